@@ -1,0 +1,3 @@
+using Quorzel;
+
+using var stage = GameStage.Create(new StageOptions());

@@ -1,0 +1,41 @@
+namespace Quorzel.Engine.Assets;
+
+/// <summary>One component of a template: its type, and the values of its fields.</summary>
+internal sealed class ComponentPlan
+{
+    private readonly Type type;
+    private readonly (DataMember Member, Func<Entity, object?> Value)[] settings;
+
+    public ComponentPlan(string typeName, MapNode fields, ContentCatalog catalog)
+    {
+        type = catalog.ComponentType(typeName, fields);
+        settings =
+        [
+            .. fields.Entries.Select(entry =>
+                Setting(DataMember.Named(type, entry.Key, entry.Value), entry.Value, catalog)
+            ),
+        ];
+    }
+
+    public Component Create() => (Component)Activator.CreateInstance(type)!;
+
+    public void Fill(Component component)
+    {
+        foreach (var (member, value) in settings)
+            member.Set(component, value(component.Entity));
+    }
+
+    /// <summary>Plain values and resources are read once; each instance gets its own lists, objects and references.</summary>
+    private static (DataMember, Func<Entity, object?>) Setting(
+        DataMember member,
+        ContentNode node,
+        ContentCatalog catalog
+    )
+    {
+        if (!member.Type.IsValueType && member.Type != typeof(string) && !catalog.Knows(member.Type))
+            return (member, owner => catalog.Binder.Bind(node, member.Type, owner));
+
+        var value = catalog.Binder.Bind(node, member.Type, owner: null);
+        return (member, _ => value);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Quorzel.Engine.Scenes;
+
+internal enum FramePhase
+{
+    Step,
+    Frame,
+    LateFrame,
+    EndOfFrame,
+}

@@ -1,0 +1,27 @@
+namespace Quorzel;
+
+/// <summary>Sets up a stage for this game. The window, the tools and the tests all start here.</summary>
+public static class GameStage
+{
+    private const string FirstScene = "start";
+
+    /// <summary>A stage that knows the game's components, layers and tags, with an empty scene.</summary>
+    public static Stage Create(StageOptions options)
+    {
+        var stage = new Stage(options);
+        stage.Content.AddAssembly(typeof(GameStage).Assembly);
+        foreach (var layer in typeof(Layers).GetFields())
+            stage.Content.LayerNames.Add(layer.Name, (int)layer.GetRawConstantValue()!);
+        foreach (var tag in typeof(Tags).GetFields())
+            stage.Content.TagNames.Add((string)tag.GetRawConstantValue()!);
+        return stage;
+    }
+
+    /// <summary>A stage that starts the game with its first frame.</summary>
+    public static Stage Start(StageOptions options)
+    {
+        var stage = Create(options);
+        stage.Scene.Load(FirstScene);
+        return stage;
+    }
+}
