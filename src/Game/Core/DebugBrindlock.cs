@@ -1,0 +1,22 @@
+using EngineLog = Quorzel.Engine.Platform.Log;
+
+namespace Quorzel;
+
+/// <summary>The game's running commentary, which is written only under --verbose and in tests.</summary>
+public static class DebugBrindlock
+{
+    private static bool IsOn => Stage.Current.Options.Verbose;
+
+    public static void Log(object? message) => Write(EngineLog.Info, message);
+
+    public static void LogWarning(object? message) => Write(EngineLog.Warning, message);
+
+    /// <summary>For faults only: a test fails on any error in the log.</summary>
+    public static void LogError(object? message) => Write(EngineLog.Error, message);
+
+    private static void Write(Action<string> log, object? message)
+    {
+        if (IsOn)
+            log($"{message}");
+    }
+}
