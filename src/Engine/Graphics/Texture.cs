@@ -7,6 +7,11 @@ public class Texture(int width, int height)
     public int Height { get; } = height;
     public uint[] Pixels { get; } = new uint[width * height];
 
+    public TextureFilter Filter { get; set; } = TextureFilter.Mipmapped;
+
+    /// <summary>Whether it tiles; otherwise its edge goes on for ever.</summary>
+    public bool Repeats { get; set; } = true;
+
     /// <summary>Tells the renderer when to upload the pixels again.</summary>
     public int Version { get; private set; }
 

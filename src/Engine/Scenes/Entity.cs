@@ -19,11 +19,21 @@ public sealed class Entity : SceneNode
         IsActive = isActive;
     }
 
+    internal event Action? LayerChanged;
+
     public string Name { get; set; }
     public string Tag { get; set; } = NoTag;
 
     /// <summary>0..31: what cameras see and what physics queries hit.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get;
+        set
+        {
+            field = value;
+            LayerChanged?.Invoke();
+        }
+    }
 
     public Transform Transform { get; }
     public Entity? Parent { get; private set; }

@@ -1,0 +1,4 @@
+namespace Quorzel.Engine.Graphics;
+
+/// <summary>Changes the picture of the camera on its entity while it is enabled. Effects work in the order of the components.</summary>
+public abstract class ScreenEffect : Component;
