@@ -10,6 +10,7 @@ public static class GameStage
     {
         var stage = new Stage(options);
         stage.Content.AddAssembly(typeof(GameStage).Assembly);
+        stage.Content.Binder.Teach(Cells.Read);
         foreach (var layer in typeof(Layers).GetFields())
             stage.Content.LayerNames.Add(layer.Name, (int)layer.GetRawConstantValue()!);
         foreach (var tag in typeof(Tags).GetFields())

@@ -1,0 +1,15 @@
+namespace Quorzel;
+
+/// <summary>Every item of the game, from content/tables/items/sheet.yaml.</summary>
+public static class ItemSheet
+{
+    public static IReadOnlyDictionary<int, ItemRow> Rows => ItemTable.Of<ItemRow>("Items/Sheet");
+
+    public static bool Has(int id) => Rows.ContainsKey(id);
+
+    public static ItemRow? Find(int id) => Rows.GetValueOrDefault(id);
+
+    public static string ModelOf(int id) => "Items/" + id;
+
+    public static string IconOf(int id) => "Textures/Items/" + id;
+}

@@ -1,0 +1,8 @@
+namespace Quorzel;
+
+// TODO(net): the settings of the running game
+public static class ServerSetting
+{
+    public static int mode { get; set; }
+    public static int map { get; set; }
+}
