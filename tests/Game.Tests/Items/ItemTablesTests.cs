@@ -50,9 +50,23 @@ public sealed class ItemTablesTests : IDisposable
     {
         const int unknown = 20;
 
-        Assert.Equal((ItemWeight.NoItem, 100, 1), (ItemWeight.getWeight(unknown), ItemCost.GetCost(unknown), ItemAmount.getAmount(unknown)));
-        Assert.Equal((new Cells(1, 1), new Cells(3, 2)), (ItemStackable.GetItemSize(unknown), BagSize.GetBagSize(unknown)));
-        Assert.Equal((1f, 90f, 1, true), (GunStats.getADS(unknown), GunStats.getRange(unknown), GunStats.getPellets(unknown), GunStats.hasHammer(unknown)));
+        Assert.Equal(
+            (ItemWeight.NoItem, 100, 1),
+            (ItemWeight.getWeight(unknown), ItemCost.GetCost(unknown), ItemAmount.getAmount(unknown))
+        );
+        Assert.Equal(
+            (new Cells(1, 1), new Cells(3, 2)),
+            (ItemStackable.GetItemSize(unknown), BagSize.GetBagSize(unknown))
+        );
+        Assert.Equal(
+            (1f, 90f, 1, true),
+            (
+                GunStats.getADS(unknown),
+                GunStats.getRange(unknown),
+                GunStats.getPellets(unknown),
+                GunStats.hasHammer(unknown)
+            )
+        );
         Assert.Equal("", ItemState.getState(8020, true));
     }
 

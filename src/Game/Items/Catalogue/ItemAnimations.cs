@@ -5,7 +5,20 @@ public static class ItemAnimations
 {
     public static readonly string[] MELEE_ANIMATIONS = ["equip", "swingWeak", "swingStrong"];
     public static readonly string[] ITEM_ANIMATIONS = ["equip", "use"];
-    public static readonly string[] GUN_ANIMATIONS = ["equip", "shootHip", "startAim", "shootAim", "stopAim", "reload", "cock", "startSprint", "stopSprint", "startAttach", "stopAttach"];
+    public static readonly string[] GUN_ANIMATIONS =
+    [
+        "equip",
+        "shootHip",
+        "startAim",
+        "shootAim",
+        "stopAim",
+        "reload",
+        "cock",
+        "startSprint",
+        "stopSprint",
+        "startAttach",
+        "stopAttach",
+    ];
     public static readonly string[] HOLD_ANIMATIONS = ["equip", "start", "stop"];
     public static readonly string[] OPTIC_ANIMATIONS = ["equip", "startLook", "stopLook"];
     public static readonly string[] REFILLABLE_ANIMATIONS = ["equip", "use", "drink"];

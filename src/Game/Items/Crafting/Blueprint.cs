@@ -16,7 +16,8 @@ public sealed record Blueprint(
 )
 {
     /// <summary>The one or two things that it uses up.</summary>
-    public (int Id, int Amount)[] Inputs => id_1 == ItemIds.None ? [(id_0, amount_0)] : [(id_0, amount_0), (id_1, amount_1)];
+    public (int Id, int Amount)[] Inputs =>
+        id_1 == ItemIds.None ? [(id_0, amount_0)] : [(id_0, amount_0), (id_1, amount_1)];
 
     /// <param name="skill">Asked only where it matters, since asking for a skill may train it.</param>
     public bool IsKnown(Func<float> skill) => knowledge == 0f || skill() >= knowledge;

@@ -16,6 +16,16 @@ public static class Blueprints
     )
     {
         public Blueprint ToBlueprint() =>
-            new(First[0], First[1], Second?[0] ?? ItemIds.None, Second?[1] ?? 0, Tool, Reward[0], Reward[1], Fire, Knowledge);
+            new(
+                First[0],
+                First[1],
+                Second?[0] ?? ItemIds.None,
+                Second?[1] ?? 0,
+                Tool,
+                Reward[0],
+                Reward[1],
+                Fire,
+                Knowledge
+            );
     }
 }

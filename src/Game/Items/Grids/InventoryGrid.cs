@@ -58,7 +58,10 @@ public sealed class InventoryGrid
     /// <summary>Finds the first cell, row by row, where the item fits as it is turned.</summary>
     public bool HasSpace(Slot item, out Point2 pos)
     {
-        pos = PurseFor(item)?.itemPosition ?? AllCells().FirstOrDefault(cell => CanPlaceItem(item, cell, false)) ?? Point2.NONE;
+        pos =
+            PurseFor(item)?.itemPosition
+            ?? AllCells().FirstOrDefault(cell => CanPlaceItem(item, cell, false))
+            ?? Point2.NONE;
         return pos.x >= 0;
     }
 
@@ -143,7 +146,8 @@ public sealed class InventoryGrid
             return false;
         return ItemType.IsMagazine(item.id)
             ? manually
-            : ItemStackable.getStackable(item.id) && (long)other.amount + item.amount <= ItemStackable.MaxStack(item.id);
+            : ItemStackable.getStackable(item.id)
+                && (long)other.amount + item.amount <= ItemStackable.MaxStack(item.id);
     }
 
     private static void MoveCartridges(ItemHelper from, Slot to)

@@ -23,7 +23,8 @@ public static class Loot
     public static float ZombieChance => Chances.Zombie;
 
     /// <summary>The lists of each kind of loot place: five from common to rare, or one.</summary>
-    public static IReadOnlyDictionary<string, int[][]> LootMap => Content.Table<Dictionary<string, int[][]>>("Items/Loot");
+    public static IReadOnlyDictionary<string, int[][]> LootMap =>
+        Content.Table<Dictionary<string, int[][]>>("Items/Loot");
 
     private static SpawnChances Chances =>
         ServerSetting.mode == GameMode.Custom
@@ -44,7 +45,8 @@ public static class Loot
     }
 
     /// <summary>The real items that a draw stands for: itself, the pieces of an outfit, or none.</summary>
-    public static int[] ItemsOf(int loot) => ItemSheet.Has(loot) ? [loot] : ItemTable.Row<int[]>("Items/Outfits", loot, []);
+    public static int[] ItemsOf(int loot) =>
+        ItemSheet.Has(loot) ? [loot] : ItemTable.Row<int[]>("Items/Outfits", loot, []);
 
     /// <summary>The seconds between two refills of the item spawn points.</summary>
     public static float getRespawnRate() => RespawnSeconds;

@@ -5,7 +5,13 @@ public static class BarricadeStats
 {
     private static readonly Row Unknown = new(0, Debris.Wood, BarricadeTraits.Maulable);
 
-    private enum Debris { Wood, Metal, Cloth, Plant }
+    private enum Debris
+    {
+        Wood,
+        Metal,
+        Cloth,
+        Plant,
+    }
 
     public static int getHealth(int id) => Of(id).Health;
 
@@ -49,7 +55,11 @@ public static class BarricadeStats
             BarricadeStart.Off => "f",
             BarricadeStart.Owner => $"{owner}_{friendHash}_f_",
             BarricadeStart.Note => Sneaky.sneak(""),
-            BarricadeStart.LockedCrate => new LockedCrateGrid(owner, friendHash, new InventoryGrid(PlayerInventory.STORAGE) { id = id }).ToString(),
+            BarricadeStart.LockedCrate => new LockedCrateGrid(
+                owner,
+                friendHash,
+                new InventoryGrid(PlayerInventory.STORAGE) { id = id }
+            ).ToString(),
             BarricadeStart.PlantingTime => Epoch.getSeconds().ToString(),
             _ => "",
         };
@@ -58,5 +68,12 @@ public static class BarricadeStats
 
     private static Row Of(int id) => ItemTable.Row("Items/Barricades", id, Unknown);
 
-    private sealed record Row(int Health, Debris Debris, BarricadeTraits Traits = BarricadeTraits.None, int Damage = 0, BarricadeStart State = BarricadeStart.Empty, int Columns = 2);
+    private sealed record Row(
+        int Health,
+        Debris Debris,
+        BarricadeTraits Traits = BarricadeTraits.None,
+        int Damage = 0,
+        BarricadeStart State = BarricadeStart.Empty,
+        int Columns = 2
+    );
 }

@@ -53,7 +53,22 @@ public static class GunStats
 
     private static float Draw(Vector2? range) => range is { } bounds ? Rng.Range(bounds.X, bounds.Y) : 0f;
 
-    internal sealed record Row(int Damage, float Interval, float Effectiveness, float AimedSpread, float Spray, float Spread, Vector2 RecoilX, Vector2 RecoilY, FireMode[] Modes, int[] Ammunition, Load Found, int FireType = 0, bool Hammer = true, int? Capacity = null);
+    internal sealed record Row(
+        int Damage,
+        float Interval,
+        float Effectiveness,
+        float AimedSpread,
+        float Spray,
+        float Spread,
+        Vector2 RecoilX,
+        Vector2 RecoilY,
+        FireMode[] Modes,
+        int[] Ammunition,
+        Load Found,
+        int FireType = 0,
+        bool Hammer = true,
+        int? Capacity = null
+    );
 
     internal sealed record Load(int Rounds, int Ammunition, FireMode Mode);
 

@@ -23,5 +23,12 @@ public static class MedicalStats
 
     private static Row Of(int id) => ItemTable.Row<Row>(Path, id, default);
 
-    private readonly record struct Row(int Health, int Sickness = 0, bool StopsBleeding = false, bool MendsBones = false, int Pain = 0, int Stamina = 0);
+    private readonly record struct Row(
+        int Health,
+        int Sickness = 0,
+        bool StopsBleeding = false,
+        bool MendsBones = false,
+        int Pain = 0,
+        int Stamina = 0
+    );
 }

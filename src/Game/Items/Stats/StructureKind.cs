@@ -1,3 +1,13 @@
 namespace Quorzel;
 
-public enum StructureKind { None, Foundation, Floor, Pillar, Post, Wall, Rampart, Ladder }
+public enum StructureKind
+{
+    None,
+    Foundation,
+    Floor,
+    Pillar,
+    Post,
+    Wall,
+    Rampart,
+    Ladder,
+}
