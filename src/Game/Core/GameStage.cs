@@ -15,6 +15,7 @@ public static class GameStage
             stage.Content.LayerNames.Add(layer.Name, (int)layer.GetRawConstantValue()!);
         foreach (var tag in typeof(Tags).GetFields())
             stage.Content.TagNames.Add((string)tag.GetRawConstantValue()!);
+        LayerCollisions.SetUp(stage.Get<PhysicsWorld>().Matrix);
         return stage;
     }
 
