@@ -1,0 +1,6 @@
+namespace Quorzel.Engine.Platform;
+
+public interface IClipboard
+{
+    string Text { get; set; }
+}
