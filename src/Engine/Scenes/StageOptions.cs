@@ -13,5 +13,8 @@ public sealed record StageOptions
 
     public DateTimeOffset StartedAt { get; init; } = DateTimeOffset.UtcNow;
 
+    /// <summary>Names the data folder in its usual place.</summary>
+    public string ProgramName { get; init; } = "Quorzel";
+
     public bool Verbose { get; init; }
 }

@@ -8,7 +8,7 @@ public static class GameStage
     /// <summary>A stage that knows the game's components, layers and tags, with an empty scene.</summary>
     public static Stage Create(StageOptions options)
     {
-        var stage = new Stage(options);
+        var stage = new Stage(options with { ProgramName = "Duskvane" });
         stage.Content.AddAssembly(typeof(GameStage).Assembly);
         stage.Content.Binder.Teach(Cells.Read);
         foreach (var layer in typeof(Layers).GetFields())

@@ -1,0 +1,3 @@
+namespace Quorzel.Mods;
+
+public sealed record TextObject(string? key, string? value);

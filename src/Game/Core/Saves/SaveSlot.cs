@@ -1,0 +1,30 @@
+namespace Quorzel.Saves;
+
+/// <summary>One enveloped key in the profile of the running game's map.</summary>
+internal readonly record struct SaveSlot(string Name, SaveEnvelope Envelope)
+{
+    private const int TutorialMap = 0;
+
+    public static bool MapKeepsSlots => ServerSetting.map != TutorialMap;
+
+    public static string Profile => $"{ServerSetting.map}";
+
+    public static string KeyOf(string name) => $"{name}_{ServerSetting.map}_{ServerSetting.mode}";
+
+    public void Save(string payload)
+    {
+        if (MapKeepsSlots)
+            SaveSystem.SetString(KeyOf(Name), Envelope.Wrap(payload), Profile);
+    }
+
+    public string Load()
+    {
+        if (!MapKeepsSlots)
+            return "";
+        if (Envelope.Unwrap(SaveSystem.GetString(KeyOf(Name), "", Profile)) is { } payload)
+            return payload;
+
+        SaveSystem.SetAside(KeyOf(Name), Profile, "it is damaged");
+        return "";
+    }
+}

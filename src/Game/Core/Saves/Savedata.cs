@@ -1,0 +1,129 @@
+using Quorzel.Saves;
+
+namespace Quorzel;
+
+/// <summary>
+/// The save slots of the running game's map and mode. A payload belongs to its caller; a slot that was never saved,
+/// was saved under other versions or is damaged loads as the empty text.
+/// </summary>
+public static class Savedata
+{
+    public const int INVENTORY_VERSION = 9;
+    public const int CLOTHES_VERSION = 8;
+    public const int LIFE_VERSION = 7;
+    public const int POSITION_VERSION = 6;
+    public const int VEHICLES_VERSION = 6;
+    public const int BARRICADES_VERSION = 4;
+    public const int STRUCTURES_VERSION = 3;
+    public const int REPUTATION_VERSION = 2;
+    public const int SKILLS_VERSION = 0;
+    public const int QUESTS_VERSION = 1;
+    public const string CHEST_SAVE = "chestItems";
+
+    /// <summary>Creatures and loose items start afresh with every version of the game.</summary>
+    public static readonly int ANIMALS_VERSION = int.Parse(Texts.VERSION_ID.Replace(".", ""));
+    public static readonly int ITEMS_VERSION = ANIMALS_VERSION;
+
+    private static bool IsRaid => ServerSetting.mode == GameMode.Hardcore;
+    private static SaveSlot Structures => new("structures", SaveEnvelope.ForMap(STRUCTURES_VERSION));
+    private static SaveSlot Vehicles => new("vehicles", SaveEnvelope.ForMap(VEHICLES_VERSION));
+    private static SaveSlot Animals => new("animals", SaveEnvelope.ForMap(ANIMALS_VERSION));
+    private static SaveSlot Items => new("items", SaveEnvelope.ForMap(ITEMS_VERSION));
+
+    public static string loadInventory(string id)
+    {
+        if (!TakesCarryOver(id))
+            return Inventory(id).Load();
+
+        var carried = MoneySettings.RaidInventory;
+        MoneySettings.RaidInventory = "";
+        return Inventory(id).Envelope.Unwrap(carried) ?? "";
+    }
+
+    public static void saveInventory(string id, string payload)
+    {
+        Inventory(id).Save(payload);
+        if (IsLocalRaider(id))
+            ServerSetting.raid_lastInventory = Inventory(id).Envelope.Wrap(payload);
+    }
+
+    public static string loadClothes(string id)
+    {
+        if (!TakesCarryOver(id))
+            return Clothes(id).Load();
+
+        var carried = MoneySettings.RaidCloth;
+        MoneySettings.RaidCloth = "";
+        return Clothes(id).Envelope.Unwrap(carried) ?? "";
+    }
+
+    public static void saveClothes(string id, string payload)
+    {
+        Clothes(id).Save(payload);
+        if (IsLocalRaider(id))
+            ServerSetting.raid_lastCloth = Clothes(id).Envelope.Wrap(payload);
+    }
+
+    public static string loadLife(string id) => Life(id).Load();
+
+    public static void saveLife(string id, string payload) => Life(id).Save(payload);
+
+    public static string loadReputation(string id) => Reputation(id).Load();
+
+    public static void saveReputation(string id, string payload) => Reputation(id).Save(payload);
+
+    public static string loadSkills(string id) => Skills(id).Load();
+
+    public static void saveSkills(string id, string payload) => Skills(id).Save(payload);
+
+    public static string loadPosition(string id) => Position(id).Load();
+
+    public static void savePosition(string id, string payload) => Position(id).Save(payload);
+
+    public static string loadBarricades(int x, int y) => Barricades(x, y).Load();
+
+    public static void saveBarricades(int x, int y, string payload) => Barricades(x, y).Save(payload);
+
+    public static string loadStructures() => Structures.Load();
+
+    public static void saveStructures(string payload) => Structures.Save(payload);
+
+    public static string loadVehicles() => Vehicles.Load();
+
+    public static void saveVehicles(string payload) => Vehicles.Save(payload);
+
+    public static string loadAnimals() => Animals.Load();
+
+    public static void saveAnimals(string payload) => Animals.Save(payload);
+
+    public static string loadItems() => Items.Load();
+
+    public static void saveItems(string payload) => Items.Save(payload);
+
+    // TODO(shell): collect the chest placers, once they exist.
+    public static void saveChestItems() { }
+
+    // TODO(shell): hand the saved grids to the chest placers, once they exist.
+    public static IEnumerable<Wait> loadChestItems() => [];
+
+    /// <summary>Erases the saves of every mode and every player on that map.</summary>
+    public static void ResetProgress(string map) => SaveSystem.DeleteProfile(map);
+
+    private static bool IsLocalRaider(string id) => IsRaid && id == PlayerSettings.id;
+
+    private static bool TakesCarryOver(string id) => IsLocalRaider(id) && SaveSlot.MapKeepsSlots;
+
+    private static SaveSlot Inventory(string id) => new($"inventory_{id}", SaveEnvelope.ForPlayer(INVENTORY_VERSION));
+
+    private static SaveSlot Clothes(string id) => new($"clothes_{id}", SaveEnvelope.ForPlayer(CLOTHES_VERSION));
+
+    private static SaveSlot Life(string id) => new($"life_{id}", SaveEnvelope.ForPlayer(LIFE_VERSION));
+
+    private static SaveSlot Reputation(string id) => new($"reputation_{id}", SaveEnvelope.ForPlayer(REPUTATION_VERSION));
+
+    private static SaveSlot Skills(string id) => new($"skills_{id}", SaveEnvelope.ForPlayer(SKILLS_VERSION));
+
+    private static SaveSlot Position(string id) => new($"position_{id}", SaveEnvelope.ForMap(POSITION_VERSION));
+
+    private static SaveSlot Barricades(int x, int y) => new($"barricades_{x}_{y}", SaveEnvelope.ForMap(BARRICADES_VERSION));
+}

@@ -1,0 +1,43 @@
+namespace Quorzel;
+
+/// <summary>The signed-in account. It lives for the whole run, so it also hosts routines that must outlive a scene.</summary>
+public sealed class LoginData : Component
+{
+    private const float MenuDelaySeconds = 1f;
+
+    /// <summary>A skin that the player has been granted and not yet told about; 0 for none.</summary>
+    public static int notifyAboutSkin;
+    public static bool isGuest;
+
+    public string userName = "";
+    public string userEmail = "";
+    public string userId = "";
+
+    /// <summary>Null before the scene "login".</summary>
+    public static LoginData? Instance { get; private set; }
+
+    public string UserName => userName;
+    public string UserEmail => userEmail;
+    public string UserId => userId;
+
+    public void InitializeData(string[] fields)
+    {
+        (userName, userEmail, userId) = (fields[LoginAnswer.UserName], fields[LoginAnswer.Email], fields[LoginAnswer.UserId]);
+        MoneySettings.GetNetworkMoney(this);
+        MoveToMenu();
+    }
+
+    public void ContinueAsGuest()
+    {
+        isGuest = true;
+        MoveToMenu();
+    }
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        Entity.SurvivesSceneLoad = true;
+    }
+
+    private void MoveToMenu() => After(MenuDelaySeconds, () => Scene.Current.Load("menu"));
+}
