@@ -49,7 +49,9 @@ public static class DataFolder
     public static string RelativePath(string fullPath)
     {
         var (root, path) = (Root.Replace('\\', '/'), fullPath.Replace('\\', '/'));
-        return (path + "/").StartsWith(root + "/", StringComparison.Ordinal) ? path[root.Length..] : throw Refusal(fullPath);
+        return (path + "/").StartsWith(root + "/", StringComparison.Ordinal)
+            ? path[root.Length..]
+            : throw Refusal(fullPath);
     }
 
     public static bool HasFile(string path) => StaysInside(path) && File.Exists(FullPath(path));
@@ -137,7 +139,9 @@ public static class DataFolder
         path.Split(Separators, StringSplitOptions.RemoveEmptyEntries).Where(segment => segment != ".");
 
     private static string[] NamesIn(string folder, Func<string, IEnumerable<string>> list) =>
-        HasFolder(folder) ? [.. list(FullPath(folder)).Select(path => Path.GetFileName(path)).Order(StringComparer.Ordinal)] : [];
+        HasFolder(folder)
+            ? [.. list(FullPath(folder)).Select(path => Path.GetFileName(path)).Order(StringComparer.Ordinal)]
+            : [];
 
     private static string WithFolderMade(string path)
     {

@@ -40,7 +40,11 @@ public sealed class Http : StageSystem
     private static HttpCall Send(HttpMethod method, string address, HttpContent? content, float timeLimitSeconds)
     {
         if (Allowed(address) is not { } uri)
-            return new HttpCall(address == "" ? "No online service is set up for this game." : "The online service's address must be an HTTPS address.");
+            return new HttpCall(
+                address == ""
+                    ? "No online service is set up for this game."
+                    : "The online service's address must be an HTTPS address."
+            );
 
         var request = new HttpRequestMessage(method, uri) { Content = content };
         var call = new HttpCall((uri.IsLoopback ? LoopbackClient : RemoteClient).Value, request, timeLimitSeconds);
@@ -49,12 +53,20 @@ public sealed class Http : StageSystem
     }
 
     private static Uri? Allowed(string address) =>
-        Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri is { Scheme: "https" } or { Scheme: "http", IsLoopback: true }
+        Uri.TryCreate(address, UriKind.Absolute, out var uri)
+        && uri is { Scheme: "https" } or { Scheme: "http", IsLoopback: true }
             ? uri
             : null;
 
     private static HttpClient MakeClient(bool useProxy) =>
-        new(new SocketsHttpHandler { UseProxy = useProxy, UseCookies = false, AutomaticDecompression = DecompressionMethods.All })
+        new(
+            new SocketsHttpHandler
+            {
+                UseProxy = useProxy,
+                UseCookies = false,
+                AutomaticDecompression = DecompressionMethods.All,
+            }
+        )
         {
             Timeout = System.Threading.Timeout.InfiniteTimeSpan,
             MaxResponseContentBufferSize = LargestAnswerBytes,

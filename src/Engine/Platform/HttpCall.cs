@@ -42,15 +42,26 @@ public sealed class HttpCall
         cancellation.Cancel();
     }
 
-    private static async Task<HttpAnswer> Exchange(HttpClient client, HttpRequestMessage request, CancellationToken token)
+    private static async Task<HttpAnswer> Exchange(
+        HttpClient client,
+        HttpRequestMessage request,
+        CancellationToken token
+    )
     {
         try
         {
             using var response = await client.SendAsync(request, token);
             var answer = response.IsSuccessStatusCode
                 ? new HttpAnswer(HttpResult.Success)
-                : new HttpAnswer(HttpResult.ProtocolError, $"The server reports an error: {(int)response.StatusCode} {response.ReasonPhrase}");
-            return answer with { Body = await response.Content.ReadAsByteArrayAsync(token), Date = response.Headers.Date };
+                : new HttpAnswer(
+                    HttpResult.ProtocolError,
+                    $"The server reports an error: {(int)response.StatusCode} {response.ReasonPhrase}"
+                );
+            return answer with
+            {
+                Body = await response.Content.ReadAsByteArrayAsync(token),
+                Date = response.Headers.Date,
+            };
         }
         catch (Exception exception)
         {

@@ -46,7 +46,11 @@ public static class SecretStore
         }
 
         var plain = Encoding.UTF8.GetBytes(secret);
-        var (nonce, tag, encrypted) = (RandomNumberGenerator.GetBytes(NonceBytes), new byte[TagBytes], new byte[plain.Length]);
+        var (nonce, tag, encrypted) = (
+            RandomNumberGenerator.GetBytes(NonceBytes),
+            new byte[TagBytes],
+            new byte[plain.Length]
+        );
         using var cipher = new AesGcm(ReadKey() ?? MakeKey(), TagBytes);
         cipher.Encrypt(nonce, plain, encrypted, tag);
         DataFolder.WriteBytes(EntryFile(name), [.. nonce, .. tag, .. encrypted], ownerOnly: true);

@@ -5,4 +5,6 @@ public static class ServerSetting
 {
     public static int mode { get; set; }
     public static int map { get; set; }
+    public static string? raid_lastInventory { get; set; }
+    public static string? raid_lastCloth { get; set; }
 }

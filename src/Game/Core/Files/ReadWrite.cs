@@ -15,7 +15,8 @@ public static class ReadWrite
 
     public static byte[]? ReadBytes(string path, bool usePath = true) => DataFolder.ReadBytes(ToRead(path, usePath));
 
-    public static void WriteBytes(string path, bool usePath, byte[] bytes) => WriteBytes(path, usePath, bytes, bytes.Length);
+    public static void WriteBytes(string path, bool usePath, byte[] bytes) =>
+        WriteBytes(path, usePath, bytes, bytes.Length);
 
     public static void WriteBytes(string path, bool usePath, byte[] bytes, int size) =>
         DataFolder.WriteBytes(Relative(path, usePath), bytes.AsSpan(0, size));
@@ -73,12 +74,14 @@ public static class ReadWrite
 
     public static void DeleteFile(string path, bool usePath = true) => DataFolder.DeleteFile(Relative(path, usePath));
 
-    public static void DeleteFolder(string path, bool usePath = true) => DataFolder.DeleteFolder(Relative(path, usePath));
+    public static void DeleteFolder(string path, bool usePath = true) =>
+        DataFolder.DeleteFolder(Relative(path, usePath));
 
     public static void MoveFolder(string origin, string target, bool usePath = true) =>
         DataFolder.MoveFolder(Relative(origin, usePath), Relative(target, usePath));
 
-    public static void CreateFolder(string path, bool usePath = true) => DataFolder.CreateFolder(Relative(path, usePath));
+    public static void CreateFolder(string path, bool usePath = true) =>
+        DataFolder.CreateFolder(Relative(path, usePath));
 
     public static void CreateHidden(string path, bool usePath = true) =>
         DataFolder.CreateHiddenFolder(Relative(path, usePath));
@@ -94,10 +97,12 @@ public static class ReadWrite
     public static string? FolderFound(string path, bool usePath = true) => GetFolders(path, usePath).FirstOrDefault();
 
     /// <summary>Full paths, in ordinal order.</summary>
-    public static string[] GetFolders(string path, bool usePath = true) => List(Relative(path, usePath), DataFolder.FoldersIn);
+    public static string[] GetFolders(string path, bool usePath = true) =>
+        List(Relative(path, usePath), DataFolder.FoldersIn);
 
     /// <inheritdoc cref="GetFolders"/>
-    public static string[] GetFiles(string path, bool usePath = true) => List(Relative(path, usePath), DataFolder.FilesIn);
+    public static string[] GetFiles(string path, bool usePath = true) =>
+        List(Relative(path, usePath), DataFolder.FilesIn);
 
     public static string FolderName(string path) => Path.GetFileName(Path.TrimEndingDirectorySeparator(path));
 

@@ -18,11 +18,14 @@ public static class InputBroker
     /// <summary>Whether only simulated keys count, as on a touch device.</summary>
     public static bool isSimulation = !Device.Current.IsDesktop;
 
-    public static bool GetKey(Key key) => isSimulation ? Held.Contains(key) : ReachesGame(key) && Ask(Keyboard.IsHeld, key);
+    public static bool GetKey(Key key) =>
+        isSimulation ? Held.Contains(key) : ReachesGame(key) && Ask(Keyboard.IsHeld, key);
 
     /// <summary>A simulated press counts on a desktop too, and only for the first who asks.</summary>
     public static bool GetKeyDown(Key key) =>
-        PendingDowns.Remove(key, out var setAt) ? IsRecent(setAt) : !isSimulation && ReachesGame(key) && Ask(Keyboard.WentDown, key);
+        PendingDowns.Remove(key, out var setAt)
+            ? IsRecent(setAt)
+            : !isSimulation && ReachesGame(key) && Ask(Keyboard.WentDown, key);
 
     public static bool GetKeyUp(Key key) =>
         isSimulation ? PendingUps.Remove(key, out var setAt) && IsRecent(setAt) : Ask(Keyboard.WentUp, key);
@@ -37,7 +40,8 @@ public static class InputBroker
 
     private static bool IsRecent(float setAt) => Clock.Now - setAt < WindowSeconds;
 
-    private static bool ReachesGame(Key key) => !Keyboard.IsTyping || key is Key.Escape or Key.Return or Key.KeypadEnter;
+    private static bool ReachesGame(Key key) =>
+        !Keyboard.IsTyping || key is Key.Escape or Key.Return or Key.KeypadEnter;
 
     /// <summary>Most keyboards have no plus key of their own.</summary>
     private static bool Ask(Func<Key, bool> query, Key key) =>

@@ -18,11 +18,18 @@ public static class EnglishTexts
                 .DistinctBy(text => text.key)
         );
 
-    // TODO(shell): take these two from the item sheet, once it exists.
-    public static TextCollection ItemNames() => Collect([]);
+    public static TextCollection ItemNames() => ByItemId(row => row.Name);
 
-    public static TextCollection ItemDescriptions() => Collect([]);
+    public static TextCollection ItemDescriptions() => ByItemId(row => row.About);
+
+    private static TextCollection ByItemId(Func<ItemRow, string> text) =>
+        Collect(ItemSheet.Rows.OrderBy(row => row.Key).Select(row => new TextObject($"{row.Key}", text(row.Value))));
 
     private static TextCollection Collect(IEnumerable<TextObject> texts) =>
-        new() { language = Language, version = TranslationLoader.LANGUAGE_VERSION, texts = [.. texts] };
+        new()
+        {
+            language = Language,
+            version = TranslationLoader.LANGUAGE_VERSION,
+            texts = [.. texts],
+        };
 }

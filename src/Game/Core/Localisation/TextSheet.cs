@@ -11,5 +11,6 @@ internal sealed class TextSheetKind : ResourceKind<TextSheet>
         new([.. definition.AsMap().Entries.Select(entry => Read(entry.Key, entry.Value))]);
 
     /// <summary>A key with nothing after it is its own English text.</summary>
-    private static TextObject Read(string key, ContentNode value) => new(key, value.AsText() is "" ? key : value.AsText());
+    private static TextObject Read(string key, ContentNode value) =>
+        new(key, value.AsText() is "" ? key : value.AsText());
 }

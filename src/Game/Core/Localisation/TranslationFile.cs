@@ -2,7 +2,12 @@ namespace Quorzel.Mods;
 
 /// <summary>One of the four files in the data folder that hold the game's texts.</summary>
 /// <param name="Role">The type of the workshop file that may take its place.</param>
-internal sealed record TranslationFile(string Name, string Role, Func<TextCollection> English, Action<TextCollection> Use)
+internal sealed record TranslationFile(
+    string Name,
+    string Role,
+    Func<TextCollection> English,
+    Action<TextCollection> Use
+)
 {
     private string Path => TranslationLoader.translationPath + Name;
 

@@ -13,9 +13,8 @@ public sealed class TranslationLoader : Component, ILoader
     private static readonly TranslationFile[] Files =
     [
         new(mainLanguage, "ui", EnglishTexts.Main, texts => textCollection = texts),
-        // TODO(shell): hand these two to the item catalogue, once it exists.
-        new("names.json", "names", EnglishTexts.ItemNames, texts => { }),
-        new("opys.json", "opys", EnglishTexts.ItemDescriptions, texts => { }),
+        new("names.json", "names", EnglishTexts.ItemNames, texts => ItemName.TextCollection = texts),
+        new("opys.json", "opys", EnglishTexts.ItemDescriptions, texts => ItemDescription.TextCollection = texts),
         new("uni.json", "uni", EnglishTexts.Universal, texts => TranslationManager.UniversalCollection = texts),
     ];
 
@@ -69,7 +68,11 @@ public sealed class TranslationLoader : Component, ILoader
         }
 
         LoadingLine.Show("Downloading loading...");
-        NetworkAction.Get(this, $"mods/localization/{LANGUAGE_VERSION}/{file.Name}", answer => MarkReady(file, Downloaded(file, answer)));
+        NetworkAction.Get(
+            this,
+            $"mods/localization/{LANGUAGE_VERSION}/{file.Name}",
+            answer => MarkReady(file, Downloaded(file, answer))
+        );
     }
 
     private void MarkReady(TranslationFile file, TextCollection texts)

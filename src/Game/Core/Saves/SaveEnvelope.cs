@@ -7,9 +7,11 @@ internal readonly struct SaveEnvelope(params int[] header)
 
     public static SaveEnvelope ForPlayer(int version) => new(MasterSettings.MASTERSETTINGS_VERSION, version);
 
-    public static SaveEnvelope ForMap(int version) => new(MasterSettings.MASTERSETTINGS_VERSION, version, Maps.MAP_VERSION);
+    public static SaveEnvelope ForMap(int version) =>
+        new(MasterSettings.MASTERSETTINGS_VERSION, version, Maps.MAP_VERSION);
 
-    public string Wrap(string payload) => $"{string.Join(Terminator, header)}{Terminator}{Sneaky.sneak(payload)}{Terminator}";
+    public string Wrap(string payload) =>
+        $"{string.Join(Terminator, header)}{Terminator}{Sneaky.sneak(payload)}{Terminator}";
 
     /// <summary>The payload is empty when nothing was saved or other versions saved it, and null when the value is damaged.</summary>
     public string? Unwrap(string value)

@@ -35,7 +35,8 @@ public static class SaveSystem
             DataFolder.WriteText(FileOf(key, profile), value);
     }
 
-    public static int GetInt(string key, int defaultValue = 0, string profile = "") => GetNumber(key, defaultValue, profile);
+    public static int GetInt(string key, int defaultValue = 0, string profile = "") =>
+        GetNumber(key, defaultValue, profile);
 
     public static void SetInt(string key, int value, string profile = "") =>
         SetString(key, value.ToString(CultureInfo.InvariantCulture), profile);
@@ -43,7 +44,8 @@ public static class SaveSystem
     public static float GetFloat(string key, float defaultValue = 0f, string profile = "") =>
         GetNumber(key, defaultValue, profile);
 
-    public static void SetFloat(string key, float value, string profile = "") => SetString(key, value.ToText(), profile);
+    public static void SetFloat(string key, float value, string profile = "") =>
+        SetString(key, value.ToText(), profile);
 
     public static bool HasKey(string key, string profile = "") => DataFolder.HasFile(FileOf(key, profile));
 
@@ -52,7 +54,8 @@ public static class SaveSystem
     public static void DeleteProfile(string profile) => DataFolder.DeleteFolder(Folder + AsFileName(profile));
 
     /// <summary>For a value that its reader cannot make sense of: the file is kept, and the key reads as missing.</summary>
-    public static void SetAside(string key, string profile, string reason) => DataFolder.SetAside(FileOf(key, profile), reason);
+    public static void SetAside(string key, string profile, string reason) =>
+        DataFolder.SetAside(FileOf(key, profile), reason);
 
     private static bool IsClosedByRaid(string profile) => profile != "" && ServerSetting.mode == GameMode.Hardcore;
 

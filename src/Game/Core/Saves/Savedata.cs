@@ -119,11 +119,13 @@ public static class Savedata
 
     private static SaveSlot Life(string id) => new($"life_{id}", SaveEnvelope.ForPlayer(LIFE_VERSION));
 
-    private static SaveSlot Reputation(string id) => new($"reputation_{id}", SaveEnvelope.ForPlayer(REPUTATION_VERSION));
+    private static SaveSlot Reputation(string id) =>
+        new($"reputation_{id}", SaveEnvelope.ForPlayer(REPUTATION_VERSION));
 
     private static SaveSlot Skills(string id) => new($"skills_{id}", SaveEnvelope.ForPlayer(SKILLS_VERSION));
 
     private static SaveSlot Position(string id) => new($"position_{id}", SaveEnvelope.ForMap(POSITION_VERSION));
 
-    private static SaveSlot Barricades(int x, int y) => new($"barricades_{x}_{y}", SaveEnvelope.ForMap(BARRICADES_VERSION));
+    private static SaveSlot Barricades(int x, int y) =>
+        new($"barricades_{x}_{y}", SaveEnvelope.ForMap(BARRICADES_VERSION));
 }

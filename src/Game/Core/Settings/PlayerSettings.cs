@@ -43,7 +43,9 @@ public static class PlayerSettings
     }
 
     internal static string StartingUserName =>
-        LoginData.isGuest ? "Guest " + Device.Current.Id[^GuestNameDigits..] : OrAccountName(SettingsStore.GetString(UserKey));
+        LoginData.isGuest
+            ? "Guest " + Device.Current.Id[^GuestNameDigits..]
+            : OrAccountName(SettingsStore.GetString(UserKey));
 
     private static string AccountName => LoginData.Instance?.userName ?? "";
 

@@ -19,9 +19,14 @@ public sealed class WorkInfo()
     /// <summary>Whether the id and every path keep to the item's own folder.</summary>
     internal bool StaysInItsFolder =>
         workFiles is null or []
-        || (DataFolder.IsName(workId) && workFiles.TrueForAll(file => file is not null && DataFolder.StaysInside(file.path)));
+        || (
+            DataFolder.IsName(workId)
+            && workFiles.TrueForAll(file => file is not null && DataFolder.StaysInside(file.path))
+        );
 
     /// <summary>The full path of the first file in that role; empty when there is none.</summary>
     public string FindPath(string type) =>
-        workFiles?.Find(file => file.type == type) is { } file ? $"{DataFolder.Root}{WorkshopManager.Folder}{workId}/{file.path}" : "";
+        workFiles?.Find(file => file.type == type) is { } file
+            ? $"{DataFolder.Root}{WorkshopManager.Folder}{workId}/{file.path}"
+            : "";
 }

@@ -49,7 +49,10 @@ public sealed class WorkshopLoader : Component, ILoader
     private static WorkInfo ReadDescriptor(string folder)
     {
         var text = DataFolder.ReadText($"{folder}/{Descriptor}") ?? throw new IOException($"It has no {Descriptor}.");
-        var item = JsonSerializer.Deserialize<WorkInfo>(text, NoNulls) ?? throw new IOException($"Its {Descriptor} is empty.");
-        return item.StaysInItsFolder ? item : throw new IOException("Its id or one of its paths leads out of its folder.");
+        var item =
+            JsonSerializer.Deserialize<WorkInfo>(text, NoNulls) ?? throw new IOException($"Its {Descriptor} is empty.");
+        return item.StaysInItsFolder
+            ? item
+            : throw new IOException("Its id or one of its paths leads out of its folder.");
     }
 }

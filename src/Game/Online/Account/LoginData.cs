@@ -22,7 +22,11 @@ public sealed class LoginData : Component
 
     public void InitializeData(string[] fields)
     {
-        (userName, userEmail, userId) = (fields[LoginAnswer.UserName], fields[LoginAnswer.Email], fields[LoginAnswer.UserId]);
+        (userName, userEmail, userId) = (
+            fields[LoginAnswer.UserName],
+            fields[LoginAnswer.Email],
+            fields[LoginAnswer.UserId]
+        );
         MoneySettings.GetNetworkMoney(this);
         MoveToMenu();
     }

@@ -11,10 +11,18 @@ public static class NetworkAction
     public static void Post(Component host, string page, IEnumerable<PostData> fields, Action<HttpAnswer> result) =>
         host.Run(PostCoroutine(page, fields, result));
 
-    public static IEnumerable<Wait> PostCoroutine(string page, IEnumerable<PostData> fields, Action<HttpAnswer> result) =>
-        Await(() => Http.Post(Address(page), fields.Select(field => KeyValuePair.Create(field.header, field.data))), result);
+    public static IEnumerable<Wait> PostCoroutine(
+        string page,
+        IEnumerable<PostData> fields,
+        Action<HttpAnswer> result
+    ) =>
+        Await(
+            () => Http.Post(Address(page), fields.Select(field => KeyValuePair.Create(field.header, field.data))),
+            result
+        );
 
-    public static void Get(Component host, string page, Action<HttpAnswer> result) => host.Run(GetCoroutine(page, result));
+    public static void Get(Component host, string page, Action<HttpAnswer> result) =>
+        host.Run(GetCoroutine(page, result));
 
     public static IEnumerable<Wait> GetCoroutine(string page, Action<HttpAnswer> result) =>
         Await(() => Http.Get(Address(page)), result);
@@ -46,7 +54,12 @@ public static class NetworkAction
     }
 
     /// <summary>Downloads the manifest, then its files one by one. The result is true when all of them came.</summary>
-    public static IEnumerable<Wait> DownloadDirectoryCoroutine(string page, string file, string path, Action<bool>? result = null)
+    public static IEnumerable<Wait> DownloadDirectoryCoroutine(
+        string page,
+        string file,
+        string path,
+        Action<bool>? result = null
+    )
     {
         var call = Http.Get(Address(page + file));
         yield return call.Done;
@@ -60,7 +73,13 @@ public static class NetworkAction
         var isComplete = true;
         foreach (var entry in entries)
         {
-            foreach (var wait in DownloadFileCoroutine(page + entry, $"{path}/{entry}", answer => isComplete &= answer.Succeeded))
+            foreach (
+                var wait in DownloadFileCoroutine(
+                    page + entry,
+                    $"{path}/{entry}",
+                    answer => isComplete &= answer.Succeeded
+                )
+            )
                 yield return wait;
         }
         result?.Invoke(isComplete);

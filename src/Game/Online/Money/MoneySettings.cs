@@ -59,7 +59,12 @@ public static class MoneySettings
 
     /// <summary>Reads the premium balance; <paramref name="result"/> gets null when that fails.</summary>
     public static void GetNetworkMoney(Component host, Action<int?>? result = null) =>
-        NetworkAction.Post(host, GET_MONEY_URI, [EmailField, new("password", StoredCredentials.Password)], answer => TakeBalance(answer, result));
+        NetworkAction.Post(
+            host,
+            GET_MONEY_URI,
+            [EmailField, new("password", StoredCredentials.Password)],
+            answer => TakeBalance(answer, result)
+        );
 
     public static void SetNetworkMoney(Component host, int add) =>
         GetNetworkMoney(
