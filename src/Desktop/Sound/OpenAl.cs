@@ -9,7 +9,7 @@ internal sealed unsafe class OpenAl : IDisposable
 {
     private readonly nint library;
     private readonly ALContext contexts;
-    private readonly Device* device;
+    private readonly Silk.NET.OpenAL.Device* device;
     private Context* context;
 
     private OpenAl(nint library)
