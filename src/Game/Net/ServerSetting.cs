@@ -1,10 +1,73 @@
+using System.Text;
+
 namespace Quorzel;
 
-// TODO(net): the settings of the running game
+/// <summary>The game that is being played or about to be. The menus fill it; a client takes the rules from its host.</summary>
 public static class ServerSetting
 {
-    public static int mode { get; set; }
-    public static int map { get; set; }
-    public static string? raid_lastInventory { get; set; }
-    public static string? raid_lastCloth { get; set; }
+    /// <summary>What <see cref="transit"/>, <see cref="raid_result"/> and <see cref="raid_status"/> hold when there is none.</summary>
+    public const int None = -1;
+
+    public static int map = 1;
+    public static string version = Texts.VERSION_ID;
+    public static bool pvp = true;
+
+    /// <summary>One of <see cref="GameMode"/>.</summary>
+    public static int mode;
+
+    /// <summary>This peer hosts without a player of its own.</summary>
+    public static bool dedicated;
+
+    /// <summary>The next hosted game opens its map in the editor.</summary>
+    public static bool isEditor;
+
+    /// <summary>Players keep their characters on their own devices, and not in the master's store.</summary>
+    public static bool save;
+
+    /// <summary>Seconds into the sun's day.</summary>
+    public static int time = -1;
+    public static int cycle = -1;
+    public static float offset;
+
+    public static bool open;
+    public static bool passworded;
+
+    /// <summary>The SHA-1 of the host's password, or of the one that a joining player typed.</summary>
+    public static byte[]? pass;
+
+    /// <summary>The most players that the host admits.</summary>
+    public static int playerLimit = 1;
+
+    /// <summary>The transit point at which the player arrives.</summary>
+    public static int transit = None;
+    public static string transitCar = "";
+
+    // TODO(net): public static List<ClientItem> loadoutItems = [];
+    // TODO(net): public static List<ClientItem> carItems = [];
+
+    /// <summary>0 when a raid ended by death or extraction, 1 when it was left.</summary>
+    public static int raid_result = None;
+
+    /// <summary>0 extracted, 2 dead, 3 left.</summary>
+    public static int raid_status = None;
+
+    /// <summary>Its minutes and seconds are the time spent in the raid.</summary>
+    public static DateTime raid_time;
+    public static int raid_players;
+    public static string? raid_lastInventory;
+    public static string? raid_lastCloth;
+
+    /// <summary>Takes the password, and gives only its hash back, as text.</summary>
+    public static string password
+    {
+        get => pass is null ? "" : Encoding.UTF8.GetString(pass);
+        set => pass = Hash.SHA1(value);
+    }
+
+    /// <summary>The profile under which the menus store their values. There is only the one.</summary>
+    public static string currentSave
+    {
+        get => "player";
+        set { }
+    }
 }

@@ -1,0 +1,62 @@
+using System.Buffers.Binary;
+using System.Text;
+
+namespace Quorzel.Engine.Net;
+
+/// <summary>
+/// Reads what a <see cref="NetWriter"/> wrote. Anything else throws <see cref="InvalidDataException"/>, which ends the
+/// connection that it came from.
+/// </summary>
+public ref struct NetReader(ReadOnlySpan<byte> bytes)
+{
+    public ReadOnlySpan<byte> Rest { get; private set; } = bytes;
+
+    public byte Byte() => Take(1)[0];
+
+    public bool Bool() => Byte() != 0;
+
+    public int Count() => TryCount(out var value) ? value : throw CutOff();
+
+    public NetworkConnection Connection() => new(Count() - 1);
+
+    public string Text() => Encoding.UTF8.GetString(Take(Count()));
+
+    public Vector3 Vector() => new(Float(), Float(), Float());
+
+    public Quaternion Rotation() => new(Float(), Float(), Float(), Float());
+
+    /// <summary>False when the bytes end before the number does.</summary>
+    internal bool TryCount(out int value)
+    {
+        value = 0;
+        for (var shift = 0; !Rest.IsEmpty; shift += 7)
+        {
+            var next = Byte();
+            if (shift == 28 && next > 7)
+                throw new InvalidDataException("a number is too large");
+
+            value |= (next & 0x7F) << shift;
+            if (next < 0x80)
+                return true;
+        }
+        return false;
+    }
+
+    private static InvalidDataException CutOff() => new("a message is cut off");
+
+    private float Float()
+    {
+        var value = BinaryPrimitives.ReadSingleLittleEndian(Take(sizeof(float)));
+        return float.IsFinite(value) ? value : throw new InvalidDataException("a number is not finite");
+    }
+
+    private ReadOnlySpan<byte> Take(int length)
+    {
+        if (length > Rest.Length)
+            throw CutOff();
+
+        var taken = Rest[..length];
+        Rest = Rest[length..];
+        return taken;
+    }
+}

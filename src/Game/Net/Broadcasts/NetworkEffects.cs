@@ -1,0 +1,79 @@
+namespace Quorzel;
+
+/// <summary>Particle effects and bullet tracers that every player sees.</summary>
+public sealed class NetworkEffects : ReadyLink
+{
+    /// <summary>As a delay: the effect lasts as long as its particles do.</summary>
+    public const float ParticleLifetime = -1f;
+
+    private const string Folder = "Effects/";
+    private const float LongestDelaySeconds = 600f;
+
+    public static event Action? onEffectsComplete;
+
+    protected override event Action PreviousCompleted
+    {
+        add => NetworkSounds.onSoundComplete += value;
+        remove => NetworkSounds.onSoundComplete -= value;
+    }
+
+    /// <summary>Null until the level is ready.</summary>
+    public static NetworkEffects? tool
+    {
+        get => field.OrNull();
+        private set;
+    }
+
+    /// <summary>The parent of every effect that is playing.</summary>
+    public static Entity? model { get; private set; }
+
+    protected override Action? Completed => onEffectsComplete;
+    protected override string StepText => "Finalizing Effects";
+
+    private static RpcBridge? Bridge => tool?.Get<RpcBridge>();
+
+    /// <param name="path">Begins with "Effects/", in any case.</param>
+    /// <param name="delay">Seconds until it is removed, or <see cref="ParticleLifetime"/>.</param>
+    public static void askEffect(string path, Vector3 position, Quaternion rotation, float delay) =>
+        Bridge?.RPC(nameof(tellEffect), RpcTarget.All, path[Folder.Length..], position, rotation, delay);
+
+    /// <summary>For a caller that shows its own copy with <see cref="TellLocalEffect"/>.</summary>
+    public static void askEffectOthers(string path, Vector3 position, Quaternion rotation, float delay) =>
+        Bridge?.RPC(nameof(tellEffect), RpcTarget.Others, path[Folder.Length..], position, rotation, delay);
+
+    /// <summary>Plays an effect on this peer only. Null on a host without a player.</summary>
+    public static Entity? TellLocalEffect(string path, Vector3 position, Quaternion rotation, float delay) =>
+        Play(path, position, rotation, delay, RpcMessageInfo.Local);
+
+    /// <summary>The last four values are those of the bent ray that the tracer follows.</summary>
+    public static void askTracer(Vector3 origin, Vector3 direction, float time, int rays, float velocity, float raySize) =>
+        Bridge?.RPC(nameof(tellTracer), RpcTarget.All, origin, direction, time, rays, velocity, raySize);
+
+    [RemoteCall(Allow.AnyToAll)]
+    public void tellEffect(string path, Vector3 position, Quaternion rotation, float delay, RpcMessageInfo info) =>
+        Play(path, position, rotation, delay, info);
+
+    [RemoteCall(Allow.AnyToAll)]
+    public void tellTracer(Vector3 origin, Vector3 direction, float time, int rays, float velocity, float raySize)
+    {
+        // TODO(net): the tracer
+    }
+
+    protected override void OnReady() => (tool, model) = (this, Level.Branch("effects"));
+
+    private static Entity? Play(string path, Vector3 position, Quaternion rotation, float delay, RpcMessageInfo info)
+    {
+        if (ServerSetting.dedicated || !model.Exists())
+            return null;
+
+        var fullPath = path.StartsWith(Folder, StringComparison.OrdinalIgnoreCase) ? path : Folder + path;
+        if (PeerResources.Load<Template>(fullPath, info) is not { } template)
+            return null;
+
+        var effect = template.Instantiate(position, rotation, model);
+        effect.Name = "effect";
+        // TODO(net): the particles' lifetime
+        effect.DestroyAfter(Math.Clamp(delay == ParticleLifetime ? 1f : delay, 0f, LongestDelaySeconds));
+        return effect;
+    }
+}

@@ -1,0 +1,90 @@
+namespace Quorzel;
+
+/// <summary>Sounds that every player hears: late by the time they take to reach him, and thinner the farther they come.</summary>
+public sealed class NetworkSounds : ReadyLink
+{
+    private const string Folder = "Sounds/";
+    private const float DefaultRangeMetres = 32f;
+    private const float MetresPerSecond = 334f;
+    private const float HighPassHzPerMetre = 25f;
+
+    /// <summary>Volume falls in proportion to this distance, so a sound without any would be silent.</summary>
+    private const float LeastFullVolumeMetres = 0.5f;
+    private const float LowestPitch = 0.1f;
+    private const float HighestPitch = 4f;
+
+    public static event Action? onSoundComplete;
+
+    protected override event Action PreviousCompleted
+    {
+        add => NetworkEvents.onReady += value;
+        remove => NetworkEvents.onReady -= value;
+    }
+
+    /// <summary>Null until the level is ready.</summary>
+    public static NetworkSounds? tool
+    {
+        get => field.OrNull();
+        private set;
+    }
+
+    /// <summary>The parent of every sound that is playing.</summary>
+    public static Entity? model { get; private set; }
+
+    protected override Action? Completed => onSoundComplete;
+    protected override string StepText => "Finalizing Sounds";
+
+    /// <param name="path">Begins with "Sounds/", in any case.</param>
+    /// <param name="range">The distance up to which it has its full volume.</param>
+    public static void askSound(string path, Vector3 position, float volume, float pitch, float range) =>
+        Broadcast(nameof(tellSound), path[Folder.Length..], position, volume, pitch, range);
+
+    /// <inheritdoc cref="askSound"/>
+    public static void askSoundMax(string path, Vector3 position, float volume, float pitch, float range, float max) =>
+        Broadcast(nameof(tellSoundMax), path[Folder.Length..], position, volume, pitch, range, max);
+
+    [RemoteCall(Allow.AnyToAll)]
+    public void tellSound(string path, Vector3 position, float volume, float pitch, float min, RpcMessageInfo info) =>
+        tellSoundMax(path, position, volume, pitch, min, DefaultRangeMetres, info);
+
+    [RemoteCall(Allow.AnyToAll)]
+    public void tellSoundMax(
+        string path,
+        Vector3 position,
+        float volume,
+        float pitch,
+        float min,
+        float max,
+        RpcMessageInfo info
+    )
+    {
+        if (ServerSetting.dedicated || !model.Exists() || MainCamera.look.OrNull() is not { } ears)
+            return;
+
+        var distance = Vector3.Distance(ears.Transform.Position, position);
+        if (distance > max || PeerResources.Load<SoundClip>(Folder + path, info) is not { } clip)
+            return;
+
+        if (distance > 0f)
+            After(distance / MetresPerSecond, Play);
+        else
+            Play();
+
+        void Play()
+        {
+            var sound = Content.Instantiate("Effects/sound", position, Quaternion.Identity, model);
+            var source = sound.Get<SoundSource>();
+            (source.Clip, source.Volume) = (clip, Scalar.Clamp01(volume));
+            source.Pitch = Math.Clamp(pitch, LowestPitch, HighestPitch);
+            (source.MinDistance, source.MaxDistance) = (MathF.Max(min, LeastFullVolumeMetres), max);
+            source.HighPassHz = distance * HighPassHzPerMetre;
+            source.Play();
+            sound.DestroyAfter(clip.Length / source.Pitch);
+        }
+    }
+
+    protected override void OnReady() => (tool, model) = (this, Level.Branch("sounds"));
+
+    private static void Broadcast(string call, params object[] values) =>
+        tool?.Get<RpcBridge>().RPC(call, RpcTarget.All, values);
+}

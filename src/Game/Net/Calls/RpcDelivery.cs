@@ -1,0 +1,104 @@
+namespace Quorzel;
+
+/// <summary>A call that has found its handler on this peer and has been found proper.</summary>
+internal readonly struct RpcDelivery(
+    RpcCall call,
+    NetworkConnection sender,
+    Component receiver,
+    RpcHandler handler,
+    object[] values
+)
+{
+    /// <summary>How the warning about a client's improper call begins.</summary>
+    public const string Refusal = "Refused the call";
+
+    /// <summary>Null, with a line in the log, when the call is to be skipped.</summary>
+    public static RpcDelivery? Prepare(RpcView view, RpcCall call, NetworkConnection sender)
+    {
+        var isTrusted = sender == NetworkConnection.Server || sender == RpcNetwork.LocalPlayer;
+        var found = call.IsBridged ? RpcBridge.FindHandler(call.Name) : RpcHandler.Find(view.Entity, call.Name);
+        if (found is not var (receiver, handler))
+            return ReportMissing(call, sender, isTrusted);
+        if (!isTrusted && !IsPermitted(handler.Allow, view, call, sender))
+            return Refuse(call, sender, $"it is marked {handler.Allow}");
+
+        object[] values;
+        try
+        {
+            values = RpcArguments.StringArraysToObjects(call.Texts, call.Types);
+        }
+        catch (Exception exception) when (exception is FormatException or OverflowException)
+        {
+            var lines = string.Concat(call.Texts.Zip(call.Types, (text, type) => $"{text} {type}\n"));
+            return Refuse(
+                call,
+                sender,
+                $"Error converting string to object in method: {call.Name}\n\nValue: {lines}\n\n{exception.Message}"
+            );
+        }
+
+        return isTrusted || handler.Accepts(values, sender)
+            ? new RpcDelivery(call, sender, receiver, handler, values)
+            : Refuse(call, sender, "its values do not fit, or name another connection");
+    }
+
+    public void Run()
+    {
+        try
+        {
+            handler.Invoke(receiver, values, sender);
+        }
+        catch (Exception exception)
+        {
+            var names = string.Concat(handler.Parameters.Select(parameter => parameter.Name + "\n"));
+            // A handshake carries the hash of the password.
+            var texts = handler.Allow == Allow.Handshake ? "" : string.Concat(call.Texts.Select(text => text + "\n"));
+            Log.Error(
+                "ERROR : Seems like something is wrong with parameters!\n"
+                    + $"Type: {receiver.GetType().Name}; Method name: {call.Name}; sent p.l.: {values.Length}; "
+                    + $"orig. p.l.: {handler.Parameters.Length} \n{names}\n{texts}{exception}"
+            );
+        }
+    }
+
+    /// <summary>The master asks before it runs or relays a call. Each receiver asks again, as its handler may be another.</summary>
+    private static bool IsPermitted(Allow allow, RpcView view, RpcCall call, NetworkConnection sender)
+    {
+        var isToMaster = call.Target == RpcTarget.MasterClient;
+        if (RpcNetwork.IsMasterClient && NetSession.Current.StandingOf(sender) < ClientStanding.Admitted)
+            return allow == Allow.Handshake && isToMaster;
+
+        // A view has one place for a buffered call, which only its owner may fill.
+        var isOwner = sender == view.Owner;
+        if (call.IsBuffered && !isOwner)
+            return false;
+
+        return allow switch
+        {
+            Allow.OwnerToMaster => isOwner && isToMaster,
+            Allow.OwnerToAll => isOwner,
+            Allow.AnyToMaster => isToMaster,
+            Allow.AnyToAll => true,
+            _ => false,
+        };
+    }
+
+    /// <summary>A handler may be gone by the time a call arrives, as a held item's is; a name that none has is a fault.</summary>
+    private static RpcDelivery? ReportMissing(RpcCall call, NetworkConnection sender, bool isTrusted)
+    {
+        var message = "ERROR : Was unable to find the type with method: " + call.Name;
+        if (RpcHandler.All.Any(handler => handler.Method.Name == call.Name))
+            DebugBrindlock.LogWarning(message);
+        else if (isTrusted)
+            Log.Error(message);
+        else
+            Refuse(call, sender, message);
+        return null;
+    }
+
+    private static RpcDelivery? Refuse(RpcCall call, NetworkConnection sender, string reason)
+    {
+        DebugBrindlock.LogWarning($"{Refusal} {call.Name} from client {sender} to {call.Target}: {reason}");
+        return null;
+    }
+}

@@ -1,0 +1,15 @@
+namespace Quorzel;
+
+/// <summary>Who sent a remote call, as the server saw it arrive. A handler gets it by taking it as its last parameter.</summary>
+public sealed class RpcMessageInfo(NetworkConnection player, float timestamp)
+{
+    public readonly NetworkConnection player = player;
+
+    /// <summary>The real time at which the handler was called.</summary>
+    public readonly float timestamp = timestamp;
+
+    /// <summary>For calling a handler directly, as this peer.</summary>
+    public static RpcMessageInfo Local => new(RpcNetwork.LocalPlayer, Clock.Real);
+
+    public Sender Sender => new(player.ClientId);
+}

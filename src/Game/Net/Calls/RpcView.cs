@@ -1,0 +1,134 @@
+namespace Quorzel;
+
+/// <summary>
+/// The remote-call endpoint of a networked object. A call names a <see cref="RemoteCall"/> method on one of the object's
+/// components; it goes to the master, which checks it and passes it on unchanged.
+/// </summary>
+public sealed class RpcView : NetObject
+{
+    private bool _isReady;
+
+    /// <summary>Raised once, when <see cref="IsReady"/> turns true.</summary>
+    public event Action? onReady;
+
+    public int ViewID => Id;
+
+    public bool IsMine => Owner.IsActive && Owner == Session.Local;
+
+    /// <summary>The enabled view with that id, if there is one.</summary>
+    public static RpcView? Find(int id) => NetSession.Current.Find(id) is RpcView { IsLive: true } view ? view : null;
+
+    /// <summary>The level stands and the object has its owner. Calls are not held back until then.</summary>
+    public bool IsReady() => _isReady;
+
+    public void RPC(string methodName, RpcTarget target, params object[] args) =>
+        Send(methodName, target, NetworkConnection.None, args, bridged: false);
+
+    public void RPC(string methodName, NetworkConnection player, params object[] args) =>
+        Send(methodName, RpcTarget.TARGET, player, args, bridged: false);
+
+    /// <summary>A call whose handler is on an object with an <see cref="RpcBridge"/>.</summary>
+    public void RPCBridge(string methodName, RpcTarget target, params object[] args) =>
+        Send(methodName, target, NetworkConnection.None, args, bridged: true);
+
+    /// <inheritdoc cref="RPCBridge(string, RpcTarget, object[])"/>
+    public void RPCBridge(string methodName, NetworkConnection player, params object[] args) =>
+        Send(methodName, RpcTarget.TARGET, player, args, bridged: true);
+
+    public void RemoveRPCs() => ClearBufferedCall();
+
+    internal void Send(string name, RpcTarget target, NetworkConnection player, object[] args, bool bridged)
+    {
+        // A text array that is the only value is taken by the compiler for the list of values.
+        if (args is string[] onlyValue)
+            args = [onlyValue];
+        if (Array.IndexOf(args, null) >= 0)
+        {
+            Log.Error($"The remote call {name} lacks a value.");
+            return;
+        }
+        if (!Session.IsOpen)
+        {
+            DebugBrindlock.LogWarning($"Can't do RPC, storing it in buffer! {name} {target}");
+            RpcNetwork.bankRPCs.Add(new VarRPC(this, name, target, player, args, bridged));
+            return;
+        }
+        if (!Owner.IsActive)
+            DebugBrindlock.LogWarning($"RPC is not initialized! {name} {target}");
+        if (target == RpcTarget.Others && Session.IsServer && Session.Clients.Count <= 1 && Session.Local.IsActive)
+            return;
+
+        var (texts, types) = (RpcArguments.ObjectsToStringArray(args), RpcArguments.ObjectsToTypesArray(args));
+        Route(new RpcCall(name, target, player, texts, types, bridged));
+    }
+
+    /// <summary>Hands a call to the master as it is, without running it here.</summary>
+    internal void SendToServer(RpcCall call) => CallServer(call.Write());
+
+    protected override void OnEnable() => RpcNetwork.rpcViews.Add(this);
+
+    protected override void OnStart() => Run(BecomeReady());
+
+    protected override void OnDisable() => RpcNetwork.rpcViews.Remove(this);
+
+    protected override void OnServerCall(NetworkConnection sender, ReadOnlySpan<byte> payload)
+    {
+        var call = RpcCall.Read(payload);
+        if (RpcDelivery.Prepare(this, call, sender) is { } delivery && Relay(call, sender, payload))
+            delivery.Run();
+    }
+
+    protected override void OnClientCall(NetworkConnection origin, ReadOnlySpan<byte> payload) =>
+        Invoker(RpcCall.Read(payload), origin);
+
+    private void Route(RpcCall call)
+    {
+        var self = Session.IsServer ? NetworkConnection.Server : Session.Local;
+        if (call.Target is RpcTarget.All or RpcTarget.AllBuffered)
+        {
+            Invoker(call, self);
+            call = call with { Target = call.IsBuffered ? RpcTarget.OthersBuffered : RpcTarget.Others };
+        }
+
+        if (!Session.IsServer)
+            SendToServer(call);
+        else if (call.Target == RpcTarget.MasterClient)
+            Invoker(call, self);
+        else if (Relay(call, self, call.Write()))
+            InvokeNextFrame(call, self);
+    }
+
+    /// <summary>On the master: passes a call on to the clients that it is for, and says whether it is for the master too.</summary>
+    private bool Relay(RpcCall call, NetworkConnection sender, ReadOnlySpan<byte> payload)
+    {
+        switch (call.Target)
+        {
+            case RpcTarget.MasterClient:
+                return true;
+            case RpcTarget.TARGET:
+                CallTarget(call.Player, sender, payload);
+                return call.Player == Session.Local;
+            case >= RpcTarget.All and < RpcTarget.TARGET:
+                var isEarly = call.IsBridged && RpcBridge.ReachesLoadingClients(call.Name);
+                CallObservers(new ObserverCall(sender, call.IncludesSender, call.IsBuffered, isEarly), payload);
+                return call.IncludesSender || sender != NetworkConnection.Server;
+            default:
+                DebugBrindlock.LogWarning("ERROR : This RPC Target is not implemented yet!");
+                return false;
+        }
+    }
+
+    private void Invoker(RpcCall call, NetworkConnection sender) => RpcDelivery.Prepare(this, call, sender)?.Run();
+
+    private void InvokeNextFrame(RpcCall call, NetworkConnection sender) =>
+        Stage.Current.Post(() => this.OrNull()?.Invoker(call, sender));
+
+    private IEnumerable<Wait> BecomeReady()
+    {
+        yield return Wait.Until(() =>
+            Owner.IsActive && RpcNetwork.InRoom && Level.isReady && InteractionInterface.initialized
+        );
+        _isReady = true;
+        Log.Guard(onReady);
+    }
+}

@@ -1,0 +1,101 @@
+namespace Quorzel;
+
+/// <summary>The owner of a networked object sends its pose when it has changed enough; the other peers ease towards it.</summary>
+public sealed class NetworkInterpolation : Component
+{
+    /// <summary>The share of the gap that a copy closes per second.</summary>
+    public const int INTERPOLATION_RATE = 4;
+
+    private const float ThresholdMetres = 0.2f;
+    private const float ThresholdDegrees = 5f;
+
+    /// <summary>Under any other parent, such as a seat, the object is carried and not eased.</summary>
+    private const string FreeParent = "models";
+
+    private RpcView _localRpcView = null!;
+    private Vector3 lastPosition;
+    private Quaternion lastRotation = Quaternion.Identity;
+
+    /// <summary>On the owner the current pose; elsewhere the last one received.</summary>
+    public Vector3 position { get; private set; }
+
+    /// <inheritdoc cref="position"/>
+    public Quaternion rotation { get; private set; } = Quaternion.Identity;
+
+    private bool IsFree => Entity.Parent?.Name == FreeParent;
+
+    [RemoteCall(Allow.OwnerToAll)]
+    public void tellPosition(Vector3 value) => position = value;
+
+    [RemoteCall(Allow.OwnerToAll)]
+    public void tellRotation(Quaternion value)
+    {
+        if (value.LengthSquared() > 0.5f)
+            rotation = Quaternion.Normalize(value);
+    }
+
+    [RemoteCall(Allow.AnyToMaster)]
+    public void askStatePosition(NetworkConnection player)
+    {
+        if (player == RpcNetwork.LocalPlayer)
+            tellStatePosition(position, rotation);
+        else
+            _localRpcView.RPC(nameof(tellStatePosition), player, position, rotation);
+    }
+
+    [RemoteCall(Allow.Master)]
+    public void tellStatePosition(Vector3 setPosition, Quaternion setRotation)
+    {
+        (position, rotation) = (setPosition, setRotation);
+        if (!IsFree)
+            return;
+
+        Transform.SetPose(position, rotation);
+        // TODO(net): if (Entity.Tag == Tags.Player && _localRpcView.IsMine) Look.yaw = Look.yawReal = Transform.Euler.Y;
+    }
+
+    protected override void OnCreate()
+    {
+        _localRpcView = Get<RpcView>();
+        _localRpcView.onReady += ActualAwake;
+        (position, rotation) = (Transform.Position, Transform.Rotation);
+    }
+
+    protected override void OnStep()
+    {
+        if (!_localRpcView.IsReady())
+            return;
+
+        if (_localRpcView.IsMine)
+            SendChanges();
+        else if (IsFree)
+            Ease();
+    }
+
+    protected override void OnDestroy() => _localRpcView.onReady -= ActualAwake;
+
+    private void ActualAwake()
+    {
+        if (!_localRpcView.IsMine && !RpcNetwork.IsMasterClient)
+            _localRpcView.RPC(nameof(askStatePosition), RpcTarget.MasterClient, RpcNetwork.LocalPlayer);
+    }
+
+    private void SendChanges()
+    {
+        (position, rotation) = (Transform.Position, Transform.Rotation);
+        if (Vector3.Distance(position, lastPosition) > ThresholdMetres)
+            _localRpcView.RPC(nameof(tellPosition), RpcTarget.Others, lastPosition = position);
+        if (rotation.AngleTo(lastRotation) > ThresholdDegrees)
+            _localRpcView.RPC(nameof(tellRotation), RpcTarget.Others, lastRotation = rotation);
+    }
+
+    private void Ease()
+    {
+        var (shown, facing) = (Transform.Position, Transform.Rotation);
+        if (Vector3.Distance(position, shown) <= ThresholdMetres && rotation.AngleTo(facing) <= ThresholdDegrees)
+            return;
+
+        var share = Clock.Delta * INTERPOLATION_RATE;
+        Transform.SetPose(shown.LerpTo(position, share), facing.LerpTo(rotation, share));
+    }
+}

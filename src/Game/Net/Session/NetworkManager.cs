@@ -1,0 +1,164 @@
+namespace Quorzel;
+
+/// <summary>Turns the states of the connection into <see cref="NetworkEvents"/>, and into a reason for the title screen.</summary>
+public sealed class NetworkManager : Component
+{
+    public const bool isEarlyAccess = false;
+    public const bool isChinese = false;
+
+    internal const string UnknownError = "Disconnected due to unknown error.";
+
+    private const string TutorialPort = "7770";
+
+    /// <summary>An attempt that fails after this long has met silence, and not a refusal.</summary>
+    private const float TimeoutSeconds = 5f;
+
+    private static bool isTutorialDue;
+    private bool isLeavingByChoice;
+
+    public static NetworkManager? tool { get; private set; }
+
+    /// <summary>Why the last game ended; the title screen shows it once.</summary>
+    public static string disconnected { get; set; } = "";
+    public static bool started { get; private set; }
+    public static float timeStarted { get; private set; }
+    public static bool networkIsInitialized { get; private set; }
+
+    private RpcBridge Bridge => Get<RpcBridge>();
+
+    /// <summary>Shows a message box to one player.</summary>
+    public static void error(string text, string icon, NetworkConnection player)
+    {
+        if (player == RpcNetwork.LocalPlayer)
+            tool?.openError(text, icon);
+        else
+            tool?.Bridge.RPC(nameof(openError), player, text, icon);
+    }
+
+    [RemoteCall(Allow.Master)]
+    public void openError(string text, string icon)
+    {
+        // TODO(net): GameUI.openError(text, Content.Has<Texture>(icon) ? icon : "", true);
+    }
+
+    [RemoteCall(Allow.Handshake)]
+    public void OnPlayerEnteredRoom(NetworkConnection player)
+    {
+        DebugBrindlock.Log("Player Entered with id " + player);
+        NetworkEvents.triggerOnPlayerConnected(player);
+    }
+
+    [RemoteCall(Allow.Master)]
+    public void OnPlayerLeftRoom(NetworkConnection player) => NetworkEvents.triggerOnPlayerDisconnected(player);
+
+    /// <summary>Starts the tutorial. A running game is left first, which replaces this component by a new one.</summary>
+    public void SwitchToOffline()
+    {
+        isTutorialDue = RpcNetwork.IsConnected;
+        if (isTutorialDue)
+        {
+            RpcNetwork.Disconnect();
+            return;
+        }
+
+        RpcNetwork.OfflineMode = true;
+        ServerSetting.transit = ServerSetting.None;
+        NetworkTools.host(1, TutorialPort, "", false, "");
+    }
+
+    public IEnumerable<Wait> ReloadNetworkAsync()
+    {
+        RpcNetwork.Disconnect();
+        yield return Wait.Until(() => !RpcNetwork.IsConnected);
+    }
+
+    protected override void OnCreate() => tool = this;
+
+    protected override void OnStart()
+    {
+        ShowDisconnectReason();
+        RpcNetwork.OfflineMode = false;
+        // TODO(net): Level.onLoadLevel += OnLevelLoaded;
+        RpcNetwork.OnPlayerDisconnect += OnPlayerDisconnect;
+        RpcNetwork.onClientStarted += OnClientStarted;
+        NetSession.Current.StateChanged += OnLocalClientConnectionState;
+        NetworkEvents.onDisconnecting += OnDisconnecting;
+        Stage.Current.Quitting += OnQuitting;
+        if (isTutorialDue)
+            SwitchToOffline();
+    }
+
+    protected override void OnDestroy()
+    {
+        // TODO(net): Level.onLoadLevel -= OnLevelLoaded;
+        RpcNetwork.OnPlayerDisconnect -= OnPlayerDisconnect;
+        RpcNetwork.onClientStarted -= OnClientStarted;
+        NetSession.Current.StateChanged -= OnLocalClientConnectionState;
+        NetworkEvents.onDisconnecting -= OnDisconnecting;
+        Stage.Current.Quitting -= OnQuitting;
+    }
+
+    private static void ShowDisconnectReason()
+    {
+        // TODO(net): if (LoginData.notifyAboutSkin != 0 || disconnected == "" || Level.root is not null) return;
+        // TODO(net): RegisterUI.openError(disconnected, "textures/icons/error");
+        // TODO(net): disconnected = "";
+    }
+
+    private static void OnQuitting()
+    {
+        if (RpcNetwork.NetworkClientState != 0)
+            NetworkTools.disconnect(false, false);
+    }
+
+    private void OnDisconnecting() => isLeavingByChoice = true;
+
+    private void OnPlayerDisconnect(NetworkConnection player) =>
+        Bridge.RPC(nameof(OnPlayerLeftRoom), RpcTarget.All, player);
+
+    private void OnClientStarted()
+    {
+        networkIsInitialized = true;
+        DebugBrindlock.Log("Your player is " + RpcNetwork.LocalPlayer);
+        Bridge.RPC(nameof(OnPlayerEnteredRoom), RpcTarget.MasterClient, RpcNetwork.LocalPlayer);
+        if (!RpcNetwork.IsMasterClient)
+        {
+            NetworkEvents.triggerOnConnected();
+            return;
+        }
+
+        Log.Info("Server initialized...");
+        NetworkEvents.triggerOnHosted();
+    }
+
+    private void OnLocalClientConnectionState(ConnectionState state)
+    {
+        DebugBrindlock.Log(state);
+        switch (state)
+        {
+            case ConnectionState.Starting:
+                (disconnected, timeStarted, networkIsInitialized) = ("", Clock.Real, false);
+                break;
+            case ConnectionState.Started:
+                started = true;
+                break;
+            case ConnectionState.Stopping:
+                disconnected = DisconnectReason();
+                started = false;
+                if (!RpcNetwork.IsMasterClient)
+                    NetworkEvents.triggerOnDisconnected();
+                break;
+        }
+    }
+
+    private string DisconnectReason()
+    {
+        // The title screen has one box for both, and the notification says more.
+        if (NetworkChat.notification != "")
+            return NetworkChat.notification;
+        if (started || isLeavingByChoice)
+            return "Disconnected";
+
+        return Clock.Real - timeStarted >= TimeoutSeconds ? "Disconnected due to timeout." : UnknownError;
+    }
+}

@@ -1,0 +1,194 @@
+using System.Text;
+
+namespace Quorzel;
+
+/// <summary>Admits players, keeps the user list the same on every peer, and checks that all have the same level.</summary>
+public sealed class NetworkHandler : ReadyLink
+{
+    /// <summary>Beyond this, either way, a reputation earns an achievement.</summary>
+    private const int Renown = 70;
+    private const string AchievementIcon = "Textures/Icons/experience";
+
+    public static event Action? onHandlerComplete;
+
+    protected override event Action PreviousCompleted
+    {
+        add => NetworkEffects.onEffectsComplete += value;
+        remove => NetworkEffects.onEffectsComplete -= value;
+    }
+
+    public static NetworkHandler? tool { get; private set; }
+
+    protected override Action? Completed => onHandlerComplete;
+    protected override string StepText => "Finalizing Handler";
+
+    private static string TerrainHash => LevelGround.hash is { } hash ? Encoding.UTF8.GetString(hash) : "";
+
+    private RpcBridge Bridge => Get<RpcBridge>();
+
+    /// <summary>On the master: changes a player's reputation, tells him, and saves it.</summary>
+    public static void offsetReputation(NetworkConnection player, int amount)
+    {
+        if (NetworkUserList.getUserFromPlayer(player) is not { } user)
+            return;
+
+        tool?.Bridge.RPC(nameof(setReputation), RpcTarget.All, player, user.reputation + amount);
+        // TODO(net): NetworkManager.error($"{amount:+0;-0} Reputation", Reputation.getIcon(user.reputation), player);
+        // TODO(net): Savedata.saveReputation(user.id, $"{user.reputation}");
+    }
+
+    /// <summary>On the master: shows a player that he has hit something.</summary>
+    public static void hitmark(NetworkConnection player)
+    {
+        if (player == RpcNetwork.LocalPlayer)
+            tool?.mark();
+        else
+            tool?.Bridge.RPC(nameof(mark), player);
+    }
+
+    [RemoteCall(Allow.Handshake)]
+    public void joinNetworkUser(
+        string name,
+        string nickname,
+        string clan,
+        string id,
+        int status,
+        NetworkConnection player,
+        string serverPassword
+    )
+    {
+        var isHost = player == RpcNetwork.LocalPlayer;
+        if ((isHost && ServerSetting.dedicated) || (Level.root is not null && Level.IsEditor))
+            return;
+
+        DebugBrindlock.Log($"Join request: {name}, {nickname}, {clan}, {id}, {status}, client {player}");
+        admitNetworkUser(new NetworkUser(name, nickname, clan, id, isHost ? status : 0, 0, player), serverPassword);
+    }
+
+    [RemoteCall(Allow.Master)]
+    public void addNetworkUser(
+        string name,
+        string nickname,
+        string clan,
+        string id,
+        int status,
+        int reputation,
+        NetworkConnection player
+    )
+    {
+        NetworkUserList.users.Add(new NetworkUser(name, nickname, clan, id, status, reputation, player));
+        NetworkEvents.triggerOnPlayersChanged();
+    }
+
+    /// <summary>A client can only take itself off the list, and is then out of the game.</summary>
+    [RemoteCall(Allow.AnyToAll)]
+    public void removeNetworkUser(NetworkConnection player)
+    {
+        RpcNetwork.CloseConnection(player);
+        if (NetworkUserList.users.RemoveAll(user => user.player == player) > 0)
+            NetworkEvents.triggerOnPlayersChanged();
+    }
+
+    [RemoteCall(Allow.AnyToMaster)]
+    public void verifyTerrainRPC(string terrain, NetworkConnection player)
+    {
+        if (terrain != TerrainHash)
+            NetworkTools.kick(player, "Incorrect terrain hash!");
+    }
+
+    [RemoteCall(Allow.AnyToMaster)]
+    public void verifyObjectsRPC(string objects, NetworkConnection player)
+    {
+        if (objects != LevelObjects.hash)
+            NetworkTools.kick(player, "Incorrect objects hash!");
+    }
+
+    [RemoteCall(Allow.Master)]
+    public void setReputation(NetworkConnection player, int reputation)
+    {
+        NetworkUserList.getUserFromPlayer(player)?.reputation = reputation;
+        // TODO(net): if (player == RpcNetwork.LocalPlayer && Math.Abs(reputation) > Renown) GameUI.setAchievement(reputation > 0 ? "hero" : "bandit", AchievementIcon);
+    }
+
+    [RemoteCall(Allow.Master)]
+    public void mark()
+    {
+        // TODO(net): GameUI.lastHitmarker = Clock.Real;
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        tool = this;
+        NetworkBans.load();
+        NetworkEvents.onConnected += onConnected;
+        NetworkEvents.onHosted += onConnected;
+        NetworkEvents.onPlayerDisconnected += onPlayerDisconnected;
+    }
+
+    protected override void OnReady()
+    {
+        DebugBrindlock.Log("Objects hash: " + LevelObjects.hash);
+        if (RpcNetwork.IsMasterClient)
+            return;
+
+        Bridge.RPC(nameof(verifyTerrainRPC), RpcTarget.MasterClient, TerrainHash, RpcNetwork.LocalPlayer);
+        Bridge.RPC(nameof(verifyObjectsRPC), RpcTarget.MasterClient, LevelObjects.hash, RpcNetwork.LocalPlayer);
+        NetSession.Current.EnterWorld();
+    }
+
+    /// <summary>The list is emptied with the scene that every departure unloads, so it is whole for the last frame.</summary>
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        NetworkUserList.users.Clear();
+        NetworkEvents.onConnected -= onConnected;
+        NetworkEvents.onHosted -= onConnected;
+        NetworkEvents.onPlayerDisconnected -= onPlayerDisconnected;
+    }
+
+    private void onConnected()
+    {
+        DebugBrindlock.Log("Added player! (onConnected) - Player id " + RpcNetwork.LocalPlayer);
+        Bridge.RPC(
+            nameof(joinNetworkUser),
+            RpcTarget.MasterClient,
+            PlayerSettings.user,
+            PlayerSettings.nickname,
+            PlayerSettings.friendHash,
+            PlayerSettings.id,
+            RpcNetwork.IsMasterClient ? PlayerSettings.status : 0,
+            RpcNetwork.LocalPlayer,
+            ServerSetting.password
+        );
+    }
+
+    private void onPlayerDisconnected(NetworkConnection player)
+    {
+        if (!RpcNetwork.IsMasterClient)
+            return;
+
+        if (ServerSetting.dedicated)
+            NetworkTools.save();
+        Bridge.RPC(nameof(removeNetworkUser), RpcTarget.All, player);
+    }
+
+    /// <summary>The check comes first, so that whoever fails it is never listed and learns nothing of the others.</summary>
+    private void admitNetworkUser(NetworkUser newcomer, string serverPassword)
+    {
+        if (Admission.Refusal(newcomer, serverPassword) is { } refusal)
+        {
+            NetworkTools.kick(newcomer.player, refusal);
+            return;
+        }
+
+        // TODO(net): newcomer.reputation = int.TryParse(Savedata.loadReputation(newcomer.id), out var saved) ? saved : 0;
+        NetSession.Current.Admit(newcomer.player);
+        foreach (var user in NetworkUserList.users)
+            Bridge.RPC(nameof(addNetworkUser), newcomer.player, FieldsOf(user));
+        Bridge.RPC(nameof(addNetworkUser), RpcTarget.All, FieldsOf(newcomer));
+    }
+
+    private static object[] FieldsOf(NetworkUser user) =>
+        [user.name, user.nickname, user.friend, user.id, user.status, user.reputation, user.player];
+}
