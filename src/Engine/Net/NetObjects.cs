@@ -48,7 +48,13 @@ internal sealed class NetObjects
     }
 
     /// <param name="announce">Runs before any component is created, so that the object arrives before its first call.</param>
-    public Entity Create(Template template, int id, Vector3 position, Quaternion rotation, Action<NetObject>? announce) =>
+    public Entity Create(
+        Template template,
+        int id,
+        Vector3 position,
+        Quaternion rotation,
+        Action<NetObject>? announce
+    ) =>
         template.Instantiate(
             parent: null,
             root =>

@@ -42,8 +42,8 @@ public static class ServerSetting
     public static int transit = None;
     public static string transitCar = "";
 
-    // TODO(net): public static List<ClientItem> loadoutItems = [];
-    // TODO(net): public static List<ClientItem> carItems = [];
+    public static List<ClientItem> loadoutItems = [];
+    public static List<ClientItem> carItems = [];
 
     /// <summary>0 when a raid ended by death or extraction, 1 when it was left.</summary>
     public static int raid_result = None;

@@ -46,8 +46,14 @@ public sealed class NetworkEffects : ReadyLink
         Play(path, position, rotation, delay, RpcMessageInfo.Local);
 
     /// <summary>The last four values are those of the bent ray that the tracer follows.</summary>
-    public static void askTracer(Vector3 origin, Vector3 direction, float time, int rays, float velocity, float raySize) =>
-        Bridge?.RPC(nameof(tellTracer), RpcTarget.All, origin, direction, time, rays, velocity, raySize);
+    public static void askTracer(
+        Vector3 origin,
+        Vector3 direction,
+        float time,
+        int rays,
+        float velocity,
+        float raySize
+    ) => Bridge?.RPC(nameof(tellTracer), RpcTarget.All, origin, direction, time, rays, velocity, raySize);
 
     [RemoteCall(Allow.AnyToAll)]
     public void tellEffect(string path, Vector3 position, Quaternion rotation, float delay, RpcMessageInfo info) =>

@@ -69,7 +69,16 @@ public sealed class NetworkChat : Component
             return;
 
         text = text[..Math.Min(text.Length, MAX_CHARACTERS)];
-        object[] line = [speaker.name, speaker.nickname, speaker.friend, text, speaker.status, type, speaker.reputation];
+        object[] line =
+        [
+            speaker.name,
+            speaker.nickname,
+            speaker.friend,
+            text,
+            speaker.status,
+            type,
+            speaker.reputation,
+        ];
         if (type == ChatType.Global)
         {
             Bridge.RPC(nameof(tellChat), RpcTarget.All, line);
@@ -80,7 +89,16 @@ public sealed class NetworkChat : Component
         {
             if (listener.player == RpcNetwork.LocalPlayer)
                 tellChat_Pizza(
-                    Plain(new(speaker.name, speaker.nickname, speaker.friend, text, speaker.status, type, speaker.reputation))
+                    Plain(new ChatLine(
+                            speaker.name,
+                            speaker.nickname,
+                            speaker.friend,
+                            text,
+                            speaker.status,
+                            type,
+                            speaker.reputation
+                        )
+                    )
                 );
             else
                 Bridge.RPC(nameof(tellChat), listener.player, line);
@@ -88,7 +106,15 @@ public sealed class NetworkChat : Component
     }
 
     [RemoteCall(Allow.Master)]
-    public void tellChat(string speaker, string nickname, string friend, string text, int status, int type, int reputation)
+    public void tellChat(
+        string speaker,
+        string nickname,
+        string friend,
+        string text,
+        int status,
+        int type,
+        int reputation
+    )
     {
         var line = Plain(new ChatLine(speaker, nickname, friend, text, status, type, reputation));
         tellChat_Pizza(line with { speaker = $"{"" /* TODO(net): Sun.getTime() */} <color=grey>{line.speaker}</color>" });

@@ -27,7 +27,13 @@ public static class NetworkBans
     public static void load()
     {
         bans.Clear();
-        foreach (var record in Packer.unpack("" /* TODO(net): Settings */, ';'))
+        foreach (
+            var record in Packer.unpack(
+                "" /* TODO(net): Settings */
+                ,
+                ';'
+            )
+        )
         {
             if (Packer.unpack(record, ':') is [var name, var id, ..])
                 bans.Add(new NetworkBanned(name, id));
