@@ -89,7 +89,8 @@ public sealed class NetworkChat : Component
         {
             if (listener.player == RpcNetwork.LocalPlayer)
                 tellChat_Pizza(
-                    Plain(new ChatLine(
+                    Plain(
+                        new ChatLine(
                             speaker.name,
                             speaker.nickname,
                             speaker.friend,
