@@ -21,19 +21,13 @@ public static class NetworkBans
 
     public static void save()
     {
-        // TODO(net): Settings.Set(Key, string.Concat(bans.Select(ban => $"{ban.name}:{ban.id}:;")));
+        SettingsStore.SetString(Key, string.Concat(bans.Select(ban => $"{ban.name}:{ban.id}:;")));
     }
 
     public static void load()
     {
         bans.Clear();
-        foreach (
-            var record in Packer.unpack(
-                "" /* TODO(net): Settings */
-                ,
-                ';'
-            )
-        )
+        foreach (var record in Packer.unpack(SettingsStore.GetString(Key), ';'))
         {
             if (Packer.unpack(record, ':') is [var name, var id, ..])
                 bans.Add(new NetworkBanned(name, id));

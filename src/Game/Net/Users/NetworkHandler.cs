@@ -34,7 +34,7 @@ public sealed class NetworkHandler : ReadyLink
 
         tool?.Bridge.RPC(nameof(setReputation), RpcTarget.All, player, user.reputation + amount);
         // TODO(net): NetworkManager.error($"{amount:+0;-0} Reputation", Reputation.getIcon(user.reputation), player);
-        // TODO(net): Savedata.saveReputation(user.id, $"{user.reputation}");
+        Savedata.saveReputation(user.id, $"{user.reputation}");
     }
 
     /// <summary>On the master: shows a player that he has hit something.</summary>
@@ -182,7 +182,7 @@ public sealed class NetworkHandler : ReadyLink
             return;
         }
 
-        // TODO(net): newcomer.reputation = int.TryParse(Savedata.loadReputation(newcomer.id), out var saved) ? saved : 0;
+        newcomer.reputation = int.TryParse(Savedata.loadReputation(newcomer.id), out var saved) ? saved : 0;
         NetSession.Current.Admit(newcomer.player);
         foreach (var user in NetworkUserList.users)
             Bridge.RPC(nameof(addNetworkUser), newcomer.player, FieldsOf(user));
