@@ -1,0 +1,4 @@
+namespace Quorzel;
+
+/// <summary>A marker that nothing reads.</summary>
+public sealed class CustomAccountClass : Component;
