@@ -26,6 +26,7 @@ public sealed class ContentBinder
         Teach(node => Rotations.Euler(new Vector3(Numbers(node, 3))));
         Teach(node => catalog.Palette.Read(node));
         Teach(ReadLayerMask);
+        Teach(Edges.Read);
     }
 
     /// <summary>Gives a type a notation of its own.</summary>

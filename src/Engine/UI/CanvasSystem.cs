@@ -1,0 +1,127 @@
+namespace Quorzel.Engine.UI;
+
+/// <summary>Hands input to the canvases at the start of a frame, lays them out at its end, and draws them on request.</summary>
+public sealed class CanvasSystem : StageSystem
+{
+    private readonly List<Canvas> screenCanvases = [];
+    private readonly List<WorldCanvas> worldCanvases = [];
+    private readonly PointerRouter pointer = new();
+    private int pass;
+
+    public static CanvasSystem Current => Stage.Current.Get<CanvasSystem>();
+
+    /// <summary>From back to front.</summary>
+    public IReadOnlyList<Canvas> ScreenCanvases => screenCanvases;
+    public IReadOnlyList<WorldCanvas> WorldCanvases => worldCanvases;
+
+    /// <summary>The control or window that the pointer rests on, if any.</summary>
+    public Entity? UnderPointer => pointer.Target;
+
+    /// <summary>The text field that has the keyboard.</summary>
+    public TextField? Focus { get; internal set; }
+
+    protected internal override int Order => -90;
+
+    private CanvasPainter Painter => field ??= new CanvasPainter();
+
+    /// <summary>For code that cannot wait until the end of the frame to learn where things are.</summary>
+    public void LayOut()
+    {
+        pass++;
+        for (var i = 0; i < screenCanvases.Count; i++)
+            screenCanvases[i].LayOut(pass);
+    }
+
+    /// <summary>The topmost entity that stops the pointer at that pixel.</summary>
+    public Entity? EntityAt(Vector2 pixel)
+    {
+        for (var i = screenCanvases.Count - 1; i >= 0; i--)
+        {
+            var boxes = screenCanvases[i].Visible;
+            for (var j = boxes.Count - 1; j >= 0; j--)
+            {
+                if (Catches(boxes[j], pixel))
+                    return boxes[j].Entity;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Every canvas on the screen. The list is valid until the next call of either kind.</summary>
+    public DrawList DrawScreen()
+    {
+        do
+        {
+            Painter.Begin();
+            foreach (var canvas in screenCanvases)
+                canvas.Draw(Painter);
+        } while (Painter.MustRepeat());
+        return Painter.List;
+    }
+
+    /// <summary>A world canvas is laid out only here, so that those which nobody sees cost nothing.</summary>
+    public DrawList Draw(WorldCanvas canvas)
+    {
+        canvas.LayOut(++pass);
+        do
+        {
+            Painter.Begin();
+            canvas.Draw(Painter);
+        } while (Painter.MustRepeat());
+        return Painter.List;
+    }
+
+    internal void Add(Canvas canvas)
+    {
+        if (canvas is WorldCanvas inWorld)
+            worldCanvases.Add(inWorld);
+        else
+            screenCanvases.Insert(screenCanvases.FindLastIndex(other => other.Order <= canvas.Order) + 1, canvas);
+    }
+
+    internal void Remove(Canvas canvas)
+    {
+        if (canvas is WorldCanvas inWorld)
+            worldCanvases.Remove(inWorld);
+        else
+            screenCanvases.Remove(canvas);
+    }
+
+    protected internal override void BeginFrame()
+    {
+        var target = Mouse.IsLocked || Mouse.Position.X < 0f ? null : EntityAt(Mouse.Position);
+        if (Focus is { } field && Keyboard.WentDown(Key.Mouse0) && !Mouse.IsLocked && target != field.Entity)
+            field.Unfocus();
+
+        pointer.Route(target);
+        for (var i = 0; i < Keyboard.Strokes.Count; i++)
+            Focus?.Take(Keyboard.Strokes[i]);
+    }
+
+    protected internal override void EndFrame()
+    {
+        LayOut();
+        if (Focus is { } field && !(field.IsUsable && field.Box.Pass == pass))
+            field.Unfocus();
+
+        // Only now, so that the game does not take the key that ended the typing for its own.
+        InputSystem.Current.IsTyping = Focus is not null;
+    }
+
+    private static bool Catches(Box box, Vector2 pixel)
+    {
+        if (box.Widgets.Count == 0 || !box.IsLive || !box.View.BlocksPointer || !box.View.Clip.Contains(pixel))
+            return false;
+
+        var point = box.ToCanvas(pixel);
+        if (!box.Rect.Contains(point))
+            return false;
+
+        foreach (var widget in box.Widgets)
+        {
+            if (widget.Catches(point))
+                return true;
+        }
+        return false;
+    }
+}

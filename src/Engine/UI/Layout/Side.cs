@@ -1,0 +1,9 @@
+namespace Quorzel.Engine.UI;
+
+public enum Side
+{
+    Left,
+    Right,
+    Top,
+    Bottom,
+}
