@@ -20,6 +20,8 @@ public sealed class CanvasSystem : StageSystem
     /// <summary>The text field that has the keyboard.</summary>
     public TextField? Focus { get; internal set; }
 
+    internal int ScreenPass { get; private set; }
+
     protected internal override int Order => -90;
 
     private CanvasPainter Painter => field ??= new CanvasPainter();
@@ -27,7 +29,7 @@ public sealed class CanvasSystem : StageSystem
     /// <summary>For code that cannot wait until the end of the frame to learn where things are.</summary>
     public void LayOut()
     {
-        pass++;
+        ScreenPass = ++pass;
         for (var i = 0; i < screenCanvases.Count; i++)
             screenCanvases[i].LayOut(pass);
     }

@@ -1,0 +1,4 @@
+namespace Quorzel;
+
+/// <summary>A screen's handler, which is given the frame that fired.</summary>
+public delegate void GuiDelegate(GuiFrame frame);

@@ -1,0 +1,4 @@
+namespace Quorzel;
+
+/// <summary>An entry of one of a panel's lists.</summary>
+public abstract record KeyUI(string key);
