@@ -4,6 +4,7 @@ namespace Quorzel.Gallery;
 public sealed class ContactSheet(int columns)
 {
     private const int Gap = 4;
+    private const int CaptionHeight = 18;
 
     private static readonly Color Ground = new(0.42f, 0.45f, 0.48f);
 
@@ -14,13 +15,20 @@ public sealed class ContactSheet(int columns)
     public Texture Compose()
     {
         var width = cells.Select(cell => cell.Picture.Width).DefaultIfEmpty().Max() + Gap;
-        var height = cells.Select(cell => cell.Picture.Height).DefaultIfEmpty().Max() + Gap;
+        var height = cells.Select(cell => cell.Picture.Height).DefaultIfEmpty().Max() + CaptionHeight + Gap;
         var rows = cells.Chunk(columns).ToList();
         var sheet = new Texture(width * Math.Min(columns, cells.Count) + Gap, height * rows.Count + Gap);
         Array.Fill(sheet.Pixels, Ground.Shaded(0.4f).Pack());
         foreach (var (index, cell) in cells.Index())
-            Paste(cell.Picture, sheet, Gap + index % columns * width, Gap + index / columns * height);
-        rows.ForEach(row => Console.WriteLine(string.Join(" | ", row.Select(cell => cell.Caption))));
+        {
+            var (left, top) = (Gap + index % columns * width, Gap + index / columns * height);
+            Paste(cell.Picture, sheet, left, top);
+            CanvasPrinter.Caption(
+                sheet,
+                new Rect(left, top + cell.Picture.Height, width - Gap, CaptionHeight),
+                cell.Caption
+            );
+        }
         return sheet;
     }
 

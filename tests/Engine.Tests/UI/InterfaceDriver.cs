@@ -89,7 +89,8 @@ public sealed class InterfaceDriver(Stage stage, Action runFrame)
         Settle();
     }
 
-    private static string? TextOf(Box box) => box.Find<Label>() is { IsLive: true, Text: not "" } label ? label.Text : null;
+    private static string? TextOf(Box box) =>
+        box.Find<Label>() is { IsLive: true, Text: not "" } label ? label.Text : null;
 
     private static bool IsAt(Entity? entity, ReadOnlySpan<string> path) =>
         path.IsEmpty || (entity is not null && IsAt(entity.Parent, entity.Name == path[^1] ? path[..^1] : path));

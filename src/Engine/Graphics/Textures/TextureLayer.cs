@@ -88,7 +88,9 @@ internal sealed class TextureLayer
             point =>
             {
                 var beyond = Vector2.Abs(point - corner - half) - half + new Vector2(Round);
-                return Vector2.Max(beyond, Vector2.Zero).Length() + MathF.Min(0f, MathF.Max(beyond.X, beyond.Y)) - Round;
+                return Vector2.Max(beyond, Vector2.Zero).Length()
+                    + MathF.Min(0f, MathF.Max(beyond.X, beyond.Y))
+                    - Round;
             }
         );
     }

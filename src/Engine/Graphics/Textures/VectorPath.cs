@@ -24,7 +24,9 @@ internal sealed class VectorPath
 
     public VectorPath(ContentNode notation)
     {
-        var words = new Queue<string>(Spaced(notation.AsText()).Split([' ', ',', '\n'], StringSplitOptions.RemoveEmptyEntries));
+        var words = new Queue<string>(
+            Spaced(notation.AsText()).Split([' ', ',', '\n'], StringSplitOptions.RemoveEmptyEntries)
+        );
         for (var command = 'M'; words.Count > 0; command = command is 'M' or 'Z' ? 'L' : command)
         {
             if (NumbersPerCommand.ContainsKey(words.Peek()[0]))

@@ -119,7 +119,10 @@ public sealed class TextField : Control
     }
 
     private void Insert(string text) =>
-        editor.Insert(string.Concat(text.Where(each => !char.IsControl(each) || (IsMultiline && each == '\n'))), MaxLength);
+        editor.Insert(
+            string.Concat(text.Where(each => !char.IsControl(each) || (IsMultiline && each == '\n'))),
+            MaxLength
+        );
 
     private bool TakeShortcut(Key key)
     {

@@ -95,7 +95,15 @@ public sealed class CanvasPainter
         return Rect.Between(across[column], down[row], across[column + 1], down[row + 1]);
     }
 
-    private void Quad(Texture texture, Rect area, Rect source, Ink ink, Rect inked, float slant = 0f, float baseline = 0f)
+    private void Quad(
+        Texture texture,
+        Rect area,
+        Rect source,
+        Ink ink,
+        Rect inked,
+        float slant = 0f,
+        float baseline = 0f
+    )
     {
         if (area.IsEmpty)
             return;

@@ -44,7 +44,8 @@ public sealed class Box : Component
     public Rect Rect { get; private set; }
 
     /// <summary>The same in pixels of the screen.</summary>
-    public Rect ScreenRect => Rect.Around(Vector2.Transform(Rect.Center * View.Scale, View.Warp), Rect.Size * View.Scale);
+    public Rect ScreenRect =>
+        Rect.Around(Vector2.Transform(Rect.Center * View.Scale, View.Warp), Rect.Size * View.Scale);
 
     /// <summary>Whether the last layout of the screen found it active and not faded away.</summary>
     public bool IsShown => IsLive && Pass == Entity.Stage.Get<CanvasSystem>().ScreenPass && View.Alpha > 0f;

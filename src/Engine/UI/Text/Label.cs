@@ -85,7 +85,11 @@ public sealed class Label : Widget
             for (var i = line.Start; i < line.End; i++)
             {
                 var cell = Cell(line, i, zoom);
-                if (isLast ? point.X < cell.Center.X : point.Y < cell.Bottom && (point.X < cell.Center.X || i == line.End - 1))
+                if (
+                    isLast
+                        ? point.X < cell.Center.X
+                        : point.Y < cell.Bottom && (point.X < cell.Center.X || i == line.End - 1)
+                )
                     return block.Letters[i].Position;
             }
         }
@@ -154,7 +158,9 @@ public sealed class Label : Widget
         var letters = block.Letters.ToArray();
         while (index > 0 && letters[index - 1].Style.Link == id)
             index--;
-        return string.Concat(letters.Skip(index).TakeWhile(each => each.Style.Link == id).Select(each => each.Character));
+        return string.Concat(
+            letters.Skip(index).TakeWhile(each => each.Style.Link == id).Select(each => each.Character)
+        );
     }
 
     private void DrawLetters(CanvasPainter painter, float zoom, bool isShadow)

@@ -56,10 +56,16 @@ public sealed class RichText
             "i" => style with { IsItalic = true },
             "u" => style with { IsUnderlined = true },
             "link" => style with { Link = value },
-            "color" when Content.Palette.Colors.TryGetValue(value, out var color) || Color.TryParseHex(value, out color) =>
-                style with { Color = color },
-            "size" when float.TryParse(value, CultureInfo.InvariantCulture, out var size) && size > 0f =>
-                style with { Size = MathF.Min(size, LargestSize) },
+            "color"
+                when Content.Palette.Colors.TryGetValue(value, out var color) || Color.TryParseHex(value, out color) =>
+                style with
+                {
+                    Color = color,
+                },
+            "size" when float.TryParse(value, CultureInfo.InvariantCulture, out var size) && size > 0f => style with
+            {
+                Size = MathF.Min(size, LargestSize),
+            },
             _ => null,
         };
 }

@@ -9,7 +9,8 @@ public static class CanvasGroupExtensions
 
     public static void Show(this CanvasGroup group, float duration) => group.Switch(isShown: true).FadeTo(1f, duration);
 
-    public static void Hide(this CanvasGroup group, float duration) => group.Switch(isShown: false).FadeTo(0f, duration);
+    public static void Hide(this CanvasGroup group, float duration) =>
+        group.Switch(isShown: false).FadeTo(0f, duration);
 
     private static CanvasGroup Switch(this CanvasGroup group, bool isShown)
     {

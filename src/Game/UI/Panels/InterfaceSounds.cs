@@ -1,3 +1,5 @@
+using Quorzel.Engine.Audio;
+
 namespace Quorzel;
 
 /// <summary>Gives the controls of a canvas their sounds.</summary>
@@ -5,7 +7,7 @@ public sealed class InterfaceSounds : Component
 {
     private const float ShortestGapSeconds = 0.05f;
 
-    public Dictionary<Feedback, SoundClip> sounds = [];
+    public Dictionary<Feedback, string> sounds = [];
 
     private float lastPlayed = float.MinValue;
 
