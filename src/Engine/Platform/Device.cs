@@ -17,10 +17,10 @@ public sealed class Device : StageSystem
 
     public IBrowser? Browser { get; set; }
 
-    /// <summary>Shows a web page in the user's browser. Anything but a web address is refused.</summary>
+    /// <summary>Opens a web page or a new mail. Any other kind of address is refused.</summary>
     public bool OpenLink(string address) =>
         Uri.TryCreate(address, UriKind.Absolute, out var link)
-        && link.Scheme is "https" or "http"
+        && link.Scheme is "https" or "http" or "mailto"
         && Browser?.Open(link) == true;
 
     private static string ReadOrMakeId()

@@ -7,8 +7,7 @@ public sealed class Services
     public string clockSource = "";
     public string downloadPage = "";
     public string site = "";
-    public string wikiPage = "";
-    public string supportPage = "";
+    public string bugMail = "";
     public string masterServer = "";
     public string mapKey = "";
     public string mapIV = "";
