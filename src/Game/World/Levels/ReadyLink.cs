@@ -25,7 +25,7 @@ public abstract class ReadyLink : Component
     private void RunStep()
     {
         if (StepText is { } text)
-            LevelProgress.Show(text);
+            LoadingLine.Show(text);
         Log.Guard(OnReady);
         Log.Guard(Completed);
     }

@@ -1,0 +1,106 @@
+namespace Quorzel;
+
+/// <summary>Makes a chest of the map, or the boot of a car, open a crate that is hidden below the level.</summary>
+public sealed class ChestPlacer : Component
+{
+    public const string CHEST_SAVE = Savedata.CHEST_SAVE;
+    public const string TRUNK_TAG = nameof(ItemCategory.trunk);
+
+    /// <summary>How long a client gives the master's barricades to arrive.</summary>
+    private const float ClientWaitSeconds = 10f;
+    private const float StockedChance = 0.75f;
+    private const float SlotChance = 0.5f;
+
+    private static readonly Point2[] LootSlots = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)];
+
+    public ItemCategory lootCategory { get; set; }
+    public string lootType => lootCategory.ToString();
+
+    /// <summary>What its contents are saved under; 0 until that is known.</summary>
+    public int saveId { get; private set; }
+
+    /// <summary>On the master only.</summary>
+    public Crate? OriginalCrate { get; private set; }
+
+    /// <summary>Where the hidden crate is.</summary>
+    public Vector3 chestPos { get; private set; }
+    public bool Initialized { get; private set; }
+
+    private bool IsBoot => lootCategory == ItemCategory.trunk;
+
+    /// <summary>Fills the crate with saved contents.</summary>
+    public void LoadChest(string serialized)
+    {
+        DebugBrindlock.Log("Loading chest data, id: " + saveId);
+        InteractionInterface.SendCrateSet(chestPos, serialized);
+    }
+
+    protected override void OnCreate()
+    {
+        if (!IsBoot)
+            InteractionInterface.onFinallyReady += OnLevelReady;
+    }
+
+    protected override void OnStart()
+    {
+        if (IsBoot && Entity.Parent?.Find<Painter>() is { } painter)
+            Run(LinkBoot(painter));
+    }
+
+    protected override void OnDestroy() => InteractionInterface.onFinallyReady -= OnLevelReady;
+
+    private static Crate? CrateAt(Vector3 place) => SpawnBarricades.ModelAt(place)?.FindBelow<Crate>();
+
+    private void OnLevelReady()
+    {
+        if (ChestsManager.GetChestData(this) is { } record)
+            Run(LinkWhenDue(record.id, HiddenCrate.PlaceOfChest(Transform.Position)));
+    }
+
+    private IEnumerable<Wait> LinkBoot(Painter painter)
+    {
+        if (!RpcNetwork.IsMasterClient)
+            yield return Wait.Until(() => painter.painted);
+        foreach (var wait in LinkWhenDue(HiddenCrate.SaveIdOfBoot(painter.color), HiddenCrate.PlaceOfBoot(painter.color)))
+            yield return wait;
+    }
+
+    private IEnumerable<Wait> LinkWhenDue(int id, Vector3 place)
+    {
+        (saveId, chestPos) = (id, place);
+        yield return RpcNetwork.IsMasterClient ? Wait.Frame : Wait.Seconds(ClientWaitSeconds);
+
+        var isNew = RpcNetwork.IsMasterClient && CrateAt(place) is null;
+        if (isNew)
+            SpawnBarricades.placeBarricade(ItemIds.SupplyChest, place, Transform.Euler, ItemState.getState(ItemIds.Crate, false));
+        if (CrateAt(place) is not { } crate)
+            yield break;
+
+        Link(crate);
+        if (isNew && !IsBoot)
+            Stock();
+        DebugBrindlock.Log("Chest Initialized");
+    }
+
+    private void Link(Crate crate)
+    {
+        // By this name the storage window knows a crate that has no lock.
+        Entity.Name = ItemIds.SupplyChest.ToString();
+        Entity.GetOrAdd<LinkedChest>().InitializeChest(crate);
+        OriginalCrate = RpcNetwork.IsMasterClient ? crate : null;
+        Initialized = true;
+    }
+
+    /// <summary>Only in a world that has no saved chests yet.</summary>
+    private void Stock()
+    {
+        if (!Rng.Chance(StockedChance) || Savedata.HasChestItems)
+            return;
+
+        foreach (var slot in LootSlots)
+        {
+            if (Rng.Chance(SlotChance) && Rng.Chance(Loot.ItemChance) && Loot.ItemsOf(Loot.getLoot(lootType)) is [var id, ..])
+                InteractionInterface.sendCrateAddFromNone(chestPos, slot.x, slot.y, id, false, "", 1);
+        }
+    }
+}

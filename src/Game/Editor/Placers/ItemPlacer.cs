@@ -1,0 +1,27 @@
+namespace Quorzel;
+
+/// <summary>Leaves a point in the level at which loot of one category appears.</summary>
+public sealed class ItemPlacer : Component, ILevelObjectPart
+{
+    /// <summary>Puts the point on the terrain, however high the placer is.</summary>
+    public bool checkBottom { get; set; }
+    public ItemCategory category { get; set; }
+
+    public void Apply(SceneObject record)
+    {
+        if (record.lootObject is { } loot)
+            category = (ItemCategory)loot.lootType;
+    }
+
+    public void Capture(SceneObject record) => record.lootObject = new LootObject { lootType = (int)category };
+
+    protected override void OnStart()
+    {
+        if (Level.IsEditor || Level.root is null)
+            return;
+
+        var at = Transform.Position;
+        var point = new Entity(category.ToString(), Level.Branch("items/spawns"));
+        point.Transform.Position = checkBottom ? at with { Y = Ground.height(at) } : at;
+    }
+}

@@ -1,0 +1,16 @@
+namespace Quorzel;
+
+/// <summary>Leaves a written note that can no longer be changed.</summary>
+public sealed class NotePlacer : BarricadePlacer
+{
+    private const string FinishedMark = "<finished>";
+
+    public string _noteText { get; set; } = "";
+
+    protected override int ItemId => ItemIds.Note;
+    protected override string State => Sneaky.sneak(_noteText + FinishedMark);
+
+    protected override void OnCreate() => InteractionInterface.onFinallyReady += PlaceSoon;
+
+    protected override void OnDestroy() => InteractionInterface.onFinallyReady -= PlaceSoon;
+}

@@ -1,0 +1,54 @@
+using System.Security.Cryptography;
+using System.Text.Json;
+
+namespace Quorzel;
+
+/// <summary>
+/// The files of one map, named by paths that begin with "/". A missing file reads as null, and one that makes no sense
+/// throws a <see cref="MapFileException"/>.
+/// </summary>
+/// <param name="Path">Below the data folder, such as "/maps/Greyhollow".</param>
+public sealed record MapFolder(string Path)
+{
+    /// <summary>No coordinate or scale in a map is larger; the largest map with its far land reaches half as far.</summary>
+    private const float LargestNumber = 20_000f;
+
+    public static bool IsPlausible(Vector3 vector) =>
+        Vector3.LessThanOrEqualAll(Vector3.Abs(vector), new Vector3(LargestNumber));
+
+    public bool Has(string file) => ReadWrite.FileExists(Path + file, true);
+
+    public byte[]? ReadBytes(string file) => Has(file) ? ReadWrite.ReadBytes(Path + file, true) : null;
+
+    public Block? ReadBlock(string file) => ReadBytes(file) is { } bytes ? new Block(bytes) : null;
+
+    /// <summary>An empty file counts as a missing one.</summary>
+    public T? ReadJson<T>(string file, bool isEncrypted)
+        where T : class
+    {
+        try
+        {
+            return ReadBytes(file) is { Length: > 0 }
+                ? ReadWrite.DeserializeJSON<T>(Path + file, true, isEncrypted) ?? throw new MapFileException(file)
+                : null;
+        }
+        catch (Exception exception) when (exception is JsonException or CryptographicException)
+        {
+            throw new MapFileException(file, cause: exception);
+        }
+    }
+
+    public void WriteBytes(string file, byte[] bytes) => ReadWrite.WriteBytes(Path + file, true, bytes);
+
+    public void WriteBlock(string file, Action<Block> write)
+    {
+        var block = new Block();
+        write(block);
+        ReadWrite.WriteBlock(Path + file, true, block);
+    }
+
+    public void WriteJson<T>(string file, T value, bool isEncrypted) =>
+        ReadWrite.SerializeJSON(Path + file, true, value, isEncrypted);
+
+    public void Delete(string file) => ReadWrite.DeleteFile(Path + file, true);
+}
