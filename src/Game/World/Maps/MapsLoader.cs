@@ -1,3 +1,5 @@
+using Quorzel.Mods;
+
 namespace Quorzel;
 
 /// <summary>The start-up loader that makes sure the built-in maps are there, and then lists every map.</summary>
