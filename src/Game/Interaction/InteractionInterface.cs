@@ -20,7 +20,15 @@ public sealed class InteractionInterface : ReadyLink
 
     public static void SendCrateSet(Vector3 position, string grid) { }
 
-    public static void sendCrateAddFromNone(Vector3 position, int x, int y, int id, bool hasState, string state, int amount) { }
+    public static void sendCrateAddFromNone(
+        Vector3 position,
+        int x,
+        int y,
+        int id,
+        bool hasState,
+        string state,
+        int amount
+    ) { }
 
     protected override void OnReady()
     {

@@ -24,6 +24,10 @@ public static class Savedata
     public static readonly int ANIMALS_VERSION = int.Parse(Texts.VERSION_ID.Replace(".", ""));
     public static readonly int ITEMS_VERSION = ANIMALS_VERSION;
 
+    public static bool HasChestItems =>
+        SaveSystem.GetString($"{CHEST_SAVE}_{ServerSetting.map}_{ServerSetting.mode}", "", $"{ServerSetting.map}")
+        != "";
+
     private static bool IsRaid => ServerSetting.mode == GameMode.Hardcore;
     private static SaveSlot Structures => new("structures", SaveEnvelope.ForMap(STRUCTURES_VERSION));
     private static SaveSlot Vehicles => new("vehicles", SaveEnvelope.ForMap(VEHICLES_VERSION));

@@ -61,7 +61,9 @@ public sealed class ChestPlacer : Component
     {
         if (!RpcNetwork.IsMasterClient)
             yield return Wait.Until(() => painter.painted);
-        foreach (var wait in LinkWhenDue(HiddenCrate.SaveIdOfBoot(painter.color), HiddenCrate.PlaceOfBoot(painter.color)))
+        foreach (
+            var wait in LinkWhenDue(HiddenCrate.SaveIdOfBoot(painter.color), HiddenCrate.PlaceOfBoot(painter.color))
+        )
             yield return wait;
     }
 
@@ -72,7 +74,12 @@ public sealed class ChestPlacer : Component
 
         var isNew = RpcNetwork.IsMasterClient && CrateAt(place) is null;
         if (isNew)
-            SpawnBarricades.placeBarricade(ItemIds.SupplyChest, place, Transform.Euler, ItemState.getState(ItemIds.Crate, false));
+            SpawnBarricades.placeBarricade(
+                ItemIds.SupplyChest,
+                place,
+                Transform.Euler,
+                ItemState.getState(ItemIds.ShockWire, false)
+            );
         if (CrateAt(place) is not { } crate)
             yield break;
 
@@ -99,7 +106,11 @@ public sealed class ChestPlacer : Component
 
         foreach (var slot in LootSlots)
         {
-            if (Rng.Chance(SlotChance) && Rng.Chance(Loot.ItemChance) && Loot.ItemsOf(Loot.getLoot(lootType)) is [var id, ..])
+            if (
+                Rng.Chance(SlotChance)
+                && Rng.Chance(Loot.ItemChance)
+                && Loot.ItemsOf(Loot.getLoot(lootType)) is [var id, ..]
+            )
                 InteractionInterface.sendCrateAddFromNone(chestPos, slot.x, slot.y, id, false, "", 1);
         }
     }

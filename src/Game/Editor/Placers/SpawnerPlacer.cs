@@ -15,8 +15,7 @@ public sealed class SpawnerPlacer : Component, ILevelObjectPart
     public float radius { get; set; } = 10f;
     public int amount { get; set; } = 1;
 
-    public string SaveToString() =>
-        Json.Write(new Settings(type, category, vehicleCategory, radius, amount));
+    public string SaveToString() => Json.Write(new Settings(type, category, vehicleCategory, radius, amount));
 
     /// <summary>Makes the points, the first time it is called.</summary>
     public void SpawnAll()

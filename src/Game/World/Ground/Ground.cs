@@ -33,7 +33,10 @@ public sealed class Ground : Component
         if (Data is not { } data)
             return;
 
-        var (west, south) = (data.IndexOf(position.X, data.Cells) - size / 2, data.IndexOf(position.Z, data.Cells) - size / 2);
+        var (west, south) = (
+            data.IndexOf(position.X, data.Cells) - size / 2,
+            data.IndexOf(position.Z, data.Cells) - size / 2
+        );
         var square = CellWindow.Clipped(west, south, size, data.Cells);
         foreach (var detail in LevelGround.details)
         {

@@ -191,8 +191,7 @@ public sealed class LevelGround : Component
     public static int getDetail2_Y(Vector3 point) => getAlphamap2_Y(point);
 
     protected override void OnCreate() =>
-        PACK =
-        [
+        PACK = [
             .. Content
                 .Catalog.Paths<Texture>(PackFolder)
                 .Select(path => (Path.GetFileName(path), Content.Get<Texture>(path))),

@@ -1,3 +1,5 @@
+using Quorzel.Saves;
+
 namespace Quorzel;
 
 /// <summary>What the menus and the game loader ask about maps.</summary>

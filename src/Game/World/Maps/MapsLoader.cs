@@ -16,11 +16,10 @@ public sealed class MapsLoader : Component, ILoader
     /// <summary>The catalogue, in the order in which the maps were found.</summary>
     public static List<LevelInfo> levels { get; } = [];
 
-    public bool Loading { get; private set; }
-    public bool Loaded { get; private set; }
+    public bool Loading { get; set; }
+    public bool Loaded { get; set; }
 
-    private static bool IsReleaseInstalled =>
-DataFolder.ReadText(MarkerFile) == version;
+    private static bool IsReleaseInstalled => DataFolder.ReadText(MarkerFile) == version;
 
     public static LevelInfo? GetLevelById(int id) => levels.Find(map => map.id == id);
 

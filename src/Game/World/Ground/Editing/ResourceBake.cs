@@ -38,7 +38,10 @@ public sealed class ResourceBake(GroundData ground, GroundResource[] kinds)
             {
                 var pick = random.Range(0, kinds.Length);
                 var kind = kinds[pick];
-                if (random.Chance(kind.chance * ChanceUnit) && ground.MajorityAmong(slots[pick], column, row) is not null)
+                if (
+                    random.Chance(kind.chance * ChanceUnit)
+                    && ground.MajorityAmong(slots[pick], column, row) is not null
+                )
                     TryPlant(kind, ground.CornerOf(column, row), kind.density * MetresPerDensity, random);
             }
         }
@@ -57,7 +60,10 @@ public sealed class ResourceBake(GroundData ground, GroundResource[] kinds)
         var template = Content.Get<Template>(kind.reference);
         var one = new SpawnedResource(
             point,
-            TiltOf(template) with { Y = random.Value * 360f },
+            TiltOf(template) with
+            {
+                Y = random.Value * 360f,
+            },
             new Vector3(random.Range(0.9f, 1.1f))
         );
         one.Spawn(template);
