@@ -1,3 +1,34 @@
+using System.CommandLine;
 using Quorzel;
+using Quorzel.Desktop;
+using Quorzel.Desktop.Windowing;
 
-using var stage = GameStage.Create(new StageOptions());
+var data = new Option<string?>("--data")
+{
+    Description = "The folder for settings, saves, maps and logs, in place of the usual one",
+    HelpName = "DIR",
+};
+var verbose = new Option<bool>("--verbose") { Description = "Log what the game does, and not only what goes wrong" };
+var command = new RootCommand("Duskvane: survive the autumn of 1997, alone or together.") { data, verbose };
+command.SetAction(parsed =>
+    Play(new StageOptions { DataFolder = parsed.GetValue(data), Verbose = parsed.GetValue(verbose) })
+);
+return command.Parse(args).Invoke();
+
+static int Play(StageOptions options)
+{
+    try
+    {
+        using var window = new Window(isVisible: true);
+        using var stage = GameStage.Start(options);
+        LogWriter.Attach(stage);
+        using var loop = new GameLoop(window, stage);
+        loop.Run();
+        return 0;
+    }
+    catch (WindowException fault)
+    {
+        Console.Error.WriteLine(fault.Message);
+        return 1;
+    }
+}

@@ -13,4 +13,6 @@ public sealed class LightFlow : ScreenEffect
 
     /// <summary>The larger, the closer together the rings lie and the fainter they are.</summary>
     public float WaveDistance { get; set; }
+
+    public override bool IsIdle => Radius <= 0f;
 }

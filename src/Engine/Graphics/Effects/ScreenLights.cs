@@ -6,4 +6,6 @@ public sealed class ScreenLights : ScreenEffect
     public const int Capacity = 200;
 
     public ScreenLight[] Slots { get; } = new ScreenLight[Capacity];
+
+    public override bool IsIdle => !Array.Exists(Slots, static light => light.Intensity > 0f);
 }

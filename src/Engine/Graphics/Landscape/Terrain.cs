@@ -52,6 +52,31 @@ public sealed class Terrain : Listed<Terrain>
         return corner.Y + (Heights?.HeightAt(point.X - corner.X, point.Z - corner.Z) ?? 0f);
     }
 
+    /// <summary>The shares of all <see cref="MostLayers"/> layers at a local point, which add up to one. Bare ground is the first.</summary>
+    internal void WeightsAt(Vector2 point, Span<float> shares)
+    {
+        shares.Clear();
+        var (side, total) = (Weights.GetLength(0), 0f);
+        var cell = Vector2.Clamp(
+            point / Heights!.Size * side - new Vector2(0.5f),
+            Vector2.Zero,
+            new Vector2(Math.Max(side - 1, 0))
+        );
+        var (west, south) = ((int)cell.X, (int)cell.Y);
+        var (east, north) = (Math.Min(west + 1, side - 1), Math.Min(south + 1, side - 1));
+        for (var layer = 0; side > 0 && layer < Math.Min(Weights.GetLength(2), MostLayers); layer++)
+        {
+            var near = float.Lerp(Weights[south, west, layer], Weights[south, east, layer], cell.X - west);
+            var far = float.Lerp(Weights[north, west, layer], Weights[north, east, layer], cell.X - west);
+            total += shares[layer] = float.Lerp(near, far, cell.Y - south);
+        }
+
+        if (!(total > 0f))
+            total = shares[0] = 1f;
+        foreach (ref var share in shares)
+            share /= total;
+    }
+
     private bool Covers(Vector3 point)
     {
         var local = point - Transform.Position;

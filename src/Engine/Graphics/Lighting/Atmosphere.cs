@@ -12,7 +12,7 @@ public sealed class Atmosphere : StageSystem
 
     public Color FogColor { get; set; } = Color.White;
 
-    /// <summary>Fog thickens evenly between two distances from the camera, in metres.</summary>
+    /// <summary>Fog thickens between two distances from the camera, in metres.</summary>
     public float FogStart { get; set; }
 
     /// <inheritdoc cref="FogStart"/>

@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Quorzel.Desktop.Rendering;
+using Quorzel.Desktop.Sound;
+using Quorzel.Desktop.Windowing;
+using Quorzel.Engine.Audio;
+using Quorzel.Engine.Input;
+
+namespace Quorzel.Desktop;
+
+/// <summary>Joins a stage to the window, the renderer and the sound device, and runs its frames.</summary>
+public sealed class GameLoop : IDisposable
+{
+    private readonly Window window;
+    private readonly Stage stage;
+    private readonly EventPump events;
+    private readonly SoundDevice? sound;
+    private readonly PosixSignalRegistration[] signals;
+    private readonly FramePacer pacer = new();
+    private long lastFrameAt = Stopwatch.GetTimestamp();
+
+    public GameLoop(Window window, Stage stage)
+    {
+        (this.window, this.stage) = (window, stage);
+        signals = [QuitOn(PosixSignal.SIGINT), QuitOn(PosixSignal.SIGTERM), QuitOn(PosixSignal.SIGHUP)];
+        events = new EventPump(window, stage);
+        sound = SoundDevice.Open();
+        Renderer = new FrameRenderer(window.Gpu);
+        stage.Get<Display>().Photographer = Renderer.Photograph;
+        stage.Get<Device>().Clipboard = new SystemClipboard();
+        stage.Get<Device>().Browser = new SystemBrowser();
+    }
+
+    public FrameRenderer Renderer { get; }
+
+    public void Run()
+    {
+        while (!stage.IsQuitRequested)
+            RunFrame();
+    }
+
+    public void RunFrame()
+    {
+        var display = stage.Get<Display>();
+        events.Pump();
+        window.Apply(display, stage.Get<InputSystem>());
+
+        var now = Stopwatch.GetTimestamp();
+        stage.Tick((float)Stopwatch.GetElapsedTime(lastFrameAt, now).TotalSeconds);
+        lastFrameAt = now;
+        sound?.Update(stage.Get<Mixer>());
+
+        // A host goes on serving its players while its window is out of sight.
+        if (!window.IsMinimized)
+        {
+            Renderer.DrawWindow(Screen.Width, Screen.Height);
+            window.Present();
+        }
+        pacer.Wait(display.TargetFrameRate);
+    }
+
+    /// <summary>Ends the stage first, so that a second signal cannot cut its saving short.</summary>
+    public void Dispose()
+    {
+        stage.Dispose();
+        sound?.Dispose();
+        Array.ForEach(signals, signal => signal.Dispose());
+    }
+
+    private PosixSignalRegistration QuitOn(PosixSignal signal) =>
+        PosixSignalRegistration.Create(
+            signal,
+            context =>
+            {
+                context.Cancel = true;
+                stage.RequestQuit();
+            }
+        );
+}

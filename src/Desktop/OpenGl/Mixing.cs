@@ -1,0 +1,12 @@
+namespace Quorzel.Desktop.OpenGl;
+
+/// <summary>How a fragment meets the pixel under it. Only <see cref="Replace"/> writes depth.</summary>
+internal enum Mixing
+{
+    Replace,
+
+    /// <summary>By its straight alpha.</summary>
+    Over,
+    Add,
+    Multiply,
+}

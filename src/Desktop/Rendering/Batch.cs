@@ -1,0 +1,89 @@
+using Quorzel.Desktop.OpenGl;
+
+namespace Quorzel.Desktop.Rendering;
+
+/// <summary>One draw call: the instances of a mesh or, without a mesh, vertices that are already in place.</summary>
+internal sealed class Batch
+{
+    private readonly List<Instance> instances = [];
+    private readonly List<Vertex> vertices = [];
+    private readonly List<int> indices = [];
+    private Mesh? mesh;
+
+    public DrawStyle Style { get; private set; }
+
+    /// <summary>Metres from the eye to its nearest part; infinite while it is empty.</summary>
+    public float Nearest { get; private set; }
+
+    public int VertexCount => mesh is null ? vertices.Count : mesh.Vertices.Length * instances.Count;
+
+    public void Reset(Mesh? newMesh, DrawStyle style)
+    {
+        (mesh, Style, Nearest) = (newMesh, style, float.PositiveInfinity);
+        instances.Clear();
+        vertices.Clear();
+        indices.Clear();
+    }
+
+    public void Add(in Instance instance, float distance)
+    {
+        instances.Add(instance);
+        Nearest = MathF.Min(Nearest, distance);
+    }
+
+    /// <summary>Takes over the instances of another, which is left empty.</summary>
+    public void Absorb(Batch other)
+    {
+        foreach (ref var instance in other.instances.AsSpan())
+            Place(other.mesh!, instance);
+        Nearest = MathF.Min(Nearest, other.Nearest);
+        other.Reset(null, other.Style);
+    }
+
+    /// <summary>Adds a copy of a mesh with all that its instance would do to it in mesh.vert already done.</summary>
+    public void Place(Mesh source, in Instance instance)
+    {
+        var first = vertices.Count;
+        var matrix = Matrix4x4.Transpose(Matrix4x4.Create(instance.X, instance.Y, instance.Z, Vector4.UnitW));
+        var squaredScale = (instance.X * instance.X + instance.Y * instance.Y + instance.Z * instance.Z).AsVector3();
+        var (tint, inverseScale) = (instance.Tint.ToVector(), Vector3.One / squaredScale);
+        var placed = vertices.Grow(source.Vertices.Length);
+        for (var i = 0; i < placed.Length; i++)
+        {
+            var vertex = source.Vertices[i];
+            var position = Vector3.Transform(vertex.Position, matrix);
+            var shade = GroundShade(position.Y - instance.Ground);
+            var color = PackedColors.Multiply(vertex.Color, tint * new Vector4(shade, shade, shade, 1f));
+            placed[i] = new Vertex(
+                position,
+                Vector3.TransformNormal(vertex.Normal * inverseScale, matrix),
+                color,
+                vertex.Uv
+            );
+        }
+
+        var shifted = indices.Grow(source.Indices.Length);
+        for (var i = 0; i < shifted.Length; i++)
+            shifted[i] = first + source.Indices[i];
+    }
+
+    /// <summary>Adds flat pieces of four corners each, given in world space.</summary>
+    public void PlacePieces(ReadOnlySpan<Vertex> corners, Vector3 eye)
+    {
+        indices.AddQuads(vertices.Count, corners.Length);
+        foreach (var corner in corners)
+            vertices.Add(corner with { Position = corner.Position - eye });
+    }
+
+    public void Draw(Gpu gpu)
+    {
+        if (mesh is not null)
+            gpu.BufferOf(mesh).Draw(instances.AsSpan());
+        else if (indices.Count > 0)
+            gpu.Stream.Fill(vertices.AsSpan(), indices.AsSpan())
+                .Draw([Instance.Of(Matrix4x4.Identity, Vector3.Zero, Color.White)]);
+    }
+
+    /// <summary>As groundShade in mesh.vert.</summary>
+    private static float GroundShade(float height) => 0.74f + 0.26f * Scalar.Clamp01(height / 1.3f);
+}

@@ -1,0 +1,105 @@
+using Quorzel.Desktop.OpenGl;
+
+namespace Quorzel.Desktop.Rendering;
+
+/// <summary>
+/// Draws solid meshes in few calls. The copies of one mesh become instances, and what is then still small is merged with
+/// whatever shares its material.
+/// </summary>
+internal sealed class MeshPass(Gpu gpu)
+{
+    /// <summary>Moving this many vertices on the processor costs about as much as one more draw call.</summary>
+    private const int MostMergedVertices = 700;
+
+    /// <summary>Over this last share of its layer's reach a tree grows out of the ground, and does not pop up.</summary>
+    private const float GrowingShare = 0.08f;
+
+    private readonly Dictionary<(Mesh?, DrawStyle), Batch> batchesByKey = [];
+    private readonly List<Batch> batches = [];
+    private readonly Stack<Batch> spare = [];
+
+    public void Draw(List<VisibleMesh> visible, Shot shot)
+    {
+        foreach (ref var item in visible.AsSpan())
+        {
+            var material = item.Renderer.Material ?? Materials.Plain;
+            if (!material.IsLate())
+                Add(item, shot.View, material, shot.LightingAt(item.Layer, item.Center, item.Radius));
+        }
+
+        foreach (var batch in Gather())
+        {
+            gpu.Use(batch.Style.Material, batch.Style.Features, batch.Style.IsMirrored);
+            batch.Draw(gpu);
+        }
+        Recycle();
+    }
+
+    public void DrawShadows(List<VisibleMesh> casters, Viewpoint view)
+    {
+        foreach (ref var item in casters.AsSpan())
+        {
+            var material = item.Renderer.Material ?? Materials.Plain;
+            if (item.Renderer.CastsShadows && !material.IsLate() && !material.LiesFlat)
+                Add(item, view, material.Blend == Blend.Cutout ? material : Materials.Plain, ShaderFeatures.None);
+        }
+
+        foreach (var batch in Gather())
+        {
+            var cutout = batch.Style.Material.Texture;
+            var shader = gpu.Use("shadow", cutout is null ? ShaderFeatures.None : ShaderFeatures.Cutout);
+            shader.Set("uEyeToShadow", view.EyeToClip * Shot.DepthToOpenGl(gpu.Target.Flip));
+            shader.Set("uTiling", batch.Style.Material.Tiling);
+            if (cutout is not null)
+                gpu.Bind(TextureSlot.Picture, cutout);
+            gpu.Set(new DrawState(IsTwoSided: cutout is not null, IsMirrored: batch.Style.IsMirrored));
+            batch.Draw(gpu);
+        }
+        Recycle();
+    }
+
+    private void Add(in VisibleMesh item, Viewpoint view, Material material, ShaderFeatures features)
+    {
+        var renderer = item.Renderer;
+        var matrix = renderer.Matrix;
+        var reachLeft = 1f - item.Distance / view.ReachOf(item.Layer);
+        if (renderer.FarMesh is not null && reachLeft < GrowingShare)
+            matrix = Matrix4x4.CreateScale(MathF.Max(reachLeft / GrowingShare, 0.01f)) * matrix;
+
+        var batch = BatchOf(item.Mesh, new DrawStyle(material, features, matrix.IsMirroring()));
+        batch.Add(Instance.Of(matrix, view.Eye, renderer.Tint, renderer.GroundHeight), item.Distance - item.Radius);
+    }
+
+    private Batch BatchOf(Mesh? mesh, DrawStyle style)
+    {
+        if (batchesByKey.TryGetValue((mesh, style), out var batch))
+            return batch;
+
+        batch = batchesByKey[(mesh, style)] = spare.TryPop(out var reused) ? reused : new Batch();
+        batch.Reset(mesh, style);
+        batches.Add(batch);
+        return batch;
+    }
+
+    /// <summary>Merges the small batches, and gives all that are left, the nearest first.</summary>
+    private Span<Batch> Gather()
+    {
+        for (int i = 0, count = batches.Count; i < count; i++)
+        {
+            if (batches[i].VertexCount <= MostMergedVertices)
+                BatchOf(mesh: null, batches[i].Style).Absorb(batches[i]);
+        }
+
+        batches.Sort(static (a, b) => a.Nearest.CompareTo(b.Nearest));
+        var firstEmpty = batches.FindIndex(static batch => float.IsPositiveInfinity(batch.Nearest));
+        return batches.AsSpan()[..(firstEmpty < 0 ? batches.Count : firstEmpty)];
+    }
+
+    private void Recycle()
+    {
+        foreach (var batch in batches)
+            spare.Push(batch);
+        batches.Clear();
+        batchesByKey.Clear();
+    }
+}

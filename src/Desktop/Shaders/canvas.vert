@@ -1,0 +1,14 @@
+layout(location = 0) in vec3 aPosition;
+layout(location = 2) in vec4 aColor;
+layout(location = 3) in vec2 aUv;
+
+uniform mat4 uPixelsToClip;
+uniform vec4 uLight;
+out vec4 vColor;
+out vec2 vUv;
+
+void main() {
+    vColor = aColor * uLight;
+    vUv = aUv;
+    gl_Position = uPixelsToClip * vec4(aPosition, 1.0);
+}

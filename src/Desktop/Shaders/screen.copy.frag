@@ -1,0 +1,5 @@
+#include "screen.glsl"
+
+void main() {
+    oColor = texture(uPicture, vUv);
+}

@@ -1,0 +1,12 @@
+using static SDL.SDL3;
+
+namespace Quorzel.Desktop.Windowing;
+
+internal sealed class SystemClipboard : IClipboard
+{
+    public string Text
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+}

@@ -1,0 +1,110 @@
+using Quorzel.Desktop.OpenGl;
+using Quorzel.Engine.Input;
+using SDL;
+using Silk.NET.OpenGL;
+using static SDL.SDL3;
+
+namespace Quorzel.Desktop.Windowing;
+
+/// <summary>The program's one window, with its OpenGL context.</summary>
+public sealed unsafe class Window : IDisposable
+{
+    private const string Title = "Duskvane";
+    private const int FirstWidth = 1280;
+    private const int FirstHeight = 720;
+    private const int SmallestWidth = 640;
+    private const int SmallestHeight = 360;
+    private const int DepthBits = 24;
+
+    private readonly SDL_Window* handle;
+    private readonly SDL_GLContextState* context;
+    private bool isFullscreen;
+    private bool isCursorLocked;
+    private bool isTyping;
+    private bool? waitsForMonitor;
+
+    /// <param name="isVisible">A tool that only takes pictures needs no window on the screen.</param>
+    public Window(bool isVisible)
+    {
+        StartVideo();
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, DepthBits);
+        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE;
+        handle = SDL_CreateWindow(
+            Title,
+            FirstWidth,
+            FirstHeight,
+            isVisible ? flags : flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN
+        );
+        context = handle is null ? null : SDL_GL_CreateContext(handle);
+        if (context is null)
+            throw new WindowException($"{Title} needs OpenGL 3.3, and cannot get it: {SDL_GetError()}");
+
+        SDL_SetWindowMinimumSize(handle, SmallestWidth, SmallestHeight);
+        Gpu = new Gpu(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
+    }
+
+    public Gpu Gpu { get; }
+
+    public bool IsMinimized => (SDL_GetWindowFlags(handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+
+    /// <summary>Pixels for each of the units in which the system gives the pointer's position.</summary>
+    internal float PixelDensity => SDL_GetWindowPixelDensity(handle);
+
+    public void Dispose()
+    {
+        SDL_GL_DestroyContext(context);
+        SDL_DestroyWindow(handle);
+        SDL_Quit();
+    }
+
+    internal void Present() => SDL_GL_SwapWindow(handle);
+
+    /// <summary>Does what the game has asked for since the last frame, and tells it how things stand.</summary>
+    internal void Apply(Display display, InputSystem input)
+    {
+        if (isFullscreen != display.IsFullscreen)
+            SDL_SetWindowFullscreen(handle, isFullscreen = display.IsFullscreen);
+        if (display.RequestedSize is var (wantedWidth, wantedHeight))
+            SDL_SetWindowSize(handle, wantedWidth, wantedHeight);
+        display.RequestedSize = null;
+        if (waitsForMonitor != display.TargetFrameRate > 0)
+            SDL_GL_SetSwapInterval((waitsForMonitor = display.TargetFrameRate > 0).Value ? 1 : 0);
+        if (isCursorLocked != input.IsCursorLocked)
+            LockCursor(input.IsCursorLocked);
+        if (isTyping != input.IsTyping)
+            _ = (isTyping = input.IsTyping) ? SDL_StartTextInput(handle) : SDL_StopTextInput(handle);
+
+        int width;
+        int height;
+        SDL_GetWindowSizeInPixels(handle, &width, &height);
+        input.ScreenSize = (Math.Max(width, 1), Math.Max(height, 1));
+        var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(handle));
+        if (mode is not null && mode->refresh_rate > 0f)
+            display.RefreshRate = (int)MathF.Round(mode->refresh_rate);
+    }
+
+    private static void StartVideo()
+    {
+        // Left to itself, SDL would settle for a driver that shows nothing.
+        if (OperatingSystem.IsLinux())
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new WindowException($"{Title} needs a display, and there is none: {SDL_GetError()}");
+    }
+
+    /// <summary>A freed cursor comes back in the middle, where the player was looking.</summary>
+    private void LockCursor(bool locks)
+    {
+        int width;
+        int height;
+        SDL_GetWindowSize(handle, &width, &height);
+        if (!locks)
+            SDL_WarpMouseInWindow(handle, width / 2f, height / 2f);
+        SDL_SetWindowRelativeMouseMode(handle, isCursorLocked = locks);
+    }
+}

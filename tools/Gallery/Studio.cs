@@ -1,0 +1,78 @@
+using System.Runtime.InteropServices;
+using Quorzel.Desktop.Rendering;
+using Quorzel.Desktop.Windowing;
+using Quorzel.Engine.Input;
+
+namespace Quorzel.Gallery;
+
+/// <summary>A stage with a data folder of its own, and the game's real renderer to take pictures of it.</summary>
+public sealed class Studio : IDisposable
+{
+    private const float FrameSeconds = 1f / 30f;
+
+    private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("duskvane-gallery");
+    private readonly VirtualDisplay? display;
+    private readonly Window window;
+    private readonly FrameRenderer renderer;
+
+    /// <param name="startsGame">Runs the game from its first scene; otherwise the scene is empty.</param>
+    public Studio(bool startsGame = false)
+    {
+        if (OperatingSystem.IsLinux() && !HasVariable("DISPLAY") && !HasVariable("WAYLAND_DISPLAY"))
+            SetNativeVariable("DISPLAY", (display = new VirtualDisplay()).Name, overwrite: 1);
+        window = new Window(isVisible: false);
+        renderer = new FrameRenderer(window.Gpu);
+        var options = new StageOptions { DataFolder = data.FullName, Seed = 1 };
+        Stage = startsGame ? GameStage.Start(options) : GameStage.Create(options);
+        Display.Current.Photographer = renderer.Photograph;
+    }
+
+    public Stage Stage { get; }
+
+    /// <summary>What the last picture of the screen cost, for a caption.</summary>
+    public string Cost => $"{window.Gpu.DrawCalls} draws, {window.Gpu.Triangles} triangles";
+
+    /// <summary>Lets game time pass, without drawing.</summary>
+    public void Run(float seconds)
+    {
+        for (var passed = 0f; passed < seconds; passed += FrameSeconds)
+            Stage.Tick(FrameSeconds);
+    }
+
+    /// <summary>What the player would see: all cameras and the interface. One frame passes.</summary>
+    public Texture Screen(int width = 1280, int height = 720)
+    {
+        Stage.Get<InputSystem>().ScreenSize = (width, height);
+        Run(FrameSeconds);
+        return renderer.PhotographScreen(width, height);
+    }
+
+    /// <summary>The scene from one point towards another: in its own light if it has a sun, or else in the studio's.</summary>
+    public Texture View(Vector3 from, Vector3 towards, int width = 640, int height = 360, float fieldOfView = 60f)
+    {
+        var camera = new Entity("photographer").Add<Camera>();
+        camera.Transform.SetPose(from, Rotations.Looking(towards - from));
+        camera.FieldOfView = fieldOfView;
+        camera.Layers = ~LayerMask.Of(Layers.Viewmodel, Layers.Preview);
+        camera.HasStudioLight = Light.Sun is null;
+        if (Light.Sun is not null)
+            camera.Background = Atmosphere.Current.FogColor;
+        var picture = camera.Capture(width, height);
+        camera.Entity.DestroyNow();
+        return picture;
+    }
+
+    public void Dispose()
+    {
+        Stage.Dispose();
+        window.Dispose();
+        display?.Dispose();
+        data.Delete(recursive: true);
+    }
+
+    private static bool HasVariable(string name) => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(name));
+
+    /// <summary>What .NET sets, native libraries do not see.</summary>
+    [DllImport("libc", EntryPoint = "setenv")]
+    private static extern int SetNativeVariable(string name, string value, int overwrite);
+}
