@@ -11,6 +11,7 @@ public sealed class ContentCatalog
     private readonly Dictionary<(Type, object), object> loaded = [];
     private readonly Dictionary<(Type, string), object?> tables = [];
     private readonly HashSet<(Type, object)> loading = [];
+    private readonly List<(Type Type, string Folder, Func<string, object?> Make)> derived = [];
 
     internal ContentCatalog(ContentLibrary library)
     {
@@ -40,8 +41,13 @@ public sealed class ContentCatalog
         }
     }
 
+    /// <summary>Lets code make the resources below a folder that have no entry, such as pictures of other resources.</summary>
+    /// <param name="make">Gets the rest of the path, and gives null if there is no such resource. It keeps its own cache.</param>
+    public void Derive<T>(string folder, Func<string, T?> make)
+        where T : class => derived.Add((typeof(T), folder, make));
+
     public bool Has<T>(string path) =>
-        library.EntriesOf(kinds[typeof(T)]).TryGetValue(path, out var entry) && !IsAbstract(entry);
+        library.EntriesOf(kinds[typeof(T)]).TryGetValue(path, out var entry) ? !IsAbstract(entry) : Derived(typeof(T), path) is not null;
 
     /// <summary>The paths of that kind which start with the prefix, in ordinal order.</summary>
     public IEnumerable<string> Paths<T>(string prefix = "") => Paths(kinds[typeof(T)], prefix);
@@ -110,7 +116,7 @@ public sealed class ContentCatalog
         var kind = kinds[type];
         if (node is not TextNode { Text: var path })
             return Cached(kind, node, path: null);
-        return library.EntriesOf(kind).ContainsKey(path) ? Get(kind, path) : throw node.Fault(Missing(kind, path));
+        return library.EntriesOf(kind).ContainsKey(path) ? Get(kind, path) : Derived(type, path) ?? throw node.Fault(Missing(kind, path));
     }
 
     internal Type ComponentType(string name, ContentNode at)
@@ -154,8 +160,18 @@ public sealed class ContentCatalog
     private object Get(ResourceKind kind, string path)
     {
         if (!library.EntriesOf(kind).TryGetValue(path, out var entry) || IsAbstract(entry))
-            throw new ContentException($"Content: {Missing(kind, path)}");
+            return Derived(kind.ResourceType, path) ?? throw new ContentException($"Content: {Missing(kind, path)}");
         return Cached(kind, entry.Value, path);
+    }
+
+    private object? Derived(Type type, string path)
+    {
+        foreach (var (madeType, folder, make) in derived)
+        {
+            if (madeType == type && path.StartsWith(folder, StringComparison.OrdinalIgnoreCase))
+                return make(path[folder.Length..]);
+        }
+        return null;
     }
 
     private object Cached(ResourceKind kind, ContentNode definition, string? path)

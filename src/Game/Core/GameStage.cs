@@ -11,6 +11,7 @@ public static class GameStage
         var stage = new Stage(options with { ProgramName = "Duskvane" });
         stage.Content.AddAssembly(typeof(GameStage).Assembly);
         stage.Content.Binder.Teach(Cells.Read);
+        stage.Content.Derive(ItemIcons.Folder, ItemIcons.Named);
         foreach (var layer in typeof(Layers).GetFields())
             stage.Content.LayerNames.Add(layer.Name, (int)layer.GetRawConstantValue()!);
         foreach (var tag in typeof(Tags).GetFields())

@@ -24,7 +24,9 @@ internal readonly record struct SaveSlot(string Name, SaveEnvelope Envelope)
         if (Envelope.Unwrap(SaveSystem.GetString(KeyOf(Name), "", Profile)) is { } payload)
             return payload;
 
-        SaveSystem.SetAside(KeyOf(Name), Profile, "it is damaged");
+        SetAside();
         return "";
     }
+
+    public void SetAside() => SaveSystem.SetAside(KeyOf(Name), Profile, "it is damaged");
 }

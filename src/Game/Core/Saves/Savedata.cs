@@ -51,6 +51,9 @@ public static class Savedata
             ServerSetting.raid_lastInventory = Inventory(id).Envelope.Wrap(payload);
     }
 
+    /// <summary>Keeps a saved inventory that cannot be used from being written over.</summary>
+    public static void SetInventoryAside(string id) => Inventory(id).SetAside();
+
     public static string loadClothes(string id)
     {
         if (!TakesCarryOver(id))

@@ -9,7 +9,8 @@ public sealed record ItemRow(
     int Price = ItemRow.StandardPrice,
     int Amount = 1,
     int? Sound = null,
-    int? Clips = null
+    int? Clips = null,
+    Quaternion? View = null
 )
 {
     public const int StandardPrice = 100;

@@ -11,5 +11,5 @@ public static class ItemSheet
 
     public static string ModelOf(int id) => "Items/" + id;
 
-    public static string IconOf(int id) => "Textures/Items/" + id;
+    public static string IconOf(int id) => ItemIcons.Folder + id;
 }

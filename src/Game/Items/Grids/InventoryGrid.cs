@@ -53,6 +53,18 @@ public sealed class InventoryGrid
         return isInside && !Slots.Any(other => other != item && Overlaps(other, position, footprint));
     }
 
+    /// <summary>Whether a slot of this or another grid could be moved here by hand.</summary>
+    public bool CanMoveHere(Slot item, Point2 position, bool rotated)
+    {
+        var wasRotated = item.rotated;
+        item.Rotate(rotated);
+        var fits = CanPlaceItem(item, position, manually: true);
+        item.Rotate(wasRotated);
+        return fits;
+    }
+
+    public Slot? ItemCovering(Point2 cell) => Slots.FirstOrDefault(slot => Overlaps(slot, cell, new Cells(1, 1)));
+
     public bool HasSpace(Slot item) => HasSpace(item, out _);
 
     /// <summary>Finds the first cell, row by row, where the item fits as it is turned.</summary>

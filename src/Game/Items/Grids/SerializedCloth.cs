@@ -12,20 +12,13 @@ public sealed class SerializedCloth
     /// <exception cref="System.Text.Json.JsonException">The text is no garment's state.</exception>
     public static SerializedCloth Create(string text) => GridJson.Read<SerializedCloth>(text);
 
-    /// <summary>The pockets of a garment: empty ones if it is new, or if its state cannot be read.</summary>
-    public static InventoryGrid PocketsOf(int id, string? state)
-    {
-        try
+    /// <summary>The pockets of a garment in this state; empty ones if the state holds none that can be trusted.</summary>
+    public static InventoryGrid PocketsOf(int id, string? state) =>
+        new()
         {
-            if (!string.IsNullOrEmpty(state))
-                return Create(state).grid;
-        }
-        catch (System.Text.Json.JsonException)
-        {
-            // Some other item's kind of state, which holds no pockets.
-        }
-        return new InventoryGrid { id = id };
-    }
+            id = id,
+            items = ItemType.HasPockets(id) && state is not (null or "") && GridCheck.IsSound(id, 1, state) ? [.. Create(state).grid.Slots] : [],
+        };
 
     public override string ToString() => GridJson.Write(this);
 }

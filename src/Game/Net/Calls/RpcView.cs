@@ -27,6 +27,15 @@ public sealed class RpcView : NetObject
     public void RPC(string methodName, NetworkConnection player, params object[] args) =>
         Send(methodName, RpcTarget.TARGET, player, args, bridged: false);
 
+    /// <summary>The master's answer to the object's owner, which runs at once if that is the master's own player.</summary>
+    public void TellOwner(string methodName, params object[] args)
+    {
+        if (IsMine)
+            RPC(methodName, RpcTarget.MasterClient, args);
+        else if (Owner.IsActive)
+            RPC(methodName, Owner, args);
+    }
+
     /// <summary>A call whose handler is on an object with an <see cref="RpcBridge"/>.</summary>
     public void RPCBridge(string methodName, RpcTarget target, params object[] args) =>
         Send(methodName, target, NetworkConnection.None, args, bridged: true);

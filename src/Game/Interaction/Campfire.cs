@@ -1,0 +1,7 @@
+namespace Quorzel;
+
+// TODO(things): the interactable, its flame and its light.
+public sealed class Campfire : Component
+{
+    public bool state;
+}

@@ -1,0 +1,400 @@
+namespace Quorzel;
+
+/// <summary>
+/// The seven grids of one player. The master holds the true ones and sends each that it changes to the owner, whose copy
+/// serves the windows and the held item. A slot is addressed by its grid and its index in that grid's list.
+/// </summary>
+public sealed class PlayerInventory : Component
+{
+    public const int HANDS = 0;
+    public const int BACKPACK = 1;
+    public const int SHIRT = 2;
+    public const int PANTS = 3;
+    public const int VEST = 4;
+
+    /// <summary>The crate or storage that the player has open.</summary>
+    public const int STORAGE = 5;
+
+    /// <summary>The pockets of the garment in the player's hands.</summary>
+    public const int BAG = 6;
+    public const int GridCount = 7;
+
+    private readonly SerializableInventory _inventory = new();
+    private readonly HeldBag heldBag;
+    private bool _loaded;
+    private bool awaitsLoad = true;
+    private bool hasDied;
+    private ItemHelper? usedItem;
+
+    public PlayerInventory()
+    {
+        heldBag = new HeldBag(this);
+        GridInit();
+    }
+
+    public List<InventoryGrid> grids => _inventory.grids;
+
+    /// <summary>On the owner, while a crate is open: sends the text of the storage grid to that crate.</summary>
+    public Action<string>? StoreInCrate { get; set; }
+
+    /// <summary>Where things land that the player drops or has no room for.</summary>
+    // TODO(vehicles): beside the vehicle (getPosition) while the player sits in one.
+    public Vector3 DropPoint => Transform.Position;
+
+    private RpcView View => field ??= Get<RpcView>();
+
+    // Reading, on any peer
+
+    /// <summary>The live slot, or null. Whoever changes it on the master calls <see cref="SyncGrid"/>.</summary>
+    public Slot? GetItem(int grid, int index) => IsGrid(grid) ? grids[grid].GetItem(index) : null;
+
+    public Slot? SearchItem(Predicate<Slot> predicate) => AllSlots().FirstOrDefault(predicate.Invoke);
+
+    public List<Slot> SearchAllItems(Predicate<Slot> predicate) => [.. AllSlots().Where(predicate.Invoke)];
+
+    public int GetAllItemsAmount(int id) => GetAllItemsAmount(id, out _);
+
+    public int GetAllItemsAmount(int id, out List<Point2> positions)
+    {
+        var slots = SearchAllItems(slot => slot.id == id);
+        positions = slots.ConvertAll(slot => slot.gridPosition);
+        return (int)Math.Min(int.MaxValue, slots.Sum(slot => (long)slot.amount));
+    }
+
+    public bool HasSpace(ServerItem item) => HasSpace(item, out _);
+
+    public bool HasSpace(ServerItem item, out Point2 pos)
+    {
+        var slot = new Slot(new ItemHelper(item.id, item.amount, item.state));
+        pos = Point2.NONE;
+        return GridFor(slot)?.HasSpace(slot, out pos) ?? false;
+    }
+
+    /// <summary>The state of a garment that holds what is in this grid.</summary>
+    public string ClothState(int grid) => new SerializedCloth(grids[grid]).ToString();
+
+    // Requests of the owner
+
+    public void SendDrag(int grid, int index, int newGrid, int newPosX, int newPosY, bool rotated)
+    {
+        if (IsStandstill(grid, index, newGrid, new Point2(newPosX, newPosY), rotated))
+            PlayerInventoryUI.UpdateItems();
+        else
+            Ask(nameof(AskDrag), grid, index, newGrid, newPosX, newPosY, rotated);
+    }
+
+    /// <summary>Like <see cref="SendUseItem"/>, it changes a client's copy at once; the master's answer has the last word.</summary>
+    public void SendDeleteItem(int grid, int index)
+    {
+        if (!RpcNetwork.IsMasterClient)
+            DeleteItem(grid, index);
+        Ask(nameof(AskDeleteItem), grid, index);
+    }
+
+    public void SendUseItem(int grid, int index)
+    {
+        if (!RpcNetwork.IsMasterClient)
+            UseItem(grid, index);
+        Ask(nameof(AskUseItem), grid, index);
+    }
+
+    public void SendAddItem(int id, int amount, string state) => Ask(nameof(AskAddItem), id, amount, state);
+
+    /// <summary>Hands the master a grid that the owner changed itself: an opened crate's, or the one with the money.</summary>
+    public void SendGrid(InventoryGrid grid) => Ask(nameof(TellUpdatedGrid), grid.gridIndex, grid.ToString());
+
+    public void SendCraft(int id1, int id1Amount, int id2, int id2Amount, int tool, int rewardId, int rewardAmount) =>
+        Ask(nameof(AskCraft), id1, id1Amount, id2, id2Amount, tool, rewardId, rewardAmount);
+
+    /// <param name="clear">The crate is being closed, so its grid leaves the inventory.</param>
+    public void SyncStorage(int grid, bool clear)
+    {
+        if (grid != STORAGE || StoreInCrate is not { } store)
+            return;
+
+        store(grids[STORAGE].ToString());
+        if (!clear)
+            return;
+
+        StoreInCrate = null;
+        grids[STORAGE].Clear();
+        SendGrid(grids[STORAGE]);
+    }
+
+    // Changes on the master
+
+    public void TryAddItem(int id, int amount) => TryAddItem(id, amount, ItemState.getState(id, false));
+
+    /// <summary>Gives the player an item, which falls to the ground if there is no room.</summary>
+    public void TryAddItem(int id, int amount, string state)
+    {
+        if (RpcNetwork.IsMasterClient && ItemSheet.Has(id) && amount > 0 && !Add(new ItemHelper(id, amount, state)))
+            SpawnItems.drop(id, amount, state, DropPoint);
+    }
+
+    /// <summary>False, with nothing changed, if there is no room.</summary>
+    public bool AddItem(ServerItem item) =>
+        RpcNetwork.IsMasterClient && ItemSheet.Has(item.id) && Add(new ItemHelper(item.id, item.amount, item.state));
+
+    /// <summary>The caller syncs the grid, as after <see cref="UseItem"/>.</summary>
+    public void DeleteItem(int grid, int index)
+    {
+        if (IsGrid(grid))
+            grids[grid].TryRemoveItem(index);
+    }
+
+    public void UseItem(int grid, int index, int amount = 1)
+    {
+        if (GetItem(grid, index) is { } slot && (slot.amount -= amount) <= 0)
+            DeleteItem(grid, index);
+    }
+
+    /// <summary>The unit that the owner's last <see cref="SendUseItem"/> removed, once, if it is of this id.</summary>
+    public ItemHelper? TakeUsedItem(int id)
+    {
+        var used = usedItem?.id == id ? usedItem : null;
+        usedItem = null;
+        return used;
+    }
+
+    /// <summary>Gives a grid a new size key and discards what is in it.</summary>
+    public void Resize(int grid, int itemId)
+    {
+        if (!RpcNetwork.IsMasterClient)
+            return;
+
+        heldBag.CloseIfIn(grid);
+        grids[grid].Resize(itemId);
+        Tell(nameof(SyncSize), grid, itemId);
+    }
+
+    /// <summary>Makes a grid that of the garment that is worn there. If it was another's, its contents move or fall out.</summary>
+    public void FitPockets(int grid, int itemId)
+    {
+        if (!RpcNetwork.IsMasterClient || grids[grid].id == itemId)
+            return;
+
+        var homeless = grids[grid].Slots.ToList();
+        Resize(grid, itemId);
+        homeless.ForEach(slot => TryAddItem(slot.id, slot.amount, slot.state));
+    }
+
+    public void SyncGrid(int grid)
+    {
+        if (!RpcNetwork.IsMasterClient || !IsGrid(grid))
+            return;
+
+        Tell(nameof(TellGrid), grid, grids[grid].ToString());
+        heldBag.Follow(grid);
+    }
+
+    /// <summary>Shows the pockets of a garment that is taken in hand as the <see cref="BAG"/> grid.</summary>
+    public void OpenBag(int grid, int index) => heldBag.Open(grid, index);
+
+    public void CloseBag() => heldBag.Close();
+
+    /// <summary>At death, after the clothes have fallen with their pockets. An open storage keeps what is in it.</summary>
+    public void Drop()
+    {
+        foreach (var slot in grids[HANDS].Slots)
+            SpawnItems.drop(slot.id, slot.amount, slot.state, DropPoint);
+        Resize(HANDS, BagSize.Hands);
+        foreach (var grid in (int[])[BACKPACK, SHIRT, PANTS, VEST])
+            Resize(grid, BagSize.NoGrid);
+        CloseBag();
+        (awaitsLoad, hasDied, usedItem) = (true, true, null);
+    }
+
+    // Loading and saving
+
+    public void DoStart()
+    {
+        if (View.IsMine)
+            Load();
+    }
+
+    public void Load()
+    {
+        if (RpcNetwork.IsMasterClient)
+            LoadAllItems();
+        else if (ServerSetting.save)
+            Ask(nameof(LoadAllItemsFromSerial), InventorySave.Read(PlayerSettings.id));
+        else
+            Ask(nameof(LoadAllItems));
+    }
+
+    /// <summary>The dead are saved with nothing, and come back as new characters.</summary>
+    public void SaveAllItems()
+    {
+        if (_loaded && Get<Player>().owner is { } user)
+            Savedata.saveInventory(user.id, Get<Life>().dead ? "" : _inventory.ToString());
+    }
+
+    [RemoteCall(Allow.OwnerToMaster)]
+    public void LoadAllItems()
+    {
+        if (awaitsLoad)
+            Begin(NetworkUserList.getUserFromPlayer(View.Owner) is { } user ? InventorySave.Read(user.id) : "");
+    }
+
+    /// <summary>A client brings its own save only to a game that is set up for that.</summary>
+    [RemoteCall(Allow.OwnerToMaster)]
+    public void LoadAllItemsFromSerial(string serial)
+    {
+        if (awaitsLoad && ServerSetting.save)
+            Begin(serial);
+    }
+
+    // Handlers on the master
+
+    [RemoteCall(Allow.OwnerToMaster)]
+    public void AskDrag(int grid, int index, int newGrid, int newPosX, int newPosY, bool rotated)
+    {
+        if (GetItem(grid, index) is null || !IsGrid(newGrid))
+            return;
+
+        var cell = new Point2(newPosX, newPosY);
+        var isIntoItself = newGrid == BAG && heldBag.IsAt(grid, index);
+        if (!isIntoItself && !IsStandstill(grid, index, newGrid, cell, rotated))
+            grids[grid].Move(index, grids[newGrid], cell, rotated);
+
+        SyncGrid(grid);
+        if (newGrid != grid)
+            SyncGrid(newGrid);
+    }
+
+    [RemoteCall(Allow.OwnerToMaster)]
+    public void AskDeleteItem(int grid, int index)
+    {
+        DeleteItem(grid, index);
+        SyncGrid(grid);
+    }
+
+    [RemoteCall(Allow.OwnerToMaster)]
+    public void AskUseItem(int grid, int index)
+    {
+        usedItem = GetItem(grid, index) is { } slot ? new ItemHelper(slot.id, 1, slot.state) : null;
+        UseItem(grid, index);
+        SyncGrid(grid);
+    }
+
+    [RemoteCall(Allow.OwnerToMaster)]
+    public void AskAddItem(int id, int amount, string state)
+    {
+        if (GridCheck.IsSound(id, amount, state))
+            TryAddItem(id, amount, state);
+    }
+
+    [RemoteCall(Allow.OwnerToMaster)]
+    public void AskCraft(int id1, int id1Amount, int id2, int id2Amount, int tool, int rewardId, int rewardAmount)
+    {
+        var asked = new Blueprint(id1, id1Amount, id2, id2Amount, tool, rewardId, rewardAmount);
+        if (!new Workbench(this).TryMake(asked))
+            return;
+
+        NetworkSounds.askSound(Blueprints.Sound, Transform.Position, 0.5f, Rng.Range(0.95f, 1.05f), 1f);
+        Tell(nameof(TellReloadBlueprints));
+    }
+
+    /// <summary>Only a storage comes in any size. A grid that is refused goes back to the owner as it was.</summary>
+    [RemoteCall(Allow.OwnerToMaster)]
+    public void TellUpdatedGrid(int grid, string inventory)
+    {
+        if (!IsGrid(grid))
+            return;
+
+        var sent = GridCheck.ReadGrid(inventory);
+        if (sent?.gridIndex != grid || sent.allowAnySize != (grid == HANDS) || (grid != STORAGE && sent.id != grids[grid].id))
+        {
+            SyncGrid(grid);
+            return;
+        }
+
+        grids[grid] = sent.At(grid);
+        heldBag.Follow(grid);
+    }
+
+    // Handlers on the owner. The master's own player shares the true grids, and only redraws.
+
+    [RemoteCall(Allow.Master)]
+    public void TellLoadedInventory(bool setLoaded) => _loaded = setLoaded;
+
+    [RemoteCall(Allow.Master)]
+    public void SyncSize(int grid, int itemId)
+    {
+        grids[grid].Resize(itemId);
+        PlayerInventoryUI.OnGridsChanged();
+    }
+
+    [RemoteCall(Allow.Master)]
+    public void TellGrid(int grid, string inventory)
+    {
+        if (!RpcNetwork.IsMasterClient)
+            grids[grid] = InventoryGrid.Create(inventory);
+        SyncStorage(grid, clear: false);
+        PlayerInventoryUI.OnGridsChanged();
+    }
+
+    [RemoteCall(Allow.Master)]
+    public void TellReloadBlueprints() => BlueprintsUI.UpdateItems();
+
+    internal void Replace(int grid, InventoryGrid contents)
+    {
+        heldBag.CloseIfIn(grid);
+        grids[grid] = contents.At(grid);
+        SyncGrid(grid);
+    }
+
+    protected override void OnCreate() => Get<Clothes>().onClothesChanged += OnClothesChanged;
+
+    private static bool IsGrid(int grid) => grid is >= 0 and < GridCount;
+
+    private void GridInit()
+    {
+        grids.AddRange(Enumerable.Range(0, GridCount).Select(index => new InventoryGrid(index)));
+        grids[HANDS].allowAnySize = true;
+        grids[HANDS].Resize(BagSize.Hands);
+    }
+
+    /// <summary>Whatever was saved before a death is of the life before, and must not come back beside its own remains.</summary>
+    private void Begin(string serial)
+    {
+        if (Get<Life>().dead && hasDied)
+            return;
+
+        (awaitsLoad, _loaded) = (false, true);
+        if (!hasDied && GridCheck.ReadInventory(serial) is { } saved)
+            InventorySave.Restore(this, saved);
+        else
+            InventorySave.TakeStartingKit().ForEach(item => TryAddItem(item.id, item.amount, item.state));
+        Tell(nameof(TellLoadedInventory), true);
+    }
+
+    private void OnClothesChanged(int clothId, int itemId, string state)
+    {
+        if (RpcNetwork.IsMasterClient)
+            Replace(clothId, SerializedCloth.PocketsOf(itemId, state));
+    }
+
+    private bool Add(ItemHelper item)
+    {
+        if (GridFor(new Slot(item)) is not { } grid)
+            return false;
+
+        grid.TryAddItem(item);
+        SyncGrid(grids.IndexOf(grid));
+        return true;
+    }
+
+    private InventoryGrid? GridFor(Slot item) =>
+        grids.Take(STORAGE).FirstOrDefault(grid => grid.PurseFor(item) is not null) ?? grids.Find(grid => grid.HasSpace(item));
+
+    private bool IsStandstill(int grid, int index, int newGrid, Point2 cell, bool rotated) =>
+        newGrid == grid && GetItem(grid, index) is { } slot && slot.LiesAt(cell) && slot.rotated == rotated;
+
+    private IEnumerable<Slot> AllSlots() => grids.SelectMany(grid => grid.Slots);
+
+    private void Ask(string request, params object[] args) => View.RPC(request, RpcTarget.MasterClient, args);
+
+    private void Tell(string answer, params object[] args) => View.TellOwner(answer, args);
+}

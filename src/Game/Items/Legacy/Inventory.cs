@@ -1,0 +1,369 @@
+namespace Quorzel;
+
+/// <summary>
+/// The older inventory: a table of cells with a weight limit, changed by the master and told to the owner cell by cell.
+/// The running game never loads it, and it takes no request until it is loaded.
+/// </summary>
+public sealed class Inventory : Component
+{
+    public const int Fits = 0;
+    public const int NoCell = 1;
+    public const int TooHeavy = 2;
+
+    private const float ScatterMetres = 1.5f;
+
+    /// <summary>By column and row; null until it is sized.</summary>
+    public ClientItem[,]? items { get; private set; }
+    public int width => items?.GetLength(0) ?? 0;
+    public int height => items?.GetLength(1) ?? 0;
+
+    /// <summary>Grams, like <see cref="capacity"/>.</summary>
+    public int weight { get; private set; }
+    public int capacity { get; private set; }
+    public bool loaded { get; private set; }
+
+    /// <summary>Set by a <see cref="load"/> on the master: no client can bring this inventory to life by itself.</summary>
+    internal bool IsInUse { get; set; }
+
+    private RpcView View => Get<RpcView>();
+
+    /// <summary>An empty item outside the table.</summary>
+    public ClientItem this[int x, int y] => Has(x, y) ? items![x, y] : ClientItem.Empty;
+
+    public static ClientItem GetItem(Point2 place) => Player.inventory.OrNull()?[place.x, place.y] ?? ClientItem.Empty;
+
+    public static Slot GetEquipped() =>
+        Equipment.id != ItemIds.None ? Equipment.GetEquipped() : new Slot(new ItemHelper(ItemIds.None, -1, ""));
+
+    public void DoStart() { }
+
+    public void load()
+    {
+        IsInUse = true;
+        if (RpcNetwork.IsMasterClient)
+            loadAllItems();
+        else if (ServerSetting.save)
+            Ask(nameof(loadAllItemsFromSerial), Savedata.loadInventory(PlayerSettings.id));
+        else
+            Ask(nameof(loadAllItems));
+    }
+
+    public void saveAllItems()
+    {
+        if (loaded && items is not null && Get<Player>().owner is { } user)
+            Savedata.saveInventory(user.id, Get<Life>().dead ? "" : CellText.Write(items, capacity));
+    }
+
+    /// <param name="maxStack">Whether a full stack counts too.</param>
+    public Point2 search(int id, bool maxStack)
+    {
+        for (var i = 0; i < width * height; i++)
+        {
+            var cell = this[i % width, i / width];
+            if (cell.id == id && (maxStack || !ItemStackable.getStackable(id) || cell.amount < ItemStackable.MaxStack(id)))
+                return new Point2(i % width, i / width);
+        }
+        return Point2.NONE;
+    }
+
+    public ClientItem searchItem(int id, out Point2 p)
+    {
+        p = search(id, false);
+        return p.x < 0 ? new ClientItem(ItemIds.None, -1) : this[p.x, p.y];
+    }
+
+    /// <summary><see cref="Fits"/>, or why it does not.</summary>
+    public int hasSpace(ServerItem item)
+    {
+        if (!ItemSheet.Has(item.id))
+            return NoCell;
+        if (weight + ItemWeight.getWeight(item.id) > capacity)
+            return TooHeavy;
+        return CellFor(item.id).x < 0 ? NoCell : Fits;
+    }
+
+    public void addItem(ServerItem item)
+    {
+        if (!ItemSheet.Has(item.id) || CellFor(item.id) is not { x: >= 0 } place)
+            return;
+
+        var (added, there) = (new ClientItem(item), this[place.x, place.y]);
+        Put(place.x, place.y, there.id == item.id ? there with { amount = there.amount + item.amount } : added);
+        Weigh(WeightOf(added));
+    }
+
+    /// <summary>What does not fit falls to the ground.</summary>
+    public void tryAddItem(int id, int amount, string state)
+    {
+        var item = new ServerItem(id, amount, state, Vector3.Zero);
+        if (!RpcNetwork.IsMasterClient)
+            DebugBrindlock.LogError("AddItemCalledOnClient!");
+        else if (hasSpace(item) == Fits)
+            addItem(item);
+        else if (ItemSheet.Has(id))
+            SpawnItems.drop(id, amount, state, Get<PlayerInventory>().DropPoint);
+    }
+
+    /// <summary>Adds so many fresh items.</summary>
+    public void tryAddItem(int id, int amount)
+    {
+        for (var i = 0; i < amount; i++)
+            tryAddItem(id, ItemAmount.getAmount(id), ItemState.getState(id, false));
+    }
+
+    /// <summary>Takes units from a stack, or the whole of any other item. The caller syncs the cell.</summary>
+    public void useItem(int x, int y, int amount = 1)
+    {
+        var cell = this[x, y];
+        if (cell.id == ItemIds.None)
+            return;
+
+        var left = ItemStackable.getStackable(cell.id) ? cell.amount - amount : 0;
+        items![x, y] = left > 0 ? cell with { amount = left } : ClientItem.Empty;
+        Weigh(WeightOf(items[x, y]) - WeightOf(cell));
+    }
+
+    public void deleteItem(int x, int y) => useItem(x, y, this[x, y].amount);
+
+    /// <summary>Keeps, column by column, what has a cell and fits the capacity; the rest falls round the player.</summary>
+    public void resize(int setWidth, int setHeight, int setCapacity)
+    {
+        var old = items;
+        var cells = EmptyCells(setWidth, setHeight);
+        var kept = 0;
+        foreach (var (x, y) in Places(width, height))
+        {
+            var cell = old![x, y];
+            var staying = x < setWidth && y < setHeight ? PartWithin(cell, setCapacity - kept) : ClientItem.Empty;
+            if (staying.id != ItemIds.None)
+                cells[x, y] = staying;
+            kept += WeightOf(staying);
+            Scatter(cell with { amount = cell.amount - staying.amount });
+        }
+
+        View.TellOwner(nameof(syncSize), setWidth, setHeight, setCapacity);
+        (items, capacity, weight) = (cells, setCapacity, kept);
+        foreach (var (x, y) in Places(width, height))
+            syncItem(x, y);
+    }
+
+    public void drop() => resize(0, 0, 0);
+
+    public void syncItem(int x, int y) =>
+        View.TellOwner(nameof(tellItemSlot), x, y, this[x, y].id, this[x, y].amount, this[x, y].state);
+
+    public void syncWeight() => View.TellOwner(nameof(tellWeight), weight);
+
+    public void sendDrag(int x_0, int y_0, int x_1, int y_1, bool all)
+    {
+        if ((x_0, y_0) == (x_1, y_1))
+            CellView.updateItems();
+        else
+            Ask(nameof(askDrag), x_0, y_0, x_1, y_1, all);
+    }
+
+    public void sendUseItem(int x, int y)
+    {
+        if (!RpcNetwork.IsMasterClient)
+            useItem(x, y);
+        Ask(nameof(askUseItem), x, y);
+    }
+
+    public void sendDeleteItem(int x, int y)
+    {
+        if (!RpcNetwork.IsMasterClient)
+            deleteItem(x, y);
+        Ask(nameof(askDeleteItem), x, y);
+    }
+
+    public void sendCraft(int x_0, int y_0, int x_1, int y_1, int xTool, int yTool, int mode, bool all) =>
+        Ask(nameof(askCraft), x_0, y_0, x_1, y_1, xTool, yTool, mode, all);
+
+    public void AskAddItem(int id, int amount, string state) => Ask(nameof(SendAddItem), id, amount, state);
+
+    [RemoteCall(Allow.OwnerToMaster)]
+    public void loadAllItems()
+    {
+        if (IsInUse)
+            loadAllItemsFromSerial(NetworkUserList.getUserFromPlayer(View.Owner) is { } user ? Savedata.loadInventory(user.id) : "");
+    }
+
+    [RemoteCall(Allow.OwnerToMaster)]
+    public void loadAllItemsFromSerial(string serial)
+    {
+        if (!IsInUse)
+            return;
+
+        if (serial == "")
+            StartAnew();
+        else
+            Restore(serial);
+        syncWeight();
+        loaded = true;
+        View.TellOwner(nameof(tellLoadedInventory), true);
+    }
+
+    /// <summary>Joins two stacks, halves a stack into an empty cell unless <paramref name="all"/>, or swaps two cells.</summary>
+    [RemoteCall(Allow.OwnerToMaster)]
+    public void askDrag(int x_0, int y_0, int x_1, int y_1, bool all)
+    {
+        if (!Takes(x_0, y_0) || !Takes(x_1, y_1) || (x_0, y_0) == (x_1, y_1))
+            return;
+
+        var (source, target) = Dragged(this[x_0, y_0], this[x_1, y_1], all);
+        Put(x_0, y_0, source);
+        Put(x_1, y_1, target);
+    }
+
+    [RemoteCall(Allow.OwnerToMaster)]
+    public void askUseItem(int x, int y) => UseUp(x, y, 1);
+
+    [RemoteCall(Allow.OwnerToMaster)]
+    public void askDeleteItem(int x, int y) => UseUp(x, y, this[x, y].amount);
+
+    [RemoteCall(Allow.OwnerToMaster)]
+    public void askCraft(int x_0, int y_0, int x_1, int y_1, int xTool, int yTool, int mode, bool all)
+    {
+        if (loaded)
+            new CellCrafting(this, new(x_0, y_0), new(x_1, y_1), new(xTool, yTool)).Craft(mode, all);
+    }
+
+    [RemoteCall(Allow.OwnerToMaster)]
+    public void SendAddItem(int id, int amount, string state)
+    {
+        if (loaded && GridCheck.IsSound(id, amount, state))
+            tryAddItem(id, amount, state);
+    }
+
+    [RemoteCall(Allow.Master)]
+    public void syncSize(int setWidth, int setHeight, int setCapacity)
+    {
+        (items, capacity) = (EmptyCells(setWidth, setHeight), setCapacity);
+        CellView.resize(width, height);
+        CellView.updateWeight();
+    }
+
+    [RemoteCall(Allow.Master)]
+    public void tellItemSlot(int x, int y, int id, int amount, string state)
+    {
+        if (!Has(x, y))
+            return;
+
+        items![x, y] = new ClientItem(id, amount, state);
+        CellView.updateItems();
+        CraftingUI.updateItems();
+    }
+
+    [RemoteCall(Allow.Master)]
+    public void tellWeight(int setWeight)
+    {
+        weight = setWeight;
+        CellView.updateWeight();
+    }
+
+    [RemoteCall(Allow.Master)]
+    public void tellLoadedInventory(bool setLoaded) => loaded = setLoaded;
+
+    internal static IEnumerable<(int X, int Y)> Places(int columns, int rows) =>
+        from x in Enumerable.Range(0, columns)
+        from y in Enumerable.Range(0, rows)
+        select (x, y);
+
+    internal void UseUp(int x, int y, int amount)
+    {
+        if (!Takes(x, y))
+            return;
+
+        useItem(x, y, amount);
+        syncItem(x, y);
+    }
+
+    private static int WeightOf(ClientItem cell) =>
+        cell.id == ItemIds.None ? 0 : ItemWeight.getWeight(cell.id) * (ItemStackable.getStackable(cell.id) ? cell.amount : 1);
+
+    private static ClientItem[,] EmptyCells(int columns, int rows)
+    {
+        var cells = new ClientItem[columns, rows];
+        foreach (var (x, y) in Places(columns, rows))
+            cells[x, y] = ClientItem.Empty;
+        return cells;
+    }
+
+    private static ClientItem Part(ClientItem stack, int amount) => amount > 0 ? stack with { amount = amount } : ClientItem.Empty;
+
+    private static ClientItem PartWithin(ClientItem cell, int grams)
+    {
+        if (WeightOf(cell) <= grams)
+            return cell;
+        return Part(cell, ItemStackable.getStackable(cell.id) ? grams / ItemWeight.getWeight(cell.id) : 0);
+    }
+
+    private static (ClientItem Source, ClientItem Target) Dragged(ClientItem source, ClientItem target, bool all)
+    {
+        var (isStack, room) = (ItemStackable.getStackable(source.id), ItemStackable.MaxStack(source.id) - target.amount);
+        int moved;
+        if (isStack && target.id == source.id && room >= 0)
+            moved = Math.Min(source.amount, room);
+        else if (isStack && !all && target.id == ItemIds.None && source.amount > 1)
+            moved = source.amount / 2;
+        else
+            return (target, source);
+        return (Part(source, source.amount - moved), Part(source, target.amount + moved));
+    }
+
+    private void StartAnew()
+    {
+        resize(BagSize.getWidth(BagSize.NoGrid), BagSize.getHeight(BagSize.NoGrid), BagSize.getCapacity(BagSize.NoGrid));
+        if (ServerSetting.map == 0)
+        {
+            tryAddItem(ItemIds.AssaultRifle, 1, $"30_{ItemIds.CurvedMagazine}_-1_-1_-1_1_y_1_");
+            tryAddItem(ItemIds.Rag, 5);
+            tryAddItem(ItemIds.Splint, 1);
+        }
+        InventorySave.TakeStartingKit().ForEach(item => tryAddItem(item.id, item.amount, item.state));
+    }
+
+    private void Restore(string serial)
+    {
+        var saved = CellText.Read(serial);
+        resize(saved.Width, saved.Height, saved.Capacity);
+        foreach (var (index, cell) in saved.Cells.Index())
+        {
+            Put(index % width, index / width, cell);
+            weight += WeightOf(cell);
+        }
+    }
+
+    /// <summary>A stack falls one unit at a time, but money in one heap.</summary>
+    private void Scatter(ClientItem item)
+    {
+        var each = ItemStackable.getStackable(item.id) && item.id != ItemIds.Money ? 1 : item.amount;
+        for (var left = item.amount; left > 0; left -= each)
+        {
+            var aside = new Vector3(Rng.Range(-ScatterMetres, ScatterMetres), 0f, Rng.Range(-ScatterMetres, ScatterMetres));
+            SpawnItems.drop(item.id, each, item.state, Get<PlayerInventory>().DropPoint + aside);
+        }
+    }
+
+    private Point2 CellFor(int id) =>
+        ItemStackable.getStackable(id) && search(id, false) is { x: >= 0 } stack ? stack : search(ItemIds.None, false);
+
+    private void Put(int x, int y, ClientItem cell)
+    {
+        items![x, y] = cell;
+        syncItem(x, y);
+    }
+
+    private void Weigh(int grams)
+    {
+        weight += grams;
+        if (RpcNetwork.IsMasterClient)
+            syncWeight();
+    }
+
+    private bool Has(int x, int y) => x >= 0 && y >= 0 && x < width && y < height;
+
+    private bool Takes(int x, int y) => loaded && Has(x, y);
+
+    private void Ask(string request, params object[] args) => View.RPC(request, RpcTarget.MasterClient, args);
+}

@@ -1,0 +1,91 @@
+using Quorzel.Engine.UI;
+
+namespace Quorzel;
+
+/// <summary>The inventory screen: opens and closes the grids together with the panels beside them.</summary>
+public sealed class InventoryUI
+{
+    private static ZizarovuPanel? container;
+
+    public InventoryUI()
+    {
+        state = false;
+        container = ZizarovuManager.Require("Backpack_Panel");
+        CellView.Build();
+        _ = new CharacterUI();
+        _ = new CraftingUI();
+        _ = new SkillsUI();
+        _ = new InteractUI();
+        _ = new TradeUI();
+        _ = new BlueprintsUI();
+        _ = new StatusUI();
+        container.Widget<Label>("Label_Inventory").Text = TranslationManager.Do("Inventory");
+    }
+
+    /// <summary>Whether the screen is open.</summary>
+    public static bool state
+    {
+        get => field && container.Exists();
+        private set;
+    }
+
+    /// <summary>The key that makes a drop take all, and a drag take half.</summary>
+    internal static bool IsOtherKeyHeld => InputBroker.GetKey(InputSettings.otherKey);
+
+    public static void open()
+    {
+        AbstractOpen();
+        StatusUI.open();
+    }
+
+    /// <summary>Opens the screen with the crate, storage or note that the player uses.</summary>
+    public static void openInteract()
+    {
+        AbstractOpen();
+        InteractUI.open();
+    }
+
+    public static void close()
+    {
+        if (!container.Exists())
+            return;
+
+        state = false;
+        container.Hide();
+        CloseIf(CharacterUI.state, CharacterUI.close);
+        CloseIf(CraftingUI.state, CraftingUI.close);
+        CloseIf(SkillsUI.state, SkillsUI.close);
+        CloseRightPanels();
+
+        CellView.Reset();
+        PlayerInventoryUI.EndMove();
+        SelectionBox.Select(Point2.NONE);
+        Player.playerInventory.OrNull()?.SyncStorage(PlayerInventory.STORAGE, clear: true);
+    }
+
+    /// <summary>The panels that share the place to the right of the grids.</summary>
+    internal static void CloseRightPanels()
+    {
+        CloseIf(InteractUI.state, InteractUI.close);
+        CloseIf(TradeUI.state, TradeUI.Close);
+        CloseIf(BlueprintsUI.state, BlueprintsUI.close);
+        CloseIf(StatusUI.state, StatusUI.close);
+    }
+
+    private static void AbstractOpen()
+    {
+        state = true;
+        container!.Open();
+        PlayerInventoryUI.UpdateItems();
+        CharacterUI.open();
+        SkillsUI.open();
+        CraftingUI.open();
+        MoneySettings.CallOnMoneyChanged(MoneySettings.PlayerMoney);
+    }
+
+    private static void CloseIf(bool isOpen, Action close)
+    {
+        if (isOpen)
+            close();
+    }
+}

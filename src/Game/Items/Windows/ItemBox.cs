@@ -1,0 +1,49 @@
+using Quorzel.Engine.UI;
+
+namespace Quorzel;
+
+/// <summary>The panel that describes one item. It takes the place of the skills while it is shown.</summary>
+internal sealed class ItemBox
+{
+    private readonly ZizarovuPanel panel = ZizarovuManager.Require("Panel_Box");
+
+    public ItemBox()
+    {
+        UseButton = panel.Widget<Button>("Use_Button");
+        DropButton = panel.Widget<Button>("Drop_Button");
+    }
+
+    public Button UseButton { get; }
+    public Button DropButton { get; }
+
+    public void Show(int id, int amount, string state)
+    {
+        SkillsUI.close();
+        panel.Open();
+        panel.Widget<Picture>("Item_Icon").SetImage(ItemSheet.IconOf(id));
+        Write("Label_Name", ItemName.getName(id));
+        Write("Label_Weight", ItemWeight.getText(ItemWeight.getWeight(id)));
+        Write("Label_Amount", ItemAmount.Label(id, amount));
+        Write("Label_Description", ItemDescription.getDescription(id, state));
+        UseButton.Entity.IsActive = ItemEquipable.getEquipable(id);
+
+        var price = TradeUI.state ? TradeUI.traderTemp.OrNull()?.Items.OfferFor(id, amount, state) : null;
+        panel.Object("Label_Price").IsActive = panel.Object("Sell_Button").IsActive = price is not null;
+        Write("Label_Price", $"{price ?? 0} {MoneySettings.CURRENCY}");
+    }
+
+    public void Hide()
+    {
+        panel.Hide();
+        if (InventoryUI.state && !SkillsUI.state)
+            SkillsUI.open();
+    }
+
+    public void LabelButtons(bool isHeld)
+    {
+        UseButton.SetCaption(isHeld ? Texts.LABEL_DEQUIP : Texts.LABEL_EQUIP);
+        DropButton.SetCaption(InventoryUI.IsOtherKeyHeld ? Texts.LABEL_DROP + " All" : Texts.LABEL_DROP);
+    }
+
+    private void Write(string key, string text) => panel.Object(key).Get<Label>().Text = text;
+}

@@ -1,0 +1,19 @@
+namespace Quorzel;
+
+/// <summary>What a trader buys, and how well they pay.</summary>
+public sealed class TradeData
+{
+    /// <summary>The numbers of the item categories, found as plain parts of this text.</summary>
+    public string sellTypes = "";
+    public float sellMultiplier = 1f;
+
+    /// <summary>The price of one unit, or of a magazine with what is in it; null for what the trader does not buy.</summary>
+    public int? OfferFor(int id, int amount, string state)
+    {
+        if (!sellTypes.Contains($"{ItemType.getType(id)}"))
+            return null;
+
+        var price = (int)MathF.Round(sellMultiplier * ItemCost.GetCost(id) * (ItemState.GetStateDamage(state) - ItemState.WornOutFactor));
+        return ItemType.IsMagazine(id) ? price / ItemAmount.getAmount(id) * amount : price;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Quorzel;
+
+public sealed class Trader : Component
+{
+    public TradeData Items = new();
+}
