@@ -47,7 +47,9 @@ public sealed class ContentCatalog
         where T : class => derived.Add((typeof(T), folder, make));
 
     public bool Has<T>(string path) =>
-        library.EntriesOf(kinds[typeof(T)]).TryGetValue(path, out var entry) ? !IsAbstract(entry) : Derived(typeof(T), path) is not null;
+        library.EntriesOf(kinds[typeof(T)]).TryGetValue(path, out var entry)
+            ? !IsAbstract(entry)
+            : Derived(typeof(T), path) is not null;
 
     /// <summary>The paths of that kind which start with the prefix, in ordinal order.</summary>
     public IEnumerable<string> Paths<T>(string prefix = "") => Paths(kinds[typeof(T)], prefix);
@@ -116,7 +118,9 @@ public sealed class ContentCatalog
         var kind = kinds[type];
         if (node is not TextNode { Text: var path })
             return Cached(kind, node, path: null);
-        return library.EntriesOf(kind).ContainsKey(path) ? Get(kind, path) : Derived(type, path) ?? throw node.Fault(Missing(kind, path));
+        return library.EntriesOf(kind).ContainsKey(path)
+            ? Get(kind, path)
+            : Derived(type, path) ?? throw node.Fault(Missing(kind, path));
     }
 
     internal Type ComponentType(string name, ContentNode at)

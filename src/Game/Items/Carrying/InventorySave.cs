@@ -33,7 +33,11 @@ internal static class InventorySave
         return
         [
             new ItemHelper(ItemIds.Pda, 1, ItemState.getState(ItemIds.Pda, false)),
-            .. loadout.Select(id => new ItemHelper(id, ItemType.IsMagazine(id) ? ItemAmount.getAmount(id) : 1, ItemState.getState(id, true))),
+            .. loadout.Select(id => new ItemHelper(
+                id,
+                ItemType.IsMagazine(id) ? ItemAmount.getAmount(id) : 1,
+                ItemState.getState(id, true)
+            )),
         ];
     }
 }

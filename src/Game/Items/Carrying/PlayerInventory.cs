@@ -304,7 +304,11 @@ public sealed class PlayerInventory : Component
             return;
 
         var sent = GridCheck.ReadGrid(inventory);
-        if (sent?.gridIndex != grid || sent.allowAnySize != (grid == HANDS) || (grid != STORAGE && sent.id != grids[grid].id))
+        if (
+            sent?.gridIndex != grid
+            || sent.allowAnySize != (grid == HANDS)
+            || (grid != STORAGE && sent.id != grids[grid].id)
+        )
         {
             SyncGrid(grid);
             return;
@@ -387,7 +391,8 @@ public sealed class PlayerInventory : Component
     }
 
     private InventoryGrid? GridFor(Slot item) =>
-        grids.Take(STORAGE).FirstOrDefault(grid => grid.PurseFor(item) is not null) ?? grids.Find(grid => grid.HasSpace(item));
+        grids.Take(STORAGE).FirstOrDefault(grid => grid.PurseFor(item) is not null)
+        ?? grids.Find(grid => grid.HasSpace(item));
 
     private bool IsStandstill(int grid, int index, int newGrid, Point2 cell, bool rotated) =>
         newGrid == grid && GetItem(grid, index) is { } slot && slot.LiesAt(cell) && slot.rotated == rotated;

@@ -23,7 +23,8 @@ public sealed class ItemIcons : StageSystem
     /// <summary>In the shape of the item's footprint, with its long side along the footprint's.</summary>
     public static Texture InFootprint(int id) => Stage.Current.Get<ItemIcons>().Get(id, isSquare: false);
 
-    internal static Texture? Named(string name) => int.TryParse(name, out var id) && ItemSheet.Has(id) ? Square(id) : null;
+    internal static Texture? Named(string name) =>
+        int.TryParse(name, out var id) && ItemSheet.Has(id) ? Square(id) : null;
 
     private static Texture Paint(int id, bool isSquare)
     {
@@ -55,10 +56,15 @@ public sealed class ItemIcons : StageSystem
     private static float RollFor(Mesh mesh, Quaternion view, Cells cells)
     {
         var toView = view.Inverted();
-        var seen = mesh.Vertices.ToArray().Aggregate(Bounds.Empty, (all, vertex) => all.Including(toView.Rotate(vertex.Position))).Size;
+        var seen = mesh
+            .Vertices.ToArray()
+            .Aggregate(Bounds.Empty, (all, vertex) => all.Including(toView.Rotate(vertex.Position)))
+            .Size;
         var (isWide, isTall) = (seen.X > seen.Y * Slenderness, seen.Y > seen.X * Slenderness);
         if (cells.Width == cells.Height)
-            return isWide ? -35f : isTall && seen.Y > seen.X * Slenderness * 2f ? 45f : 0f;
+            return isWide ? -35f
+                : isTall && seen.Y > seen.X * Slenderness * 2f ? 45f
+                : 0f;
         if (cells.Width > cells.Height)
             return isTall ? 90f : 0f;
         return isWide ? -90f : 0f;

@@ -5,7 +5,9 @@ public readonly struct Workbench(PlayerInventory inventory)
 {
     /// <summary>How many of an input the player has. A magazine is one, whatever is in it.</summary>
     public int Count(int id) =>
-        ItemType.IsMagazine(id) ? inventory.SearchAllItems(slot => slot.id == id).Count : inventory.GetAllItemsAmount(id);
+        ItemType.IsMagazine(id)
+            ? inventory.SearchAllItems(slot => slot.id == id).Count
+            : inventory.GetAllItemsAmount(id);
 
     public bool HasAllFor(Blueprint recipe) =>
         Count(recipe.id_0) >= recipe.amount_0

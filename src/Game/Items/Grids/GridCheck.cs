@@ -17,7 +17,9 @@ public static class GridCheck
             return false;
         if (!ItemType.HasPockets(id) || state == "")
             return state.Length <= LongestPlainState;
-        return state.Length <= LongestPocketState && TryRead(SerializedCloth.Create, state) is { } cloth && IsSound(cloth.grid);
+        return state.Length <= LongestPocketState
+            && TryRead(SerializedCloth.Create, state) is { } cloth
+            && IsSound(cloth.grid);
     }
 
     public static bool IsSound(InventoryGrid grid) =>

@@ -17,7 +17,10 @@ public sealed class SerializedCloth
         new()
         {
             id = id,
-            items = ItemType.HasPockets(id) && state is not (null or "") && GridCheck.IsSound(id, 1, state) ? [.. Create(state).grid.Slots] : [],
+            items =
+                ItemType.HasPockets(id) && state is not (null or "") && GridCheck.IsSound(id, 1, state)
+                    ? [.. Create(state).grid.Slots]
+                    : [],
         };
 
     public override string ToString() => GridJson.Write(this);

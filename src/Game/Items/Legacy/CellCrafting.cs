@@ -14,7 +14,9 @@ internal readonly struct CellCrafting(Inventory inventory, Point2 first, Point2 
         var isFireMissing = mode == CellRecipes.FireMode && !Cooking.IsNearFire(inventory.Entity);
         if (Places.AreMagazinesToMerge)
             MergeMagazines();
-        else if (!isFireMissing && Places.Matching(mode, inventory.Get<Skills>().crafting).FirstOrDefault() is { } recipe)
+        else if (
+            !isFireMissing && Places.Matching(mode, inventory.Get<Skills>().crafting).FirstOrDefault() is { } recipe
+        )
             Make(recipe, repeats: all && !recipe.Inputs.Any(input => ItemType.IsMagazine(input.Id)));
         else
             return;
@@ -26,7 +28,10 @@ internal readonly struct CellCrafting(Inventory inventory, Point2 first, Point2 
 
     /// <summary>Every used place holds an item, and the two supplies are not one cell.</summary>
     private bool ArePlacesProper() =>
-        IsProper(first) && IsProper(second) && IsProper(tool) && (first.x == -1 || first.ToVector() != second.ToVector());
+        IsProper(first)
+        && IsProper(second)
+        && IsProper(tool)
+        && (first.x == -1 || first.ToVector() != second.ToVector());
 
     private bool IsProper(Point2 place) => place.x == -1 || At(place).id != ItemIds.None;
 

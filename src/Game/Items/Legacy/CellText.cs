@@ -13,7 +13,8 @@ internal static class CellText
     {
         var (width, height) = (cells.GetLength(0), cells.GetLength(1));
         var records = Enumerable.Range(0, width * height).Select(i => cells[i % width, i / width]);
-        return $"{width};{height};{capacity};" + string.Concat(records.Select(cell => $"{cell.id}:{cell.amount}:{cell.state}:;"));
+        return $"{width};{height};{capacity};"
+            + string.Concat(records.Select(cell => $"{cell.id}:{cell.amount}:{cell.state}:;"));
     }
 
     /// <summary>Sizes, stacks and cartridges are cut to what a player can have; records beyond the table are left out.</summary>

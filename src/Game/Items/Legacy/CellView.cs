@@ -70,8 +70,11 @@ public static class CellView
         if (!HasCells)
             return;
 
-        var used = Inventory.Places(Cells.width, Cells.height).Count(place => Cells[place.X, place.Y].id != ItemIds.None);
-        box!.Widget<Label>("Weight_Text").Text = $"{ItemWeight.getText(Cells.weight)}/{ItemWeight.getText(Cells.capacity)}";
+        var used = Inventory
+            .Places(Cells.width, Cells.height)
+            .Count(place => Cells[place.X, place.Y].id != ItemIds.None);
+        box!.Widget<Label>("Weight_Text").Text =
+            $"{ItemWeight.getText(Cells.weight)}/{ItemWeight.getText(Cells.capacity)}";
         box!.Widget<Label>("Slots_Text").Text = $"{used}/{items.Count}";
     }
 
@@ -139,7 +142,9 @@ public static class CellView
         var isShown = item.id != ItemIds.None && !CraftingUI.isReferred(x, y);
         var size = ItemStackable.GetItemSize(Cells[x, y].id);
         cell.Get<Box>().Size = new Vector2(size.Width, size.Height) * TrueGridLayout.CellUnits;
-        cell.FindChild("Item_Image1")!.Get<Picture>().SetImage(isShown ? ItemSheet.IconOf(item.id) : CraftingUI.IconFor(x, y));
+        cell.FindChild("Item_Image1")!
+            .Get<Picture>()
+            .SetImage(isShown ? ItemSheet.IconOf(item.id) : CraftingUI.IconFor(x, y));
         cell.FindChild("Item_State")!.Get<Picture>().SetImage(ItemState.GetStateIcon(item.state));
         cell.FindChild("Amount_Text")!.Get<Label>().Text = isShown ? ItemAmount.Label(item.id, item.amount) : "";
     }

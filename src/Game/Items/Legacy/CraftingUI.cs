@@ -75,7 +75,16 @@ public sealed class CraftingUI
     public static void usedCraft()
     {
         if (available)
-            Player.inventory!.sendCraft(crafts[0].x, crafts[0].y, crafts[1].x, crafts[1].y, crafts[ToolPlace].x, crafts[ToolPlace].y, mode, InventoryUI.IsOtherKeyHeld);
+            Player.inventory!.sendCraft(
+                crafts[0].x,
+                crafts[0].y,
+                crafts[1].x,
+                crafts[1].y,
+                crafts[ToolPlace].x,
+                crafts[ToolPlace].y,
+                mode,
+                InventoryUI.IsOtherKeyHeld
+            );
         else
             GameUI.openError(Texts.ERROR_BLUEPRINT, Icons + "error");
         BlueprintsUI.UpdateItems();
@@ -113,7 +122,13 @@ public sealed class CraftingUI
             Draw(place, item.id, ItemAmount.Shown(item.id, item.amount));
         }
 
-        var (id, count) = Result(new CellRecipes(Inventory.GetItem(crafts[0]), Inventory.GetItem(crafts[1]), Inventory.GetItem(crafts[ToolPlace])));
+        var (id, count) = Result(
+            new CellRecipes(
+                Inventory.GetItem(crafts[0]),
+                Inventory.GetItem(crafts[1]),
+                Inventory.GetItem(crafts[ToolPlace])
+            )
+        );
         available = id != ItemIds.None;
         Draw(ResultPlace, id, count);
     }
@@ -135,7 +150,10 @@ public sealed class CraftingUI
     /// <summary>Puts a cell into the first place of its kind that is free.</summary>
     internal static void Offer(Point2 cell, bool isTool)
     {
-        var place = isTool ? ToolPlace : crafts[0].x < 0 ? 0 : 1;
+        var place =
+            isTool ? ToolPlace
+            : crafts[0].x < 0 ? 0
+            : 1;
         if (crafts[place].x < 0)
             crafts[place] = cell;
         updateItems();
@@ -146,10 +164,15 @@ public sealed class CraftingUI
         if (mode == CellRecipes.PlainMode && places.AreMagazinesToMerge)
             return (places.Second.id, places.First.amount + places.Second.amount - 2);
 
-        var recipe = places.Matching(mode, () => Player.skills?.crafting() ?? 0f).FirstOrDefault(each => places.CostOf(each) is not null);
+        var recipe = places
+            .Matching(mode, () => Player.skills?.crafting() ?? 0f)
+            .FirstOrDefault(each => places.CostOf(each) is not null);
         if (recipe is not { idReward: var id })
             return (ItemIds.None, 0);
-        return (id, ItemStackable.getStackable(id) ? recipe.amountReward : ItemAmount.Shown(id, ItemAmount.getAmount(id)));
+        return (
+            id,
+            ItemStackable.getStackable(id) ? recipe.amountReward : ItemAmount.Shown(id, ItemAmount.getAmount(id))
+        );
     }
 
     private static void Draw(int place, int id, int count)

@@ -60,7 +60,10 @@ public sealed class Inventory : Component
         for (var i = 0; i < width * height; i++)
         {
             var cell = this[i % width, i / width];
-            if (cell.id == id && (maxStack || !ItemStackable.getStackable(id) || cell.amount < ItemStackable.MaxStack(id)))
+            if (
+                cell.id == id
+                && (maxStack || !ItemStackable.getStackable(id) || cell.amount < ItemStackable.MaxStack(id))
+            )
                 return new Point2(i % width, i / width);
         }
         return Point2.NONE;
@@ -185,7 +188,9 @@ public sealed class Inventory : Component
     public void loadAllItems()
     {
         if (IsInUse)
-            loadAllItemsFromSerial(NetworkUserList.getUserFromPlayer(View.Owner) is { } user ? Savedata.loadInventory(user.id) : "");
+            loadAllItemsFromSerial(
+                NetworkUserList.getUserFromPlayer(View.Owner) is { } user ? Savedata.loadInventory(user.id) : ""
+            );
     }
 
     [RemoteCall(Allow.OwnerToMaster)]
@@ -279,7 +284,9 @@ public sealed class Inventory : Component
     }
 
     private static int WeightOf(ClientItem cell) =>
-        cell.id == ItemIds.None ? 0 : ItemWeight.getWeight(cell.id) * (ItemStackable.getStackable(cell.id) ? cell.amount : 1);
+        cell.id == ItemIds.None
+            ? 0
+            : ItemWeight.getWeight(cell.id) * (ItemStackable.getStackable(cell.id) ? cell.amount : 1);
 
     private static ClientItem[,] EmptyCells(int columns, int rows)
     {
@@ -289,7 +296,8 @@ public sealed class Inventory : Component
         return cells;
     }
 
-    private static ClientItem Part(ClientItem stack, int amount) => amount > 0 ? stack with { amount = amount } : ClientItem.Empty;
+    private static ClientItem Part(ClientItem stack, int amount) =>
+        amount > 0 ? stack with { amount = amount } : ClientItem.Empty;
 
     private static ClientItem PartWithin(ClientItem cell, int grams)
     {
@@ -300,7 +308,10 @@ public sealed class Inventory : Component
 
     private static (ClientItem Source, ClientItem Target) Dragged(ClientItem source, ClientItem target, bool all)
     {
-        var (isStack, room) = (ItemStackable.getStackable(source.id), ItemStackable.MaxStack(source.id) - target.amount);
+        var (isStack, room) = (
+            ItemStackable.getStackable(source.id),
+            ItemStackable.MaxStack(source.id) - target.amount
+        );
         int moved;
         if (isStack && target.id == source.id && room >= 0)
             moved = Math.Min(source.amount, room);
@@ -313,7 +324,11 @@ public sealed class Inventory : Component
 
     private void StartAnew()
     {
-        resize(BagSize.getWidth(BagSize.NoGrid), BagSize.getHeight(BagSize.NoGrid), BagSize.getCapacity(BagSize.NoGrid));
+        resize(
+            BagSize.getWidth(BagSize.NoGrid),
+            BagSize.getHeight(BagSize.NoGrid),
+            BagSize.getCapacity(BagSize.NoGrid)
+        );
         if (ServerSetting.map == 0)
         {
             tryAddItem(ItemIds.AssaultRifle, 1, $"30_{ItemIds.CurvedMagazine}_-1_-1_-1_1_y_1_");
@@ -340,7 +355,11 @@ public sealed class Inventory : Component
         var each = ItemStackable.getStackable(item.id) && item.id != ItemIds.Money ? 1 : item.amount;
         for (var left = item.amount; left > 0; left -= each)
         {
-            var aside = new Vector3(Rng.Range(-ScatterMetres, ScatterMetres), 0f, Rng.Range(-ScatterMetres, ScatterMetres));
+            var aside = new Vector3(
+                Rng.Range(-ScatterMetres, ScatterMetres),
+                0f,
+                Rng.Range(-ScatterMetres, ScatterMetres)
+            );
             SpawnItems.drop(item.id, each, item.state, Get<PlayerInventory>().DropPoint + aside);
         }
     }

@@ -30,11 +30,14 @@ public sealed class TrueGridLayout : Component
     }
 
     protected override void OnStart() =>
-        Every(RefreshSeconds, () =>
-        {
-            if (InventoryUI.state)
-                Refresh();
-        });
+        Every(
+            RefreshSeconds,
+            () =>
+            {
+                if (InventoryUI.state)
+                    Refresh();
+            }
+        );
 
     private static (int X, int Y)? FirstFit(bool[,] covered, Cells size)
     {

@@ -40,7 +40,9 @@ public sealed class BlueprintsUI
             return;
 
         var bench = new Workbench(inventory);
-        var listed = Blueprints.prints.Where(recipe => bench.HasAnyFor(recipe) && IsAvailable(recipe)).ToLookup(bench.HasAllFor);
+        var listed = Blueprints
+            .prints.Where(recipe => bench.HasAnyFor(recipe) && IsAvailable(recipe))
+            .ToLookup(bench.HasAllFor);
         List<Blueprint> recipes = [.. listed[true].Reverse(), .. listed[false]];
 
         var rows = box.Object("Container").Recycle(box.FindPrefab("Button")!, recipes.Count);
@@ -53,7 +55,15 @@ public sealed class BlueprintsUI
     {
         if (Equipment.id != ItemIds.None && blueprint.Inputs.Any(input => input.Id == Equipment.id))
             Equipment.dequip();
-        inventory?.SendCraft(blueprint.id_0, blueprint.amount_0, blueprint.id_1, blueprint.amount_1, blueprint.idTool, blueprint.idReward, blueprint.amountReward);
+        inventory?.SendCraft(
+            blueprint.id_0,
+            blueprint.amount_0,
+            blueprint.id_1,
+            blueprint.amount_1,
+            blueprint.idTool,
+            blueprint.idReward,
+            blueprint.amountReward
+        );
     }
 
     internal static void OpenInPlaceOfOthers()

@@ -23,7 +23,10 @@ public sealed class GridView : Component
     /// <summary>The one that the pointer is on.</summary>
     internal static GridView? Hovered { get; private set; }
 
-    private float CellSide => PlayerInventoryUI.UnitsOf(grid.allowAnySize ? PlayerInventoryUI.ANYSIZE_CELL_SIDE_SIZE : PlayerInventoryUI.DEFAULT_CELL_SIDE_SIZE);
+    private float CellSide =>
+        PlayerInventoryUI.UnitsOf(
+            grid.allowAnySize ? PlayerInventoryUI.ANYSIZE_CELL_SIDE_SIZE : PlayerInventoryUI.DEFAULT_CELL_SIDE_SIZE
+        );
 
     public void Draw(InventoryGrid shown)
     {
@@ -35,7 +38,9 @@ public sealed class GridView : Component
 
         var lying = grid.Slots.ToList();
         tiles.Clear();
-        tiles.AddRange(items.Recycle(PlayerInventoryUI.itemPrefab, lying.Count).Select(entity => entity.Get<ItemTile>()));
+        tiles.AddRange(
+            items.Recycle(PlayerInventoryUI.itemPrefab, lying.Count).Select(entity => entity.Get<ItemTile>())
+        );
         foreach (var (tile, slot) in tiles.Zip(lying))
         {
             Place(tile.Get<Box>(), slot.itemPosition, grid.FootprintOf(slot));
@@ -118,7 +123,11 @@ public sealed class GridView : Component
 
     private void PutDown()
     {
-        if (PlayerInventoryUI.Moving is { } moving && LandingOf(moving) is var cell && grid.CanMoveHere(moving, cell, PlayerInventoryUI.rotated))
+        if (
+            PlayerInventoryUI.Moving is { } moving
+            && LandingOf(moving) is var cell
+            && grid.CanMoveHere(moving, cell, PlayerInventoryUI.rotated)
+        )
             PlayerInventoryUI.UsedSlot(cell, grid.gridIndex);
         else
             PlayerInventoryUI.EndMove();
@@ -128,7 +137,11 @@ public sealed class GridView : Component
     {
         var cell = LandingOf(moving);
         var footprint = FootprintOf(moving);
-        Place(landing.Box, cell, new Cells(Math.Min(footprint.Width, grid.width - cell.x), Math.Min(footprint.Height, grid.height - cell.y)));
+        Place(
+            landing.Box,
+            cell,
+            new Cells(Math.Min(footprint.Width, grid.width - cell.x), Math.Min(footprint.Height, grid.height - cell.y))
+        );
         var color = grid.CanMoveHere(moving, cell, PlayerInventoryUI.rotated) ? fitsColor : blockedColor;
         (landing.Color, landing.Border) = (color, color with { A = 1f });
     }
@@ -141,12 +154,16 @@ public sealed class GridView : Component
 
         var footprint = FootprintOf(moving);
         var corner = PointerInCells() - new Vector2(footprint.Width, footprint.Height) / 2f;
-        return new Point2(Within(corner.X, grid.width - footprint.Width), Within(corner.Y, grid.height - footprint.Height));
+        return new Point2(
+            Within(corner.X, grid.width - footprint.Width),
+            Within(corner.Y, grid.height - footprint.Height)
+        );
 
         static int Within(float cell, int last) => Math.Clamp((int)MathF.Floor(cell + 0.5f), 0, Math.Max(0, last));
     }
 
-    private Cells FootprintOf(Slot moving) => grid.allowAnySize ? new Cells(1, 1) : moving.SizeWhen(PlayerInventoryUI.rotated);
+    private Cells FootprintOf(Slot moving) =>
+        grid.allowAnySize ? new Cells(1, 1) : moving.SizeWhen(PlayerInventoryUI.rotated);
 
     private Slot? ItemAtPointer()
     {
@@ -157,5 +174,8 @@ public sealed class GridView : Component
     private Vector2 PointerInCells() => (Get<Box>().ToCanvas(Mouse.Position) - Get<Box>().Rect.Corner) / CellSide;
 
     private void Place(Box box, Point2 cell, Cells footprint) =>
-        (box.Offset, box.Size) = (new Vector2(cell.x, cell.y) * CellSide, new Vector2(footprint.Width, footprint.Height) * CellSide);
+        (box.Offset, box.Size) = (
+            new Vector2(cell.x, cell.y) * CellSide,
+            new Vector2(footprint.Width, footprint.Height) * CellSide
+        );
 }

@@ -46,7 +46,10 @@ public sealed class ItemTile : Component
 
     public void Mark(bool isPointed)
     {
-        plate.Color = Slot.HasAddress(Equipment.equipped) ? heldColor : isPointed ? pointedColor : plainColor;
+        plate.Color =
+            Slot.HasAddress(Equipment.equipped) ? heldColor
+            : isPointed ? pointedColor
+            : plainColor;
         plate.Border = Slot.HasAddress(SelectionBox.selection) ? selectedRim : plainRim;
         Get<CanvasGroup>().Alpha = Slot.HasAddress(PlayerInventoryUI.dragging) ? MovingAlpha : 1f;
     }

@@ -78,7 +78,8 @@ public sealed class SelectionBox
             return;
 
         box.LabelButtons(isHeld: slot.HasAddress(Equipment.equipped));
-        box.UseButton.Interactable = selection.x == PlayerInventory.HANDS || inventory!.grids[PlayerInventory.HANDS].HasSpace(slot);
+        box.UseButton.Interactable =
+            selection.x == PlayerInventory.HANDS || inventory!.grids[PlayerInventory.HANDS].HasSpace(slot);
     }
 
     /// <summary>A moved slot gets a new address, which only the master's answer tells.</summary>
@@ -90,7 +91,9 @@ public sealed class SelectionBox
         if (awaited is not { } arrival || inventory is null)
             return;
 
-        var slot = inventory.grids[arrival.Grid].Slots.FirstOrDefault(each => each.id == arrival.Id && each.LiesAt(arrival.Cell));
+        var slot = inventory
+            .grids[arrival.Grid]
+            .Slots.FirstOrDefault(each => each.id == arrival.Id && each.LiesAt(arrival.Cell));
         var isTooLate = Clock.Real > arrival.Deadline;
         if (slot is not null || isTooLate)
             awaited = null;

@@ -13,7 +13,10 @@ public sealed class TradeData
         if (!sellTypes.Contains($"{ItemType.getType(id)}"))
             return null;
 
-        var price = (int)MathF.Round(sellMultiplier * ItemCost.GetCost(id) * (ItemState.GetStateDamage(state) - ItemState.WornOutFactor));
+        var price = (int)
+            MathF.Round(
+                sellMultiplier * ItemCost.GetCost(id) * (ItemState.GetStateDamage(state) - ItemState.WornOutFactor)
+            );
         return ItemType.IsMagazine(id) ? price / ItemAmount.getAmount(id) * amount : price;
     }
 }
