@@ -34,7 +34,10 @@ public sealed class ItemTile : Component
     public void Show(Slot slot, bool isSquare)
     {
         Slot = slot;
-        title.Text = ItemName.getName(slot.id);
+
+        // One cell is narrower than many words, which would be broken: there each word takes a line, and shrinks to fit.
+        title.Wraps = isSquare || slot.size.Width > 1;
+        title.Text = title.Wraps ? ItemName.getName(slot.id) : ItemName.getName(slot.id).Replace(' ', '\n');
         amount.Text = ItemAmount.Label(slot.id, slot.amount);
         stateIcon.SetImage(ItemState.GetStateIcon(slot.state));
         if (isSquare)
