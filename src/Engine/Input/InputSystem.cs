@@ -28,6 +28,9 @@ public sealed class InputSystem : StageSystem
     /// <summary>The game wants the pointer hidden and held, so that the mouse only turns the view.</summary>
     public bool IsCursorLocked { get; set; }
 
+    /// <summary>The game wants the pointer hidden, though free to move.</summary>
+    public bool IsCursorHidden { get; set; }
+
     /// <summary>A text field has the keyboard, so the window should deliver typed text.</summary>
     public bool IsTyping { get; internal set; }
 

@@ -12,6 +12,12 @@ public static class Mouse
     /// <summary>This frame's notches, positive away from the player.</summary>
     public static float Wheel => InputSystem.Current.Wheel;
 
+    public static bool IsHidden
+    {
+        get => InputSystem.Current.IsCursorHidden;
+        set => InputSystem.Current.IsCursorHidden = value;
+    }
+
     /// <summary>While locked the pointer is hidden, and the interface takes no notice of it.</summary>
     public static bool IsLocked
     {

@@ -8,6 +8,7 @@ public static class ServerSetting
     /// <summary>What <see cref="transit"/>, <see cref="raid_result"/> and <see cref="raid_status"/> hold when there is none.</summary>
     public const int None = -1;
 
+    public static string name = "";
     public static int map = 1;
     public static string version = Texts.VERSION_ID;
     public static bool pvp = true;

@@ -32,5 +32,5 @@ public abstract class PointerTarget : Widget
     /// <summary>False passes the wheel on to the entities above.</summary>
     protected internal virtual bool OnWheel(float notches) => false;
 
-    private protected void Report(Feedback feedback) => Entity.FindAbove<Canvas>()?.Report(feedback);
+    protected void Report(Feedback feedback) => Entity.FindAbove<Canvas>()?.Report(feedback);
 }

@@ -1,0 +1,12 @@
+namespace Quorzel;
+
+/// <summary>The line of the loading panel that tells the current step.</summary>
+public sealed class LoadingScreenInfo : Component
+{
+    public static Label? Info { get; private set; }
+
+    public static void Show(string step) => Info.OrNull()?.Text = step;
+
+    // Not a frame later, since the first loaders have something to say by then.
+    protected override void OnCreate() => Info = ZizarovuManager.Require("Loading_Panel").Widget<Label>("Loading_Text");
+}

@@ -1,0 +1,114 @@
+using Quorzel.Engine.Audio;
+
+namespace Quorzel;
+
+/// <summary>The game and input preferences. The title and the pause menu each build it, and the last build counts.</summary>
+public sealed class SettingsUI
+{
+    private const string InteractModeKey = "Player_InteractModeDestiny";
+    private const float FovSpanDegrees = GameSettings.MaxFovDegrees - GameSettings.MinFovDegrees;
+
+    private static ZizarovuPanel container = null!;
+
+    public SettingsUI()
+    {
+        container = ZizarovuManager.Require("Settings_Panel");
+        container.visible = false;
+        var controls = new OptionControls(container);
+        AddSliders(controls);
+        AddSwitches(controls);
+        container.Bind("Back_Button", Texts.LABEL_BACK, usedBack);
+        Camera.Main?.FieldOfView = GameSettings.fov;
+    }
+
+    private static bool InteractsByTap => SettingsStore.GetBool(InteractModeKey);
+    private static bool HasNewHud => SettingsStore.GetBool(GameSettings.NewUIKey);
+
+    public static void open() => container.Open();
+
+    public static void close() => container.Hide();
+
+    public static void usedFPS(GuiFrame frame) => Flip(ref GameSettings.fps, GameSettings.save);
+
+    public static void usedMetric(GuiFrame frame) => Flip(ref GameSettings.metric, GameSettings.save);
+
+    public static void usedGore(GuiFrame frame) => Flip(ref GameSettings.gore, GameSettings.save);
+
+    public static void usedVoice(GuiFrame frame) => Flip(ref GameSettings.voice, GameSettings.save);
+
+    public static void usedProne(GuiFrame frame) => Flip(ref InputSettings.proneToggle, InputSettings.save);
+
+    public static void usedCrouch(GuiFrame frame) => Flip(ref InputSettings.crouchToggle, InputSettings.save);
+
+    public static void usedAim(GuiFrame frame) => Flip(ref InputSettings.aimToggle, InputSettings.save);
+
+    public static void usedInteract(GuiFrame frame) => SettingsStore.SetBool(InteractModeKey, !InteractsByTap);
+
+    public static void usedNewHUD(GuiFrame frame) => SettingsStore.SetBool(GameSettings.NewUIKey, !HasNewHud);
+
+    public static void usedMusic(GuiFrame frame)
+    {
+        Flip(ref GameSettings.music, GameSettings.save);
+        var music = Camera.Main?.Find<SoundSource>();
+        if (GameSettings.music)
+            music?.Play();
+        else
+            music?.Stop();
+    }
+
+    /// <param name="value">From 0 for the narrowest view to 1 for the widest.</param>
+    public static void usedFOV(float value)
+    {
+        GameSettings.fov = GameSettings.MinFovDegrees + FovSpanDegrees * value;
+        GameSettings.save();
+        Camera.Main?.FieldOfView = GameSettings.fov;
+    }
+
+    public static void usedSensitivity(float value)
+    {
+        InputSettings.mouseSensitivity = value;
+        InputSettings.save();
+    }
+
+    public static void usedVolume(float value)
+    {
+        Mixer.Current.MasterVolume = GameSettings.volume = value;
+        GameSettings.save();
+    }
+
+    public static void usedBack(GuiFrame frame)
+    {
+        close();
+        OptionControls.Leave();
+    }
+
+    private static void Flip(ref bool preference, Action save)
+    {
+        preference = !preference;
+        save();
+    }
+
+    private static void AddSliders(OptionControls controls)
+    {
+        var width = (GameSettings.fov - GameSettings.MinFovDegrees) / FovSpanDegrees;
+        controls.AddSlider("FOV_Slider", width, usedFOV, () => $"{Texts.HINT_FOV}: {(int)GameSettings.fov}°");
+        controls.AddSlider("Sensitivity_Slider", InputSettings.mouseSensitivity, usedSensitivity, () => $"{Texts.HINT_SENSITIVITY}: {(int)InputSettings.mouseSensitivity}");
+        controls.AddSlider("Volume_Slider", GameSettings.volume, usedVolume, () => $"{Texts.HINT_VOLUME}: {OptionControls.Percent(GameSettings.volume)}%");
+    }
+
+    private static void AddSwitches(OptionControls controls)
+    {
+        controls.AddButton("FPS_Button", usedFPS, () => GameSettings.fps ? Texts.LABEL_FPS_ON : Texts.LABEL_FPS_OFF);
+        controls.AddButton("Metric_Button", usedMetric, () => GameSettings.metric ? Texts.LABEL_METRIC_ON : Texts.LABEL_METRIC_OFF);
+        controls.AddButton("Music_Button", usedMusic, () => GameSettings.music ? Texts.LABEL_MUSIC_ON : Texts.LABEL_MUSIC_OFF);
+        controls.AddButton("Prone_Button", usedProne, () => InputSettings.proneToggle ? Texts.LABEL_PRONE_TOGGLE : Texts.LABEL_PRONE_HOLD);
+        controls.AddButton("Crouch_Button", usedCrouch, () => InputSettings.crouchToggle ? Texts.LABEL_CROUCH_TOGGLE : Texts.LABEL_CROUCH_HOLD);
+        controls.AddButton("Aim_Button", usedAim, () => InputSettings.aimToggle ? Texts.LABEL_AIM_TOGGLE : Texts.LABEL_AIM_HOLD);
+        controls.AddButton("Gore_Button", usedGore, () => GameSettings.gore ? Texts.LABEL_GORE_ON : Texts.LABEL_GORE_OFF);
+        controls.AddButton("Voice_Button", usedVoice, () => GameSettings.voice ? Texts.LABEL_VOICE_ON : Texts.LABEL_VOICE_OFF);
+        controls.AddButton("UI_Button", usedNewHUD, () => HasNewHud ? Texts.LABEL_HUD_ON : Texts.LABEL_HUD_OFF);
+
+        var interact = controls.AddButton("Interact_Button", usedInteract, () => InteractsByTap ? Texts.LABEL_INTERACT_SCREEN : Texts.LABEL_INTERACT_BUTTON);
+        interact.Entity.IsActive = !Device.Current.IsDesktop;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Quorzel;
+
+/// <summary>The icons that go with many messages.</summary>
+public static class Icons
+{
+    public const string Error = "Textures/Icons/error";
+    public const string Go = "Textures/Icons/go";
+    public const string Refresh = "Textures/Icons/refresh";
+}

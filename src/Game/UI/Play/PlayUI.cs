@@ -1,0 +1,80 @@
+namespace Quorzel;
+
+/// <summary>The ways into a game.</summary>
+public sealed class PlayUI
+{
+    private static ZizarovuPanel? container;
+    private static SaveSlotPicker slots = null!;
+
+    public PlayUI()
+    {
+        container = ZizarovuManager.Require("Play_Panel");
+        container.Widget<Button>("Tutorial_Button").SetCaption(Texts.LABEL_TUTORIAL);
+        container.Bind("Singleplayer_Button", Texts.LABEL_SINGLEPLAYER, usedSingleplayer);
+        container.Bind("Connect_Button", Texts.LABEL_CONNECT, usedConnect);
+        container.Bind("Host_Button", Texts.LABEL_HOST, usedHost);
+        container.Bind("Back_Button", Texts.LABEL_BACK, usedBack);
+
+        _ = new SingleplayerUI();
+        _ = new ConnectUI();
+        // TODO(ui): MasterServer.ipAddress = Services.Current.masterServer;
+        slots = new SaveSlotPicker(container);
+    }
+
+    public static void open()
+    {
+        if (!container.Exists())
+            return;
+
+        ReloadSavesList();
+        container.Show();
+        // TODO(ui): NetworkID_UI.Instance.OrNull()?.Open();
+    }
+
+    public static void close()
+    {
+        container.OrNull()?.Hide();
+        // TODO(ui): NetworkID_UI.Instance.OrNull()?.Close();
+    }
+
+    public static void ReloadSavesList() => slots.Reload();
+
+    public static void usedBack(GuiFrame frame)
+    {
+        close();
+        TitleUI.open();
+    }
+
+    public static void usedSingleplayer(GuiFrame frame) => OpenWorldSetUp(isHost: false);
+
+    public static void usedHost(GuiFrame frame)
+    {
+        if (LoginData.isGuest)
+            RegisterUI.Refuse("Be careful, you're offline!");
+        OpenWorldSetUp(isHost: true);
+    }
+
+    public static void usedConnect(GuiFrame frame)
+    {
+        if (LoginData.isGuest)
+            RegisterUI.Refuse("Public servers are inaccessible without the Internet! (LAN Only)");
+        close();
+        ConnectUI.open();
+    }
+
+    /// <summary>No button leads here, since the game has no tutorial map.</summary>
+    public static void usedTutorial(GuiFrame frame)
+    {
+        close();
+        (ServerSetting.map, ServerSetting.mode) = (0, GameMode.Survival);
+        ServerSetting.pvp = ServerSetting.dedicated = ServerSetting.open = ServerSetting.save = false;
+        NetworkManager.tool?.SwitchToOffline();
+    }
+
+    private static void OpenWorldSetUp(bool isHost)
+    {
+        close();
+        SingleplayerUI.isHost = isHost;
+        SingleplayerUI.open();
+    }
+}

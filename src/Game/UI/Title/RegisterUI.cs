@@ -1,0 +1,176 @@
+using Quorzel.Engine.Audio;
+
+namespace Quorzel;
+
+/// <summary>
+/// Sits on the title scene's camera. It owns the message box and the music, glides the camera between its viewpoints, and
+/// builds the title screen once the player is known.
+/// </summary>
+public sealed class RegisterUI : Component
+{
+    /// <summary>Seconds for which a timed message stays.</summary>
+    public const int ERROR_TIMEOUT = 2;
+
+    private const float GlidePerSecond = 5f;
+    private const float ResolutionDelaySeconds = 1f;
+    private const float Never = float.MaxValue;
+
+    private static ZizarovuPanel? container;
+    private static Entity? boxConnection;
+    private static Picture iconConnection = null!;
+    private static Button buttonQuit = null!;
+    private static float startedError = Never;
+    private static (string Text, string Icon)? waitingError;
+    private static bool lerped;
+    private static bool isTitleBuilt;
+
+    private string? shownTime;
+
+    /// <summary>The viewpoint to which the camera glides.</summary>
+    public static Transform? lerpTo { get; set; }
+
+    /// <summary>Is shown while a hosted game starts.</summary>
+    public static Button? buttonCancel { get; private set; }
+
+    /// <summary>Shows a message for a moment; where there is no box yet, as soon as there is one.</summary>
+    public static void openError(string text, string icon)
+    {
+        if (!boxConnection.Exists())
+        {
+            waitingError = (text, icon);
+            return;
+        }
+
+        startedError = Clock.Real;
+        openInfo(text, icon);
+    }
+
+    /// <summary>Shows a message until it is closed.</summary>
+    public static void openInfo(string text, string icon)
+    {
+        if (!boxConnection.Exists())
+            return;
+
+        iconConnection.SetImage(icon);
+        boxConnection.FindBelow<Label>()!.Text = text;
+        boxConnection.IsActive = true;
+    }
+
+    public static void closeError() => boxConnection.OrNull()?.IsActive = false;
+
+    public static void closeInfo() => closeError();
+
+    public static void open() => container.OrNull()?.Show();
+
+    /// <summary>Goes on to the title screen.</summary>
+    public static void close()
+    {
+        buttonQuit.Entity.IsActive = false;
+        if (!isTitleBuilt)
+            _ = new TitleUI();
+        isTitleBuilt = true;
+        TitleUI.open();
+    }
+
+    public static void usedCancel(GuiFrame frame)
+    {
+        NetworkTools.disconnect(false, false);
+        TitleUI.close();
+        PlayUI.open();
+        closeInfo();
+    }
+
+    public static void usedQuit(GuiFrame frame) => Stage.Current.RequestQuit();
+
+    /// <summary>Sends the camera to one of the viewpoints that stand beside it.</summary>
+    public static void GlideTo(string viewpoint) => lerpTo = Camera.Main?.Entity.Parent?.FindChild(viewpoint)?.Transform;
+
+    /// <summary>A timed message with the error icon, in the player's language.</summary>
+    public static void Refuse(string reason) => openError(TranslationManager.Do(reason), Icons.Error);
+
+    // Before the scene's network entity is created, whose components subscribe anew.
+    protected override void OnCreate() => NetworkEvents.clear();
+
+    protected override void OnStart()
+    {
+        if (!lerped)
+            GlideTo(TitleUI.Viewpoint);
+        (lerped, isTitleBuilt, startedError) = (true, false, Never);
+        Mixer.Current.MasterVolume = GameSettings.volume;
+        BuildPanel();
+        open();
+        if (PlayerSettings.id != "")
+            close();
+
+        GraphicsUI.load();
+        Sun.tool.OrNull()?.cycle();
+        if (GameSettings.music)
+            Get<SoundSource>().Play();
+        ShowWaitingMessages();
+    }
+
+    protected override void OnFrame()
+    {
+        Glide();
+        if (Clock.Real - startedError > ERROR_TIMEOUT)
+        {
+            startedError = Never;
+            closeError();
+        }
+        if (Clock.Real - GraphicsUI.lastRes > ResolutionDelaySeconds && !Keyboard.WentDown(Key.Mouse0))
+        {
+            GraphicsUI.lastRes = Never;
+            // TODO(ui): GraphicsSettings.apply();
+        }
+
+        WriteNews();
+        ScreenBroker.lockCursor = false;
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (!LoadingScreen.m_Loading)
+            KeysUI.CaptureKey();
+    }
+
+    private static void BuildPanel()
+    {
+        container = ZizarovuManager.Require("Register_Panel");
+        boxConnection = container.Object("Info_Box");
+        iconConnection = container.Widget<Picture>("Info_Icon");
+        buttonCancel = container.Bind("Cancel_Button", TranslationManager.Do("Cancel"), usedCancel);
+        buttonQuit = container.Bind("Quit_Button", Texts.LABEL_QUIT, usedQuit);
+        boxConnection.IsActive = buttonCancel.Entity.IsActive = buttonQuit.Entity.IsActive = false;
+    }
+
+    private static void ShowWaitingMessages()
+    {
+        if (waitingError is var (text, icon))
+            openError(text, icon);
+        if (NetworkChat.notification != "")
+            openError(NetworkChat.notification, Icons.Error);
+        (waitingError, NetworkChat.notification) = (null, "");
+    }
+
+    private void Glide()
+    {
+        if (PlayerSettings.id == "" || lerpTo is null || !lerpTo.Entity.Exists())
+            return;
+
+        var share = Scalar.Clamp01(Clock.Delta * GlidePerSecond);
+        Transform.SetPose(
+            Vector3.Lerp(Transform.Position, lerpTo.Position, share),
+            Quaternion.Lerp(Transform.Rotation, lerpTo.Rotation, share)
+        );
+    }
+
+    private void WriteNews()
+    {
+        if (!TitleUI.labelNews.Exists() || "" /* TODO(ui): Sun.getTime() */ == shownTime)
+            return;
+
+        shownTime = "" /* TODO(ui): Sun.getTime() */;
+        var version = Texts.VERSION_ID.Replace("(", " - ").Replace(")", "");
+        TitleUI.labelNews.Text = $"{Texts.LABEL_VERSION}: {version}    {Texts.LABEL_TIME}: {shownTime}\n{Texts.NEWS}";
+    }
+}

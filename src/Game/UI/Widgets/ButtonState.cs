@@ -1,0 +1,9 @@
+namespace Quorzel;
+
+public enum ButtonState
+{
+    Normal,
+    Hover,
+    Focus,
+    Disabled,
+}
