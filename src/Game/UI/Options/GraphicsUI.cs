@@ -8,7 +8,15 @@ public sealed class GraphicsUI
     public GraphicsUI()
     {
         container = ZizarovuManager.Require("Graphics_Panel");
-        container.Bind("Back_Button", Texts.LABEL_BACK, () => { close(); OptionControls.Leave(); });
+        container.Bind(
+            "Back_Button",
+            Texts.LABEL_BACK,
+            () =>
+            {
+                close();
+                OptionControls.Leave();
+            }
+        );
     }
 
     public static float lastRes { get; set; } = float.MaxValue;

@@ -15,7 +15,11 @@ public sealed class KeysUI
         container.visible = false;
         controls = new OptionControls(container);
         buttons = [.. Enumerable.Range(0, KeyAction.All.Length).Select(AddAction)];
-        controls.AddButton("Look_Invert_Button", usedLookInvert, () => InputSettings.lookInvert ? Texts.LABEL_LOOK_INVERT_ON : Texts.LABEL_LOOK_INVERT_OFF);
+        controls.AddButton(
+            "Look_Invert_Button",
+            usedLookInvert,
+            () => InputSettings.lookInvert ? Texts.LABEL_LOOK_INVERT_ON : Texts.LABEL_LOOK_INVERT_OFF
+        );
         container.Bind("Back_Button", Texts.LABEL_BACK, usedBack);
         binding = NoBinding;
         container.Object("scroll").IsActive = Device.Current.IsDesktop;

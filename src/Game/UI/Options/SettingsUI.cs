@@ -92,23 +92,65 @@ public sealed class SettingsUI
     {
         var width = (GameSettings.fov - GameSettings.MinFovDegrees) / FovSpanDegrees;
         controls.AddSlider("FOV_Slider", width, usedFOV, () => $"{Texts.HINT_FOV}: {(int)GameSettings.fov}°");
-        controls.AddSlider("Sensitivity_Slider", InputSettings.mouseSensitivity, usedSensitivity, () => $"{Texts.HINT_SENSITIVITY}: {(int)InputSettings.mouseSensitivity}");
-        controls.AddSlider("Volume_Slider", GameSettings.volume, usedVolume, () => $"{Texts.HINT_VOLUME}: {OptionControls.Percent(GameSettings.volume)}%");
+        controls.AddSlider(
+            "Sensitivity_Slider",
+            InputSettings.mouseSensitivity,
+            usedSensitivity,
+            () => $"{Texts.HINT_SENSITIVITY}: {(int)InputSettings.mouseSensitivity}"
+        );
+        controls.AddSlider(
+            "Volume_Slider",
+            GameSettings.volume,
+            usedVolume,
+            () => $"{Texts.HINT_VOLUME}: {OptionControls.Percent(GameSettings.volume)}%"
+        );
     }
 
     private static void AddSwitches(OptionControls controls)
     {
         controls.AddButton("FPS_Button", usedFPS, () => GameSettings.fps ? Texts.LABEL_FPS_ON : Texts.LABEL_FPS_OFF);
-        controls.AddButton("Metric_Button", usedMetric, () => GameSettings.metric ? Texts.LABEL_METRIC_ON : Texts.LABEL_METRIC_OFF);
-        controls.AddButton("Music_Button", usedMusic, () => GameSettings.music ? Texts.LABEL_MUSIC_ON : Texts.LABEL_MUSIC_OFF);
-        controls.AddButton("Prone_Button", usedProne, () => InputSettings.proneToggle ? Texts.LABEL_PRONE_TOGGLE : Texts.LABEL_PRONE_HOLD);
-        controls.AddButton("Crouch_Button", usedCrouch, () => InputSettings.crouchToggle ? Texts.LABEL_CROUCH_TOGGLE : Texts.LABEL_CROUCH_HOLD);
-        controls.AddButton("Aim_Button", usedAim, () => InputSettings.aimToggle ? Texts.LABEL_AIM_TOGGLE : Texts.LABEL_AIM_HOLD);
-        controls.AddButton("Gore_Button", usedGore, () => GameSettings.gore ? Texts.LABEL_GORE_ON : Texts.LABEL_GORE_OFF);
-        controls.AddButton("Voice_Button", usedVoice, () => GameSettings.voice ? Texts.LABEL_VOICE_ON : Texts.LABEL_VOICE_OFF);
+        controls.AddButton(
+            "Metric_Button",
+            usedMetric,
+            () => GameSettings.metric ? Texts.LABEL_METRIC_ON : Texts.LABEL_METRIC_OFF
+        );
+        controls.AddButton(
+            "Music_Button",
+            usedMusic,
+            () => GameSettings.music ? Texts.LABEL_MUSIC_ON : Texts.LABEL_MUSIC_OFF
+        );
+        controls.AddButton(
+            "Prone_Button",
+            usedProne,
+            () => InputSettings.proneToggle ? Texts.LABEL_PRONE_TOGGLE : Texts.LABEL_PRONE_HOLD
+        );
+        controls.AddButton(
+            "Crouch_Button",
+            usedCrouch,
+            () => InputSettings.crouchToggle ? Texts.LABEL_CROUCH_TOGGLE : Texts.LABEL_CROUCH_HOLD
+        );
+        controls.AddButton(
+            "Aim_Button",
+            usedAim,
+            () => InputSettings.aimToggle ? Texts.LABEL_AIM_TOGGLE : Texts.LABEL_AIM_HOLD
+        );
+        controls.AddButton(
+            "Gore_Button",
+            usedGore,
+            () => GameSettings.gore ? Texts.LABEL_GORE_ON : Texts.LABEL_GORE_OFF
+        );
+        controls.AddButton(
+            "Voice_Button",
+            usedVoice,
+            () => GameSettings.voice ? Texts.LABEL_VOICE_ON : Texts.LABEL_VOICE_OFF
+        );
         controls.AddButton("UI_Button", usedNewHUD, () => HasNewHud ? Texts.LABEL_HUD_ON : Texts.LABEL_HUD_OFF);
 
-        var interact = controls.AddButton("Interact_Button", usedInteract, () => InteractsByTap ? Texts.LABEL_INTERACT_SCREEN : Texts.LABEL_INTERACT_BUTTON);
+        var interact = controls.AddButton(
+            "Interact_Button",
+            usedInteract,
+            () => InteractsByTap ? Texts.LABEL_INTERACT_SCREEN : Texts.LABEL_INTERACT_BUTTON
+        );
         interact.Entity.IsActive = !Device.Current.IsDesktop;
     }
 }

@@ -48,7 +48,10 @@ internal sealed class ModeCard(ZizarovuPanel panel)
         foreach (var (field, store) in Chances)
         {
             var text = panel.Widget<TextField>(field).Text;
-            if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var chance) && float.IsFinite(chance))
+            if (
+                float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var chance)
+                && float.IsFinite(chance)
+            )
                 store(chance);
         }
     }

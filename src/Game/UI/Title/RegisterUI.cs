@@ -83,7 +83,8 @@ public sealed class RegisterUI : Component
     public static void usedQuit(GuiFrame frame) => Stage.Current.RequestQuit();
 
     /// <summary>Sends the camera to one of the viewpoints that stand beside it.</summary>
-    public static void GlideTo(string viewpoint) => lerpTo = Camera.Main?.Entity.Parent?.FindChild(viewpoint)?.Transform;
+    public static void GlideTo(string viewpoint) =>
+        lerpTo = Camera.Main?.Entity.Parent?.FindChild(viewpoint)?.Transform;
 
     /// <summary>A timed message with the error icon, in the player's language.</summary>
     public static void Refuse(string reason) => openError(TranslationManager.Do(reason), Icons.Error);
@@ -166,10 +167,16 @@ public sealed class RegisterUI : Component
 
     private void WriteNews()
     {
-        if (!TitleUI.labelNews.Exists() || "" /* TODO(ui): Sun.getTime() */ == shownTime)
+        if (
+            !TitleUI.labelNews.Exists()
+            || "" /* TODO(ui): Sun.getTime() */
+                == shownTime
+        )
             return;
 
-        shownTime = "" /* TODO(ui): Sun.getTime() */;
+        shownTime =
+            "" /* TODO(ui): Sun.getTime() */
+        ;
         var version = Texts.VERSION_ID.Replace("(", " - ").Replace(")", "");
         TitleUI.labelNews.Text = $"{Texts.LABEL_VERSION}: {version}    {Texts.LABEL_TIME}: {shownTime}\n{Texts.NEWS}";
     }

@@ -3,7 +3,8 @@ namespace Quorzel;
 public static class UIExtensions
 {
     /// <summary>Where the source lies, measured from the target's top left corner; empty when there is no source.</summary>
-    public static Rect TransformBoundsTo(this Box? source, Box target) => source?.Rect.Moved(-target.Rect.Corner) ?? default;
+    public static Rect TransformBoundsTo(this Box? source, Box target) =>
+        source?.Rect.Moved(-target.Rect.Corner) ?? default;
 
     /// <summary>The share of its whole travel that moves the content so far; zero where the content cannot move.</summary>
     /// <param name="axis">0 for sideways, 1 for upright.</param>
