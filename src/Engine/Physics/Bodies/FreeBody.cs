@@ -17,6 +17,9 @@ internal sealed class FreeBody : IDisposable
 
     /// <summary>From the entity to the centre of mass, along the body's axes.</summary>
     private Vector3 centerOffset;
+
+    /// <summary>From the centre of mass to the middle of the colliders, along the body's axes.</summary>
+    private Vector3 middleOffset;
     private Vector3 inertia = Vector3.One;
     private (Vector3 Center, Quaternion Rotation) previous;
 
@@ -50,6 +53,10 @@ internal sealed class FreeBody : IDisposable
 
     /// <summary>The distance from its centre to its farthest corner.</summary>
     public float Extent { get; private set; }
+
+    /// <summary>Where the middle of its colliders was before the last step, and where it is now.</summary>
+    public (Vector3 From, Vector3 To) LastMove =>
+        (previous.Center + previous.Rotation.Rotate(middleOffset), Center + Rotation.Rotate(middleOffset));
 
     private Transform Transform => Owner.Transform;
     private (Vector3, Quaternion, Vector3) LocalPose =>
@@ -107,6 +114,13 @@ internal sealed class FreeBody : IDisposable
         static float Kept(float drag) => Scalar.Clamp01(1f - drag * Clock.StepSeconds);
     }
 
+    /// <summary>Takes the last step back, and with it the speed towards a surface.</summary>
+    public void StopAt(Vector3 normal)
+    {
+        (Solver.Position, Solver.Orientation) = previous;
+        SetVelocities(Velocity - normal * MathF.Min(0f, Vector3.Dot(Velocity, normal)), Vector3.Zero);
+    }
+
     /// <summary>Puts the entity between the last two steps, unless someone else has just put it elsewhere.</summary>
     public void Show(float progress)
     {
@@ -152,6 +166,7 @@ internal sealed class FreeBody : IDisposable
             parts.Count == 0 ? default : parts.Aggregate(Bounds.Empty, (all, part) => all.Including(part.Bounds));
         var position = Center - Rotation.Rotate(centerOffset);
         centerOffset = Owner.CenterOfMass * Transform.Scale ?? bounds.Center;
+        middleOffset = bounds.Center - centerOffset;
         Extent = Vector3.Max(bounds.Max - centerOffset, centerOffset - bounds.Min).Length();
         Place(position, Rotation);
 

@@ -11,6 +11,7 @@ namespace Quorzel.Engine.Physics;
 internal sealed class Scenery(World solver, ColliderIndex index, CollisionMatrix matrix)
 {
     private const float MarginMetres = 0.2f;
+    private const float ClearanceMetres = 0.001f;
     private const int KeptSteps = 25;
 
     private readonly Dictionary<(Collider Collider, int Index), Loan> loans = [];
@@ -18,24 +19,28 @@ internal sealed class Scenery(World solver, ColliderIndex index, CollisionMatrix
 
     public void LendAround(FreeBody body)
     {
-        var mask = LayerMask.None;
-        foreach (var collider in body.Owner.Colliders)
-            mask |= matrix[collider.Entity.Layer];
-
         // A blow may turn the body's speed in any direction within the step.
         var reach = body.Extent + body.Velocity.Length() * Clock.StepSeconds + MarginMetres;
         var area = new Bounds(body.Center, body.Center).Grown(reach);
-        foreach (var collider in index.Near(area, mask, ColliderKinds.Solids))
+        foreach (var collider in Near(body.Owner, area))
         {
-            if (
-                collider.Body?.Motion is not null
-                || collider is CharacterController
-                || collider.Entity.IsWithin(body.Owner.Entity)
-            )
-                continue;
-
             foreach (var piece in index.PiecesOf(collider, area))
                 Lend(piece);
+        }
+    }
+
+    /// <summary>The solver can lose a small, fast body in a corner. Its middle is never let through a surface.</summary>
+    public void Catch(FreeBody body)
+    {
+        var (from, to) = body.LastMove;
+        var way = new Ray(from, (to - from).Normalized(), Vector3.Distance(from, to) + ClearanceMetres);
+        if (way.Direction == Vector3.Zero)
+            return;
+
+        foreach (var collider in Near(body.Owner, new Bounds(from, from).Including(way.At(way.Reach))))
+        {
+            if (collider.Raycast(way, out var touch))
+                body.StopAt(touch.Normal);
         }
     }
 
@@ -59,6 +64,21 @@ internal sealed class Scenery(World solver, ColliderIndex index, CollisionMatrix
     private static bool IsAsLent(Collider collider, Loan loan) =>
         collider is { IsLive: true, IsTrigger: false, Body: null or { Motion: null }, Bounds.IsEmpty: false }
         && collider.Version == loan.Version;
+
+    private List<Collider> Near(RigidBody body, Bounds area)
+    {
+        var mask = LayerMask.None;
+        foreach (var own in body.Colliders)
+            mask |= own.IsTrigger ? LayerMask.None : matrix[own.Entity.Layer];
+
+        var near = index.Near(area, mask, ColliderKinds.Solids);
+        for (var i = near.Count - 1; i >= 0; i--)
+        {
+            if (near[i] is CharacterController or { Body.Motion: not null } || near[i].Entity.IsWithin(body.Entity))
+                near.RemoveAt(i);
+        }
+        return near;
+    }
 
     private void Lend(in Piece piece)
     {

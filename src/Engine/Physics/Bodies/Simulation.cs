@@ -68,6 +68,12 @@ internal sealed class Simulation : IDisposable
         }
 
         Solver.Step(Clock.StepSeconds, multiThread: false);
+        foreach (var body in bodies)
+        {
+            if (body.IsAwake)
+                scenery.Catch(body);
+        }
+
         ShowPoses();
         foreach (var (body, collision) in collisions)
             Listeners.Tell(

@@ -27,13 +27,19 @@ public sealed class CharacterController : CapsuleCollider
     /// <summary>Whether the last move was stopped on its way up.</summary>
     public bool HitCeiling { get; private set; }
 
+    /// <summary>Two that jostle do not stop one another, so that a crowd never jams in a doorway.</summary>
+    internal bool Jostles { get; set; }
+
+    /// <summary>The way out of those that it jostled with in the last move.</summary>
+    internal Vector3 Crowding => surroundings.Crowding;
+
     /// <summary>Returns how far it really moved. While it is disabled it stays where it is.</summary>
     public Vector3 Move(Vector3 motion)
     {
         if (World is null || !motion.IsFinite() || AsConvex(Transform.Matrix) is not { } capsule)
             return Vector3.Zero;
 
-        surroundings.Gather(World, this, capsule, motion, StepHeight);
+        surroundings.Gather(World, this, capsule, motion);
         var stride = new Stride(surroundings, capsule, MathF.Cos(float.DegreesToRadians(SlopeLimit)), StepHeight);
         stride.Take(motion, IsGrounded);
         (Ground, HitCeiling) = (stride.Ground, stride.HitCeiling);

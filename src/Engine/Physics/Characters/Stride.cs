@@ -11,6 +11,7 @@ internal struct Stride(Surroundings surroundings, Convex capsule, float flattest
     private const float SkinMetres = 0.005f;
     private const float TinyMetres = 1e-4f;
     private const int MostSlides = 4;
+    private const float GrazingNormalHeight = 0.8f;
 
     /// <summary>How far behind an edge the surface is probed.</summary>
     private const float ProbeMetres = 0.02f;
@@ -29,7 +30,7 @@ internal struct Stride(Surroundings surroundings, Convex capsule, float flattest
     {
         Escape();
         if (motion.Y > 0f)
-            HitCeiling = Advance(Vector3.Up * motion.Y, out _, out _);
+            HitCeiling = Rise(motion.Y);
 
         Walk(motion.Flat(), canStep: wasGrounded);
         if (motion.Y > 0f)
@@ -69,21 +70,48 @@ internal struct Stride(Surroundings surroundings, Convex capsule, float flattest
 
     private void Walk(Vector3 motion, bool canStep)
     {
-        var stepped = this;
+        var start = this;
         if (!Slide(motion) || !canStep)
             return;
 
-        var floor = stepped.Foot.Y;
-        stepped.Advance(Vector3.Up * stepHeight, out _, out _);
-        stepped.Slide(motion);
-        var gain = Vector3.Dot(stepped.Offset - Offset, motion.Normalized());
-        if (
-            gain > TinyMetres
-            && stepped.TryLand(stepped.Foot.Y - floor + SkinMetres)
-            && stepped.Ground is { Collider: not CharacterController } ledge
-            && ledge.Point.Y - floor <= stepHeight + StepToleranceMetres
-        )
-            Offset = stepped.Offset;
+        var raised = start;
+        var isUnderSomething = raised.Advance(Vector3.Up * stepHeight, out _, out _);
+        if (TryStep(raised, motion, start.Foot.Y) || !isUnderSomething)
+            return;
+
+        raised = start;
+        raised.Rise(stepHeight);
+        TryStep(raised, motion, start.Foot.Y);
+    }
+
+    /// <summary>Goes the same way at a greater height and comes down again. That counts if it gets further.</summary>
+    private bool TryStep(Stride raised, Vector3 motion, float floor)
+    {
+        raised.Slide(motion);
+        var isBetter =
+            Vector3.Dot(raised.Offset - Offset, motion.Normalized()) > TinyMetres
+            && raised.TryLand(raised.Foot.Y - floor + SkinMetres)
+            && raised.Ground is { Collider: not CharacterController } ledge
+            && ledge.Point.Y - floor <= stepHeight + StepToleranceMetres;
+        if (isBetter)
+            Offset = raised.Offset;
+        return isBetter;
+    }
+
+    /// <summary>Goes up, and past an edge that only grazes its head. True if it was stopped.</summary>
+    private bool Rise(float distance)
+    {
+        var motion = Vector3.Up * distance;
+        for (var slide = 0; slide < MostSlides; slide++)
+        {
+            var start = Offset;
+            if (!Advance(motion, out var touch, out _))
+                return false;
+            if (touch.Normal.Y < -GrazingNormalHeight)
+                break;
+            motion = (motion - (Offset - start)).AlongPlane(touch.Normal);
+        }
+        return true;
     }
 
     /// <summary>Goes across: up slopes without losing its heading, and along walls. True if it met a wall.</summary>

@@ -14,15 +14,23 @@ internal sealed class Surroundings
     /// <summary>The box within which nothing is missing.</summary>
     public Bounds Area { get; private set; }
 
-    public void Gather(PhysicsWorld world, Collider character, in Convex capsule, Vector3 motion, float stepHeight)
+    public Vector3 Crowding { get; private set; }
+
+    public void Gather(PhysicsWorld world, CharacterController character, in Convex capsule, Vector3 motion)
     {
         var reach = motion.Length() + MarginMetres;
-        var extent = new Vector3(reach, 2f * reach + stepHeight, reach);
+        var extent = new Vector3(reach, 2f * reach + character.StepHeight, reach);
         Area = new Bounds(capsule.Bounds.Min - extent, capsule.Bounds.Max + extent);
         pieces.Clear();
+        Crowding = Vector3.Zero;
         foreach (var collider in world.Index.Near(Area, world.Matrix[character.Entity.Layer], ColliderKinds.Solids))
         {
-            if (collider.Body?.Family is null && !collider.Entity.IsWithin(character.Entity))
+            if (collider.Body?.Family is not null || collider.Entity.IsWithin(character.Entity))
+                continue;
+
+            if (character.Jostles && collider is CharacterController { Jostles: true } other)
+                Crowding += WayOutOf(other, character);
+            else
                 collider.Collect(Area, pieces);
         }
     }
@@ -40,5 +48,12 @@ internal sealed class Surroundings
                 (first, nearest, reach) = (i, touch, touch.Distance);
         }
         return first;
+    }
+
+    private static Vector3 WayOutOf(CharacterController other, CharacterController character)
+    {
+        var apart = (character.Transform.Position - other.Transform.Position).Flat();
+        var overlap = MathF.Max(0f, character.Radius + other.Radius - apart.Length());
+        return (apart == Vector3.Zero ? character.Transform.Right : apart.Normalized()) * overlap;
     }
 }

@@ -73,6 +73,10 @@ internal sealed class ColliderTree
     /// <summary>The tree calls this for each proxy that the ray under way passes.</summary>
     public bool TestRay(Proxy proxy, out float distance)
     {
+        distance = ray.Reach;
+        if (proxy.IsGroup && !ray.Crosses(proxy.Bounds, out _, out _))
+            return false;
+
         var isHit = false;
         foreach (var collider in proxy.Colliders)
         {

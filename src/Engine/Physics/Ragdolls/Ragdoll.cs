@@ -29,6 +29,10 @@ public sealed class Ragdoll : Component
         var bulk = bones.Sum(bone => bone.Bulk);
         foreach (var bone in bones)
             bone.Release(this, Mass * bone.Bulk / bulk, velocity);
+
+        // Only now has each body given up the colliders of the bones below it, and found its centre.
+        foreach (var bone in bones)
+            bone.Join();
     }
 
     /// <summary>

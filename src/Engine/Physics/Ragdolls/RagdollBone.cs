@@ -45,7 +45,11 @@ internal sealed class RagdollBone
         (body.Family, body.Mass, body.Drag, body.AngularDrag) = (family, mass, Drag, AngularDrag);
         body.IsKinematic = false;
         body.Velocity = velocity;
-        if (body.Motion?.Prepared() is { } own && parent?.body?.Motion is { } above)
+    }
+
+    public void Join()
+    {
+        if (body?.Motion?.Prepared() is { } own && parent?.body?.Motion is { } above)
             Join(above, own);
     }
 
