@@ -181,17 +181,15 @@ internal struct Stride(Surroundings surroundings, Convex capsule, float flattest
     /// <summary>On an edge, the normal of the touch says nothing of the surface, which is probed just behind it.</summary>
     private bool TryStand(Touch touch, int index)
     {
-        ref readonly var piece = ref surroundings.Pieces[index];
-        if (touch.Normal.Y < flattestWall)
-        {
-            var above = touch.Point + (2f * Vector3.Up - touch.Normal.Flat().Normalized()) * ProbeMetres;
-            var probe = new Ray(above, Vector3.Down, 4f * ProbeMetres);
-            if (touch.Normal.Y <= 0f || !piece.Collider.Raycast(probe, out var top) || top.Normal.Y < flattestWall)
-                return false;
+        var collider = surroundings.Pieces[index].Collider;
+        var above = touch.Point + (2f * Vector3.Up - touch.Normal.Flat().Normalized()) * ProbeMetres;
+        var probe = new Ray(above, Vector3.Down, 4f * ProbeMetres);
+        if (touch.Normal.Y > 0f && collider.Raycast(probe, out var top) && top.Normal.Y > touch.Normal.Y)
             touch = touch with { Normal = top.Normal };
-        }
+        if (touch.Normal.Y < flattestWall)
+            return false;
 
-        Ground = new Hit(piece.Collider, touch);
+        Ground = new Hit(collider, touch);
         return true;
     }
 
