@@ -41,6 +41,17 @@ public sealed class ContentBinder
     /// <summary>For a <see cref="ResourceKind"/> whose definitions are simply the fields of its resource.</summary>
     public T BindFields<T>(MapNode map) => (T)ReadObject(map, typeof(T), owner: null);
 
+    /// <summary>Sets public fields and properties of an object that already exists.</summary>
+    /// <param name="owner">The entity from which paths to other entities and components start.</param>
+    public void Fill(object target, IEnumerable<(string Key, ContentNode Value)> members, Entity? owner = null)
+    {
+        foreach (var (key, value) in members)
+        {
+            var member = DataMember.Named(target.GetType(), key, value);
+            member.Set(target, Bind(value, member.Type, owner));
+        }
+    }
+
     public int ReadLayer(ContentNode node) =>
         catalog.LayerNames.TryGetValue(node.AsText(), out var layer)
             ? layer
@@ -149,11 +160,7 @@ public sealed class ContentBinder
         );
         var result =
             constructor?.Invoke([.. constructor.GetParameters().Select(Argument)]) ?? Activator.CreateInstance(type)!;
-        foreach (var (key, value) in unread)
-        {
-            var member = DataMember.Named(type, key, value);
-            member.Set(result, Bind(value, member.Type, owner));
-        }
+        Fill(result, unread.Select(entry => (entry.Key, entry.Value)), owner);
         return result;
 
         object? Argument(ParameterInfo parameter) =>

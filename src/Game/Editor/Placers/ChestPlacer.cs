@@ -78,7 +78,7 @@ public sealed class ChestPlacer : Component
                 ItemIds.SupplyChest,
                 place,
                 Transform.Euler,
-                ItemState.getState(ItemIds.ShockWire, false)
+                state: ""
             );
         if (CrateAt(place) is not { } crate)
             yield break;

@@ -1,7 +1,7 @@
 namespace Quorzel;
 
 /// <summary>A rectangle of cells; the east and north limits are not part of it.</summary>
-internal readonly record struct CellWindow(int West, int South, int East, int North)
+public readonly record struct CellWindow(int West, int South, int East, int North)
 {
     /// <summary>What lies on the grid of a square that starts at a cell.</summary>
     public static CellWindow Clipped(int west, int south, int side, int gridSize) =>

@@ -168,8 +168,8 @@ public sealed class Level : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-            IsBuilt = isReady = false;
+        IsBuilt = isReady = false;
+        LevelNavigation.Unload();
     }
 
     private static void Open(LevelInfo? info, bool isEditor)

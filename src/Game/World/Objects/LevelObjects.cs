@@ -70,13 +70,15 @@ public static class LevelObjects
     }
 
     /// <summary>Places a new object; null when there is no such placeable template.</summary>
-    public static Entity? CreateObject(string resourcesPath, Vector3 point)
+    /// <param name="setUp">Changes it before its components are created and its record is taken.</param>
+    public static Entity? CreateObject(string resourcesPath, Vector3 point, Action<Entity>? setUp = null)
     {
         if (Placeables.Build(resourcesPath) is not { } link)
             return null;
 
         link.Entity.SetParent(GetSubDirectory(link.category.ToString()), keepWorldPose: false);
         link.Transform.Position = point;
+        setUp?.Invoke(link.Entity);
         link.Entity.IsActive = true;
         var record = new SceneObject { resourcesPath = resourcesPath, obj = link.Entity };
         levelObjects[(int)link.category].Add(UpdateObject(record));

@@ -1,0 +1,123 @@
+using Quorzel.Engine.Navigation;
+
+namespace Quorzel;
+
+/// <summary>The files in a map's Environment folder.</summary>
+internal sealed class NavigationFiles(MapFolder folder)
+{
+    private const string BoundsFile = "/Environment/Bounds.dat";
+    private const string FlagsFile = "/Environment/Flags.dat";
+    private const string GraphsFile = "/Environment/Navigation.bytes";
+
+    private const int OldestFlagsVersion = 3;
+    private const float MillimetresPerMetre = 1000f;
+
+    public List<Bounds> ReadBounds() =>
+        ReadList(BoundsFile, oldestVersion: 1, river => Bounds.Around(river.readSingleVector3(), river.readSingleVector3()));
+
+    public void WriteBounds(List<Bounds> bounds) =>
+        WriteList(BoundsFile, LevelNavigation.SAVEDATA_BOUNDS_VERSION, bounds, WriteBox);
+
+    /// <summary>Those that have a graph, in the order of the graphs.</summary>
+    public IEnumerable<(int Index, Vector3 Point)> ReadBakedFlags() =>
+        ReadList(FlagsFile, OldestFlagsVersion, river => (Point: river.readSingleVector3(), river.readSingle(), river.readSingle()))
+            .Select((flag, index) => (Index: index, flag.Point))
+            .Where(flag => folder.Has(TileFile(flag.Index)));
+
+    public void WriteFlags(List<Flag> flags)
+    {
+        WriteList(
+            FlagsFile,
+            LevelNavigation.SAVEDATA_FLAGS_VERSION,
+            flags,
+            (river, flag) =>
+            {
+                river.writeSingleVector3(flag.point);
+                river.writeSingle(flag.width);
+                river.writeSingle(flag.height);
+            }
+        );
+
+        for (var index = 0; index < byte.MaxValue; index++)
+        {
+            if (flags.ElementAtOrDefault(index) is not { graph: { } graph } flag)
+                folder.Delete(TileFile(index));
+            else if (flag.needsNavigationSave)
+                WriteTiles(TileFile(index), graph);
+        }
+    }
+
+    public void ReadGraphs(NavWorld world)
+    {
+        try
+        {
+            if (folder.ReadBytes(GraphsFile) is { } bytes)
+                world.Load(bytes);
+        }
+        catch (InvalidDataException exception)
+        {
+            throw new MapFileException(GraphsFile, cause: exception);
+        }
+    }
+
+    public void WriteGraphs(NavWorld world) => folder.WriteBytes(GraphsFile, world.Save());
+
+    private static string TileFile(int flagIndex) => $"/Environment/Navigation_{flagIndex}.dat";
+
+    private static void WriteBox(River river, Bounds box)
+    {
+        river.writeSingleVector3(box.Center);
+        river.writeSingleVector3(box.Size);
+    }
+
+    private static void WriteTile(River river, Mesh tile)
+    {
+        river.writeUInt16(checked((ushort)tile.Indices.Length));
+        foreach (var index in tile.Indices)
+            river.writeUInt16((ushort)index);
+
+        river.writeUInt16(checked((ushort)tile.Vertices.Length));
+        foreach (var vertex in tile.Vertices)
+        {
+            for (var axis = 0; axis < 3; axis++)
+                river.writeInt32((int)MathF.Round(vertex.Position[axis] * MillimetresPerMetre));
+        }
+    }
+
+    private void WriteTiles(string file, NavMesh graph)
+    {
+        var river = new River(folder.Path + file);
+        river.writeByte(LevelNavigation.SAVEDATA_NAVIGATION_VERSION);
+        WriteBox(river, graph.Area);
+        river.writeByte((byte)graph.TilesX);
+        river.writeByte((byte)graph.TilesZ);
+        foreach (var tile in Flag.TilesOf(graph))
+            WriteTile(river, tile);
+        river.closeRiver();
+    }
+
+    private List<T> ReadList<T>(string file, int oldestVersion, Func<River, T> read)
+    {
+        if (!folder.Has(file))
+            return [];
+
+        try
+        {
+            var river = new River(folder.Path + file);
+            return river.readByte() < oldestVersion ? [] : [.. Enumerable.Range(0, river.readByte()).Select(_ => read(river))];
+        }
+        catch (EndOfStreamException exception)
+        {
+            throw new MapFileException(file, cause: exception);
+        }
+    }
+
+    private void WriteList<T>(string file, byte version, List<T> items, Action<River, T> write)
+    {
+        var river = new River(folder.Path + file);
+        river.writeByte(version);
+        river.writeByte((byte)items.Count);
+        items.ForEach(item => write(river, item));
+        river.closeRiver();
+    }
+}

@@ -1,0 +1,83 @@
+namespace Quorzel.Mapmaker;
+
+/// <summary>Works out the spots on the map that one placement names.</summary>
+/// <param name="origin">That of the group which it is part of.</param>
+internal sealed class Layout(Land land, Placement placement, Spot origin)
+{
+    private const int MostScatterTries = 2_000_000;
+    private const float RoadClearanceMetres = 1.5f;
+
+    public RandomSource Random { get; } =
+        land.RandomFor(origin, placement.Count, placement.Every, placement.Side, placement.Row?.FirstOrDefault(), placement.Scatter?.Circle, placement.Scatter?.Rect, placement.Scatter?.Seed, placement.At is null ? null : PointsOf(placement.At).FirstOrDefault());
+
+    public List<Spot> Spots() => [.. Named().Where(_ => !Random.Chance(placement.Skip)).Select(Jittered)];
+
+    private static Vector2[] PointsOf(ContentNode at) =>
+        at.AsList() is [ListNode, ..] ? Content.Catalog.Binder.Bind<Vector2[]>(at) : [Content.Catalog.Binder.Bind<Vector2>(at)];
+
+    private IEnumerable<Spot> Named()
+    {
+        if (placement.Road is { } name)
+        {
+            var road = land.Map.Roads.GetValueOrDefault(name.Text) ?? throw name.Fault("there is no such road");
+            var stretch = Vector2.Min(placement.Stretch ?? new(0f, road.Curve.Length), new(road.Curve.Length));
+            return RowOn(road.Curve, stretch.X, stretch.Y);
+        }
+        if (placement.Row is { } corners)
+        {
+            var sides = corners.Zip(corners.Skip(1), (from, to) => new Curve([from, to]));
+            return sides.SelectMany(side => RowOn(side, 0f, side.Length)).Select(origin.Beyond);
+        }
+        if (placement.Scatter is { } area)
+            return Scattered(land.RegionOf(area));
+        return (placement.At is { } at ? PointsOf(at) : [Vector2.Zero]).Select(point => origin.Beyond(new Spot(point)));
+    }
+
+    /// <summary>The middles of a whole number of pieces.</summary>
+    private IEnumerable<Spot> RowOn(Curve line, float from, float to)
+    {
+        var count = Math.Max(1, (int)MathF.Round((to - from) / placement.Every));
+        var length = (to - from) / count;
+        for (var i = 0; i < count; i++)
+        {
+            var middle = from + (i + 0.5f) * length;
+            var yaw = (line.At(middle + 1f) - line.At(middle - 1f)).InWorld().Yaw();
+            yield return new Spot(line.At(middle), yaw).Beyond(new Spot(new Vector2(placement.Side, 0f)));
+        }
+    }
+
+    private List<Spot> Scattered(Region region)
+    {
+        var found = new List<Spot>();
+        for (var tries = 0; found.Count < placement.Count; tries++)
+        {
+            if (tries == MostScatterTries)
+                throw new ContentException($"There is room for only {found.Count} of {placement.Count} scattered objects.");
+
+            var local = land.AnyPoint(Random);
+            if (region.DistanceTo(local) > 0f)
+                continue;
+
+            var spot = origin.Beyond(new Spot(local, Random.Range(0f, 360f)));
+            if (Random.Chance(region.ConditionsAt(spot.Point, land.Main)) && IsFree(spot.Point, found))
+                found.Add(spot);
+        }
+        return found;
+    }
+
+    private bool IsFree(Vector2 point, List<Spot> taken)
+    {
+        var onGround = point.InWorld(land.Main.HeightUnder(point.InWorld()));
+        return onGround.Y > land.Map.Sea
+            && taken.TrueForAll(other => Vector2.Distance(other.Point, point) >= placement.Apart)
+            && !land.IsNearRoad(point, RoadClearanceMetres)
+            && !Overlap.Sphere(onGround, placement.Apart / 2f, RayMasks.STATIC_OBJECTS);
+    }
+
+    private Spot Jittered(Spot spot) =>
+        spot with
+        {
+            Point = spot.Point + Random.InCircle() * placement.Jitter.X,
+            Yaw = spot.Yaw + placement.Yaw + Random.Range(-1f, 1f) * placement.Jitter.Y,
+        };
+}
