@@ -32,6 +32,15 @@ public sealed class Studio : IDisposable
     /// <summary>What the last picture of the screen cost, for a caption.</summary>
     public string Cost => $"{window.Gpu.DrawCalls} draws, {window.Gpu.Triangles} triangles";
 
+    /// <summary>Builds a shipped map, with no game running on it.</summary>
+    public void OpenMap(int id)
+    {
+        new Entity("maps").Add<MapsLoader>().Load();
+        Level.Load(MapsLoader.GetLevelById(id));
+        while (!Level.IsBuilt)
+            Run(Level.root is null ? throw new ContentException($"The map {id} cannot be loaded.") : FrameSeconds);
+    }
+
     /// <summary>Lets game time pass, without drawing.</summary>
     public void Run(float seconds)
     {
