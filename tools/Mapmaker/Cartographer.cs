@@ -33,7 +33,8 @@ internal sealed class Cartographer
     }
 
     private static Vector4 MeanOf(Texture? texture) =>
-        texture?.Pixels.Aggregate(Vector4.Zero, (sum, pixel) => sum + Color.Unpack(pixel).ToVector()) / texture?.Pixels.Length
+        texture?.Pixels.Aggregate(Vector4.Zero, (sum, pixel) => sum + Color.Unpack(pixel).ToVector())
+            / texture?.Pixels.Length
         ?? Vector4.One;
 
     private static float Shade(Vector3 normal) => 0.5f + 0.8f * MathF.Max(Vector3.Dot(normal, ToLight), 0f);
@@ -79,7 +80,8 @@ internal sealed class Cartographer
 
     private void DrawMesh(MeshRenderer renderer, Mesh mesh)
     {
-        var tint = (renderer.Tint * (renderer.Material?.Color ?? Color.White)).ToVector() * MeanTexture(renderer.Material);
+        var tint =
+            (renderer.Tint * (renderer.Material?.Color ?? Color.White)).ToVector() * MeanTexture(renderer.Material);
         var matrix = renderer.Matrix;
         for (var i = 0; i < mesh.Indices.Length; i += 3)
         {
@@ -105,18 +107,25 @@ internal sealed class Cartographer
 
         var (p, q, r) = (ToPixel(a), ToPixel(b), ToPixel(c));
         var (min, max) = (Vector2.Min(p, Vector2.Min(q, r)), Vector2.Max(p, Vector2.Max(q, r)));
-        var box = new CellWindow(Math.Max((int)min.X, 0), Math.Max((int)min.Y, 0), Math.Min((int)max.X + 1, side), Math.Min((int)max.Y + 1, side));
+        var box = new CellWindow(
+            Math.Max((int)min.X, 0),
+            Math.Max((int)min.Y, 0),
+            Math.Min((int)max.X + 1, side),
+            Math.Min((int)max.Y + 1, side)
+        );
         foreach (var (x, y) in box.Cells())
         {
             var at = new Vector2(x + 0.5f, y + 0.5f);
-            var shares = new Vector3(Cross(q - at, r - at), Cross(r - at, p - at), Cross(p - at, q - at)) / Cross(q - p, r - p);
+            var shares =
+                new Vector3(Cross(q - at, r - at), Cross(r - at, p - at), Cross(p - at, q - at)) / Cross(q - p, r - p);
             var height = Vector3.Dot(shares, new Vector3(a.Y, b.Y, c.Y));
             if (Vector3.GreaterThanOrEqualAll(shares, Vector3.Zero) && height > pixels[y * side + x].Height)
                 pixels[y * side + x] = (color * Shade(normal), height);
         }
     }
 
-    private Vector2 ToPixel(Vector3 point) => new Vector2(point.X + halfMetres, halfMetres - point.Z) * side / (2f * halfMetres);
+    private Vector2 ToPixel(Vector3 point) =>
+        new Vector2(point.X + halfMetres, halfMetres - point.Z) * side / (2f * halfMetres);
 
     private Texture Shrunk(int width, int height)
     {

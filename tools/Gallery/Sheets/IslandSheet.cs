@@ -18,13 +18,16 @@ public sealed class IslandSheet : Sheet
     ];
 
     public override string Name => "island";
-    public override string Description => "the island's places; a TEXT such as 40,-60,90[,LIFT,PITCH] is a view from x,z,yaw";
+    public override string Description =>
+        "the island's places; a TEXT such as 40,-60,90[,LIFT,PITCH] is a view from x,z,yaw";
 
     public override Texture Draw(string[] filters)
     {
         using var studio = new Studio();
         studio.OpenMap(IslandId);
-        var views = Places.Where(place => IsWanted(place.Name, filters)).Concat(filters.Select(View.Parse).OfType<View>());
+        var views = Places
+            .Where(place => IsWanted(place.Name, filters))
+            .Concat(filters.Select(View.Parse).OfType<View>());
         var sheet = new ContactSheet(columns: 2);
         foreach (var view in views)
         {

@@ -5,7 +5,9 @@ internal static class DescriptionFiles
 {
     public static MapNode Read(string path)
     {
-        string[] files = Directory.Exists(path) ? [.. Directory.GetFiles(path, "*.yaml").Order(StringComparer.Ordinal)] : [path];
+        string[] files = Directory.Exists(path)
+            ? [.. Directory.GetFiles(path, "*.yaml").Order(StringComparer.Ordinal)]
+            : [path];
         return files.Length > 0
             ? files.Select(file => YamlReader.Read(File.ReadAllText(file), file)).Aggregate(Join).AsMap()
             : throw new ContentException($"There is no YAML file in {path}.");

@@ -34,14 +34,19 @@ internal sealed class Curve
         }
         return new Curve([.. points]);
 
-        Vector2 Heading(int i) => Vector2.Normalize(knots[Math.Min(i + 1, knots.Length - 1)] - knots[Math.Max(i - 1, 0)]);
+        Vector2 Heading(int i) =>
+            Vector2.Normalize(knots[Math.Min(i + 1, knots.Length - 1)] - knots[Math.Max(i - 1, 0)]);
     }
 
     /// <summary>The point so many metres along.</summary>
     public Vector2 At(float metres)
     {
         var next = Math.Clamp(Array.FindLastIndex(distances, start => start <= metres) + 1, 1, Points.Length - 1);
-        return Vector2.Lerp(Points[next - 1], Points[next], Scalar.Progress(distances[next - 1], distances[next], metres));
+        return Vector2.Lerp(
+            Points[next - 1],
+            Points[next],
+            Scalar.Progress(distances[next - 1], distances[next], metres)
+        );
     }
 
     /// <summary>A quick test that may also say yes for a point that is farther off.</summary>

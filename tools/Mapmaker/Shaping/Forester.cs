@@ -21,7 +21,11 @@ internal sealed class Forester(Land land, Action<string> report)
     private void Plant(Wood wood, ResourceBake bake)
     {
         var region = land.RegionOf(wood);
-        var lots = wood.Kinds.Entries.SelectMany(kind => Enumerable.Repeat(KindOf(kind.Key, kind.Value), (int)kind.Value.AsNumber())).ToList();
+        var lots = wood
+            .Kinds.Entries.SelectMany(kind =>
+                Enumerable.Repeat(KindOf(kind.Key, kind.Value), (int)kind.Value.AsNumber())
+            )
+            .ToList();
         if (lots.Count == 0)
             throw wood.Kinds.Fault("expected kinds with whole shares");
 
@@ -37,7 +41,8 @@ internal sealed class Forester(Land land, Action<string> report)
     }
 
     private bool IsOpen(Vector2 point, Wood wood) =>
-        !land.IsNearRoad(point, RoadClearanceMetres) && (wood.InSites || sites.All(site => site.DistanceTo(point) > 0f));
+        !land.IsNearRoad(point, RoadClearanceMetres)
+        && (wood.InSites || sites.All(site => site.DistanceTo(point) > 0f));
 
     private GroundResource KindOf(string name, ContentNode at) =>
         kinds.FirstOrDefault(kind => kind.reference == Folder + name) ?? throw at.Fault($"there is no {Folder}{name}");

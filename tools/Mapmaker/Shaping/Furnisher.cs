@@ -33,7 +33,10 @@ internal sealed class Furnisher(Land land, Action<string> report)
         if (placement.Flag is { } sides)
             return ("nodes/flag", node => SizeFlag(node.Get<FlagPlacer>(), sides));
 
-        var name = OneOf(placement.Put ?? throw new ContentException("A placement says nothing of what to place."), random);
+        var name = OneOf(
+            placement.Put ?? throw new ContentException("A placement says nothing of what to place."),
+            random
+        );
         return Placeables.Has($"{ResourcesBrindlock.Root}/{name.AsText()}")
             ? (name.AsText(), null)
             : throw name.Fault($"there is no placeable template {ResourcesBrindlock.Root}/{name.AsText()}");
@@ -44,7 +47,8 @@ internal sealed class Furnisher(Land land, Action<string> report)
         var type =
             Enum.TryParse(what.Text, out SpawnerCategory creature) ? SpawnerType.animal
             : Enum.IsDefined(typeof(VehicleCategory), what.Text) ? SpawnerType.vehicle
-            : what.Text is nameof(SpawnerType.player) or nameof(SpawnerType.vornakExit) ? Enum.Parse<SpawnerType>(what.Text)
+            : what.Text is nameof(SpawnerType.player) or nameof(SpawnerType.vornakExit)
+                ? Enum.Parse<SpawnerType>(what.Text)
             : throw what.Fault("expected player, vornakExit, or a category of creatures or vehicles");
         return (Spawners[type], SetUp);
 
@@ -90,7 +94,9 @@ internal sealed class Furnisher(Land land, Action<string> report)
         if (depth == DeepestGroups)
             throw name.Fault("the group contains itself");
 
-        foreach (var member in land.Map.Groups.GetValueOrDefault(name.AsText()) ?? throw name.Fault("there is no such group"))
+        foreach (
+            var member in land.Map.Groups.GetValueOrDefault(name.AsText()) ?? throw name.Fault("there is no such group")
+        )
             Place(member, origin, depth + 1);
     }
 
@@ -101,7 +107,9 @@ internal sealed class Furnisher(Land land, Action<string> report)
         if (spot.Height < land.Map.Sea && placement.Flag is null)
             report($"warning: {template} at {spot.Point:0} is under water");
 
-        var lean = placement.Lean ? Rotations.Between(Vector3.Up, land.Main.NormalUnder(position)) : Quaternion.Identity;
+        var lean = placement.Lean
+            ? Rotations.Between(Vector3.Up, land.Main.NormalUnder(position))
+            : Quaternion.Identity;
         LevelObjects.CreateObject(
             $"{ResourcesBrindlock.Root}/{template}",
             position,

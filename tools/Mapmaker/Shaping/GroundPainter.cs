@@ -71,7 +71,11 @@ internal sealed class GroundPainter(Land land)
         foreach (var road in roads.Where(road => road.Verge is not null))
             PaintBand(road.Curve, road.Width / 2f + VergeMetres, Land.SlotOf(road.Verge!));
         foreach (var road in roads.Reverse())
-            PaintBand(road.Curve, road.Width / 2f, road.Ground is null ? Land.SlotOf("road") : Land.SlotOf(road.Ground));
+            PaintBand(
+                road.Curve,
+                road.Width / 2f,
+                road.Ground is null ? Land.SlotOf("road") : Land.SlotOf(road.Ground)
+            );
     }
 
     /// <summary>A weight that falls evenly across the edge keeps the edge straight between the cells.</summary>

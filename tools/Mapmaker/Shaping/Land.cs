@@ -7,7 +7,8 @@ internal sealed class Land(MapDescription map)
     public GroundData Main { get; } = LevelGround.data!;
     public GroundData Far { get; } = LevelGround.data2!;
 
-    public static int SlotOf(TextNode name) => SlotOf(name.Text) is >= 0 and var slot ? slot : throw name.Fault(Unknown(name));
+    public static int SlotOf(TextNode name) =>
+        SlotOf(name.Text) is >= 0 and var slot ? slot : throw name.Fault(Unknown(name));
 
     public static int SlotOf(string name) => Array.FindIndex(LevelGround.materials, slot => slot.Layer.Name == name);
 

@@ -8,12 +8,24 @@ internal sealed class Layout(Land land, Placement placement, Spot origin)
     private const float RoadClearanceMetres = 1.5f;
 
     public RandomSource Random { get; } =
-        land.RandomFor(origin, placement.Count, placement.Every, placement.Side, placement.Row?.FirstOrDefault(), placement.Scatter?.Circle, placement.Scatter?.Rect, placement.Scatter?.Seed, placement.At is null ? null : PointsOf(placement.At).FirstOrDefault());
+        land.RandomFor(
+            origin,
+            placement.Count,
+            placement.Every,
+            placement.Side,
+            placement.Row?.FirstOrDefault(),
+            placement.Scatter?.Circle,
+            placement.Scatter?.Rect,
+            placement.Scatter?.Seed,
+            placement.At is null ? null : PointsOf(placement.At).FirstOrDefault()
+        );
 
     public List<Spot> Spots() => [.. Named().Where(_ => !Random.Chance(placement.Skip)).Select(Jittered)];
 
     private static Vector2[] PointsOf(ContentNode at) =>
-        at.AsList() is [ListNode, ..] ? Content.Catalog.Binder.Bind<Vector2[]>(at) : [Content.Catalog.Binder.Bind<Vector2>(at)];
+        at.AsList() is [ListNode, ..]
+            ? Content.Catalog.Binder.Bind<Vector2[]>(at)
+            : [Content.Catalog.Binder.Bind<Vector2>(at)];
 
     private IEnumerable<Spot> Named()
     {
@@ -52,7 +64,9 @@ internal sealed class Layout(Land land, Placement placement, Spot origin)
         for (var tries = 0; found.Count < placement.Count; tries++)
         {
             if (tries == MostScatterTries)
-                throw new ContentException($"There is room for only {found.Count} of {placement.Count} scattered objects.");
+                throw new ContentException(
+                    $"There is room for only {found.Count} of {placement.Count} scattered objects."
+                );
 
             var local = land.AnyPoint(Random);
             if (region.DistanceTo(local) > 0f)

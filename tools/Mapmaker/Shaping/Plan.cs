@@ -16,5 +16,7 @@ internal static class Plan
         CellWindow
             .Inside(ground.Heights.Resolution)
             .Cells()
-            .Select((at, index) => (index, ground.Corner.OnMap() + new Vector2(at.Column, at.Row) * ground.Heights.Spacing));
+            .Select(
+                (at, index) => (index, ground.Corner.OnMap() + new Vector2(at.Column, at.Row) * ground.Heights.Spacing)
+            );
 }

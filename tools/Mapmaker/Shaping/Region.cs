@@ -34,7 +34,8 @@ internal sealed class Region(Area area, int mapSeed)
     }
 
     /// <summary>How well a point meets all but the shape, 0..1.</summary>
-    public float ConditionsAt(Vector2 point, GroundData ground) => PatchesAt(point) * GroundFits(point.InWorld(), ground);
+    public float ConditionsAt(Vector2 point, GroundData ground) =>
+        PatchesAt(point) * GroundFits(point.InWorld(), ground);
 
     /// <summary>1 up to a distance of zero, easing to 0 over the fade.</summary>
     public static float Within(float distance, float fade) =>
@@ -51,7 +52,11 @@ internal sealed class Region(Area area, int mapSeed)
 
     private float GroundFits(Vector3 point, GroundData ground)
     {
-        if (slots is not null && ground.CellUnder(point) is var (column, row) && !slots.Contains(ground.DominantSlot(column, row)))
+        if (
+            slots is not null
+            && ground.CellUnder(point) is var (column, row)
+            && !slots.Contains(ground.DominantSlot(column, row))
+        )
             return 0f;
 
         var (height, slope) = (ground.HeightUnder(point), ground.NormalUnder(point).AngleTo(Vector3.Up));

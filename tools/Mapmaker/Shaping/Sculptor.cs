@@ -96,7 +96,9 @@ internal sealed class Sculptor(Land land, Action<string> report)
         );
 
         var onGround = curve.Points.Select(point => point.InWorld(land.Main.HeightUnder(point.InWorld()))).ToList();
-        var (slope, where) = onGround.Select(at => (land.Main.NormalUnder(at).AngleTo(Vector3.Up), at)).MaxBy(at => at.Item1);
+        var (slope, where) = onGround
+            .Select(at => (land.Main.NormalUnder(at).AngleTo(Vector3.Up), at))
+            .MaxBy(at => at.Item1);
         report(
             $"road {name}: {curve.Length:0} m long, at least {onGround.Min(at => at.Y):0} m high, steepest {slope:0}° at {where.OnMap():0}"
         );
@@ -117,7 +119,8 @@ internal sealed class Sculptor(Land land, Action<string> report)
         }
         return profile;
 
-        static float Mean(float[] row, int i) => (row[Math.Max(i - 1, 0)] + row[i] + row[Math.Min(i + 1, row.Length - 1)]) / 3f;
+        static float Mean(float[] row, int i) =>
+            (row[Math.Max(i - 1, 0)] + row[i] + row[Math.Min(i + 1, row.Length - 1)]) / 3f;
     }
 
     /// <summary>The far terrain also lies under the main one, where it must not show.</summary>

@@ -74,12 +74,7 @@ public sealed class ChestPlacer : Component
 
         var isNew = RpcNetwork.IsMasterClient && CrateAt(place) is null;
         if (isNew)
-            SpawnBarricades.placeBarricade(
-                ItemIds.SupplyChest,
-                place,
-                Transform.Euler,
-                state: ""
-            );
+            SpawnBarricades.placeBarricade(ItemIds.SupplyChest, place, Transform.Euler, state: "");
         if (CrateAt(place) is not { } crate)
             yield break;
 

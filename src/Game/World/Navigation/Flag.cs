@@ -1,5 +1,3 @@
-using Quorzel.Engine.Navigation;
-
 namespace Quorzel;
 
 /// <summary>A rectangle of the level in which creatures can find their way, as the editor shows and bakes it.</summary>
@@ -14,7 +12,15 @@ public sealed class Flag
 
     private static readonly NavSettings Walker = new()
     {
-        Layers = LayerMask.Of(Layers.World, Layers.Prop, Layers.Nav, Layers.Global, Layers.Resource, Layers.Ground, Layers.Environment),
+        Layers = LayerMask.Of(
+            Layers.World,
+            Layers.Prop,
+            Layers.Nav,
+            Layers.Global,
+            Layers.Resource,
+            Layers.Ground,
+            Layers.Environment
+        ),
     };
 
     /// <param name="graph">What was baked for it before.</param>
@@ -48,7 +54,16 @@ public sealed class Flag
         get
         {
             var bottom = Level.HasSea ? Ocean.level - WadingMetres : 0f;
-            return new Bounds((point - Sides / 2f) with { Y = bottom }, (point + Sides / 2f) with { Y = Level.TERRAIN });
+            return new Bounds(
+                (point - Sides / 2f) with
+                {
+                    Y = bottom,
+                },
+                (point + Sides / 2f) with
+                {
+                    Y = Level.TERRAIN,
+                }
+            );
         }
     }
 

@@ -1,5 +1,3 @@
-using Quorzel.Engine.Navigation;
-
 namespace Quorzel;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Quorzel.Engine.Navigation;
-
 namespace Quorzel;
 
 /// <summary>The files in a map's Environment folder.</summary>
@@ -13,14 +11,22 @@ internal sealed class NavigationFiles(MapFolder folder)
     private const float MillimetresPerMetre = 1000f;
 
     public List<Bounds> ReadBounds() =>
-        ReadList(BoundsFile, oldestVersion: 1, river => Bounds.Around(river.readSingleVector3(), river.readSingleVector3()));
+        ReadList(
+            BoundsFile,
+            oldestVersion: 1,
+            river => Bounds.Around(river.readSingleVector3(), river.readSingleVector3())
+        );
 
     public void WriteBounds(List<Bounds> bounds) =>
         WriteList(BoundsFile, LevelNavigation.SAVEDATA_BOUNDS_VERSION, bounds, WriteBox);
 
     /// <summary>Those that have a graph, in the order of the graphs.</summary>
     public IEnumerable<(int Index, Vector3 Point)> ReadBakedFlags() =>
-        ReadList(FlagsFile, OldestFlagsVersion, river => (Point: river.readSingleVector3(), river.readSingle(), river.readSingle()))
+        ReadList(
+                FlagsFile,
+                OldestFlagsVersion,
+                river => (Point: river.readSingleVector3(), river.readSingle(), river.readSingle())
+            )
             .Select((flag, index) => (Index: index, flag.Point))
             .Where(flag => folder.Has(TileFile(flag.Index)));
 
@@ -104,7 +110,9 @@ internal sealed class NavigationFiles(MapFolder folder)
         try
         {
             var river = new River(folder.Path + file);
-            return river.readByte() < oldestVersion ? [] : [.. Enumerable.Range(0, river.readByte()).Select(_ => read(river))];
+            return river.readByte() < oldestVersion
+                ? []
+                : [.. Enumerable.Range(0, river.readByte()).Select(_ => read(river))];
         }
         catch (EndOfStreamException exception)
         {
