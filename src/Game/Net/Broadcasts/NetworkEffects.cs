@@ -8,6 +8,7 @@ public sealed class NetworkEffects : ReadyLink
 
     private const string Folder = "Effects/";
     private const float LongestDelaySeconds = 600f;
+    private const int MostTracerRays = 100;
 
     public static event Action? onEffectsComplete;
 
@@ -62,7 +63,21 @@ public sealed class NetworkEffects : ReadyLink
     [RemoteCall(Allow.AnyToAll)]
     public void tellTracer(Vector3 origin, Vector3 direction, float time, int rays, float velocity, float raySize)
     {
-        // TODO(net): the tracer
+        var isSane = rays <= MostTracerRays && time is >= 1f and <= 1000f && velocity >= 0.01f;
+        if (!isSane || !model.Exists())
+            return;
+
+        var tracer = Content.Instantiate("Effects/trayTracer", origin, Quaternion.Identity).Get<Tracer>();
+        BendPhysics.DelayedRaycast(this, origin, direction, RayMasks.TRACER, Advance, Meet, time, rays, velocity, raySize, ignoreHit: true);
+
+        void Advance(Vector3 point) => tracer.OrNull()?.FlyTo(point, time / 1000f);
+
+        void Meet(Hit? hit)
+        {
+            tracer.OrNull()?.End(hit);
+            if (hit is { Point: var point } && RpcNetwork.IsMasterClient)
+                NetworkSounds.askSoundMax("sounds/general/whizzby", point, 0.75f, Rng.Range(0.95f, 1.05f), 0f, 10f);
+        }
     }
 
     protected override void OnReady() => (tool, model) = (this, Level.Branch("effects"));
@@ -78,8 +93,9 @@ public sealed class NetworkEffects : ReadyLink
 
         var effect = template.Instantiate(position, rotation, model);
         effect.Name = "effect";
-        // TODO(net): the particles' lifetime
-        effect.DestroyAfter(Math.Clamp(delay == ParticleLifetime ? 1f : delay, 0f, LongestDelaySeconds));
+        if (delay == ParticleLifetime)
+            delay = effect.FindBelow<ParticleEmitter>()?.Lifetime ?? 0f;
+        effect.DestroyAfter(Math.Clamp(delay, 0f, LongestDelaySeconds));
         return effect;
     }
 }

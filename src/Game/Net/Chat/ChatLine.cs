@@ -17,4 +17,15 @@ public sealed record ChatLine(
     public const int AlertStatus = int.MaxValue;
 
     public static readonly ChatLine Empty = new("", "", "", "", 0, 0, 0);
+
+    /// <summary>The whole line, with the speaker's nickname for those of his clan.</summary>
+    public string Caption => $"{NetworkUser.WithNickname(speaker, nickname, friend)}: {text}";
+
+    public Color Color =>
+        status switch
+        {
+            NetworkUser.GoldStatus => Colors.GOLD,
+            AlertStatus => Content.Palette.Colors["uiGood"],
+            _ => Color.White,
+        };
 }

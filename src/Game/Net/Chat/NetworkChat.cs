@@ -126,6 +126,24 @@ public sealed class NetworkChat : Component
 
     protected override void OnStart() => (tool, mode, chatting) = (this, ChatType.Global, false);
 
+    protected override void OnFrame()
+    {
+        if (chatting || !Level.isReady || ChosenMode() is not { } chosen)
+            return;
+
+        mode = chosen;
+        Redraw();
+    }
+
+    private static int? ChosenMode()
+    {
+        if (InputBroker.GetKeyDown(InputSettings.chatKey))
+            return ChatType.Global;
+        if (InputBroker.GetKeyDown(InputSettings.localKey))
+            return ChatType.Local;
+        return InputBroker.GetKeyDown(InputSettings.clanKey) && PlayerSettings.friend != "" ? ChatType.Clan : null;
+    }
+
     private static bool Hears(NetworkUser listener, NetworkUser speaker, int type) =>
         type switch
         {
@@ -143,10 +161,12 @@ public sealed class NetworkChat : Component
             text = Plain(line.text),
         };
 
-    private static string Plain(string text) => text; // TODO(net): escape
+    private static string Plain(string text) => RichText.Escape(text.ReplaceLineEndings(" "));
 
     private static void Redraw()
     {
-        // TODO(net): HUDDedicated.updateChat or GameUI.updateChat, and the mode keys
+        if (ServerSetting.dedicated)
+            HUDDedicated.updateChat();
+        // TODO(net): else GameUI.updateChat();
     }
 }

@@ -12,6 +12,7 @@ public sealed class NetworkManager : Component
 
     /// <summary>An attempt that fails after this long has met silence, and not a refusal.</summary>
     private const float TimeoutSeconds = 5f;
+    private const float PingPatienceSeconds = 2f;
 
     private static bool isTutorialDue;
     private bool isLeavingByChoice;
@@ -66,6 +67,13 @@ public sealed class NetworkManager : Component
         NetworkTools.host(1, TutorialPort, "", false, "");
     }
 
+    /// <summary>Measures the ping of an entry of <see cref="NetworkTools.cleared"/>, and reports it when it is known.</summary>
+    public void pingServer(int index, Action<int>? measured = null)
+    {
+        if (NetworkTools.cleared.ElementAtOrDefault(index) is { } server)
+            Run(Ping(server, measured));
+    }
+
     public IEnumerable<Wait> ReloadNetworkAsync()
     {
         RpcNetwork.Disconnect();
@@ -109,6 +117,23 @@ public sealed class NetworkManager : Component
     {
         if (RpcNetwork.NetworkClientState != 0)
             NetworkTools.disconnect(false, false);
+    }
+
+    private static IEnumerable<Wait> Ping(Server server, Action<int>? measured)
+    {
+        var (echo, deadline) = (new Echo(server.ip), Clock.Real + PingPatienceSeconds);
+        yield return Wait.Until(() => echo.Milliseconds is not null || Clock.Real >= deadline);
+        server.ping = echo.Milliseconds ?? Server.NoAnswer;
+        measured?.Invoke(server.ping);
+    }
+
+    private void OnLevelLoaded()
+    {
+        CancelJobs();
+        Run(PlayTimeReward.TryToGiveReward(this));
+        QuestInteract.StartRaidClock();
+        // TODO(net): SpawnBarricades.realChestCount = 0;
+        // TODO(net): SpawnVehicles.initialized = SpawnItems.initialized = false;
     }
 
     private void OnDisconnecting() => isLeavingByChoice = true;

@@ -8,6 +8,18 @@ public static class NetworkTools
 
     private const string Loopback = "127.0.0.1";
 
+    /// <summary>The list of servers has been downloaded or sorted anew, and wants searching again.</summary>
+    public static event Action? onServersChanged;
+
+    public static Servers servers { get; private set; } = new();
+
+    /// <summary>The entries of <see cref="servers"/> that passed the last search.</summary>
+    public static Server[] cleared { get; private set; } = [];
+    public static bool isRandom { get; set; }
+
+    /// <summary>A level is being played, and has been populated.</summary>
+    private static bool HasWorld => Level.isReady && InteractionInterface.initialized && !Level.IsEditor;
+
     /// <summary>Starts a game. One that has room only for its host cannot be reached from another machine.</summary>
     /// <param name="password">Not used, like <paramref name="isPublic"/>: the forms set <see cref="ServerSetting"/> themselves.</param>
     public static void host(int players, string port, string password, bool isPublic, string ip)
@@ -50,10 +62,14 @@ public static class NetworkTools
     public static void disconnect(bool isTransit, bool isRaid)
     {
         // TODO(net): SpawnBarricades.realChestCount = 0;
-        // TODO(net): raid bookkeeping
+        if (ServerSetting.mode == GameMode.Hardcore && HasWorld)
+            RaidReport.Record(hasEnded: isRaid);
+
         DebugBrindlock.Log("Disconnecting...");
         // TODO(net): LoadingScreen.loading = true;
         save();
+        if (ServerSetting.dedicated)
+            MasterServer.UnregisterHost();
         NetworkEvents.triggerOnDisconnecting();
         RpcNetwork.Disconnect();
         InteractionInterface.initialized = Level.isReady = false;
@@ -62,8 +78,7 @@ public static class NetworkTools
     /// <summary>On the master, saves the whole world, but never one that is still loading and would be written as empty.</summary>
     public static void save()
     {
-        var hasWorld = Level.isReady && InteractionInterface.initialized;
-        if (!RpcNetwork.IsMasterClient || !hasWorld || Level.IsEditor || ServerSetting.isEditor)
+        if (!RpcNetwork.IsMasterClient || !HasWorld || ServerSetting.isEditor)
             return;
 
         // TODO(net): the players, the spawners, the chests and the settings
@@ -85,5 +100,39 @@ public static class NetworkTools
     {
         NetworkBans.ban(name, id);
         kick(player, reason);
+    }
+
+    /// <summary>Downloads the list of servers. If that fails, the old one stands.</summary>
+    public static void refresh()
+    {
+        if (LoginData.Instance is { } account)
+            NetworkAction.Get(account, "mods/servers.json", answer => TakeServers(answer.Succeeded ? answer.Text : null));
+    }
+
+    public static void search(ServerFilter filter)
+    {
+        foreach (var (index, server) in servers.servers.Index())
+            server.reference = index;
+        cleared = Array.FindAll(servers.servers, filter.Passes);
+    }
+
+    /// <summary>Puts the fullest servers first.</summary>
+    public static void updateServers()
+    {
+        servers.servers = [.. servers.servers.OrderByDescending(server => server.players)];
+        Log.Guard(onServersChanged);
+    }
+
+    internal static void TakeServers(string? json)
+    {
+        if (Json.TryRead<Servers>(json)?.servers is not { } listed)
+        {
+            Log.Warning("The list of servers could not be fetched.");
+            return;
+        }
+
+        servers = new Servers { servers = Array.FindAll(listed, server => server is { ip: not null, name: not null }) };
+        cleared = servers.servers;
+        Log.Guard(onServersChanged);
     }
 }

@@ -41,6 +41,12 @@ public sealed class NetworkUser(
     /// <summary>This peer does not play his voice.</summary>
     public bool muted { get; private set; }
 
+    /// <summary>His name as rich text, with his nickname for those of his clan.</summary>
+    public string Caption => WithNickname(RichText.Escape(name), RichText.Escape(nickname), friend);
+
+    internal static string WithNickname(string name, string nickname, string friend) =>
+        friend != "" && friend == PlayerSettings.friendHash && nickname != "" ? $"{name} [{nickname}]" : name;
+
     public void toggleMute()
     {
         if (model is not null)

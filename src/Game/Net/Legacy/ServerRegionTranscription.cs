@@ -1,0 +1,37 @@
+namespace Quorzel;
+
+/// <summary>The entries of the region selector: a region, the number of its application id, and its name.</summary>
+public enum ServerRegionTranscription
+{
+    none,
+    asia_1_Asia,
+    asia_2_Asia,
+    asia_3_Asia,
+    au_1_Australia,
+    cae_1_EastCanada,
+    cn_1_ChinaNOTAVAILABLE,
+    eu_1_Europe,
+    eu_2_Europe,
+    eu_3_Europe,
+    india_1_India,
+    jp_1_Japan,
+    ru_1_Russia,
+    ru_2_Russia,
+    ru_3_Russia,
+    rue_1_EastRussia,
+    rue_2_EastRussia,
+    za_1_SouthAfrica,
+    sa_1_SouthAmerica,
+    sa_2_SouthAmerica,
+    sa_3_SouthAmerica,
+    sa_4_SouthAmerica,
+    sa_5_SouthAmerica,
+    kr_1_SouthKorea,
+    tr_1_Turkey,
+    tr_2_Turkey,
+    us_1_UnitedStates,
+    us_2_UnitedStates,
+    us_3_UnitedStates,
+    us_4_UnitedStates,
+    usw_1_WestUnitedStates,
+}

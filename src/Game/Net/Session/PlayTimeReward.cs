@@ -1,0 +1,45 @@
+namespace Quorzel;
+
+/// <summary>Asks the backend for a skin after five minutes in a game. The backend has to check what it is sent.</summary>
+internal static class PlayTimeReward
+{
+    private const float PlaySeconds = 300f;
+
+    public static IEnumerable<Wait> TryToGiveReward(Component host)
+    {
+        yield return Wait.RealSeconds(PlaySeconds);
+        yield return Wait.Until(() => RpcNetwork.InRoom);
+        NetworkAction.Get(host, "misc/get-gametime-reward.php", offer => Choose(host, offer));
+    }
+
+    private static void Choose(Component host, HttpAnswer offer)
+    {
+        if (!offer.Succeeded || !int.TryParse(Rng.Pick(offer.Text.Split(',')), out var skin))
+            return;
+
+        SkinsManager.ReloadInventory(
+            host,
+            isReloaded =>
+            {
+                if (isReloaded)
+                    Claim(host, skin);
+            }
+        );
+    }
+
+    private static void Claim(Component host, int skin) =>
+        NetworkAction.Post(
+            host,
+            "misc/gametime-reward.php",
+            [
+                new("id", LoginData.Instance?.UserId ?? ""),
+                new("code", Services.Current.requestKey),
+                new("inventory", string.Join(',', [.. SkinsManager.SkinsInventory!, $"{skin}"])),
+            ],
+            answer =>
+            {
+                if (NetworkAction.IsSuccess(answer))
+                    LoginData.notifyAboutSkin = skin;
+            }
+        );
+}

@@ -1,0 +1,139 @@
+namespace Quorzel;
+
+/// <summary>The window that lists the players and mutes them. On the host it also kicks, bans, and lifts bans.</summary>
+public sealed class PlayersUI
+{
+    private static ZizarovuPanel container = null!;
+    private static Button buttonKick = null!;
+    private static Button buttonBan = null!;
+    private static Button buttonMute = null!;
+
+    public PlayersUI()
+    {
+        (state, selected, container) = (false, null, ZizarovuManager.Require("Players_Panel"));
+        container.Bind("Players_Tab_Button", TranslationManager.Do("Players"), usedPlayersTab);
+        container.Bind("Bans_Tab_Button", TranslationManager.Do("Bans"), usedBansTab);
+        container.Object("Tabs").IsActive = RpcNetwork.IsMasterClient;
+        buttonKick = container.Bind("Kick_Button", Texts.LABEL_KICK, usedKick);
+        buttonBan = container.Bind("Bans_Button", Texts.LABEL_BAN, usedBan);
+        buttonMute = container.Bind("Mute_Button", null, usedMute);
+        usedPlayersTab();
+        container.visible = false;
+    }
+
+    /// <summary>The window is open.</summary>
+    public static bool state { get; private set; }
+
+    public static NetworkUser? selected { get; private set; }
+
+    public static void open()
+    {
+        state = true;
+        container.Open();
+        refreshPlayers();
+        refreshBans();
+    }
+
+    public static void close()
+    {
+        state = false;
+        container.Hide();
+        Select(null);
+    }
+
+    public static void refreshPlayers()
+    {
+        var entries = container.Object("Players_Container");
+        entries.DestroyChildren();
+        foreach (var user in NetworkUserList.users)
+        {
+            var entry = container.Spawn("Player_Button", entries).Get<Button>();
+            entry.SetCaption(RichText.Colored(user.Caption, Colors.GOLD));
+            entry.Entity.Children[0].Get<Picture>().Texture = Content.Load<Texture>(Reputation.getIcon(user.reputation));
+            entry.IsSelected = user == selected;
+            entry.Clicked += () => usedPlayer(user);
+        }
+    }
+
+    public static void refreshBans()
+    {
+        var entries = container.Object("Bans_Container");
+        entries.DestroyChildren();
+        foreach (var ban in NetworkBans.bans)
+        {
+            var entry = container.Spawn("Ban_Button", entries).Get<Button>();
+            entry.SetCaption($"{TranslationManager.Do("Unban")} {RichText.Escape(ban.name)}");
+            entry.Clicked += () => usedBanned(ban);
+        }
+        container.Object("No_Bans").IsActive = NetworkBans.bans.Count == 0;
+    }
+
+    private static void usedPlayer(NetworkUser user) =>
+        Select(user != selected && NetworkUserList.users.Contains(user) ? user : null);
+
+    private static void usedKick()
+    {
+        HostActions.Kick(selected);
+        AfterRemoval();
+    }
+
+    private static void usedBan()
+    {
+        HostActions.Ban(selected);
+        AfterRemoval();
+    }
+
+    private static void usedMute()
+    {
+        selected?.toggleMute();
+        ShowActions(offersRemoval: false);
+    }
+
+    private static void usedBanned(NetworkBanned ban)
+    {
+        if (NetworkBans.bans.IndexOf(ban) is >= 0 and var index)
+            NetworkBans.unban(index);
+        refreshBans();
+    }
+
+    private static void usedPlayersTab() => SwitchTab(showsBans: false);
+
+    private static void usedBansTab() => SwitchTab(showsBans: true);
+
+    private static void SwitchTab(bool showsBans)
+    {
+        container.Widget<ZizarovuPanel>(showsBans ? "Bans_Tab" : "Players_Tab").Show();
+        container.Widget<ZizarovuPanel>(showsBans ? "Players_Tab" : "Bans_Tab").Hide();
+        container.Widget<Button>("Players_Tab_Button").IsSelected = !showsBans;
+        container.Widget<Button>("Bans_Tab_Button").IsSelected = showsBans;
+        Select(null);
+        refreshBans();
+    }
+
+    /// <summary>The user leaves the list in the next frame, when his connection has closed.</summary>
+    private static void AfterRemoval()
+    {
+        Select(null);
+        container.After(ZizarovuPanel.FadeSeconds, refreshPlayers);
+    }
+
+    private static void Select(NetworkUser? user)
+    {
+        selected = user;
+        ShowActions(HostActions.CanRemove(user));
+        refreshPlayers();
+    }
+
+    private static void ShowActions(bool offersRemoval)
+    {
+        buttonKick.Entity.IsActive = buttonBan.Entity.IsActive = offersRemoval;
+        buttonMute.Entity.IsActive = selected is not null;
+        if (selected is null)
+            return;
+
+        var name = RichText.Escape(selected.name);
+        buttonKick.SetCaption($"{Texts.LABEL_KICK} {name}");
+        buttonBan.SetCaption($"{Texts.LABEL_BAN} {name}");
+        buttonMute.SetCaption($"{(selected.muted ? "Unmute" : "Mute")} {name}");
+    }
+}
