@@ -87,6 +87,7 @@ public sealed class Peer : IDisposable
     {
         for (var frames = Math.Max(1, (int)MathF.Round(seconds / frameSeconds)); frames > 0; frames--)
             Group.Step(frameSeconds);
+        stage?.MakeCurrent();
     }
 
     /// <summary>Lets the whole group run until a condition holds inside this peer, and gives the seconds that it took.</summary>

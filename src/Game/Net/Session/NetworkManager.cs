@@ -86,7 +86,7 @@ public sealed class NetworkManager : Component
     {
         ShowDisconnectReason();
         RpcNetwork.OfflineMode = false;
-        // TODO(net): Level.onLoadLevel += OnLevelLoaded;
+        Level.onLoadLevel += OnLevelLoaded;
         RpcNetwork.OnPlayerDisconnect += OnPlayerDisconnect;
         RpcNetwork.onClientStarted += OnClientStarted;
         NetSession.Current.StateChanged += OnLocalClientConnectionState;
@@ -98,7 +98,7 @@ public sealed class NetworkManager : Component
 
     protected override void OnDestroy()
     {
-        // TODO(net): Level.onLoadLevel -= OnLevelLoaded;
+        Level.onLoadLevel -= OnLevelLoaded;
         RpcNetwork.OnPlayerDisconnect -= OnPlayerDisconnect;
         RpcNetwork.onClientStarted -= OnClientStarted;
         NetSession.Current.StateChanged -= OnLocalClientConnectionState;
@@ -132,8 +132,8 @@ public sealed class NetworkManager : Component
         CancelJobs();
         Run(PlayTimeReward.TryToGiveReward(this));
         QuestInteract.StartRaidClock();
-        // TODO(net): SpawnBarricades.realChestCount = 0;
-        // TODO(net): SpawnVehicles.initialized = SpawnItems.initialized = false;
+        SpawnBarricades.realChestCount = 0;
+        SpawnVehicles.initialized = SpawnItems.initialized = false;
     }
 
     private void OnDisconnecting() => isLeavingByChoice = true;

@@ -61,13 +61,13 @@ public static class NetworkTools
     /// <param name="isRaid">A raid has ended by death or extraction, and not by leaving it.</param>
     public static void disconnect(bool isTransit, bool isRaid)
     {
-        // TODO(net): SpawnBarricades.realChestCount = 0;
+        SpawnBarricades.realChestCount = 0;
         if (ServerSetting.mode == GameMode.Hardcore && HasWorld)
             RaidReport.Record(hasEnded: isRaid);
 
         DebugBrindlock.Log("Disconnecting...");
         // TODO(net): LoadingScreen.loading = true;
-        save();
+        Log.Guard(save);
         if (ServerSetting.dedicated)
             MasterServer.UnregisterHost();
         NetworkEvents.triggerOnDisconnecting();
@@ -81,8 +81,20 @@ public static class NetworkTools
         if (!RpcNetwork.IsMasterClient || !HasWorld || ServerSetting.isEditor)
             return;
 
-        // TODO(net): the players, the spawners, the chests and the settings
+        // TODO(net): if (!ServerSetting.save) NetworkUserList.users.ForEach(user => user.model?.Get<Player>().save());
+        for (var x = 0; x < NetworkRegions.REGION_X; x++)
+        {
+            for (var y = 0; y < NetworkRegions.REGION_Y; y++)
+                SpawnBarricades.save(x, y);
+        }
+
         DebugBrindlock.Log("Saving data...");
+        SpawnStructures.save();
+        SpawnVehicles.save();
+        SpawnAnimals.GlobalSave();
+        SpawnItems.GlobalSave();
+        Savedata.saveChestItems();
+        SettingsStore.Flush();
     }
 
     /// <summary>On the master: tells everyone why, and sends the player back to the title screen with the reason.</summary>

@@ -33,7 +33,7 @@ public sealed class NetworkHandler : ReadyLink
             return;
 
         tool?.Bridge.RPC(nameof(setReputation), RpcTarget.All, player, user.reputation + amount);
-        // TODO(net): NetworkManager.error($"{amount:+0;-0} Reputation", Reputation.getIcon(user.reputation), player);
+        NetworkManager.error($"{amount:+0;-0} Reputation", Reputation.getIcon(user.reputation), player);
         Savedata.saveReputation(user.id, $"{user.reputation}");
     }
 

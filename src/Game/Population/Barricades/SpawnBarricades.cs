@@ -27,5 +27,9 @@ public sealed class SpawnBarricades : ReadyLink
     /// <summary>The model that this peer shows at a position, if there is one.</summary>
     public static Entity? ModelAt(Vector3 position) => null;
 
+    public static int realChestCount { get; set; }
+
+    public static void save(int x, int y) { }
+
     protected override void OnReady() => (tool, model) = (this, Level.Branch("barricades"));
 }

@@ -20,5 +20,7 @@ public sealed class SpawnAnimals : ReadyLink
     protected override Action? Completed => onSpawnAnimalsComplete;
     protected override string? StepText => "Finalizing Animals";
 
+    public static void GlobalSave() { }
+
     protected override void OnReady() => (tool, model) = (this, Level.Branch("animals"));
 }

@@ -20,5 +20,7 @@ public sealed class SpawnStructures : ReadyLink
     protected override Action? Completed => onSpawnStructures;
     protected override string? StepText => null;
 
+    public static void save() { }
+
     protected override void OnReady() => (tool, model) = (this, Level.Branch("structures"));
 }

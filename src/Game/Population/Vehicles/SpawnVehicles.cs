@@ -20,5 +20,9 @@ public sealed class SpawnVehicles : ReadyLink
     protected override Action? Completed => onSpawnVehiclesComplete;
     protected override string? StepText => "Finalizing Vehicles";
 
+    public static bool initialized { get; set; }
+
+    public static void save() { }
+
     protected override void OnReady() => (tool, model) = (this, Level.Branch("vehicles"));
 }
