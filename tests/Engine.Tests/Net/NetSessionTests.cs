@@ -178,7 +178,10 @@ public sealed class NetSessionTests : IDisposable
         public void Ask(string text) => CallServer(Encoding.UTF8.GetBytes(text));
 
         public void Tell(string text, bool isBuffered = false) =>
-            CallObservers(new ObserverCall(NetworkConnection.Server, IsBuffered: isBuffered), Encoding.UTF8.GetBytes(text));
+            CallObservers(
+                new ObserverCall(NetworkConnection.Server, IsBuffered: isBuffered),
+                Encoding.UTF8.GetBytes(text)
+            );
 
         protected internal override void OnServerCall(NetworkConnection sender, ReadOnlySpan<byte> payload) =>
             Letters.Add(Encoding.UTF8.GetString(payload));

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.Loader;
@@ -53,17 +54,31 @@ internal sealed class GameCopy : AssemblyLoadContext
     {
         foreach (var token in HoldingFields)
         {
-            var field = copies[0].ManifestModule.ResolveField(token)!;
-            if (!field.IsInitOnly)
-                field.SetValue(null, null);
-            else if (field.GetValue(null) is System.Collections.IList { IsReadOnly: false } list)
-                list.Clear();
-            else if (field.GetValue(null) is System.Collections.IDictionary { IsReadOnly: false } table)
-                table.Clear();
+            try
+            {
+                Empty(copies[0].ManifestModule.ResolveField(token)!);
+            }
+            catch (TargetInvocationException)
+            {
+                // The class was never used, and cannot be set up now that there is no stage.
+            }
         }
     }
 
-    private IEnumerable<(object Outer, object Inner, FieldInfo Field, object? Value)> Captures(object? outer, object? inner)
+    private static void Empty(FieldInfo field)
+    {
+        if (!field.IsInitOnly)
+            field.SetValue(null, null);
+        else if (field.GetValue(null) is IList { IsReadOnly: false } list)
+            list.Clear();
+        else if (field.GetValue(null) is IDictionary { IsReadOnly: false } table)
+            table.Clear();
+    }
+
+    private IEnumerable<(object Outer, object Inner, FieldInfo Field, object? Value)> Captures(
+        object? outer,
+        object? inner
+    )
     {
         if (outer is null || inner?.GetType().Name.StartsWith("<>c__DisplayClass") != true)
             yield break;

@@ -101,7 +101,9 @@ public sealed class Peer : IDisposable
         for (; !Get(condition); frames++)
         {
             if (frames * PeerGroup.FrameSeconds >= seconds)
-                Assert.Fail($"{Name} waited {seconds} s for {expression}\n{string.Join('\n', log.TakeLast(LogLinesShown))}");
+                Assert.Fail(
+                    $"{Name} waited {seconds} s for {expression}\n{string.Join('\n', log.TakeLast(LogLinesShown))}"
+                );
             Group.Step();
         }
         return frames * PeerGroup.FrameSeconds;

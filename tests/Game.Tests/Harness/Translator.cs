@@ -14,7 +14,8 @@ internal sealed class Translator(Assembly[] from, Assembly[] to)
 
     private readonly Dictionary<Type, Type> twins = [];
 
-    public object? Carry(object? value) => Carry(value, new Dictionary<object, object>(ReferenceEqualityComparer.Instance));
+    public object? Carry(object? value) =>
+        Carry(value, new Dictionary<object, object>(ReferenceEqualityComparer.Instance));
 
     public FieldInfo Twin(FieldInfo field) => Twin(field.DeclaringType!).GetField(field.Name, OwnFields)!;
 

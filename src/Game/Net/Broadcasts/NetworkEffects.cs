@@ -68,7 +68,19 @@ public sealed class NetworkEffects : ReadyLink
             return;
 
         var tracer = Content.Instantiate("Effects/trayTracer", origin, Quaternion.Identity).Get<Tracer>();
-        BendPhysics.DelayedRaycast(this, origin, direction, RayMasks.TRACER, Advance, Meet, time, rays, velocity, raySize, ignoreHit: true);
+        BendPhysics.DelayedRaycast(
+            this,
+            origin,
+            direction,
+            RayMasks.TRACER,
+            Advance,
+            Meet,
+            time,
+            rays,
+            velocity,
+            raySize,
+            ignoreHit: true
+        );
 
         void Advance(Vector3 point) => tracer.OrNull()?.FlyTo(point, time / 1000f);
 

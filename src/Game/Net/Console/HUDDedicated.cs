@@ -20,7 +20,10 @@ public sealed class HUDDedicated : Component
     protected override void OnCreate()
     {
         (tool, selected, container) = (this, null, ZizarovuManager.Require("Dedicated_Panel"));
-        labelChat = [.. Enumerable.Range(0, NetworkChat.HistoryLength).Select(i => container.Widget<Label>($"Chat_{i}"))];
+        labelChat =
+        [
+            .. Enumerable.Range(0, NetworkChat.HistoryLength).Select(i => container.Widget<Label>($"Chat_{i}")),
+        ];
         chat = container.Widget<TextField>("Chat");
         chat.Submitted += _ => usedSend();
         container.Bind("Send", null, usedSend);

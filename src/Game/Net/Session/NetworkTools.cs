@@ -118,7 +118,11 @@ public static class NetworkTools
     public static void refresh()
     {
         if (LoginData.Instance is { } account)
-            NetworkAction.Get(account, "mods/servers.json", answer => TakeServers(answer.Succeeded ? answer.Text : null));
+            NetworkAction.Get(
+                account,
+                "mods/servers.json",
+                answer => TakeServers(answer.Succeeded ? answer.Text : null)
+            );
     }
 
     public static void search(ServerFilter filter)

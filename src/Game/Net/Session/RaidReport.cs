@@ -14,7 +14,10 @@ internal static class RaidReport
         var isDead = false; // TODO(net): Player.life
         ServerSetting.raid_players = RpcNetwork.PlayerList.Count;
         ServerSetting.raid_quests = [.. QuestInteract.quests];
-        ServerSetting.raid_status = !hasEnded ? Left : isDead ? Dead : Extracted;
+        ServerSetting.raid_status =
+            !hasEnded ? Left
+            : isDead ? Dead
+            : Extracted;
         ServerSetting.raid_time = DateTime.UnixEpoch.AddSeconds(QuestInteract.RaidSeconds - QuestInteract.GetEndTime());
         ServerSetting.raid_result = hasEnded ? 0 : 1;
     }

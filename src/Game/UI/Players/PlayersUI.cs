@@ -49,7 +49,9 @@ public sealed class PlayersUI
         {
             var entry = container.Spawn("Player_Button", entries).Get<Button>();
             entry.SetCaption(RichText.Colored(user.Caption, Colors.GOLD));
-            entry.Entity.Children[0].Get<Picture>().Texture = Content.Load<Texture>(Reputation.getIcon(user.reputation));
+            entry.Entity.Children[0].Get<Picture>().Texture = Content.Load<Texture>(
+                Reputation.getIcon(user.reputation)
+            );
             entry.IsSelected = user == selected;
             entry.Clicked += () => usedPlayer(user);
         }

@@ -11,8 +11,18 @@ public static class BendPhysics
     /// <param name="velocity">The larger it is, the less the rays bend.</param>
     /// <param name="ignoreHit">The bullet flies on through what it hits.</param>
     public static void DelayedRaycast(
-        Component mb, Vector3 startPos, Vector3 direction, LayerMask mask, Action<Vector3>? onRayUpdate, Action<Hit?>? onHit,
-        float time, int rays, float velocity, float raySize, bool ignoreHit)
+        Component mb,
+        Vector3 startPos,
+        Vector3 direction,
+        LayerMask mask,
+        Action<Vector3>? onRayUpdate,
+        Action<Hit?>? onHit,
+        float time,
+        int rays,
+        float velocity,
+        float raySize,
+        bool ignoreHit
+    )
     {
         mb.Run(Fly());
 
