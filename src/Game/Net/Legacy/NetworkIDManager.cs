@@ -19,8 +19,16 @@ public sealed class NetworkIDManager : Component
     public void onFailed(int id)
     {
         Log.Warning("Failed to enter the server");
-        // TODO(net): PlayUI.open();
-        // TODO(net): string[] texts = [Texts.ERROR_TIMED_OUT, Texts.ERROR_PASSWORD, Texts.ERROR_MAXP, "Sorry : Room with name already exists!"]; if (texts.ElementAtOrDefault(id) is { } text) RegisterUI.openError(text, "Textures/Icons/error");
+        PlayUI.open();
+        string[] texts =
+        [
+            Texts.ERROR_TIMED_OUT,
+            Texts.ERROR_PASSWORD,
+            Texts.ERROR_MAXP,
+            "Sorry : Room with name already exists!",
+        ];
+        if (texts.ElementAtOrDefault(id) is { } text)
+            RegisterUI.openError(text, "Textures/Icons/error");
     }
 
     public void JoinRandomServer()

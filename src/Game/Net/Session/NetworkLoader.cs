@@ -112,7 +112,7 @@ public sealed class NetworkLoader : ReadyLink
     {
         NetworkChat.notification = reason;
         NetworkTools.disconnect(false, false);
-        // TODO(net): LoadingScreen.loading = false;
+        LoadingScreen.loading = false;
     }
 
     private static void onDisconnected()

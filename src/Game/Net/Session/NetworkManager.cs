@@ -108,9 +108,11 @@ public sealed class NetworkManager : Component
 
     private static void ShowDisconnectReason()
     {
-        // TODO(net): if (LoginData.notifyAboutSkin != 0 || disconnected == "" || Level.root is not null) return;
-        // TODO(net): RegisterUI.openError(disconnected, "textures/icons/error");
-        // TODO(net): disconnected = "";
+        if (LoginData.notifyAboutSkin != 0 || disconnected == "" || Level.root is not null)
+            return;
+
+        RegisterUI.openError(disconnected, "textures/icons/error");
+        disconnected = "";
     }
 
     private static void OnQuitting()

@@ -24,7 +24,7 @@ public static class NetworkTools
     /// <param name="password">Not used, like <paramref name="isPublic"/>: the forms set <see cref="ServerSetting"/> themselves.</param>
     public static void host(int players, string port, string password, bool isPublic, string ip)
     {
-        // TODO(net): RegisterUI.buttonCancel show
+        RegisterUI.buttonCancel.OrNull()?.Entity.IsActive = true;
         ServerSetting.playerLimit = players;
         var address = $"{(ip.Length < 2 ? Loopback : ip)}:{port}";
         var isAlone = players <= 1 && !ServerSetting.dedicated;
@@ -41,7 +41,7 @@ public static class NetworkTools
             ? $"Port {number} is already in use."
             : "The port must be a number from 0 to 65535.";
         NetworkEvents.triggerOnFailed(0);
-        // TODO(net): SingleplayerUI.close(false);
+        SingleplayerUI.close(false);
     }
 
     /// <param name="ip">The host and its port, joined by ':'.</param>
@@ -66,7 +66,7 @@ public static class NetworkTools
             RaidReport.Record(hasEnded: isRaid);
 
         DebugBrindlock.Log("Disconnecting...");
-        // TODO(net): LoadingScreen.loading = true;
+        LoadingScreen.loading = true;
         Log.Guard(save);
         if (ServerSetting.dedicated)
             MasterServer.UnregisterHost();

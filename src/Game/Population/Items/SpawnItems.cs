@@ -55,6 +55,7 @@ public sealed class SpawnItems : ReadyLink
         inventory.SyncGrid(x);
         NetworkSounds.askSound("Sounds/General/drop", inventory.DropPoint, 0.2f, Rng.Range(0.9f, 1.1f), 1f);
     }
+
     public static bool initialized { get; set; }
 
     public static void GlobalSave() { }
