@@ -41,7 +41,7 @@ public static class CellView
         if (!HasCells)
             return;
 
-        foreach (var (x, y) in Inventory.Places(Cells.width, Cells.height))
+        foreach (var (x, y) in CellRules.Places(Cells.width, Cells.height))
             DrawCell(items[y * Cells.width + x], x, y);
         box!.Widget<TrueGridLayout>("Item_Container").Refresh();
         if (selection.x >= 0)
@@ -70,7 +70,7 @@ public static class CellView
         if (!HasCells)
             return;
 
-        var used = Inventory
+        var used = CellRules
             .Places(Cells.width, Cells.height)
             .Count(place => Cells[place.X, place.Y].id != ItemIds.None);
         box!.Widget<Label>("Weight_Text").Text =

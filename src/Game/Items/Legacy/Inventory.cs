@@ -1,3 +1,5 @@
+using static Quorzel.CellRules;
+
 namespace Quorzel;
 
 /// <summary>
@@ -269,11 +271,6 @@ public sealed class Inventory : Component
     [RemoteCall(Allow.Master)]
     public void tellLoadedInventory(bool setLoaded) => loaded = setLoaded;
 
-    internal static IEnumerable<(int X, int Y)> Places(int columns, int rows) =>
-        from x in Enumerable.Range(0, columns)
-        from y in Enumerable.Range(0, rows)
-        select (x, y);
-
     internal void UseUp(int x, int y, int amount)
     {
         if (!Takes(x, y))
@@ -281,45 +278,6 @@ public sealed class Inventory : Component
 
         useItem(x, y, amount);
         syncItem(x, y);
-    }
-
-    private static int WeightOf(ClientItem cell) =>
-        cell.id == ItemIds.None
-            ? 0
-            : ItemWeight.getWeight(cell.id) * (ItemStackable.getStackable(cell.id) ? cell.amount : 1);
-
-    private static ClientItem[,] EmptyCells(int columns, int rows)
-    {
-        var cells = new ClientItem[columns, rows];
-        foreach (var (x, y) in Places(columns, rows))
-            cells[x, y] = ClientItem.Empty;
-        return cells;
-    }
-
-    private static ClientItem Part(ClientItem stack, int amount) =>
-        amount > 0 ? stack with { amount = amount } : ClientItem.Empty;
-
-    private static ClientItem PartWithin(ClientItem cell, int grams)
-    {
-        if (WeightOf(cell) <= grams)
-            return cell;
-        return Part(cell, ItemStackable.getStackable(cell.id) ? grams / ItemWeight.getWeight(cell.id) : 0);
-    }
-
-    private static (ClientItem Source, ClientItem Target) Dragged(ClientItem source, ClientItem target, bool all)
-    {
-        var (isStack, room) = (
-            ItemStackable.getStackable(source.id),
-            ItemStackable.MaxStack(source.id) - target.amount
-        );
-        int moved;
-        if (isStack && target.id == source.id && room >= 0)
-            moved = Math.Min(source.amount, room);
-        else if (isStack && !all && target.id == ItemIds.None && source.amount > 1)
-            moved = source.amount / 2;
-        else
-            return (target, source);
-        return (Part(source, source.amount - moved), Part(source, target.amount + moved));
     }
 
     private void StartAnew()
