@@ -24,9 +24,7 @@ public static class Savedata
     public static readonly int ANIMALS_VERSION = int.Parse(Texts.VERSION_ID.Replace(".", ""));
     public static readonly int ITEMS_VERSION = ANIMALS_VERSION;
 
-    public static bool HasChestItems =>
-        SaveSystem.GetString($"{CHEST_SAVE}_{ServerSetting.map}_{ServerSetting.mode}", "", $"{ServerSetting.map}")
-        != "";
+    public static bool HasChestItems => ChestSaves.Exist;
 
     private static bool IsRaid => ServerSetting.mode == GameMode.Hardcore;
     private static SaveSlot Structures => new("structures", SaveEnvelope.ForMap(STRUCTURES_VERSION));
@@ -107,11 +105,17 @@ public static class Savedata
 
     public static void saveItems(string payload) => Items.Save(payload);
 
-    // TODO(shell): collect the chest placers, once they exist.
-    public static void saveChestItems() { }
+    public static void saveChestItems() => ChestSaves.Save();
 
-    // TODO(shell): hand the saved grids to the chest placers, once they exist.
-    public static IEnumerable<Wait> loadChestItems() => [];
+    /// <summary>Waits for the vehicles, whose boots are chests too, and then two frames for every placer to find its crate.</summary>
+    public static IEnumerable<Wait> loadChestItems()
+    {
+        yield return Wait.Until(() => SpawnVehicles.initialized);
+        yield return Wait.Frame;
+        yield return Wait.Frame;
+        Log.Guard(ChestSaves.Load);
+        SpawnItems.initialized = true;
+    }
 
     /// <summary>Erases the saves of every mode and every player on that map.</summary>
     public static void ResetProgress(string map) => SaveSystem.DeleteProfile(map);

@@ -1,0 +1,43 @@
+namespace Quorzel.Saves;
+
+/// <summary>The contents of the map's chests: masked JSON without a header, kept on every map.</summary>
+internal static class ChestSaves
+{
+    public static bool Exist => SaveSystem.GetString(Key, "", SaveSlot.Profile) != "";
+
+    private static string Key => SaveSlot.KeyOf(Savedata.CHEST_SAVE);
+
+    public static void Save()
+    {
+        var chests =
+            from placer in Scene.Current.FindAll<ChestPlacer>()
+            where placer.OriginalCrate.Exists()
+            select new ChestData(placer.saveId, placer.OriginalCrate!.state);
+        var json = Json.Write(new ChestDatas([.. chests]));
+        DebugBrindlock.Log("Saved chests data: " + json);
+        SaveSystem.SetString(Key, Sneaky.sneak(json), SaveSlot.Profile);
+    }
+
+    public static void Load()
+    {
+        var json = Sneaky.expose(SaveSystem.GetString(Key, "", SaveSlot.Profile));
+        if (json == "")
+            return;
+        if (Json.TryRead<ChestDatas>(json)?.data is not { } chests)
+        {
+            SaveSystem.SetAside(Key, SaveSlot.Profile, "it is damaged");
+            return;
+        }
+
+        DebugBrindlock.Log("Loaded chests data: " + json);
+        foreach (var placer in Scene.Current.FindAll<ChestPlacer>())
+        {
+            if (chests.Find(chest => chest?.saveId == placer.saveId)?.grid is { } grid)
+                placer.LoadChest(grid);
+        }
+    }
+
+    private sealed record ChestData(int saveId, string? grid);
+
+    private sealed record ChestDatas(List<ChestData?>? data);
+}
