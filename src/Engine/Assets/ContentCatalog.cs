@@ -54,6 +54,9 @@ public sealed class ContentCatalog
     /// <summary>The paths of that kind which start with the prefix, in ordinal order.</summary>
     public IEnumerable<string> Paths<T>(string prefix = "") => Paths(kinds[typeof(T)], prefix);
 
+    /// <summary>The paths of every kind.</summary>
+    public IEnumerable<string> AllPaths() => kinds.Values.SelectMany(kind => Paths(kind, ""));
+
     /// <summary>Throws a <see cref="ContentException"/> when the resource is missing or faulty.</summary>
     public T Get<T>(string path) => (T)Get(kinds[typeof(T)], path);
 

@@ -28,6 +28,9 @@ public sealed class StandInServer : IDisposable
     /// <summary>Every request so far, as its page, a blank and its form.</summary>
     public ConcurrentQueue<string> Requests { get; } = new();
 
+    /// <summary>Whether a request has come that will never be answered.</summary>
+    public bool IsStalling { get; private set; }
+
     public void Answer(string page, string body, int status = 200) => pages[page] = _ => (status, body);
 
     public void Answer(string page, Func<NameValueCollection, string> body) => pages[page] = form => (200, body(form));
@@ -56,6 +59,7 @@ public sealed class StandInServer : IDisposable
         var (page, form) = await ReadRequest(new StreamReader(stream, Encoding.ASCII));
         Requests.Enqueue($"{page} {form}".TrimEnd());
         var answer = pages.TryGetValue(page, out var handler) ? handler(HttpUtility.ParseQueryString(form)) : (404, "");
+        IsStalling = answer is null;
         if (answer is not var (status, body))
             return;
 

@@ -3,6 +3,10 @@ namespace Quorzel;
 /// <summary>The line of the loading screen on which the start-up loaders say what they are doing.</summary>
 public static class LoadingLine
 {
-    // TODO(shell): write to the loading panel, once it exists.
-    public static void Show(string text) => DebugBrindlock.Log(text);
+    public static void Show(string text)
+    {
+        LoadingScreenInfo.Show(text);
+        if (text != "")
+            DebugBrindlock.Log(text);
+    }
 }

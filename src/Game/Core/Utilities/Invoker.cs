@@ -10,5 +10,5 @@ public sealed class Invoker
     public bool isRandomRange;
     public Vector2 Range = new(0.1f, 0.2f);
 
-    public List<ITimedAction> Event = [];
+    public List<TimedAction> Event = [];
 }

@@ -25,11 +25,10 @@ internal static class InventorySave
         }
     }
 
-    /// <summary>What a new character is given: the PDA, and the loadout, which is handed out only once.</summary>
-    public static List<ItemHelper> TakeStartingKit()
+    /// <summary>What a new character is given: the PDA, and once, to the player who pays for it, the loadout.</summary>
+    public static List<ItemHelper> TakeStartingKit(bool isLocalPlayer)
     {
-        var loadout = ServerSetting.loadoutItems.Select(item => item.id).Where(ItemSheet.Has).ToList();
-        ServerSetting.loadoutItems = [];
+        var loadout = (isLocalPlayer ? LoadoutManager.Collect() : []).Select(item => item.id).Where(ItemSheet.Has);
         return
         [
             new ItemHelper(ItemIds.Pda, 1, ItemState.getState(ItemIds.Pda, false)),

@@ -370,7 +370,7 @@ public sealed class PlayerInventory : Component
         if (!hasDied && GridCheck.ReadInventory(serial) is { } saved)
             InventorySave.Restore(this, saved);
         else
-            InventorySave.TakeStartingKit().ForEach(item => TryAddItem(item.id, item.amount, item.state));
+            InventorySave.TakeStartingKit(View.IsMine).ForEach(item => TryAddItem(item.id, item.amount, item.state));
         Tell(nameof(TellLoadedInventory), true);
     }
 

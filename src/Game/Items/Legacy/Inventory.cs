@@ -293,7 +293,7 @@ public sealed class Inventory : Component
             tryAddItem(ItemIds.Rag, 5);
             tryAddItem(ItemIds.Splint, 1);
         }
-        InventorySave.TakeStartingKit().ForEach(item => tryAddItem(item.id, item.amount, item.state));
+        InventorySave.TakeStartingKit(View.IsMine).ForEach(item => tryAddItem(item.id, item.amount, item.state));
     }
 
     private void Restore(string serial)

@@ -43,5 +43,7 @@ public sealed class LoginData : Component
         Entity.SurvivesSceneLoad = true;
     }
 
+    protected override void OnStart() => LoginSystemUI.Instance?.onLoggedIn += InitializeData;
+
     private void MoveToMenu() => After(MenuDelaySeconds, () => Scene.Current.Load("menu"));
 }

@@ -144,7 +144,8 @@ public sealed class SingleplayerUI
         panel.Object("Settings_List").IsActive = !ServerSetting.isEditor;
         panel.Object("Inventory_List").IsActive = panel.Object("Loadout_List").IsActive = OffersLoadout;
         panel.Object("Loadout_Note").IsActive = !OffersLoadout && !ServerSetting.isEditor;
-        if (!ServerSetting.isEditor) { } // TODO(ui): LoadoutManager.OpenMenu(panel, mode);
+        if (!ServerSetting.isEditor)
+            LoadoutManager.OpenMenu(panel, mode);
     }
 
     private static void UsedPlay()
@@ -194,7 +195,8 @@ public sealed class SingleplayerUI
     private static void Start(LevelInfo chosen, int players, string port, string password, bool dedicated)
     {
         modeCard.StoreChances();
-        if (!dedicated && !ServerSetting.isEditor) { } // TODO(ui): LoadoutManager.UseItems();
+        if (!dedicated && !ServerSetting.isEditor)
+            LoadoutManager.UseItems();
 
         (ServerSetting.map, ServerSetting.mode, ServerSetting.transit) = (chosen.id, mode, ServerSetting.None);
         (ServerSetting.dedicated, ServerSetting.open) = (dedicated, false);

@@ -20,8 +20,8 @@ public sealed class TitleUI
 
         _ = new PlayUI();
         _ = new ConfigureUI();
-        // TODO(ui): _ = new ModUI();
-        // TODO(ui): _ = new TEVUI();
+        _ = new ModUI();
+        _ = new TEVUI();
         _ = new CreditsUI();
         open();
     }
@@ -44,8 +44,8 @@ public sealed class TitleUI
     {
         PlayUI.close();
         ConfigureUI.close();
-        // TODO(ui): ModUI.close();
-        // TODO(ui): TEVUI.Close();
+        ModUI.close();
+        TEVUI.Close();
         CreditsUI.Close();
         SingleplayerUI.close(onHost: false);
         GraphicsUI.close();
@@ -81,7 +81,7 @@ public sealed class TitleUI
 
     public static void usedTitle(GuiFrame frame) => Device.Current.OpenLink(Services.Current.BackendPage("blog"));
 
-    // TODO(ui): public static void UsedTEV() => TEVUI.Open();
+    public static void UsedTEV() => TEVUI.Open();
 
     public static void OnMoneyAdded(int amount) =>
         topPanel.Widget<Label>("Money_Text").Text = $"{((float)MoneySettings.NetworkMoney).ToText()} TEV";
@@ -99,6 +99,6 @@ public sealed class TitleUI
             open();
         };
         panel.Bind("Credits_Button", null, CreditsUI.Open);
-        // TODO(ui): panel.Bind("Mods_Button", null, ModUI.open);
+        panel.Bind("Mods_Button", null, ModUI.open);
     }
 }

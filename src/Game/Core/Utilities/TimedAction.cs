@@ -1,7 +1,7 @@
 namespace Quorzel;
 
 /// <summary>A component that a template can name as the event of an <see cref="Invoker"/>.</summary>
-public interface ITimedAction
+public abstract class TimedAction : Component
 {
-    void Fire();
+    public abstract void Fire();
 }

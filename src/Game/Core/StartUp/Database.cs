@@ -1,0 +1,72 @@
+namespace Quorzel;
+
+/// <summary>On the first entry into the menu it settles who the player is and what time it is, and opens the title.</summary>
+public sealed class Database : Component
+{
+    private const string PlayedKey = "played2";
+    private const float ClockTimeLimitSeconds = 3f;
+    private const int ServerClockLeadSeconds = 17_306;
+    private const int DayCycleLeadSeconds = 18_556;
+
+    public static bool welcomed { get; private set; }
+
+    /// <summary>Local time: by the clock source's answer, or by this machine when that carries no date.</summary>
+    public static DateTime GetNistTime(HttpAnswer answer) => (answer.Date ?? Clock.UtcNow).LocalDateTime;
+
+    /// <summary>Seconds since 1970 on the local wall clock, so that the time zone counts.</summary>
+    public static int GetUnixTime(HttpAnswer answer) => (int)(GetNistTime(answer) - DateTime.UnixEpoch).TotalSeconds;
+
+    protected override void OnStart()
+    {
+        if (LoginData.notifyAboutSkin != 0)
+        {
+            RegisterUI.openError(TranslationManager.Do("New skin arrived!"), Icons.Go);
+            LoginData.notifyAboutSkin = 0;
+        }
+
+        if (!welcomed)
+            Run(Welcome());
+    }
+
+    private static IEnumerable<Wait> Welcome()
+    {
+        welcomed = true;
+        PlayerSettings.user = PlayerSettings.StartingUserName;
+        PlayerSettings.id = LoginData.isGuest ? "Offline" + Device.Current.Id : LoginData.Instance?.userId ?? "";
+        if (PlayerSettings.id == "")
+        {
+            RegisterUI.openInfo(Texts.ERROR_INTERNET, Icons.Error);
+            yield break;
+        }
+
+        PlayerSettings.load();
+        var clock = Http.Get(Services.Current.clockSource, ClockTimeLimitSeconds);
+        while (!clock.IsDone)
+            yield return Wait.Frame;
+        SetClocks(GetUnixTime(clock.Answer));
+
+        if (GameVersionHandler.IsOutOfDate)
+            yield break;
+        Greet();
+        RegisterUI.close();
+    }
+
+    private static void SetClocks(int unixTime)
+    {
+        Log.Info($"Clock: {unixTime}");
+        if (Epoch.serverTime == Epoch.NotSet)
+            Epoch.serverTime = unixTime + ServerClockLeadSeconds;
+        ServerSetting.cycle = unixTime + DayCycleLeadSeconds;
+        ServerSetting.offset = 0f;
+        ServerSetting.time = (int)((float)ServerSetting.cycle % Sun.COURSE);
+        (Sun.tick, Sun.lastTick) = (0, Clock.Real);
+        Sun.tool.OrNull()?.cycle();
+    }
+
+    private static void Greet()
+    {
+        var hasPlayed = SettingsStore.GetInt(PlayedKey) != 0;
+        SettingsStore.SetInt(PlayedKey, 1);
+        RegisterUI.openError(hasPlayed ? Texts.LABEL_WELCOME_BACK : Texts.LABEL_WELCOME, Icons.Go);
+    }
+}

@@ -1,0 +1,98 @@
+namespace Quorzel;
+
+/// <summary>The starting kit that a player may buy for a fresh game, with money from the bank, at half the traders' prices.</summary>
+public static class LoadoutManager
+{
+    public const int MoneyAmount = 18_000;
+
+    private const int MostItems = 8;
+
+    private static readonly List<ClientItem> inventory = [];
+    private static readonly List<ClientItem> loadout = [];
+    private static ZizarovuPanel panel = null!;
+
+    public static int MaxMoneyAmount { get; private set; }
+    public static int UsedMoney => PriceOf(loadout);
+    public static int LeftMoney => Math.Min(MoneySettings.Money, MaxMoneyAmount) - UsedMoney;
+
+    public static float AmountMultiply(int mode) =>
+        mode switch
+        {
+            GameMode.Survival => 0.25f,
+            GameMode.Hardcore => 0.75f,
+            _ => 1f,
+        };
+
+    /// <summary>Starts a new choice on a panel that has the picker's widgets.</summary>
+    public static void OpenMenu(ZizarovuPanel container, int mode)
+    {
+        panel = container;
+        MaxMoneyAmount = (int)MathF.Round(MoneyAmount * AmountMultiply(mode));
+        loadout.Clear();
+        inventory.Clear();
+        inventory.AddRange(
+            Content.Table<int[]>("Items/Stash").Select(id => new ClientItem(id, 1, ItemState.getState(id, false)))
+        );
+        UpdateItems();
+    }
+
+    public static void SelectItem(int index)
+    {
+        if (HalfPrice(inventory[index]) > LeftMoney)
+            RegisterUI.openError(TranslationManager.Do("No enough money."), Icons.Error);
+        else if (loadout.Count >= MostItems)
+            RegisterUI.openError(TranslationManager.Do("No more than 8 items allowed."), Icons.Error);
+        else
+            Move(inventory, index, loadout);
+    }
+
+    public static void DeselectItem(int index) => Move(loadout, index, inventory);
+
+    public static void UpdateItems()
+    {
+        panel.Widget<Label>("MoneyLeft_Text").Text = $"Money left: {LeftMoney}{MoneySettings.CURRENCY}";
+        panel.Widget<Label>("MoneyUsed_Text").Text = $"Money used: {UsedMoney}{MoneySettings.CURRENCY}";
+        Draw(inventory, panel.Object("Inventory_Container"), SelectItem);
+        Draw(loadout, panel.Object("Loadout_Container"), DeselectItem);
+    }
+
+    /// <summary>Hands the choice to the game that is about to start. Nothing is paid before <see cref="Collect"/>.</summary>
+    public static bool UseItems()
+    {
+        ServerSetting.loadoutItems = [.. loadout];
+        return true;
+    }
+
+    /// <summary>For the local player's new character: pays for the items that were handed over, and gives them once.</summary>
+    public static List<ClientItem> Collect()
+    {
+        var items = ServerSetting.loadoutItems;
+        ServerSetting.loadoutItems = [];
+        loadout.Clear();
+        MoneySettings.Money -= PriceOf(items);
+        return items;
+    }
+
+    private static int HalfPrice(ClientItem item) => ItemCost.GetCost(item.id) / 2;
+
+    private static int PriceOf(List<ClientItem> items) => items.Sum(HalfPrice);
+
+    private static void Move(List<ClientItem> from, int index, List<ClientItem> to)
+    {
+        to.Add(from[index]);
+        from.RemoveAt(index);
+        UpdateItems();
+    }
+
+    private static void Draw(List<ClientItem> items, Entity container, Action<int> clicked)
+    {
+        container.DestroyChildren();
+        foreach (var (index, item) in items.Index())
+        {
+            var entry = panel.Spawn("Item", container).Get<Button>();
+            entry.Entity.AllBelow<Picture>().ElementAt(1).SetImage(ItemSheet.IconOf(item.id));
+            entry.SetCaption($"{HalfPrice(item)}{MoneySettings.CURRENCY}");
+            entry.Clicked += () => clicked(index);
+        }
+    }
+}
