@@ -13,7 +13,6 @@ public sealed class SpawnItems : ReadyLink
     }
 
     public static SpawnItems? tool { get; private set; }
-    public static bool initialized { get; set; }
 
     /// <summary>The level root's child "items".</summary>
     public static Entity? model { get; private set; }

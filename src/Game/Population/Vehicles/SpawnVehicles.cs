@@ -13,7 +13,6 @@ public sealed class SpawnVehicles : ReadyLink
     }
 
     public static SpawnVehicles? tool { get; private set; }
-    public static bool initialized { get; set; }
 
     /// <summary>The level root's child "vehicles".</summary>
     public static Entity? model { get; private set; }
