@@ -1,0 +1,9 @@
+namespace BuildingEngine;
+
+public enum TEXTUREMODE
+{
+    DEFAULT,
+    BOX,
+    ROOF,
+    CUSTOM,
+}

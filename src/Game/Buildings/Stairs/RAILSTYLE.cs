@@ -1,0 +1,7 @@
+namespace BuildingEngine;
+
+public enum RAILSTYLE
+{
+    NONE,
+    FULL,
+}
