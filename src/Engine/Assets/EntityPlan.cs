@@ -6,6 +6,7 @@ internal sealed class EntityPlan
     private const int DeepestNesting = 64;
 
     private readonly string name;
+    private readonly string? basePath;
     private readonly string tag = Entity.NoTag;
     private readonly int? layer;
     private readonly Vector3 position;
@@ -19,6 +20,7 @@ internal sealed class EntityPlan
         if (depth > DeepestNesting)
             throw definition.Fault("the template contains itself");
 
+        basePath = definition["base"]?.AsText();
         var map = catalog.Expand<Template>(definition);
         map.Allow("name", "tag", "layer", "active", "position", "rotation", "scale", "components", "children");
         var binder = catalog.Binder;
@@ -70,7 +72,7 @@ internal sealed class EntityPlan
 
     private Entity BuildTree(Entity? parent, bool isActive, int inheritedLayer, List<(ComponentPlan, Component)> made)
     {
-        var entity = new Entity(name, parent, isActive) { Tag = tag, Layer = layer ?? inheritedLayer };
+        var entity = new Entity(name, parent, isActive) { Tag = tag, Layer = layer ?? inheritedLayer, TemplatePath = basePath };
         entity.Transform.LocalPosition = position;
         entity.Transform.LocalRotation = rotation;
         entity.Transform.LocalScale = scale;

@@ -41,7 +41,7 @@ public sealed class Entity : SceneNode
     public IReadOnlyList<Entity> Children => children;
     public IReadOnlyList<Component> Components => components;
 
-    /// <summary>The resource path of the template that it was made from, on that template's root only.</summary>
+    /// <summary>The resource path of the template that it was made from, on a template's root and on a child that has a base.</summary>
     public string? TemplatePath { get; internal set; }
 
     /// <summary>A root entity with this set stays when another scene is loaded.</summary>

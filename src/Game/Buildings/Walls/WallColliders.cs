@@ -52,12 +52,12 @@ public sealed class WallColliders(BuildingPlanner house)
 
     private void AddBox(Position origin, Directions along, float from, float to, Band band)
     {
-        if (to <= from || band.Share <= 0f)
+        if (to <= from)
             return;
 
         var (thickness, storey, runsNorth) = (house.wallThickness, house.VerticalScale, along.value == NORTH);
-        var center = house.ToLocal(origin) + ToolBox.newV((from + to) / 2f, storey * (band.From + band.Share / 2f), 0f, runsNorth);
-        house.Holders.hitBoxManager.AddBox(origin.y, center, ToolBox.newV(to - from + thickness, storey * band.Share, thickness, runsNorth));
+        var bottom = house.ToLocal(origin) + ToolBox.newV((from + to) / 2f, storey * band.From, 0f, runsNorth);
+        house.Holders.hitBoxManager.Get(origin.y).AddStandingBox(bottom, ToolBox.newV(to - from + thickness, storey * band.Share, thickness, runsNorth));
     }
 
     /// <summary>Heights are shares of the storey.</summary>

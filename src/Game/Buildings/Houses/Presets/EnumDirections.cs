@@ -1,0 +1,14 @@
+namespace Quorzel;
+
+/// <summary><see cref="Directions"/> as presets store them, with the same numbers.</summary>
+public enum EnumDirections
+{
+    East,
+    North,
+    West,
+    South,
+    Up,
+    Center,
+    None,
+    Lenght,
+}

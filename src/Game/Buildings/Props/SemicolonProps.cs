@@ -1,0 +1,37 @@
+using System.Globalization;
+
+namespace Quorzel;
+
+/// <summary>The old form of a props text: "path;position;angles;scale|" for each, with three numbers to a vector.</summary>
+internal static class SemicolonProps
+{
+    public static string Write(IEnumerable<Link> links, string pathForNone) =>
+        string.Concat(
+            links.Select(link =>
+                $"{(link.Path == "" ? pathForNone : link.Path).FixPath()};{Text(link.Transform.LocalPosition)};"
+                + $"{Text(link.Transform.LocalEuler)};{Text(link.Transform.LocalScale)}|"
+            )
+        );
+
+    public static List<SceneObject> Read(string text) =>
+        [.. text.Split('|', StringSplitOptions.RemoveEmptyEntries).Select(entry => RecordOf(entry.Split(';')))];
+
+    private static string Text(Vector3 vector) => FormattableString.Invariant($"{vector.X:G7};{vector.Y:G7};{vector.Z:G7}");
+
+    private static SceneObject RecordOf(string[] fields)
+    {
+        var path = fields[0].FixPath();
+        return new SceneObject
+        {
+            resourcesPath = path,
+            name = path.Split('/')[^1],
+            position = VectorAt(1),
+            eulerAngles = VectorAt(4),
+            scale = VectorAt(7),
+        };
+
+        Vector3 VectorAt(int first) => new(Number(first), Number(first + 1), Number(first + 2));
+
+        float Number(int field) => float.TryParse(fields.ElementAtOrDefault(field), CultureInfo.InvariantCulture, out var number) ? number : 0f;
+    }
+}
