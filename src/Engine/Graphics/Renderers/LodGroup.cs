@@ -6,6 +6,9 @@ public sealed class LodGroup : Component
     private Vector3 localCenter;
     private float? size;
 
+    /// <summary>It counts as so many times its size, and so keeps each level so many times as far.</summary>
+    public float Bias { get; set; } = 1f;
+
     /// <summary>From the finest to the coarsest.</summary>
     public LodLevel[] Levels
     {
@@ -23,7 +26,7 @@ public sealed class LodGroup : Component
     internal int LevelBitIn(Viewpoint view)
     {
         size ??= Measure();
-        var height = view.ScreenHeightOf(Transform.ToWorldPoint(localCenter), size.Value);
+        var height = view.ScreenHeightOf(Transform.ToWorldPoint(localCenter), size.Value * Bias);
         for (var level = 0; level < Levels.Length; level++)
         {
             if (height >= Levels[level].ScreenHeight)

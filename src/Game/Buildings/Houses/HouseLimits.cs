@@ -15,10 +15,8 @@ internal static class HouseLimits
 
     public static void Check(SmallHouse house, HousePreset preset)
     {
-        Require(
-            preset is { parts: not null, balcons: not null, lestnicas: not null, edits: not null, airZones: not null, windowFrames: not null, doorFrames: not null },
-            "lacks one of its lists"
-        );
+        object?[] lists = [preset.parts, preset.balcons, preset.lestnicas, preset.edits, preset.airZones, preset.windowFrames, preset.doorFrames];
+        Require(!lists.Contains(null), "lacks one of its lists");
 
         Vector3 scale = preset.realScale;
         float[] sizes = [house.HorizontalScale, house.VerticalScale, house.FrameWidth, house.wallThickness, scale.X, scale.Y, scale.Z];

@@ -60,13 +60,17 @@ public static class LevelObjects
         if (Placeables.Build(record.resourcesPath) is not { } link)
             return false;
 
-        record.obj = link.Entity;
         link.Entity.SetParent(GetSubDirectory(link.category.ToString()), keepWorldPose: false);
-        ApplyPose(record, link.Entity);
-        link.Entity.IsActive = true;
-        ApplyObjectParameters(record);
+        Wake(record, link.Entity);
         levelObjects[(int)link.category].Add(record);
         return true;
+    }
+
+    /// <summary>Makes the object of a record as a prop, which no category lists; nothing when there is no such template.</summary>
+    public static void CreateUnder(Entity holder, SceneObject record)
+    {
+        if (Placeables.Build(record.resourcesPath, holder) is { } link)
+            Wake(record, link.Entity);
     }
 
     /// <summary>Places a new object; null when there is no such placeable template.</summary>
@@ -166,6 +170,14 @@ public static class LevelObjects
         return busyParts.Count > 0;
     }
 
+    private static void Wake(SceneObject record, Entity made)
+    {
+        record.obj = made;
+        ApplyPose(record, made);
+        made.IsActive = true;
+        ApplyObjectParameters(record);
+    }
+
     private static void ApplyPose(SceneObject record, Entity live)
     {
         live.Name = record.name;
@@ -194,7 +206,7 @@ public static class LevelObjects
         }
     }
 
-    private static bool IsPlausible(SceneObject? record) =>
+    public static bool IsPlausible(SceneObject? record) =>
         record is { name: not null, resourcesPath: not null }
         && MapFolder.IsPlausible(record.position)
         && MapFolder.IsPlausible(record.eulerAngles)
