@@ -44,7 +44,7 @@ public sealed class HouseTests : IDisposable
         var house = BuildingSite.Place(name, seed: 3);
         house.NormalBuild();
         var area = NearForm(house).Bounds.Transformed(house.Transform.Matrix).Grown(4f);
-        NavWorld.Current.Meshes.Add(NavMesh.Bake(area, new NavSettings()));
+        NavWorld.Current.Meshes.Add(NavBaker.Bake(area, new NavSettings()));
         var walker = new Entity("player") { Layer = Layers.Player }.Add<CharacterController>();
 
         // Every room has loot, but for the stairwells, which lie on the way.

@@ -148,7 +148,7 @@ public sealed class SmallHouse : BuildingPlanner, ILevelObjectPart
 
     private void LoadPreset()
     {
-        var path = presetLocation.FixPath();
+        var path = MiscExtensions.FixPath(presetLocation);
         hp = Content.Has<HousePreset>(path) ? Content.Load<HousePreset>(path) : null;
     }
 }

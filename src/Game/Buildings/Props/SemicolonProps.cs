@@ -8,7 +8,7 @@ internal static class SemicolonProps
     public static string Write(IEnumerable<Link> links, string pathForNone) =>
         string.Concat(
             links.Select(link =>
-                $"{(link.Path == "" ? pathForNone : link.Path).FixPath()};{Text(link.Transform.LocalPosition)};"
+                $"{MiscExtensions.FixPath(link.Path == "" ? pathForNone : link.Path)};{Text(link.Transform.LocalPosition)};"
                 + $"{Text(link.Transform.LocalEuler)};{Text(link.Transform.LocalScale)}|"
             )
         );
@@ -20,7 +20,7 @@ internal static class SemicolonProps
 
     private static SceneObject RecordOf(string[] fields)
     {
-        var path = fields[0].FixPath();
+        var path = MiscExtensions.FixPath(fields[0]);
         return new SceneObject
         {
             resourcesPath = path,
