@@ -72,7 +72,12 @@ internal sealed class EntityPlan
 
     private Entity BuildTree(Entity? parent, bool isActive, int inheritedLayer, List<(ComponentPlan, Component)> made)
     {
-        var entity = new Entity(name, parent, isActive) { Tag = tag, Layer = layer ?? inheritedLayer, TemplatePath = basePath };
+        var entity = new Entity(name, parent, isActive)
+        {
+            Tag = tag,
+            Layer = layer ?? inheritedLayer,
+            TemplatePath = basePath,
+        };
         entity.Transform.LocalPosition = position;
         entity.Transform.LocalRotation = rotation;
         entity.Transform.LocalScale = scale;

@@ -37,7 +37,9 @@ internal sealed class BuildPipeline(BuildingPlanner house)
         catch (Exception exception)
         {
             var problem = exception is BuildingException or ContentException ? exception.Message : exception.ToString();
-            DebugBrindlock.LogError(stepName is null ? $"{house.Entity}: {problem}" : $"Error during {stepName}(); {problem}");
+            DebugBrindlock.LogError(
+                stepName is null ? $"{house.Entity}: {problem}" : $"Error during {stepName}(); {problem}"
+            );
             return false;
         }
     }
@@ -46,7 +48,9 @@ internal sealed class BuildPipeline(BuildingPlanner house)
     {
         var startedAt = Clock.Real;
         if (house.materials.Length == 0)
-            throw new BuildingException("No materials assigned to the Building. Please add at least one material to the inspector list");
+            throw new BuildingException(
+                "No materials assigned to the Building. Please add at least one material to the inspector list"
+            );
 
         house.init();
         yield return Wait.Frame;

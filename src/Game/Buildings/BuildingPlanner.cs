@@ -80,7 +80,8 @@ public class BuildingPlanner : Component
     public float FrameBufferWidth => (HorizontalScale - FrameWidth - wallThickness) * 0.5f;
     public Vector3 RealDimensionsVector => new(HorizontalScale, VerticalScale, HorizontalScale);
 
-    private IEnumerable<BuildingPlanner> BuildingsBelow => Entity.AllBelow<BuildingPlanner>().Where(other => other != this);
+    private IEnumerable<BuildingPlanner> BuildingsBelow =>
+        Entity.AllBelow<BuildingPlanner>().Where(other => other != this);
 
     /// <summary>A grid point in the building's space.</summary>
     public Vector3 ToLocal(Position point) => point.toVector3(RealDimensionsVector);
@@ -130,7 +131,9 @@ public class BuildingPlanner : Component
         if (nine.Length < TextureIds.Count || nine.Min() < TextureIds.Keep)
             throw new BuildingException($"setTextures(): expected {TextureIds.Count} ids of -1 or more");
         if (nine.Max() >= materials.Length)
-            throw new BuildingException($"setTextures(): one of the material id is over the length of the material list ({nine.Max()})");
+            throw new BuildingException(
+                $"setTextures(): one of the material id is over the length of the material list ({nine.Max()})"
+            );
 
         Textures.Set(nine);
         if (applyToChildren)

@@ -22,7 +22,10 @@ public sealed class BuildingEngineTests : IDisposable
             plan.Floors.addFloorEverywhere();
         });
 
-        Assert.Equal(["[pos: [0;0;0] - size: [2;0;4]]", "[pos: [2;0;0] - size: [2;0;2]]"], house.Floors.mergedFloorTiles.Select(rect => $"{rect}"));
+        Assert.Equal(
+            ["[pos: [0;0;0] - size: [2;0;4]]", "[pos: [2;0;0] - size: [2;0;2]]"],
+            house.Floors.mergedFloorTiles.Select(rect => $"{rect}")
+        );
         var foundation = Boxes(house).First(box => box.Size.Y is > 0.5f and < 0.6f);
         Assert.Equal((-0.08f, 0.5f), (MathF.Round(foundation.Min.Y, 3), MathF.Round(foundation.Max.Y, 3)));
     }
@@ -36,7 +39,10 @@ public sealed class BuildingEngineTests : IDisposable
             plan.Openings.placeHole(new Position(1, 0, 0), new Position(2, 0, 0), Mod.WINDOW);
         });
 
-        Assert.Equal([(-0.04f, 4.08f), (-0.04f, 1.09f), (1.95f, 2.09f), (-0.04f, 4.08f)], Boxes(house).Select(box => (MathF.Round(box.Min.X, 3), MathF.Round(box.Size.X, 3))));
+        Assert.Equal(
+            [(-0.04f, 4.08f), (-0.04f, 1.09f), (1.95f, 2.09f), (-0.04f, 4.08f)],
+            Boxes(house).Select(box => (MathF.Round(box.Min.X, 3), MathF.Round(box.Size.X, 3)))
+        );
     }
 
     [Fact]
@@ -86,8 +92,15 @@ public sealed class BuildingEngineTests : IDisposable
             plan.Stairs.addSingleStair(Position.Zero, Position.Zero, 1, orientation);
         });
 
-        var steps = house.Holders.objectHolder.AllBelow<Collider>().Aggregate(Bounds.Empty, (all, step) => all.Including(step.Bounds));
-        Assert.Equal(0f, Vector3.Distance(new Vector3(1f, 0f, 1f), steps.Min) + Vector3.Distance(new Vector3(3f, 2.2f, 3f), steps.Max), 0.01f);
+        var steps = house
+            .Holders.objectHolder.AllBelow<Collider>()
+            .Aggregate(Bounds.Empty, (all, step) => all.Including(step.Bounds));
+        Assert.Equal(
+            0f,
+            Vector3.Distance(new Vector3(1f, 0f, 1f), steps.Min)
+                + Vector3.Distance(new Vector3(3f, 2.2f, 3f), steps.Max),
+            0.01f
+        );
         Assert.Equal([16, 12], house.Floors.floorTiles.CountBy(tile => tile.position.y).Select(storey => storey.Value));
     }
 
@@ -103,15 +116,22 @@ public sealed class BuildingEngineTests : IDisposable
             plan.Floors.duplicateEntireFloor(2, 3);
         });
 
-        Assert.Equal(4 * 2.2f, Assert.Single(house.Holders.globalWallMeshHolder.AllBelow<MeshRenderer>()).WorldBounds.Max.Y, 0.01f);
+        Assert.Equal(
+            4 * 2.2f,
+            Assert.Single(house.Holders.globalWallMeshHolder.AllBelow<MeshRenderer>()).WorldBounds.Max.Y,
+            0.01f
+        );
         Assert.Equal(2, house.Entity.AllBelow<RetrievedCollider>().Count());
     }
 
-    private static IEnumerable<Bounds> Boxes(BuildingPlanner house) => house.Holders.hitboxHolder.AllBelow<Collider>().Select(box => box.Bounds);
+    private static IEnumerable<Bounds> Boxes(BuildingPlanner house) =>
+        house.Holders.hitboxHolder.AllBelow<Collider>().Select(box => box.Bounds);
 
     private static Plan Build(Action<BuildingPlanner> layOut)
     {
-        var house = new Entity("house").Add<Plan>(plan => (plan.LayOut, plan.materials, plan.genColliders) = (layOut, [new Material()], true));
+        var house = new Entity("house").Add<Plan>(plan =>
+            (plan.LayOut, plan.materials, plan.genColliders) = (layOut, [new Material()], true)
+        );
         house.NormalBuild();
         return house;
     }

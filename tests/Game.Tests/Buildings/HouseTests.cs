@@ -44,7 +44,7 @@ public sealed class HouseTests : IDisposable
         var house = BuildingSite.Place(name, seed: 3);
         house.NormalBuild();
         var area = NearForm(house).Bounds.Transformed(house.Transform.Matrix).Grown(4f);
-        NavWorld.Current.Meshes.Add(NavBaker.Bake(area, new NavSettings()));
+        NavWorld.Current.Meshes.Add(NavMesh.Bake(area, new NavSettings()));
         var walker = new Entity("player") { Layer = Layers.Player }.Add<CharacterController>();
 
         // Every room has loot, but for the stairwells, which lie on the way.
@@ -56,7 +56,10 @@ public sealed class HouseTests : IDisposable
             path.ForEach(corner => Walk(walker, corner));
 
             var eye = walker.Transform.Position + Vector3.Up * 1.7f;
-            Assert.True(Vector3.Distance(eye, loot) < 2.6f && !Cast.Line(eye, loot, LayerMask.Of(Layers.World), out _), $"Stuck at {walker.Transform.Position}, short of {loot}");
+            Assert.True(
+                Vector3.Distance(eye, loot) < 2.6f && !Cast.Line(eye, loot, LayerMask.Of(Layers.World), out _),
+                $"Stuck at {walker.Transform.Position}, short of {loot}, on the way {string.Join(" ", path)}"
+            );
         }
     }
 
@@ -77,7 +80,11 @@ public sealed class HouseTests : IDisposable
     [InlineData("Houses/door\"", "../../secret\"", "there is no Template")]
     [InlineData("Houses/door\"", "Level/buildings/kiosk\"", "is no frame")]
     [InlineData("{", "<", "no preset that can be read")]
-    public void A_broken_preset_is_logged_and_the_house_stays_in_its_place(string sound, string broken, string complaint)
+    public void A_broken_preset_is_logged_and_the_house_stays_in_its_place(
+        string sound,
+        string broken,
+        string complaint
+    )
     {
         var house = BuildingSite.Place("cottage");
         var place = house.Transform.Position = new Vector3(5f, 1f, 9f);
@@ -99,7 +106,12 @@ public sealed class HouseTests : IDisposable
     public void Props_come_back_from_their_text(bool inOldForm)
     {
         var props = new Entity("props").Add<PropGenerator>(generator => generator.useObsoleteHierarchy = inOldForm);
-        Content.Instantiate("Level/props/furniture/table", new Vector3(1.5f, 0f, -2f), Rotations.Euler(0f, 90f, 0f), props.Entity);
+        Content.Instantiate(
+            "Level/props/furniture/table",
+            new Vector3(1.5f, 0f, -2f),
+            Rotations.Euler(0f, 90f, 0f),
+            props.Entity
+        );
         _ = new Entity("no link", props.Entity);
 
         props.SaveData();
@@ -123,7 +135,15 @@ public sealed class HouseTests : IDisposable
             .FirstOrDefault(
                 spot =>
                     !Overlap.Sphere(spot + Vector3.Up * 0.5f, 0.4f, RayMasks.STATIC)
-                    && !Cast.Line(spot + Vector3.Up * 0.7f, loot with { Y = floor.Y + 0.7f }, LayerMask.Of(Layers.World), out _),
+                    && !Cast.Line(
+                        spot + Vector3.Up * 0.7f,
+                        loot with
+                        {
+                            Y = floor.Y + 0.7f,
+                        },
+                        LayerMask.Of(Layers.World),
+                        out _
+                    ),
                 floor
             );
     }

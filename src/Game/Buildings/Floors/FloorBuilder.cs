@@ -44,7 +44,10 @@ public sealed class FloorBuilder(BuildingPlanner house)
     public bool tileStairCollision(FloorTile tile, SingleStair stair)
     {
         var (corner, cell) = (house.ToLocal(tile.position), house.HorizontalScale);
-        var (low, high) = (stair.bottomPosition - new Vector3(StairTolerance), stair.topPosition + new Vector3(StairTolerance));
+        var (low, high) = (
+            stair.bottomPosition - new Vector3(StairTolerance),
+            stair.topPosition + new Vector3(StairTolerance)
+        );
         return corner.X >= low.X
             && corner.Z >= low.Z
             && corner.X + cell <= high.X
@@ -88,7 +91,8 @@ public sealed class FloorBuilder(BuildingPlanner house)
         );
 
     /// <summary>The first request for a storey holds.</summary>
-    public void duplicateEntireFloor(int floorToDuplicate, int floor) => floorsToDuplicate.TryAdd(floor, floorToDuplicate);
+    public void duplicateEntireFloor(int floorToDuplicate, int floor) =>
+        floorsToDuplicate.TryAdd(floor, floorToDuplicate);
 
     public void duplicateFloors()
     {
@@ -107,7 +111,9 @@ public sealed class FloorBuilder(BuildingPlanner house)
 
             // What a holder holds already lies at the height of its own storey.
             Entity Copy(Entity holder) =>
-                holder.Clone(holder.Parent).PlaceAt(holder.Transform.LocalPosition + Vector3.Up * house.VerticalScale * (target - source));
+                holder
+                    .Clone(holder.Parent)
+                    .PlaceAt(holder.Transform.LocalPosition + Vector3.Up * house.VerticalScale * (target - source));
         }
     }
 

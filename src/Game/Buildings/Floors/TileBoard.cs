@@ -32,7 +32,9 @@ public sealed class TileBoard(IEnumerable<Position> tiles)
         }
 
         var (min, max) = (best.BottomLeft, best.TopRight);
-        open.RemoveWhere(cell => cell.Storey == storey && cell.X >= min.x && cell.X < max.x && cell.Z >= min.z && cell.Z < max.z);
+        open.RemoveWhere(cell =>
+            cell.Storey == storey && cell.X >= min.x && cell.X < max.x && cell.Z >= min.z && cell.Z < max.z
+        );
         return best;
     }
 }

@@ -30,7 +30,11 @@ internal sealed class HouseFinisher(SmallHouse house, HousePreset preset)
             roofs.Add<MeshCollider>(collider => collider.Mesh = roofMesh);
 
         var palette = PickPalette();
-        foreach (var renderer in house.Holders.globalWallMeshHolder.AllBelow<MeshRenderer>().Concat(roofs.AllBelow<MeshRenderer>()))
+        foreach (
+            var renderer in house
+                .Holders.globalWallMeshHolder.AllBelow<MeshRenderer>()
+                .Concat(roofs.AllBelow<MeshRenderer>())
+        )
             renderer.Material = palette;
 
         LodGeneration(palette);
@@ -54,17 +58,26 @@ internal sealed class HouseFinisher(SmallHouse house, HousePreset preset)
         foreach (var (box, textureId) in boxes.Zip(house.Walls.colorBuffer))
             box.Tint = HousePalette.ColorOf(palette, textureId);
 
-        var farPieces = pieces.Where(piece => !IsIn(piece, BuildingHolders.WallMeshes, BuildingHolders.WallObjects, BuildingHolders.Fences));
+        var farPieces = pieces.Where(piece =>
+            !IsIn(piece, BuildingHolders.WallMeshes, BuildingHolders.WallObjects, BuildingHolders.Fences)
+        );
         var far = new MeshBuilder();
         far.Add(BuildingMeshCombiner.Merge(farPieces, house.Entity, HousePalette.Painted), Matrix4x4.Identity);
         AddDarkOpenings(far);
-        var near = HousePalette.Weathered(BuildingMeshCombiner.Merge(pieces.Except(boxes), house.Entity, HousePalette.Painted));
+        var near = new HouseShading(house).Apply(
+            BuildingMeshCombiner.Merge(pieces.Except(boxes), house.Entity, HousePalette.Painted)
+        );
         pieces.ForEach(piece => piece.Enabled = false);
 
         var forms = house.AddCategory(FormsName);
-        house.Entity.GetOrAdd<LodGroup>().Levels = [Level(NearFormScreenHeight, near), Level(FarFormScreenHeight, far.Build())];
+        house.Entity.GetOrAdd<LodGroup>().Levels =
+        [
+            Level(NearFormScreenHeight, near),
+            Level(FarFormScreenHeight, far.Build()),
+        ];
 
-        LodLevel Level(float screenHeight, Mesh mesh) => new(screenHeight, [forms.Add<MeshRenderer>(form => form.Mesh = mesh)]);
+        LodLevel Level(float screenHeight, Mesh mesh) =>
+            new(screenHeight, [forms.Add<MeshRenderer>(form => form.Mesh = mesh)]);
     }
 
     private bool IsIn(MeshRenderer piece, params string[] holders) =>
@@ -78,7 +91,10 @@ internal sealed class HouseFinisher(SmallHouse house, HousePreset preset)
             {
                 var across = along.nextClockWise();
                 var cell = along.value == Directions.EAST ? wall.position + Position.Backward : wall.position;
-                var (isInsideRight, isInsideLeft) = (house.Walls.isInside(cell), house.Walls.isInside(cell.offsetBy(across, -1)));
+                var (isInsideRight, isInsideLeft) = (
+                    house.Walls.isInside(cell),
+                    house.Walls.isInside(cell.offsetBy(across, -1))
+                );
                 if (wall.mods[along].isNot(Mod.NONE, Mod.FULL) && isInsideRight != isInsideLeft)
                     AddPane(far, wall, along, outwards: isInsideLeft ? across : across.opposite());
             }
@@ -89,7 +105,10 @@ internal sealed class HouseFinisher(SmallHouse house, HousePreset preset)
     {
         var normal = Position.Zero.offsetBy(outwards, 1).toVector3(Vector3.One);
         var right = Vector3.Cross(normal, Vector3.Up) * house.FrameWidth / 2f;
-        var foot = house.ToLocal(wall.position + wall.position.offsetBy(along, 1)) / 2f + Vector3.Up * house.elevation + normal * (house.wallThickness / 2f + PaneGap);
+        var foot =
+            house.ToLocal(wall.position + wall.position.offsetBy(along, 1)) / 2f
+            + Vector3.Up * house.elevation
+            + normal * (house.wallThickness / 2f + PaneGap);
         var top = foot + Vector3.Up * (house.WindowHeightFromFloor + house.WindowHeight);
         var bottom = wall.mods[along].value == Mod.WINDOW ? foot + Vector3.Up * house.WindowHeightFromFloor : foot;
         far.AddFace([bottom - right, top - right, top + right, bottom + right], PaneColor);

@@ -114,7 +114,13 @@ internal sealed class HouseFittings(SmallHouse house, HousePreset preset)
         Position.swapValuesByIncrementalOrder(ref pos1, ref pos2);
         var middle = Vector3.Up * (BeamReference - house.WindowHeightFromFloor - house.WindowHeight);
         var half = Vector3.Up * BeamThickness / 2f;
-        AddCube(OutlineName, BuildingHolders.Fences, house.ToLocal(pos1) + middle - half, house.ToLocal(pos2) + middle + half, BeamShrink).Tint = BeamColor;
+        AddCube(
+            OutlineName,
+            BuildingHolders.Fences,
+            house.ToLocal(pos1) + middle - half,
+            house.ToLocal(pos2) + middle + half,
+            BeamShrink
+        ).Tint = BeamColor;
     }
 
     /// <summary>The draw is made even where the frame is given, so that changing one frame changes nothing else.</summary>
@@ -124,7 +130,9 @@ internal sealed class HouseFittings(SmallHouse house, HousePreset preset)
             return;
 
         var drawn = house.Random.Range(0, frames.Count);
-        var path = frames.ElementAtOrDefault(type == HousePreset.Drawn ? drawn : type) ?? throw new BuildingException($"There is no frame {type}");
+        var path =
+            frames.ElementAtOrDefault(type == HousePreset.Drawn ? drawn : type)
+            ?? throw new BuildingException($"There is no frame {type}");
         var frame = Content.Get<Template>(path).Build(house.AddCategory(BuildingHolders.Fences));
         if (!frame.AllBelow<Component>().All(component => component is MeshRenderer or Collider))
             throw new BuildingException($"'{path}' is no frame");
@@ -138,7 +146,11 @@ internal sealed class HouseFittings(SmallHouse house, HousePreset preset)
             return;
 
         var fence = AddPiece(FenceBuilder.FenceName, BuildingHolders.Fences, mesh, house.fenceMaterial).Entity;
-        fence.PlaceAt(house.ToLocal(pos) + Vector3.Up * FenceLift, DirToAngle(dir)).Transform.LocalScale = new Vector3(1f, 1f, length);
+        fence.PlaceAt(house.ToLocal(pos) + Vector3.Up * FenceLift, DirToAngle(dir)).Transform.LocalScale = new Vector3(
+            1f,
+            1f,
+            length
+        );
         fence.AddBoxRound(mesh);
     }
 
@@ -151,5 +163,7 @@ internal sealed class HouseFittings(SmallHouse house, HousePreset preset)
     }
 
     private MeshRenderer AddPiece(string name, string category, Mesh mesh, Material? material) =>
-        new Entity(name, house.AddCategory(category)).Add<MeshRenderer>(piece => (piece.Mesh, piece.Material) = (mesh, material));
+        new Entity(name, house.AddCategory(category)).Add<MeshRenderer>(piece =>
+            (piece.Mesh, piece.Material) = (mesh, material)
+        );
 }

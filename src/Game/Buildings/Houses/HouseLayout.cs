@@ -46,7 +46,8 @@ internal sealed class HouseLayout
         }
     }
 
-    private int KindOrDrawn(int kind, int kindCount) => kind == HousePreset.Drawn ? house.Random.Range(0, kindCount) : kind;
+    private int KindOrDrawn(int kind, int kindCount) =>
+        kind == HousePreset.Drawn ? house.Random.Range(0, kindCount) : kind;
 
     private void LayEdit(WallEdit edit, Position offset)
     {
@@ -62,7 +63,12 @@ internal sealed class HouseLayout
         try
         {
             foreach (var (zone, offset) in Repetitions(preset.airZones))
-                fittings.AddAirZone(zone.pos + offset, (int)zone.dirX, (int)zone.dirY, KindOrDrawn(zone.index, AirZone.KindCount));
+                fittings.AddAirZone(
+                    zone.pos + offset,
+                    (int)zone.dirX,
+                    (int)zone.dirY,
+                    KindOrDrawn(zone.index, AirZone.KindCount)
+                );
         }
         catch (Exception exception) when (exception is BuildingException or ContentException)
         {

@@ -7,10 +7,6 @@ internal static class HousePalette
 {
     private const float ColumnsPerId = 1.45f;
 
-    /// <summary>Walls are this dark at their foot, and clean from this height up.</summary>
-    private const float FootShade = 0.72f;
-    private const float GrimeHeight = 0.7f;
-
     public static Color ColorOf(Material palette, int textureId) =>
         palette.Texture is { } texture
             ? palette.Color * texture[Math.Clamp((int)MathF.Round(textureId * ColumnsPerId), 0, texture.Width - 1), 0]
@@ -19,12 +15,18 @@ internal static class HousePalette
     /// <summary>The renderer's mesh with its material's colours in the vertices, so that it can be merged with any other.</summary>
     public static Mesh Painted(MeshRenderer renderer) =>
         renderer.Material is { } palette
-            ? Recolored(renderer.Mesh!, vertex => ColorOf(palette, (int)MathF.Round(vertex.Uv.X * ProceduralObject.IdsPerTexture)))
+            ? Recolored(
+                renderer.Mesh!,
+                vertex => ColorOf(palette, (int)MathF.Round(vertex.Uv.X * ProceduralObject.IdsPerTexture))
+            )
             : renderer.Mesh!;
 
-    public static Mesh Weathered(Mesh mesh) =>
-        Recolored(mesh, vertex => Color.White.Shaded(Scalar.Lerp(FootShade, 1f, vertex.Position.Y / GrimeHeight + MathF.Abs(vertex.Normal.Y))));
-
     private static Mesh Recolored(Mesh mesh, Func<Vertex, Color> tintOf) =>
-        new(Array.ConvertAll(mesh.Vertices.ToArray(), vertex => vertex with { Color = (Color.Unpack(vertex.Color) * tintOf(vertex)).Pack() }), [.. mesh.Indices]);
+        new(
+            Array.ConvertAll(
+                mesh.Vertices.ToArray(),
+                vertex => vertex with { Color = (Color.Unpack(vertex.Color) * tintOf(vertex)).Pack() }
+            ),
+            [.. mesh.Indices]
+        );
 }

@@ -51,7 +51,9 @@ internal sealed class HouseRooms(SmallHouse house, HousePreset preset, HouseFitt
     }
 
     private static int VariantOf(HouseParts part) =>
-        part.customParameters is [var variant, ..] ? variant : throw new BuildingException("A stairwell needs its variant in customParameters");
+        part.customParameters is [var variant, ..]
+            ? variant
+            : throw new BuildingException("A stairwell needs its variant in customParameters");
 
     /// <summary>The point of the south wall from which a stairwell's three cells run east.</summary>
     private static Position ShaftCorner(Room room) => room.BottomLeft.offsetBy(EAST, room.Size.x / 2 - 1);
@@ -151,7 +153,12 @@ internal sealed class HouseRooms(SmallHouse house, HousePreset preset, HouseFitt
         house.Walls.addWall(south.offsetBy(0, 0, 1), south.offsetBy(StairwellCells, 0, 1));
 
         StairBuilder.setStairStyle(RAILSTYLE.NONE, fullBottom: false);
-        house.Stairs.addDoubleStair(north.offsetBy(StairwellCells, 1, -6), north.offsetBy(0, 0, -3), StepsPerFlight, SOUTH);
+        house.Stairs.addDoubleStair(
+            north.offsetBy(StairwellCells, 1, -6),
+            north.offsetBy(0, 0, -3),
+            StepsPerFlight,
+            SOUTH
+        );
     }
 
     private void OpenSouthEnd(Position shaft)

@@ -64,7 +64,12 @@ public sealed class SmallHouse : BuildingPlanner, ILevelObjectPart
         (HorizontalScale, VerticalScale, FrameWidth) = (saved.horizontalScale, saved.verticalScale, saved.frameWidth);
         (WindowHeightFromFloor, WindowHeight) = (saved.windowHeightFromFloor, saved.windowHeight);
         (wallThickness, floorThickness, elevation) = (saved.wallThickness, saved.floorThickness, saved.elevation);
-        (seed, generateSeed, jsonPreset, presetLocation) = (saved.seed, saved.genSeed, saved.jsonPreset, saved.presetLocation);
+        (seed, generateSeed, jsonPreset, presetLocation) = (
+            saved.seed,
+            saved.genSeed,
+            saved.jsonPreset,
+            saved.presetLocation
+        );
         if (IsGiven(presetLocation))
             LoadPreset();
         else if (IsGiven(jsonPreset))

@@ -23,7 +23,8 @@ public static class RoomMerging
         }
         shared.ForEach(point => grid.connectRoomJoints(point));
 
-        IEnumerable<Position> Swallowed(Room room, Room by) => room.walls.Keys.Except(shared).Where(point => grid.isInsideRoom(point, by));
+        IEnumerable<Position> Swallowed(Room room, Room by) =>
+            room.walls.Keys.Except(shared).Where(point => grid.isInsideRoom(point, by));
     }
 
     /// <summary>Takes away the wall between two rooms, and the posts that are left standing alone.</summary>

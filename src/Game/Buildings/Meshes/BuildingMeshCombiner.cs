@@ -24,7 +24,9 @@ public static class BuildingMeshCombiner
         foreach (var child in holder.Children.ToArray())
             child.DestroyNow();
         foreach (var result in results)
-            new Entity(results.Count == 1 ? holder.Name : ResultName, holder).Add<MeshRenderer>(renderer => (renderer.Material, renderer.Mesh) = result);
+            new Entity(results.Count == 1 ? holder.Name : ResultName, holder).Add<MeshRenderer>(renderer =>
+                (renderer.Material, renderer.Mesh) = result
+            );
     }
 
     /// <summary>The renderers' meshes as one, in the space of an entity above them.</summary>
@@ -33,7 +35,11 @@ public static class BuildingMeshCombiner
     {
         var builder = new MeshBuilder();
         foreach (var renderer in renderers.Where(renderer => renderer.Mesh is not null))
-            builder.Add(meshOf?.Invoke(renderer) ?? renderer.Mesh!, MatrixWithin(renderer.Entity, space), renderer.Tint);
+            builder.Add(
+                meshOf?.Invoke(renderer) ?? renderer.Mesh!,
+                MatrixWithin(renderer.Entity, space),
+                renderer.Tint
+            );
         return builder.Build();
     }
 
@@ -56,7 +62,9 @@ public static class BuildingMeshCombiner
             var moved = new Entity(box.Entity.Name, box.Entity);
             moved.SetParent(colliderHolder);
             moved.Add<RetrievedCollider>();
-            moved.Add<BoxCollider>(copy => (copy.Center, copy.Size, copy.Material) = (box.Center, box.Size, box.Material));
+            moved.Add<BoxCollider>(copy =>
+                (copy.Center, copy.Size, copy.Material) = (box.Center, box.Size, box.Material)
+            );
         }
     }
 }

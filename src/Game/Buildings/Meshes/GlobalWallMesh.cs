@@ -13,7 +13,8 @@ public sealed class GlobalWallMesh(BuildingPlanner house)
     /// <summary>The group that takes new faces when the building separates its walls.</summary>
     public string UID { get; private set; } = CommonGroup;
 
-    public IEnumerable<ProceduralObject> All => WallMeshes.Values.SelectMany(groups => groups.Values).SelectMany(list => list);
+    public IEnumerable<ProceduralObject> All =>
+        WallMeshes.Values.SelectMany(groups => groups.Values).SelectMany(list => list);
 
     public void setUID(string uid) => UID = uid;
 

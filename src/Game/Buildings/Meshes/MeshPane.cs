@@ -1,7 +1,15 @@
 namespace BuildingEngine;
 
 /// <summary>A quad that waits to be joined with its neighbours. Its corners run bottom, top, top, bottom.</summary>
-public sealed class MeshPane(Vector3 first, Vector3 second, Vector3 third, Vector3 forth, bool invert, int textureID, string separationID)
+public sealed class MeshPane(
+    Vector3 first,
+    Vector3 second,
+    Vector3 third,
+    Vector3 forth,
+    bool invert,
+    int textureID,
+    string separationID
+)
 {
     private const float SameCornerSquared = 0.001f;
 

@@ -1,7 +1,8 @@
 namespace BuildingEngine;
 
 /// <summary>A building's doors, windows, stairs and fences, by storey.</summary>
-public sealed class ObjectHolderManager(Entity objectHolder, HitBoxManager hitBoxes) : StoreyHolders(objectHolder, "floor_")
+public sealed class ObjectHolderManager(Entity objectHolder, HitBoxManager hitBoxes)
+    : StoreyHolders(objectHolder, "floor_")
 {
     public Entity getHolder(int storey) => Get(storey);
 

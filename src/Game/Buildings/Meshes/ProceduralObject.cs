@@ -11,7 +11,13 @@ public sealed class ProceduralObject : Component
     public readonly List<Vector3> vertices = [];
     public readonly List<Vector3> normals = [];
     public readonly List<Vector2> uv = [];
-    public readonly List<MeshPane>[] MeshPaneList = [[], [], [], []];
+    public readonly List<MeshPane>[] MeshPaneList =
+    [
+        [],
+        [],
+        [],
+        [],
+    ];
     public readonly List<MeshPane> topperMeshPaneList = [];
 
     /// <summary>The faces that the next boxes leave out, by direction.</summary>
@@ -66,7 +72,15 @@ public sealed class ProceduralObject : Component
 
     public void resetDisabledPositions() => Array.Clear(disabledPanes);
 
-    public void addPane(Vector3 first, Vector3 second, Vector3 third, Vector3 forth, string separationID, bool invert, int textureID)
+    public void addPane(
+        Vector3 first,
+        Vector3 second,
+        Vector3 third,
+        Vector3 forth,
+        string separationID,
+        bool invert,
+        int textureID
+    )
     {
         if (optimizeWallMode && house.optimizeMesh && meshPanelListSelector != MESHPANELIST.NEITHER)
             HoldBack(new MeshPane(first, second, third, forth, invert, textureID, separationID));
@@ -102,7 +116,8 @@ public sealed class ProceduralObject : Component
         myRenderer.Mesh = new Mesh(corners, indices);
         myRenderer.Material = tex[0];
 
-        bool HasArea(int[] triangle) => NormalOf(vertices[triangle[0]], vertices[triangle[1]], vertices[triangle[2]]) != Vector3.Zero;
+        bool HasArea(int[] triangle) =>
+            NormalOf(vertices[triangle[0]], vertices[triangle[1]], vertices[triangle[2]]) != Vector3.Zero;
     }
 
     private static Vector3 NormalOf(Vector3 a, Vector3 b, Vector3 c) => Vector3.Cross(b - a, c - a).Normalized();

@@ -12,7 +12,13 @@ public static class ProceduralShapes
     private const float LowerRailShare = 0.25f;
 
     /// <summary>Half a step towards each compass point.</summary>
-    private static readonly Vector3[] HalfSteps = [new(0.5f, 0f, 0f), new(0f, 0f, 0.5f), new(-0.5f, 0f, 0f), new(0f, 0f, -0.5f)];
+    private static readonly Vector3[] HalfSteps =
+    [
+        new(0.5f, 0f, 0f),
+        new(0f, 0f, 0.5f),
+        new(-0.5f, 0f, 0f),
+        new(0f, 0f, -0.5f),
+    ];
 
     extension(ProceduralObject mesh)
     {
@@ -22,7 +28,14 @@ public static class ProceduralShapes
             mesh.addBox(pos, size, tex, NONE, separationID, isTop);
 
         /// <param name="referenceCorner">The side of the box on which <paramref name="pos"/> lies, if not in the middle.</param>
-        public void addBox(Vector3 pos, Vector3 size, BoxTexture tex, Directions referenceCorner, string separationID, bool isTop)
+        public void addBox(
+            Vector3 pos,
+            Vector3 size,
+            BoxTexture tex,
+            Directions referenceCorner,
+            string separationID,
+            bool isTop
+        )
         {
             pos -= HalfSteps.ElementAtOrDefault(referenceCorner) * size;
             var (x0, x1, y0, y1) = (pos.X - size.X / 2f, pos.X + size.X / 2f, pos.Y, pos.Y + size.Y);
@@ -35,7 +48,15 @@ public static class ProceduralShapes
             Face(UP, MESHPANELIST.TOPPER, new(x0, y1, z0), new(x0, y1, z1), new(x1, y1, z1), new(x1, y1, z0));
             mesh.meshPanelListSelector = MESHPANELIST.NEITHER;
             if (isTop)
-                mesh.addPane(new(x0, y0, z0), new(x1, y0, z0), new(x1, y0, z1), new(x0, y0, z1), separationID, false, tex[CENTER]);
+                mesh.addPane(
+                    new(x0, y0, z0),
+                    new(x1, y0, z0),
+                    new(x1, y0, z1),
+                    new(x0, y0, z1),
+                    separationID,
+                    false,
+                    tex[CENTER]
+                );
 
             void Face(int side, MESHPANELIST list, Vector3 first, Vector3 second, Vector3 third, Vector3 forth)
             {
@@ -45,11 +66,24 @@ public static class ProceduralShapes
             }
         }
 
-        public void addSlab(Vector3 first, Vector3 second, Vector3 third, Vector3 forth, int textureID, bool invert = false) =>
-            mesh.addPane(first, second, third, forth, "", invert, textureID);
+        public void addSlab(
+            Vector3 first,
+            Vector3 second,
+            Vector3 third,
+            Vector3 forth,
+            int textureID,
+            bool invert = false
+        ) => mesh.addPane(first, second, third, forth, "", invert, textureID);
 
         /// <summary>A slab that climbs along x. Its foot stays open.</summary>
-        public void addSlab(Vector3 bottomPosition, Vector3 topPosition, float thickness, int textureID, int slabTextureID, bool fullBottom)
+        public void addSlab(
+            Vector3 bottomPosition,
+            Vector3 topPosition,
+            float thickness,
+            int textureID,
+            int slabTextureID,
+            bool fullBottom
+        )
         {
             var (near, far) = (bottomPosition.Z, topPosition.Z);
             var heel = bottomPosition + Vector3.Right * thickness;
@@ -66,7 +100,14 @@ public static class ProceduralShapes
         }
 
         /// <summary>A pane that is thickened upwards.</summary>
-        public void addThickPane(Vector3 first, Vector3 second, Vector3 third, Vector3 forth, float thickness, int textureID)
+        public void addThickPane(
+            Vector3 first,
+            Vector3 second,
+            Vector3 third,
+            Vector3 forth,
+            float thickness,
+            int textureID
+        )
         {
             var up = Vector3.Up * thickness;
             var (besideFirst, besideForth) = (forth with { Y = third.Y }, forth with { Z = third.Z });
@@ -85,7 +126,13 @@ public static class ProceduralShapes
         }
 
         /// <summary>A railing as high as the house's window sills.</summary>
-        public void addSingleFence(Vector3 position, float length, Directions direction, int inBetweenBarAmount, int textureID)
+        public void addSingleFence(
+            Vector3 position,
+            float length,
+            Directions direction,
+            int inBetweenBarAmount,
+            int textureID
+        )
         {
             var runsNorth = direction.value is NORTH or SOUTH;
             var along = runsNorth ? Vector3.Forward : Vector3.Right;
@@ -99,10 +146,18 @@ public static class ProceduralShapes
             for (var bar = 1; bar < inBetweenBarAmount; bar++)
                 Upright(length * bar / inBetweenBarAmount, FenceBar);
 
-            void Upright(float distance, float width) => mesh.addBox(start + along * distance, new Vector3(width, height, width), tex);
+            void Upright(float distance, float width) =>
+                mesh.addBox(start + along * distance, new Vector3(width, height, width), tex);
 
             void Rail(float level, float width) =>
-                mesh.addBox(start - along * FenceBar + Vector3.Up * level, along * length + new Vector3(width), tex, runsNorth ? SOUTH : WEST, "", isTop: true);
+                mesh.addBox(
+                    start - along * FenceBar + Vector3.Up * level,
+                    along * length + new Vector3(width),
+                    tex,
+                    runsNorth ? SOUTH : WEST,
+                    "",
+                    isTop: true
+                );
         }
     }
 }

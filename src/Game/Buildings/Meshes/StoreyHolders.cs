@@ -9,7 +9,9 @@ public class StoreyHolders(Entity parent, string namePrefix)
     public bool Has(int storey) => ByStorey.ContainsKey(storey);
 
     public Entity Get(int storey) =>
-        ByStorey.TryGetValue(storey, out var holder) ? holder : ByStorey[storey] = new Entity(namePrefix + storey, parent);
+        ByStorey.TryGetValue(storey, out var holder)
+            ? holder
+            : ByStorey[storey] = new Entity(namePrefix + storey, parent);
 
     /// <summary>A storey that has a holder keeps it.</summary>
     public void setHolder(int storey, Entity holder) => ByStorey.TryAdd(storey, holder);

@@ -27,7 +27,13 @@ public sealed class PropGenerator : Component, ILevelObjectPart, IQueuedProps
     {
         output = useObsoleteHierarchy
             ? SemicolonProps.Write(Links, changeOnNull)
-            : Json.Write(new SceneObjects { id = NoMapId, sceneObjects = [.. Links.Where(link => !link.DontSave).Select(RecordOf)] });
+            : Json.Write(
+                new SceneObjects
+                {
+                    id = NoMapId,
+                    sceneObjects = [.. Links.Where(link => !link.DontSave).Select(RecordOf)],
+                }
+            );
         propsPreset?.output = output;
     }
 
@@ -37,8 +43,14 @@ public sealed class PropGenerator : Component, ILevelObjectPart, IQueuedProps
         if (string.IsNullOrEmpty(output))
             return;
 
-        var records = useObsoleteHierarchy ? SemicolonProps.Read(output) : Json.TryRead<SceneObjects>(output)?.sceneObjects;
-        if (records is not { Count: <= MostProps } || DepthOf(Entity) > DeepestNesting || !records.TrueForAll(LevelObjects.IsPlausible))
+        var records = useObsoleteHierarchy
+            ? SemicolonProps.Read(output)
+            : Json.TryRead<SceneObjects>(output)?.sceneObjects;
+        if (
+            records is not { Count: <= MostProps }
+            || DepthOf(Entity) > DeepestNesting
+            || !records.TrueForAll(LevelObjects.IsPlausible)
+        )
         {
             DebugBrindlock.LogError($"The props of {Entity} cannot be read");
             return;

@@ -16,7 +16,8 @@ internal static class SemicolonProps
     public static List<SceneObject> Read(string text) =>
         [.. text.Split('|', StringSplitOptions.RemoveEmptyEntries).Select(entry => RecordOf(entry.Split(';')))];
 
-    private static string Text(Vector3 vector) => FormattableString.Invariant($"{vector.X:G7};{vector.Y:G7};{vector.Z:G7}");
+    private static string Text(Vector3 vector) =>
+        FormattableString.Invariant($"{vector.X:G7};{vector.Y:G7};{vector.Z:G7}");
 
     private static SceneObject RecordOf(string[] fields)
     {
@@ -32,6 +33,9 @@ internal static class SemicolonProps
 
         Vector3 VectorAt(int first) => new(Number(first), Number(first + 1), Number(first + 2));
 
-        float Number(int field) => float.TryParse(fields.ElementAtOrDefault(field), CultureInfo.InvariantCulture, out var number) ? number : 0f;
+        float Number(int field) =>
+            float.TryParse(fields.ElementAtOrDefault(field), CultureInfo.InvariantCulture, out var number)
+                ? number
+                : 0f;
     }
 }

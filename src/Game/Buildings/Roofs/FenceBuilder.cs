@@ -15,7 +15,11 @@ public sealed class FenceBuilder(BuildingPlanner house)
 
     public void addFence(Vector3 position, float length, Directions direction, int inBetweenBarAmount)
     {
-        var fence = ProceduralObject.Create(house, FenceName, house.Holders.objectHolderManager.getHolder(house.findFloor(position.Y)));
+        var fence = ProceduralObject.Create(
+            house,
+            FenceName,
+            house.Holders.objectHolderManager.getHolder(house.findFloor(position.Y))
+        );
         fence.Entity.PlaceAt(position);
         fence.addSingleFence(Vector3.Zero, length, direction, inBetweenBarAmount, house.Textures.currentRailTex);
         fence.createMesh();

@@ -29,7 +29,8 @@ public sealed class InternalRoof(WallGrid grid)
 
     /// <summary>The cell just above the highest room over a column, if any room is there.</summary>
     public Position? findRoofLevel(Position p) =>
-        grid.rooms.Where(room => room.Contains(p, excludeY: true, topRight: false)).MaxBy(room => room.floor) is { } highest
+        grid.rooms.Where(room => room.Contains(p, excludeY: true, topRight: false)).MaxBy(room => room.floor)
+            is { } highest
             ? new Position(p.x, highest.floor + 1, p.z)
             : null;
 

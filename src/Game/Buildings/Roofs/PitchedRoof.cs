@@ -105,6 +105,12 @@ internal sealed class PitchedRoof
     private void AddGable(float at)
     {
         var offset = Vector3.Forward * at;
-        mesh.addPaneDoubleSide(gable[0] + offset, gable[1] + offset, gable[2] + offset, gable[3] + offset, house.Textures.currentOutdoorTex);
+        mesh.addPaneDoubleSide(
+            gable[0] + offset,
+            gable[1] + offset,
+            gable[2] + offset,
+            gable[3] + offset,
+            house.Textures.currentOutdoorTex
+        );
     }
 }

@@ -34,14 +34,22 @@ public sealed class DoubleStair(Vector3 corner, Vector3 oppositeCorner, int step
         st2 = Half(halfHeight, halfWidth, lowerClimbs.opposite());
 
         var padSide = lowerClimbs.value is NORTH or WEST ? 0f : halfWidth;
-        st1.topPad = new v3Rect(new Vector3(length - HScale / 2f, halfHeight - thickness, padSide), new Vector3(HScale, thickness, width));
+        st1.topPad = new v3Rect(
+            new Vector3(length - HScale / 2f, halfHeight - thickness, padSide),
+            new Vector3(HScale, thickness, width)
+        );
         if (st2.style.fullBottom)
             st2.style.buffer = st1.height;
 
         SingleStair Half(float rise, float across, Directions climbs)
         {
             var bottom = bottomPosition + ToolBox.newV(start, rise, across, !isHorizontal);
-            var half = new SingleStair(bottom, bottom + ToolBox.newV(length - HScale, halfHeight, halfWidth, !isHorizontal), stepNumber, style);
+            var half = new SingleStair(
+                bottom,
+                bottom + ToolBox.newV(length - HScale, halfHeight, halfWidth, !isHorizontal),
+                stepNumber,
+                style
+            );
             half.initOrientation(climbs);
             return half;
         }

@@ -18,10 +18,19 @@ public sealed class StairBuilder(BuildingPlanner house)
     public static void setStairStyle(RAILSTYLE railStyle, bool fullBottom) =>
         (StairStyle.Instance.railStyle, StairStyle.Instance.fullBottom) = (railStyle, fullBottom);
 
-    public SingleStair addSingleStair(Position bottomPosition, Position topPosition, int stepNumber, Directions orientation) =>
-        addSingleStair(house.ToLocal(bottomPosition), house.ToLocal(topPosition), stepNumber, orientation);
+    public SingleStair addSingleStair(
+        Position bottomPosition,
+        Position topPosition,
+        int stepNumber,
+        Directions orientation
+    ) => addSingleStair(house.ToLocal(bottomPosition), house.ToLocal(topPosition), stepNumber, orientation);
 
-    public SingleStair addSingleStair(Vector3 bottomPosition, Vector3 topPosition, int stepNumber, Directions orientation)
+    public SingleStair addSingleStair(
+        Vector3 bottomPosition,
+        Vector3 topPosition,
+        int stepNumber,
+        Directions orientation
+    )
     {
         var stair = new SingleStair(bottomPosition, topPosition, stepNumber, StairStyle.Instance);
         stair.initOrientation(orientation);
@@ -30,10 +39,19 @@ public sealed class StairBuilder(BuildingPlanner house)
         return stair;
     }
 
-    public DoubleStair addDoubleStair(Position bottomPosition, Position topPosition, int stepNumber, Directions orientation) =>
-        addDoubleStair(house.ToLocal(bottomPosition), house.ToLocal(topPosition), stepNumber, orientation);
+    public DoubleStair addDoubleStair(
+        Position bottomPosition,
+        Position topPosition,
+        int stepNumber,
+        Directions orientation
+    ) => addDoubleStair(house.ToLocal(bottomPosition), house.ToLocal(topPosition), stepNumber, orientation);
 
-    public DoubleStair addDoubleStair(Vector3 bottomPosition, Vector3 topPosition, int stepNumber, Directions orientation)
+    public DoubleStair addDoubleStair(
+        Vector3 bottomPosition,
+        Vector3 topPosition,
+        int stepNumber,
+        Directions orientation
+    )
     {
         var stair = new DoubleStair(bottomPosition, topPosition, stepNumber, StairStyle.Instance);
         stair.getHalfStairs(orientation, house.HorizontalScale, house.floorThickness);
@@ -64,12 +82,25 @@ public sealed class StairBuilder(BuildingPlanner house)
         var tex = new BoxTexture(rest: house.Textures.currentStairStepTex);
         AddSlope(flight, stair);
         if (stair.style.buffer > 0f)
-            flight.addBox(new Vector3(stair.length / 2f, -stair.style.buffer, stair.width / 2f), stair.size with { Y = stair.style.buffer }, tex);
+            flight.addBox(
+                new Vector3(stair.length / 2f, -stair.style.buffer, stair.width / 2f),
+                stair.size with
+                {
+                    Y = stair.style.buffer,
+                },
+                tex
+            );
 
         AddSolid(stair.topPad, hasUnderside: true);
         var stepSize = new Vector3(stair.steplength, stair.stepheight, stair.width - StepInset);
         for (var i = 0; i < stair.stepNumber; i++)
-            AddSolid(new v3Rect(new Vector3(stair.steplength * (i + 0.5f), stair.stepheight * i, stair.width / 2f), stepSize), hasUnderside: i == 0);
+            AddSolid(
+                new v3Rect(
+                    new Vector3(stair.steplength * (i + 0.5f), stair.stepheight * i, stair.width / 2f),
+                    stepSize
+                ),
+                hasUnderside: i == 0
+            );
         flight.createMesh();
 
         void AddSolid(v3Rect box, bool hasUnderside)
@@ -98,7 +129,14 @@ public sealed class StairBuilder(BuildingPlanner house)
     private void AddSlope(ProceduralObject flight, SingleStair stair)
     {
         var ids = house.Textures;
-        flight.addSlab(Vector3.Zero, stair.size, stair.steplength, ids.currentStairStepTex, ids.currentRailTex, stair.style.fullBottom);
+        flight.addSlab(
+            Vector3.Zero,
+            stair.size,
+            stair.steplength,
+            ids.currentStairStepTex,
+            ids.currentRailTex,
+            stair.style.fullBottom
+        );
         if (stair.style.railStyle != RAILSTYLE.FULL)
             return;
 

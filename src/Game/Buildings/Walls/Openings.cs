@@ -38,18 +38,29 @@ public sealed class Openings(BuildingPlanner house)
             addDoor(wall1.position, direction, doorID);
     }
 
-    public void placeWallObject(Position position, Directions direction, Mod mod, Template[] objectList, float customHeightBuffer, int windowID)
+    public void placeWallObject(
+        Position position,
+        Directions direction,
+        Mod mod,
+        Template[] objectList,
+        float customHeightBuffer,
+        int windowID
+    )
     {
         try
         {
             if (direction.value <= SOUTH)
                 placeHole(position, position.offsetBy(direction, 1), mod);
-            var template = objectList.ElementAtOrDefault(windowID) ?? throw new BuildingException($"There is no template {windowID}");
+            var template =
+                objectList.ElementAtOrDefault(windowID)
+                ?? throw new BuildingException($"There is no template {windowID}");
             instantiateWAllObject(position, direction, mod, template, customHeightBuffer);
         }
         catch (BuildingException exception)
         {
-            DebugBrindlock.LogWarning($"Placing window error (pos:{position} - direction:{direction} - {exception.Message}");
+            DebugBrindlock.LogWarning(
+                $"Placing window error (pos:{position} - direction:{direction} - {exception.Message}"
+            );
         }
     }
 
@@ -75,7 +86,9 @@ public sealed class Openings(BuildingPlanner house)
         }
         catch (BuildingException exception)
         {
-            DebugBrindlock.LogWarning($"Error placing the door for wide entrance between {wall1} - {wall2} - {exception.Message}");
+            DebugBrindlock.LogWarning(
+                $"Error placing the door for wide entrance between {wall1} - {wall2} - {exception.Message}"
+            );
         }
     }
 
@@ -95,7 +108,9 @@ public sealed class Openings(BuildingPlanner house)
         {
             var point = wall1.offsetBy(along, step);
             if (!WallList.TryGetValue(point, out var wall))
-                throw new BuildingException($"Placing wide Entrance: Wall might not be continuous: there is no wall at {point}");
+                throw new BuildingException(
+                    $"Placing wide Entrance: Wall might not be continuous: there is no wall at {point}"
+                );
 
             if (along.value == NORTH)
                 wall.makeArchThroughZ();
@@ -134,10 +149,18 @@ public sealed class Openings(BuildingPlanner house)
             : !WallList.ContainsKey(wall2) ? nameof(wall2)
             : null;
         if (missing is not null)
-            throw new BuildingException($"Placing hole: The wall position passed as '{missing}' parameter does not exist");
+            throw new BuildingException(
+                $"Placing hole: The wall position passed as '{missing}' parameter does not exist"
+            );
     }
 
-    private void instantiateWAllObject(Position position, Directions direction, Mod mod, Template template, float customHeightBuffer)
+    private void instantiateWAllObject(
+        Position position,
+        Directions direction,
+        Mod mod,
+        Template template,
+        float customHeightBuffer
+    )
     {
         var yaw = YawByDirection.ElementAtOrDefault(direction);
         var place = house.ToLocal(position + position.offsetBy(direction, 1)) / 2f;
@@ -146,14 +169,28 @@ public sealed class Openings(BuildingPlanner house)
 
         Place(template, position.y, place + Vector3.Up * MathF.Max(customHeightBuffer, 0f), yaw);
         if (customHeightBuffer > 0f)
-            AddFiller(WallList[position].textures[direction], direction, place, yaw, house.WindowHeight - customHeightBuffer);
+            AddFiller(
+                WallList[position].textures[direction],
+                direction,
+                place,
+                yaw,
+                house.WindowHeight - customHeightBuffer
+            );
     }
 
     private void AddFiller(BoxTexture wall, Directions direction, Vector3 place, float yaw, float height)
     {
-        var faces = new BoxTexture(north: wall[direction.nextCounterClockWise()], south: wall[direction.nextClockWise()], rest: house.Textures.currentEdgeTex);
+        var faces = new BoxTexture(
+            north: wall[direction.nextCounterClockWise()],
+            south: wall[direction.nextClockWise()],
+            rest: house.Textures.currentEdgeTex
+        );
         var filler = ProceduralObject.Create(house, "window buffer", house.Holders.globalWallMeshHolder);
-        filler.setTextureMode(TEXTUREMODE.BOX, house.RealDimensionsVector, new Vector2(0.5f, house.windowHeightFromFloor));
+        filler.setTextureMode(
+            TEXTUREMODE.BOX,
+            house.RealDimensionsVector,
+            new Vector2(0.5f, house.windowHeightFromFloor)
+        );
         filler.Entity.PlaceAt(place, yaw);
 
         var size = new Vector3(house.FrameWidth, height, house.wallThickness);

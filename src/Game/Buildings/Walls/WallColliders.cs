@@ -57,7 +57,9 @@ public sealed class WallColliders(BuildingPlanner house)
 
         var (thickness, storey, runsNorth) = (house.wallThickness, house.VerticalScale, along.value == NORTH);
         var bottom = house.ToLocal(origin) + ToolBox.newV((from + to) / 2f, storey * band.From, 0f, runsNorth);
-        house.Holders.hitBoxManager.Get(origin.y).AddStandingBox(bottom, ToolBox.newV(to - from + thickness, storey * band.Share, thickness, runsNorth));
+        house
+            .Holders.hitBoxManager.Get(origin.y)
+            .AddStandingBox(bottom, ToolBox.newV(to - from + thickness, storey * band.Share, thickness, runsNorth));
     }
 
     /// <summary>Heights are shares of the storey.</summary>

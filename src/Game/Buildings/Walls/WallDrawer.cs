@@ -26,7 +26,14 @@ public sealed class WallDrawer(BuildingPlanner house)
         if (wallPart.Has(CENTER))
         {
             mesh.disableThoseOrientations(sides);
-            AddBoxDivided(mesh, wallPart, house.ToLocal(wallPart.position), SizeOf(house.wallThickness, EAST), CENTER, isBuffer: false);
+            AddBoxDivided(
+                mesh,
+                wallPart,
+                house.ToLocal(wallPart.position),
+                SizeOf(house.wallThickness, EAST),
+                CENTER,
+                isBuffer: false
+            );
             mesh.resetDisabledPositions();
         }
 
@@ -44,30 +51,56 @@ public sealed class WallDrawer(BuildingPlanner house)
         if (wallPart.mods[dir].value == Mod.FULL)
             mesh.disableThoseOrientations(dir);
         AddBoxDivided(mesh, wallPart, point + outwards * halfPost, SizeOf(buffer, dir), dir, isBuffer: true);
-        AddBoxDivided(mesh, wallPart, point + outwards * (halfPost + buffer), SizeOf(house.FrameWidth / 2f, dir), dir, isBuffer: false);
+        AddBoxDivided(
+            mesh,
+            wallPart,
+            point + outwards * (halfPost + buffer),
+            SizeOf(house.FrameWidth / 2f, dir),
+            dir,
+            isBuffer: false
+        );
         mesh.resetDisabledPositions();
     }
 
     private Vector3 SizeOf(float length, Directions dir) =>
         ToolBox.newV(length, house.VerticalScale, house.wallThickness, invert: dir.value is NORTH or SOUTH);
 
-    private void AddBoxDivided(ProceduralObject mesh, WallPart wallPart, Vector3 pos, Vector3 size, Directions dir, bool isBuffer)
+    private void AddBoxDivided(
+        ProceduralObject mesh,
+        WallPart wallPart,
+        Vector3 pos,
+        Vector3 size,
+        Directions dir,
+        bool isBuffer
+    )
     {
         var (mod, thrift) = (wallPart.mods[dir], house.agressiveOptimization);
         var (sill, window) = (house.windowHeightFromFloor, house.windowHeight);
         var isWhole = isBuffer && !wallPart.hideBuffers;
 
         if (isWhole || mod.isEither(Mod.FULL, Mod.WINDOW))
-            Band(0f, sill, hasUnderside: true, hasTop: mod.isNot(Mod.FULL, Mod.DOOR) && thrift < 2);
+            Band(0f, sill, hasUnderside: thrift < 1, hasTop: mod.isNot(Mod.FULL, Mod.DOOR) && thrift < 2);
         if (isWhole || mod.isNot(Mod.WINDOW, Mod.DOOR, Mod.ONLYTOP))
             Band(sill, window, hasUnderside: false, hasTop: false);
-        Band(sill + window, house.LeftOverHeight, hasUnderside: thrift < 2, hasTop: thrift < 1);
+
+        var isLintel = !isWhole && mod.value != Mod.FULL;
+        Band(sill + window, house.LeftOverHeight, hasUnderside: thrift < (isLintel ? 2 : 1), hasTop: thrift < 1);
 
         void Band(float from, float share, bool hasUnderside, bool hasTop)
         {
             mesh.disabledPanes[UP] = !hasTop;
             var bottom = pos + Vector3.Up * size.Y * from;
-            mesh.addBox(bottom, size with { Y = size.Y * share }, wallPart.textures[dir], dir.opposite(), wallPart.seperationID[dir], hasUnderside);
+            mesh.addBox(
+                bottom,
+                size with
+                {
+                    Y = size.Y * share,
+                },
+                wallPart.textures[dir],
+                dir.opposite(),
+                wallPart.seperationID[dir],
+                hasUnderside
+            );
         }
     }
 }

@@ -42,7 +42,8 @@ public sealed class WallGrid(BuildingPlanner house)
             DebugBrindlock.LogWarning($"Position {wall.position} does not exists");
     }
 
-    public Room addRoom(Position position, int width, int depth) => addRoom(position, position.offsetBy(width, 0, depth));
+    public Room addRoom(Position position, int width, int depth) =>
+        addRoom(position, position.offsetBy(width, 0, depth));
 
     public Room addRoom(Room room) => addRoom(room.BottomLeft, room.TopRight);
 
@@ -90,12 +91,19 @@ public sealed class WallGrid(BuildingPlanner house)
     public void addWall(Position position, Directions direction, int length)
     {
         var group = NewGroup("");
-        Walk(position, direction, length, (point, heading, first, last) => addWallPart(point, group, heading, first, last));
+        Walk(
+            position,
+            direction,
+            length,
+            (point, heading, first, last) => addWallPart(point, group, heading, first, last)
+        );
     }
 
     public void addWallPart(Position position, string sepID, Directions direction, bool first, bool last)
     {
         var wall = queueWall(new WallPart(position));
+        if (wall.seperationID[CENTER] == "")
+            wall.setSep(CENTER, sepID);
         if (!last)
             wall.setMod(Forward(direction), Mod.FULL, sepID);
         if (!first)
@@ -109,7 +117,8 @@ public sealed class WallGrid(BuildingPlanner house)
         removeWall(start, direction, length);
     }
 
-    public void removeWall(Position position, Directions direction, int length) => Walk(position, direction, length, removeWallPart);
+    public void removeWall(Position position, Directions direction, int length) =>
+        Walk(position, direction, length, removeWallPart);
 
     public void removeWallPart(Position position, Directions direction, bool first, bool last)
     {
@@ -140,13 +149,17 @@ public sealed class WallGrid(BuildingPlanner house)
     private static void RefuseNegative(Position position, string what)
     {
         if (position.x < 0 || position.y < 0 || position.z < 0)
-            throw new BuildingException($"the generation can not occur at {what} under zero (A wall can not be placed at {position})");
+            throw new BuildingException(
+                $"the generation can not occur at {what} under zero (A wall can not be placed at {position})"
+            );
     }
 
     private static (Position Start, Directions Direction, int Length) Line(Position p1, Position p2)
     {
         if (!p1.isAlignedXorZ(p2))
-            throw new BuildingException("Error adding wall: the 2 provided positions are not vertically or horizontally aligned");
+            throw new BuildingException(
+                "Error adding wall: the 2 provided positions are not vertically or horizontally aligned"
+            );
 
         Position.swapValuesByIncrementalOrder(ref p1, ref p2);
         return (p1, p1.x != p2.x ? EAST : NORTH, p2.x + p2.z - p1.x - p1.z);
@@ -155,7 +168,12 @@ public sealed class WallGrid(BuildingPlanner house)
     private static Directions Forward(Directions direction) => direction.value is NORTH or SOUTH ? NORTH : WEST;
 
     /// <summary>Visits a wall's points northwards or westwards, and says which is the first and which the last.</summary>
-    private static void Walk(Position start, Directions direction, int length, Action<Position, Directions, bool, bool> visit)
+    private static void Walk(
+        Position start,
+        Directions direction,
+        int length,
+        Action<Position, Directions, bool, bool> visit
+    )
     {
         if (direction.value is SOUTH or EAST)
             (start, direction) = (start.offsetBy(direction, length), direction.opposite());
@@ -170,7 +188,8 @@ public sealed class WallGrid(BuildingPlanner house)
     /// <summary>One of a room's four walls; the north and the east one are far.</summary>
     private sealed record RoomWall(Room Room, string Group, BoxTexture Texture, bool IsFar)
     {
-        public void Claim(WallPart point, Directions side) => point.setMod(side, Mod.FULL, Group, Texture, IsFar, owner: Room);
+        public void Claim(WallPart point, Directions side) =>
+            point.setMod(side, Mod.FULL, Group, Texture, IsFar, owner: Room);
 
         public void Lay(WallPart point, Directions onwards, bool isFirst)
         {

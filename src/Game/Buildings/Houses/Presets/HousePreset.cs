@@ -57,7 +57,9 @@ internal sealed class HousePresetKind : ResourceKind<HousePreset>
     {
         catalog.Binder.Teach<Vector3S>(node => catalog.Binder.Bind<Vector3>(node));
         catalog.Binder.Teach(node =>
-            catalog.Binder.Bind<int[]>(node) is [var x, var y, var z] ? new Position(x, y, z) : throw node.Fault("expected 3 numbers")
+            catalog.Binder.Bind<int[]>(node) is [var x, var y, var z]
+                ? new Position(x, y, z)
+                : throw node.Fault("expected 3 numbers")
         );
         return catalog.Binder.BindFields<HousePreset>(definition.AsMap());
     }
