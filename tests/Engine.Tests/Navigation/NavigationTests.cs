@@ -122,6 +122,31 @@ public sealed class NavigationTests : IDisposable
         Assert.All(crowd, follower => Assert.True(follower.Transform.Position.Z > 2f));
     }
 
+    [Theory]
+    [InlineData(typeof(HullCollider))]
+    [InlineData(typeof(MeshCollider))]
+    public void Stairs_made_of_a_mesh_lead_to_a_landing(Type shape)
+    {
+        Floor();
+        var steps = new MeshBuilder();
+        for (var i = 1; i <= 15; i++)
+            steps.Add(
+                Cube(),
+                Matrix4x4.CreateScale(1.2f, 0.2f * i, 0.3f) * Matrix4x4.CreateTranslation(0f, 0.1f * i, 0.3f * i)
+            );
+        var stairs = At(Vector3.Zero, euler: Vector3.Up * 33f);
+        stairs.Add<MeshRenderer>().Mesh = steps.Build();
+        stairs.Add((Component)Activator.CreateInstance(shape)!);
+        Between(new Vector3(-2f, 2.8f, 4.65f), new Vector3(2f, 3f, 8f), stairs);
+        Bake(24f);
+        var follower = At(new Vector3(5f, 0f, 5f)).Add<PathFollower>();
+
+        follower.Destination = stairs.Transform.ToWorldPoint(new Vector3(1f, 3f, 6f));
+        stage.Run(9f);
+
+        AssertNear(follower.Destination.Value, follower.Transform.Position, 0.3f);
+    }
+
     [Fact]
     public void With_no_mesh_a_follower_walks_straight()
     {

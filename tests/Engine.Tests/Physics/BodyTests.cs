@@ -91,6 +91,28 @@ public sealed class BodyTests : IDisposable
     }
 
     [Fact]
+    public void A_sleeper_wakes_to_an_impulse_and_to_a_kinematic_body_that_shoves_it()
+    {
+        Floor();
+        var crate = Box(Vector3.Up, Vector3.One).Entity.Add<RigidBody>();
+        var ram = Box(new Vector3(-3f, 0.5f, 0f), Vector3.One).Entity.Add<RigidBody>(body => body.IsKinematic = true);
+        stage.Run(3f);
+        Assert.Equal(Vector3.Zero, crate.Velocity);
+
+        crate.AddImpulse(Vector3.Up * 5f);
+        stage.Run(0.3f);
+        Assert.True(crate.Transform.Position.Y > 1.3f);
+
+        stage.Run(3f);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            ram.Transform.Position += Vector3.Right * 0.04f;
+            stage.Run();
+        }
+        Assert.True(crate.Transform.Position.X > 2.3f);
+    }
+
+    [Fact]
     public void A_ball_passes_what_its_layer_ignores_bounces_and_hears_the_blow()
     {
         var floor = Floor();
@@ -169,6 +191,11 @@ public sealed class BodyTests : IDisposable
             stage.Run(0.5f);
             AssertNear(Vector3.Up * 1.2f, chest.Transform.Position, 0.001f);
         }
+
+        ragdoll.GoLimp();
+        creature.Destroy();
+        stage.Run(0.1f);
+        Assert.False(Overlap.Sphere(Vector3.Up * 1.5f, 1f, LayerMask.All));
 
         static Entity Bone(Entity parent, Vector3 socket, float length)
         {

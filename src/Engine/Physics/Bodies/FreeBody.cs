@@ -10,8 +10,11 @@ internal sealed class FreeBody : IDisposable
     /// <summary>No side counts as shorter than this, since a needle's spin would run away.</summary>
     private const float ThinnestMetres = 0.1f;
     private const float FastestSpinRadians = 30f;
-    private const float RestingMetresPerSecond = 0.1f;
-    private const float RestingRadiansPerSecond = 0.3f;
+    private const float RestingSeconds = 0.5f;
+
+    /// <summary>A body that stays slower than this for a while falls asleep. Jointed ones never quite stop twitching.</summary>
+    private static readonly (float Radians, float Metres) RestingSpeeds = (0.3f, 0.1f);
+    private static readonly (float Radians, float Metres) JointedRestingSpeeds = (2.5f, 0.35f);
 
     private readonly Simulation simulation;
 
@@ -36,7 +39,8 @@ internal sealed class FreeBody : IDisposable
         Solver.EnableCcd = true;
         Solver.AffectedByGravity = false;
         Solver.Damping = (0f, 0f);
-        Solver.DeactivationThreshold = (RestingRadiansPerSecond, RestingMetresPerSecond);
+        Solver.DeactivationTime = TimeSpan.FromSeconds(RestingSeconds);
+
         TakeEntityPose();
     }
 
@@ -114,6 +118,9 @@ internal sealed class FreeBody : IDisposable
         static float Kept(float drag) => Scalar.Clamp01(1f - drag * Clock.StepSeconds);
     }
 
+    /// <summary>It may have fallen asleep with the last step's gravity still in it.</summary>
+    public void Rest() => Solver.Data.Velocity = Solver.Data.AngularVelocity = JVector.Zero;
+
     /// <summary>Takes the last step back, and with it the speed towards a surface.</summary>
     public void StopAt(Vector3 normal)
     {
@@ -177,6 +184,7 @@ internal sealed class FreeBody : IDisposable
                 MassInertiaUpdateMode.Preserve
             );
         SetMass(bounds.Size);
+        Solver.DeactivationThreshold = Owner.Family is null ? RestingSpeeds : JointedRestingSpeeds;
         var material =
             parts.Select(part => part.Collider.Material).FirstOrDefault(each => each is not null)
             ?? PhysicsMaterial.Plain;

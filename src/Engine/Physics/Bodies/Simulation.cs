@@ -72,6 +72,8 @@ internal sealed class Simulation : IDisposable
         {
             if (body.IsAwake)
                 scenery.Catch(body);
+            else
+                body.Rest();
         }
 
         ShowPoses();
