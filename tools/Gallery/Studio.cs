@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Quorzel.Desktop.Rendering;
 using Quorzel.Desktop.Windowing;
 using Quorzel.Engine.Input;
+using Quorzel.Shadows;
 
 namespace Quorzel.Gallery;
 
@@ -9,6 +10,10 @@ namespace Quorzel.Gallery;
 public sealed class Studio : IDisposable
 {
     private const float FrameSeconds = 1f / 30f;
+    private const float LateMorning = 0.2f;
+
+    /// <summary>Long enough for all that eases in the sky to arrive, and for rain to reach the ground.</summary>
+    private const float SettlingSeconds = 6f;
 
     private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("duskvane-gallery");
     private readonly VirtualDisplay? display;
@@ -32,14 +37,26 @@ public sealed class Studio : IDisposable
     /// <summary>What the last picture of the screen cost, for a caption.</summary>
     public string Cost => $"{window.Gpu.DrawCalls} draws, {window.Gpu.Triangles} triangles";
 
-    /// <summary>Builds a shipped map, with no game running on it.</summary>
+    /// <summary>Builds a shipped map, with no game running on it, and sets its clock to the late morning.</summary>
     public void OpenMap(int id)
     {
         new Entity("maps").Add<MapsLoader>().Load();
         Level.Load(MapsLoader.GetLevelById(id));
         while (!Level.IsBuilt)
             Run(Level.root is null ? throw new ContentException($"The map {id} cannot be loaded.") : FrameSeconds);
+        GraphicsSettings.ApplyFoliage();
+        SetHour(LateMorning);
     }
+
+    /// <param name="day">As <see cref="Sun.day"/>. A few seconds pass.</param>
+    public void SetHour(float day)
+    {
+        (Sun.tick, Sun.lastTick, ServerSetting.time) = (day * Sun.COURSE - SettlingSeconds, Clock.Real, 0);
+        Run(SettlingSeconds);
+    }
+
+    /// <summary>In a game they follow the player.</summary>
+    public static void CastShadowsAround(Transform place) => ShadowProjector.Newest?.Get<ProjectedShadow>().CastAround(place);
 
     /// <summary>Lets game time pass, without drawing.</summary>
     public void Run(float seconds)
@@ -66,6 +83,7 @@ public sealed class Studio : IDisposable
         camera.HasStudioLight = Light.Sun is null;
         if (Light.Sun is not null)
             camera.Background = Atmosphere.Current.FogColor;
+        CastShadowsAround(camera.Transform);
         var picture = camera.Capture(width, height);
         camera.Entity.DestroyNow();
         return picture;

@@ -20,6 +20,7 @@ public sealed unsafe class Window : IDisposable
     private readonly SDL_GLContextState* context;
     private bool isFullscreen;
     private bool isCursorLocked;
+    private bool isCursorHidden;
     private bool isTyping;
     private bool? waitsForMonitor;
 
@@ -74,6 +75,8 @@ public sealed unsafe class Window : IDisposable
             SDL_GL_SetSwapInterval((waitsForMonitor = display.TargetFrameRate > 0).Value ? 1 : 0);
         if (isCursorLocked != input.IsCursorLocked)
             LockCursor(input.IsCursorLocked);
+        if (isCursorHidden != input.IsCursorHidden)
+            _ = (isCursorHidden = input.IsCursorHidden) ? SDL_HideCursor() : SDL_ShowCursor();
         if (isTyping != input.IsTyping)
             _ = (isTyping = input.IsTyping) ? SDL_StartTextInput(handle) : SDL_StopTextInput(handle);
 

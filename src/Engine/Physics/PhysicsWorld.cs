@@ -15,6 +15,9 @@ public sealed class PhysicsWorld : StageSystem
 
     public CollisionMatrix Matrix { get; } = new();
 
+    /// <summary>Otherwise nothing moves until <see cref="Advance"/> is called.</summary>
+    public bool IsAutomatic { get; set; } = true;
+
     internal ColliderIndex Index { get; } = new();
 
     /// <summary>There is none until a body is first set free.</summary>
@@ -31,6 +34,13 @@ public sealed class PhysicsWorld : StageSystem
     protected internal override void BeginFrame() => Simulation?.ShowPoses();
 
     protected internal override void Step()
+    {
+        if (IsAutomatic)
+            Advance();
+    }
+
+    /// <summary>One step of the bodies and triggers.</summary>
+    public void Advance()
     {
         Simulation?.Step();
         Index.TakeMoved(moved);

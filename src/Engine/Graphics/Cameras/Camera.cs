@@ -45,6 +45,9 @@ public sealed class Camera : Listed<Camera>
     /// <summary>Lights its subject the same at every hour and without fog, for previews and maps.</summary>
     public bool HasStudioLight { get; set; }
 
+    /// <summary>Takes the place of every solid mesh's own material.</summary>
+    public Material? SolidMaterial { get; set; }
+
     /// <summary>Where it draws each frame, in place of the window.</summary>
     public RenderTexture? Target { get; set; }
 

@@ -15,6 +15,7 @@ public static class ScreenChanger
     /// <summary>Scales the 3D picture only. The screen keeps its size, so applying it again changes nothing.</summary>
     public static void ApplyScreen()
     {
+        Display.Current.IsFullscreen = GraphicsSettings.fullscreen || !Device.Current.IsDesktop;
         var share = Math.Clamp(GraphicsSettings.resolution, LowestResolution, 1f);
         Display.Current.RenderScale = Device.Current.IsDesktop ? share : TouchScale(share);
     }

@@ -67,14 +67,14 @@ public sealed class NetworkLoader : ReadyLink
     public void askTick(NetworkConnection player)
     {
         Bridge.RPC(nameof(tellClock), player, Epoch.getSeconds());
-        // TODO(net): Bridge.RPC(nameof(tellTick), player, Sun.tick);
+        Bridge.RPC(nameof(tellTick), player, Sun.tick);
     }
 
     [RemoteCall(Allow.Master)]
     public void tellTick(float tick)
     {
-        // TODO(net): (Sun.tick, Sun.lastTick) = (tick, Clock.Real);
-        // TODO(net): Sun.tool.OrNull()?.cycle();
+        (Sun.tick, Sun.lastTick) = (tick, Clock.Real);
+        Sun.tool?.cycle();
     }
 
     /// <summary>Crops ripen by this clock. The one in <see cref="tellState"/> is as old as the host's level.</summary>

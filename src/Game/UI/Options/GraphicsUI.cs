@@ -19,6 +19,12 @@ public sealed class GraphicsUI
         );
     }
 
+    public static event Action<int>? onShadowUpdate
+    {
+        add { }
+        remove { }
+    }
+
     public static float lastRes { get; set; } = float.MaxValue;
 
     public static void open() => container.Open();

@@ -1,0 +1,4 @@
+namespace Quorzel;
+
+// TODO(level): the zone itself
+public sealed class SafeZone : Component;

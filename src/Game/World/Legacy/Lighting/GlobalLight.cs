@@ -1,0 +1,7 @@
+namespace Quorzel;
+
+public static class GlobalLight
+{
+    /// <summary>Those that are enabled.</summary>
+    public static readonly List<LightSource> lightSources = [];
+}

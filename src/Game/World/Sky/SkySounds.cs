@@ -1,0 +1,68 @@
+using Quorzel.Engine.Audio;
+
+namespace Quorzel;
+
+/// <summary>The bed of wind, rain or night, the far noises over it, and what a drugged player imagines.</summary>
+internal sealed class SkySounds(Sun sun, SoundSource source)
+{
+    private const float SilentStartSeconds = 1f;
+    private const float MostClearness = 2f;
+
+    /// <summary>In each tick in which one is due.</summary>
+    private const float OneShotChance = 0.4f;
+    private const float OneShotVolume = 0.5f;
+    private const float SpookPauseSeconds = 6f;
+    private const float AmbientPauseSeconds = 30f;
+    private const int SpookCount = 6;
+    private const int AmbientCount = 7;
+
+    private readonly float began = Clock.Real;
+    private string ambience = "";
+    private int spook = -1;
+    private float lastSpook = float.MinValue;
+    private float lastAmbient = float.MinValue;
+    private SoundClip? lastAmbientClip;
+
+    /// <summary>Drawn anew whenever the bed changes.</summary>
+    public float CloudClearness { get; private set; } = MostClearness / 2f;
+
+    public void Update()
+    {
+        if (Clock.Real - began > SilentStartSeconds)
+            UpdateBed();
+        if (!Player.model.Exists())
+            lastSpook = lastAmbient = Clock.Real;
+        if (Clock.Real < 0f /* TODO(render): GameUI.drugged */ && Rng.Chance(OneShotChance) && Clock.Real - lastSpook > SpookPauseSeconds)
+            PlaySpook();
+
+        var pause = (lastAmbientClip?.Length ?? AmbientPauseSeconds) + AmbientPauseSeconds;
+        if (Rng.Chance(OneShotChance) && Clock.Real - lastAmbient > pause)
+            PlayAmbient();
+    }
+
+    private void UpdateBed()
+    {
+        var wanted = Sun.TimeToRain() ? sun.rainAmbience : Sun.day < Sun.WEIGHT ? sun.dayAmbience : sun.nightAmbience;
+        if (wanted == ambience)
+            return;
+
+        ambience = wanted;
+        source.Clip = Content.Load<SoundClip>("Sounds/Ambience/" + ambience);
+        source.Play();
+        CloudClearness = MostClearness * Rng.Value;
+    }
+
+    private void PlaySpook()
+    {
+        spook = (spook + Rng.Range(1, SpookCount)) % SpookCount;
+        lastSpook = Clock.Real;
+        source.PlayOnce(Content.Get<SoundClip>($"Sounds/Spooky/spooky_{spook}"), OneShotVolume);
+    }
+
+    private void PlayAmbient()
+    {
+        var name = !Rng.Chance(0.5f) ? $"{Rng.Range(0, AmbientCount)}" : Sun.IsNight() ? "night" : "day";
+        (lastAmbient, lastAmbientClip) = (Clock.Real, Content.Get<SoundClip>("Sounds/Ambient/ambient_" + name));
+        source.PlayOnce(lastAmbientClip, OneShotVolume);
+    }
+}
