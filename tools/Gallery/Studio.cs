@@ -56,7 +56,8 @@ public sealed class Studio : IDisposable
     }
 
     /// <summary>In a game they follow the player.</summary>
-    public static void CastShadowsAround(Transform place) => ShadowProjector.Newest?.Get<ProjectedShadow>().CastAround(place);
+    public static void CastShadowsAround(Transform place) =>
+        ShadowProjector.Newest?.Get<ProjectedShadow>().CastAround(place);
 
     /// <summary>Lets game time pass, without drawing.</summary>
     public void Run(float seconds)

@@ -24,7 +24,12 @@ internal sealed class MeshPass(Gpu gpu)
         {
             var material = item.Renderer.Material ?? Materials.Plain;
             if (!material.IsLate())
-                Add(item, shot.View, shot.Camera.SolidMaterial ?? material, shot.LightingAt(item.Layer, item.Center, item.Radius));
+                Add(
+                    item,
+                    shot.View,
+                    shot.Camera.SolidMaterial ?? material,
+                    shot.LightingAt(item.Layer, item.Center, item.Radius)
+                );
         }
 
         foreach (var batch in Gather())

@@ -48,12 +48,31 @@ public static class GraphicsSettings
     /// <summary>The metres at which layers vanish: so many, and so many more for each unit of <see cref="distance"/>.</summary>
     private static readonly (float Least, float More, int[] Layers)[] CullGroups =
     [
-        (300f, 600f, [Layers.Preview, Layers.Player, Layers.World, Layers.Vehicle, Layers.Barricade, Layers.Structure, Layers.Resource, Layers.Environment, Layers.Detail]),
+        (
+            300f,
+            600f,
+            [
+                Layers.Preview,
+                Layers.Player,
+                Layers.World,
+                Layers.Vehicle,
+                Layers.Barricade,
+                Layers.Structure,
+                Layers.Resource,
+                Layers.Environment,
+                Layers.Detail,
+            ]
+        ),
         (75f, 150f, [Layers.Enemy, Layers.Prop, Layers.Animal, Layers.Ladder, Layers.Ragdoll, Layers.Wheel]),
         (20f, 40f, [Layers.Item, Layers.Debris]),
     ];
 
-    private static readonly (float Density, float Metres, float Waving)[] FoliageLevels = [(0.1f, 50f, 0f), (0.5f, 100f, 0f), (1f, 250f, 0.3f)];
+    private static readonly (float Density, float Metres, float Waving)[] FoliageLevels =
+    [
+        (0.1f, 50f, 0f),
+        (0.5f, 100f, 0f),
+        (1f, 250f, 0.3f),
+    ];
 
     static GraphicsSettings()
     {

@@ -64,6 +64,8 @@ public sealed class DynamicLODManager : Component
     {
         playerList.RemoveAll(static player => !player.Entity.Exists());
         if (lod.Exists() && playerList.Count > 0)
-            lod.Entity.IsActive = playerList.Exists(player => Vector3.Distance(player.Position, lod.Transform.Position) < LOD_DISTANCE);
+            lod.Entity.IsActive = playerList.Exists(player =>
+                Vector3.Distance(player.Position, lod.Transform.Position) < LOD_DISTANCE
+            );
     }
 }

@@ -31,7 +31,10 @@ public sealed class InteriorLOD : Component
             return;
 
         isCulled = false;
-        bounds = props.Aggregate(Bounds.Around(Transform.Position, Vector3.One), (all, prop) => all.Including(prop.WorldBounds));
+        bounds = props.Aggregate(
+            Bounds.Around(Transform.Position, Vector3.One),
+            (all, prop) => all.Including(prop.WorldBounds)
+        );
         Run(TickCheck());
     }
 
@@ -39,7 +42,9 @@ public sealed class InteriorLOD : Component
     {
         while (!Level.IsEditor)
         {
-            yield return Wait.Seconds((isCulled ? CulledPauseSeconds : NearPauseSeconds) + Rng.Range(0f, PauseScatterSeconds));
+            yield return Wait.Seconds(
+                (isCulled ? CulledPauseSeconds : NearPauseSeconds) + Rng.Range(0f, PauseScatterSeconds)
+            );
             while (MainCamera.look is null)
                 yield return Wait.Frame;
             if (Vector3.Distance(MainCamera.look.Transform.Position, bounds.Center) > CullMetres)
@@ -65,7 +70,10 @@ public sealed class InteriorLOD : Component
 
         var center = renderer.WorldBounds.Center;
         var distance = Vector3.Distance(center, eye);
-        renderer.Enabled = Level.IsEditor || distance < AlwaysShownMetres || distance <= NeverShownMetres && RayMasks.isVisible(center, eye, RayMasks.WORLD_ONLY);
+        renderer.Enabled =
+            Level.IsEditor
+            || distance < AlwaysShownMetres
+            || distance <= NeverShownMetres && RayMasks.isVisible(center, eye, RayMasks.WORLD_ONLY);
     }
 
     protected override void OnCreate() => InteractionInterface.onFinallyReady += InitializeObjects;

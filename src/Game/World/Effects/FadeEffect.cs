@@ -20,6 +20,9 @@ public sealed class FadeEffect : Component
         isFadingOut = fadeOut;
         CancelJobs();
         var (start, end) = (Material.Color.A, fadeOut ? 1f : 0f);
-        Tween(_fadeDelay * MathF.Abs(end - start), share => Material.Color = Material.Color with { A = Scalar.Lerp(start, end, share) });
+        Tween(
+            _fadeDelay * MathF.Abs(end - start),
+            share => Material.Color = Material.Color with { A = Scalar.Lerp(start, end, share) }
+        );
     }
 }

@@ -33,7 +33,10 @@ public sealed class ProjectedShadow : Component
         if (Sun.tool is not { } sun)
             return;
 
-        Transform.SetPose(target.Position - sun.Transform.Forward * SetBackMetres * Direction.Z, sun.Transform.Rotation);
+        Transform.SetPose(
+            target.Position - sun.Transform.Forward * SetBackMetres * Direction.Z,
+            sun.Transform.Rotation
+        );
         projector?.Refresh();
     }
 

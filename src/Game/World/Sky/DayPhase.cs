@@ -36,5 +36,9 @@ public readonly record struct DayPhase(SkyMood? From, SkyMood To, float Weight)
         (From is { } from ? byMood[(int)from] : current).LerpTo(byMood[(int)To], Weight);
 
     public float Blend(float current, ReadOnlySpan<float> byMood, float targetShare = 1f) =>
-        Scalar.Lerp(From is { } from && !IsDeepNight ? byMood[(int)from] : current, byMood[(int)To] * targetShare, IsDeepNight ? 1f : Weight);
+        Scalar.Lerp(
+            From is { } from && !IsDeepNight ? byMood[(int)from] : current,
+            byMood[(int)To] * targetShare,
+            IsDeepNight ? 1f : Weight
+        );
 }

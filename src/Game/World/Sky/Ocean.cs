@@ -15,8 +15,12 @@ public sealed class Ocean : Component
     /// <summary>The sea's height in metres.</summary>
     public static float level;
 
-    public Color colorMidday, refractionMidday, reflectionMidday;
-    public Color colorMidnight, refractionMidnight, reflectionMidnight;
+    public Color colorMidday,
+        refractionMidday,
+        reflectionMidday;
+    public Color colorMidnight,
+        refractionMidnight,
+        reflectionMidnight;
 
     public static Ocean? tool
     {
@@ -29,7 +33,8 @@ public sealed class Ocean : Component
         var quality = GraphicsSettings.water is 1 or 2 ? (WaterQuality)GraphicsSettings.water : WaterQuality.Low;
         Get<WaterSurface>().Quality = quality;
         foreach (var child in Entity.Children)
-            child.IsActive = child.Name == FloorName || child.Name.StartsWith(PlainTilePrefix) == (quality == WaterQuality.Low);
+            child.IsActive =
+                child.Name == FloorName || child.Name.StartsWith(PlainTilePrefix) == (quality == WaterQuality.Low);
     }
 
     public void cycle()

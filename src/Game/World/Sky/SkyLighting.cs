@@ -28,18 +28,28 @@ internal sealed class SkyLighting
         ShowChosenLayers();
     }
 
-    private static Color? GoggleColor => Sun.vision switch
-    {
-        Sun.NightVision => Colors.NVG_0,
-        Sun.GreyVision => Colors.NVG_1,
-        _ => null,
-    };
+    private static Color? GoggleColor =>
+        Sun.vision switch
+        {
+            Sun.NightVision => Colors.NVG_0,
+            Sun.GreyVision => Colors.NVG_1,
+            _ => null,
+        };
 
     /// <param name="cloudClearness">What the clouds tend towards while it does not rain.</param>
     public void Update(float cloudClearness)
     {
         var phase = DayPhase.At(Sun.day);
-        air.AmbientLight = GoggleColor ?? phase.Blend(air.AmbientLight, sun.ambientDawn, sun.ambientMidday, sun.ambientDusk, sun.ambientMidnight, sun.ambientRain);
+        air.AmbientLight =
+            GoggleColor
+            ?? phase.Blend(
+                air.AmbientLight,
+                sun.ambientDawn,
+                sun.ambientMidday,
+                sun.ambientDusk,
+                sun.ambientMidnight,
+                sun.ambientRain
+            );
         UpdateSunlight();
         UpdateClouds(cloudClearness);
         UpdateColors(phase);
@@ -60,8 +70,18 @@ internal sealed class SkyLighting
     {
         var phase = DayPhase.OfSunlightAt(Sun.day);
         light.CastsShadows = GraphicsSettings.blur;
-        light.Color = phase.Blend(light.Color, sun.colorDawn, sun.colorMidday, sun.colorDusk, Color.Black, sun.colorRain);
-        intensity = phase.Blend(intensity, [sun.intensityDawn, sun.intensityMidday, sun.intensityDusk, 0f, sun.intensityRain]);
+        light.Color = phase.Blend(
+            light.Color,
+            sun.colorDawn,
+            sun.colorMidday,
+            sun.colorDusk,
+            Color.Black,
+            sun.colorRain
+        );
+        intensity = phase.Blend(
+            intensity,
+            [sun.intensityDawn, sun.intensityMidday, sun.intensityDusk, 0f, sun.intensityRain]
+        );
         if (Sun.vision == Sun.GreyVision)
             (light.Color, intensity) = (Color.Black, 0f);
         light.Intensity = Sun.vision == Sun.NightVision ? intensity * NightVisionGain : intensity;
@@ -82,7 +102,9 @@ internal sealed class SkyLighting
 
     private void UpdateColors(DayPhase phase)
     {
-        var background = GoggleColor ?? phase.Blend(air.FogColor, sun.skyDawn, sun.skyMidday, sun.skyDusk, sun.skyMidnight, sun.skyRain);
+        var background =
+            GoggleColor
+            ?? phase.Blend(air.FogColor, sun.skyDawn, sun.skyMidday, sun.skyDusk, sun.skyMidnight, sun.skyRain);
         (air.FogColor, sun.heightFog.Color, sun.heightFog.DirectionalColor) = (background, background, light.Color);
         Camera.Main?.Background = background;
         Camera.Main?.Find<SunShafts>()?.Color = light.Color;

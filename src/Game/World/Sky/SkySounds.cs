@@ -32,7 +32,11 @@ internal sealed class SkySounds(Sun sun, SoundSource source)
             UpdateBed();
         if (!Player.model.Exists())
             lastSpook = lastAmbient = Clock.Real;
-        if (Clock.Real < 0f /* TODO(render): GameUI.drugged */ && Rng.Chance(OneShotChance) && Clock.Real - lastSpook > SpookPauseSeconds)
+        if (
+            Clock.Real < 0f /* TODO(render): GameUI.drugged */
+            && Rng.Chance(OneShotChance)
+            && Clock.Real - lastSpook > SpookPauseSeconds
+        )
             PlaySpook();
 
         var pause = (lastAmbientClip?.Length ?? AmbientPauseSeconds) + AmbientPauseSeconds;
@@ -42,7 +46,10 @@ internal sealed class SkySounds(Sun sun, SoundSource source)
 
     private void UpdateBed()
     {
-        var wanted = Sun.TimeToRain() ? sun.rainAmbience : Sun.day < Sun.WEIGHT ? sun.dayAmbience : sun.nightAmbience;
+        var wanted =
+            Sun.TimeToRain() ? sun.rainAmbience
+            : Sun.day < Sun.WEIGHT ? sun.dayAmbience
+            : sun.nightAmbience;
         if (wanted == ambience)
             return;
 
@@ -61,7 +68,10 @@ internal sealed class SkySounds(Sun sun, SoundSource source)
 
     private void PlayAmbient()
     {
-        var name = !Rng.Chance(0.5f) ? $"{Rng.Range(0, AmbientCount)}" : Sun.IsNight() ? "night" : "day";
+        var name =
+            !Rng.Chance(0.5f) ? $"{Rng.Range(0, AmbientCount)}"
+            : Sun.IsNight() ? "night"
+            : "day";
         (lastAmbient, lastAmbientClip) = (Clock.Real, Content.Get<SoundClip>("Sounds/Ambient/ambient_" + name));
         source.PlayOnce(lastAmbientClip, OneShotVolume);
     }

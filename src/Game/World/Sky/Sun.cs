@@ -47,21 +47,42 @@ public sealed class Sun : Component
     /// <summary>Degrees round its parent's y axis.</summary>
     public float azimuth;
 
-    public Color skyDawn, skyMidday, skyDusk, skyMidnight, skyRain;
-    public Color ambientDawn, ambientMidday, ambientDusk, ambientMidnight, ambientRain;
-    public Color colorDawn, colorMidday, colorDusk, colorRain;
-    public float intensityDawn, intensityMidday, intensityDusk, intensityRain;
+    public Color skyDawn,
+        skyMidday,
+        skyDusk,
+        skyMidnight,
+        skyRain;
+    public Color ambientDawn,
+        ambientMidday,
+        ambientDusk,
+        ambientMidnight,
+        ambientRain;
+    public Color colorDawn,
+        colorMidday,
+        colorDusk,
+        colorRain;
+    public float intensityDawn,
+        intensityMidday,
+        intensityDusk,
+        intensityRain;
 
     /// <summary>Metres at which the fog hides everything.</summary>
-    public float rangeDawn, rangeMidday, rangeDusk, rangeMidnight, rangeRain;
+    public float rangeDawn,
+        rangeMidday,
+        rangeDusk,
+        rangeMidnight,
+        rangeRain;
     public Color starsMidday = Color.White with { A = 0f };
     public Color starsMidnight = Color.White;
 
     /// <summary>Names below "Sounds/Ambience/".</summary>
-    public string dayAmbience = "", nightAmbience = "", rainAmbience = "";
+    public string dayAmbience = "",
+        nightAmbience = "",
+        rainAmbience = "";
 
     /// <summary>The clouds with colour grading, and without.</summary>
-    public CloudLayer cloudsQuad = null!, cloudsOld = null!;
+    public CloudLayer cloudsQuad = null!,
+        cloudsOld = null!;
     public HeightFog heightFog = null!;
 
     private SkyLighting lighting = null!;
@@ -104,18 +125,25 @@ public sealed class Sun : Component
     public static void setVision(int id, bool on)
     {
         Camera.Main?.Entity.FindChild("light_0")?.IsActive = !on;
-        var wanted = on ? PlainVision : id switch
-        {
-            NightGogglesId => NightVision,
-            GreyGogglesId => GreyVision,
-            _ => PlainVision,
-        };
+        var wanted = on
+            ? PlainVision
+            : id switch
+            {
+                NightGogglesId => NightVision,
+                GreyGogglesId => GreyVision,
+                _ => PlainVision,
+            };
         if (!on && wanted == vision)
             return;
 
         vision = wanted;
         if (vision == GreyVision)
-            Array.ForEach([Camera.Main /* TODO(render): , Look.view, Look.zoom */], camera => camera.OrNull()?.Find<ColorGradingEffect>()?.Saturation = 1f);
+            Array.ForEach(
+                [
+                    Camera.Main, /* TODO(render): , Look.view, Look.zoom */
+                ],
+                camera => camera.OrNull()?.Find<ColorGradingEffect>()?.Saturation = 1f
+            );
         // TODO(render): else GameUI.updateHealth();
         tool?.cycle();
     }

@@ -5,5 +5,6 @@ public sealed class ShowIfDynamic : Component
 {
     private const float CheckSeconds = 1f;
 
-    protected override void OnStart() => Every(CheckSeconds, () => Get<MeshRenderer>().Enabled = !GraphicsSettings.blur, firstAfter: 0f);
+    protected override void OnStart() =>
+        Every(CheckSeconds, () => Get<MeshRenderer>().Enabled = !GraphicsSettings.blur, firstAfter: 0f);
 }

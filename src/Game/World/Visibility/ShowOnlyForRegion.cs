@@ -8,7 +8,8 @@ public sealed class ShowOnlyForRegion : Component
     public Entity? m_RegionObject;
 
     /// <summary>Neither of the two days is included.</summary>
-    public int m_FromDay, m_ToDay;
+    public int m_FromDay,
+        m_ToDay;
     public int m_OfMonth;
 
     protected override void OnStart()

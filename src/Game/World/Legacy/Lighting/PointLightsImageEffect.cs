@@ -19,7 +19,12 @@ public sealed class PointLightsImageEffect : Component
         foreach (var light in pointLightTargets)
         {
             if (used < MAX_LIGHTS)
-                slots[used++] = new ScreenLight(light.Transform.Position, light.color, light.intensity * IntensityShare, light.range);
+                slots[used++] = new ScreenLight(
+                    light.Transform.Position,
+                    light.color,
+                    light.intensity * IntensityShare,
+                    light.range
+                );
         }
         slots.AsSpan(used).Clear();
     }

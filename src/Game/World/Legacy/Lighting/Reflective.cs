@@ -13,7 +13,10 @@ public sealed class Reflective : Component
         Reflector.build();
         Destroy();
         var renderer = Get<Renderer>();
-        if (Reflector.cubemaps is not [_, ..] nodes || renderer.Material is not { Shading: Shading.Reflective } material)
+        if (
+            Reflector.cubemaps is not [_, ..] nodes
+            || renderer.Material is not { Shading: Shading.Reflective } material
+        )
             return;
 
         var nearest = nodes.Index().MinBy(node => Vector3.Distance(node.Item.Position, Transform.Position)).Index;

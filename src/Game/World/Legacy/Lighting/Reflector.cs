@@ -13,7 +13,10 @@ public sealed class Reflector : Component
             return;
 
         level = Level.GlobalName;
-        cubemaps = [.. Scene.Current.FindEntity(level)?.FindChild("cubemaps")?.Children.Select(node => node.Transform) ?? []];
+        cubemaps =
+        [
+            .. Scene.Current.FindEntity(level)?.FindChild("cubemaps")?.Children.Select(node => node.Transform) ?? [],
+        ];
     }
 
     protected override void OnCreate()

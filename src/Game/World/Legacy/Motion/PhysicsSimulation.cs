@@ -17,13 +17,25 @@ public sealed class PhysicsSimulation : Component
 
     protected override void OnStart()
     {
-        var bounds = Entity.AllBelow<Collider>().Aggregate(Bounds.Empty, (all, collider) => all.Including(collider.Bounds));
+        var bounds = Entity
+            .AllBelow<Collider>()
+            .Aggregate(Bounds.Empty, (all, collider) => all.Including(collider.Bounds));
         (center, size) = (bounds.IsEmpty ? Vector3.Zero : bounds.Center - Transform.Position, bounds.Size);
     }
 
     protected override void OnStep()
     {
-        if (!Cast.Box(Transform.Position + center, size * ProbeShare, Transform.Rotation, Vector3.Down, center.Y / 2f, Supports, out _))
+        if (
+            !Cast.Box(
+                Transform.Position + center,
+                size * ProbeShare,
+                Transform.Rotation,
+                Vector3.Down,
+                center.Y / 2f,
+                Supports,
+                out _
+            )
+        )
             Transform.Position += PhysicsWorld.Gravity * Clock.Delta * _mass;
     }
 }

@@ -7,7 +7,19 @@ public sealed class SectorManager : Component
 {
     private const int NoSector = -1;
 
-    private static readonly string[] AllowedTags = [Tags.World, Tags.Global, Tags.Soft, Tags.Detail, Tags.Prop, Tags.Ladder, Tags.Barricade, Tags.Structure, Tags.Untagged, Tags.Resource];
+    private static readonly string[] AllowedTags =
+    [
+        Tags.World,
+        Tags.Global,
+        Tags.Soft,
+        Tags.Detail,
+        Tags.Prop,
+        Tags.Ladder,
+        Tags.Barricade,
+        Tags.Structure,
+        Tags.Untagged,
+        Tags.Resource,
+    ];
 
     private readonly List<SectorInterface> sectors = [];
     private SectorRenderer[] globalRenderers = [];
@@ -26,7 +38,10 @@ public sealed class SectorManager : Component
     {
         currentSector = NoSector;
         var renderers = Scene.Current.Roots.SelectMany(root => root.AllBelow<Renderer>()).Where(IsAllowed);
-        globalRenderers = [.. renderers.Select(renderer => new SectorRenderer(renderer, renderer.Find<WorldCanvas>() is not null))];
+        globalRenderers =
+        [
+            .. renderers.Select(renderer => new SectorRenderer(renderer, renderer.Find<WorldCanvas>() is not null)),
+        ];
     }
 
     public void AddBox(SectorInterface sector) => sectors.Add(sector);
@@ -36,7 +51,11 @@ public sealed class SectorManager : Component
     public void ChangeSector(int id)
     {
         Array.ForEach(globalRenderers, static each => each.Show(false));
-        foreach (var each in sectors.Where(sector => sector.GetSectorId() == id).SelectMany(sector => sector.GetRendersBuffer()))
+        foreach (
+            var each in sectors
+                .Where(sector => sector.GetSectorId() == id)
+                .SelectMany(sector => sector.GetRendersBuffer())
+        )
             each.Show(true);
         currentSector = id;
     }
@@ -59,7 +78,8 @@ public sealed class SectorManager : Component
 
     protected override void OnDestroy() => NetworkEvents.onReady -= Initialize;
 
-    private SectorInterface? NearestTo(Vector3 position) => sectors.MinBy(sector => Vector3.Distance(sector.GetCenter(), position));
+    private SectorInterface? NearestTo(Vector3 position) =>
+        sectors.MinBy(sector => Vector3.Distance(sector.GetCenter(), position));
 
     /// <summary>The last sector that holds the position; none while the current one does too.</summary>
     private SectorInterface? EnteredAt(Vector3 position)

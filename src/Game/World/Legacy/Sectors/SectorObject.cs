@@ -20,7 +20,10 @@ public class SectorObject : Component, SectorInterface
     protected virtual Vector3 Center() => Transform.Position;
 
     protected override void OnCreate() =>
-        renderers = Array.FindAll(SectorManager.instance?.GetAllRenderers() ?? [], each => TellIsInside(each.renderer.WorldBounds.Center));
+        renderers = Array.FindAll(
+            SectorManager.instance?.GetAllRenderers() ?? [],
+            each => TellIsInside(each.renderer.WorldBounds.Center)
+        );
 
     protected override void OnStart() => SectorManager.instance?.AddBox(this);
 }

@@ -2,7 +2,16 @@ namespace Quorzel;
 
 public sealed class SectorSphere : SectorObject
 {
-    private static readonly Color[] ColorsById = [new(1f, 0f, 0f), new(0f, 1f, 0f), new(0f, 0f, 1f), new(1f, 0f, 1f), new(0f, 1f, 1f), new(1f, 1f, 0f), Color.Black];
+    private static readonly Color[] ColorsById =
+    [
+        new(1f, 0f, 0f),
+        new(0f, 1f, 0f),
+        new(0f, 0f, 1f),
+        new(1f, 0f, 1f),
+        new(0f, 1f, 1f),
+        new(1f, 1f, 0f),
+        Color.Black,
+    ];
 
     public float radius;
 
@@ -11,6 +20,10 @@ public sealed class SectorSphere : SectorObject
     protected override void OnFrame()
     {
         if (Level.IsEditor)
-            GuideLines.Current.Sphere(Transform.Position, radius, (uint)sectorId < ColorsById.Length ? ColorsById[sectorId] : Color.White);
+            GuideLines.Current.Sphere(
+                Transform.Position,
+                radius,
+                (uint)sectorId < ColorsById.Length ? ColorsById[sectorId] : Color.White
+            );
     }
 }
