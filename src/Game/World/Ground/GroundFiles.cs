@@ -19,12 +19,12 @@ internal sealed class GroundFiles(MapFolder folder)
 
     /// <summary>For each terrain, whether its heights are stored as floats.</summary>
     public (bool Main, bool Far) ReadHeightEncodings() =>
-        folder.ReadBlock(HeightsFile) is { } block ? (block.readBoolean(), block.readBoolean()) : default;
+        folder.ReadBlock(HeightsFile, block => (block.readBoolean(), block.readBoolean()));
 
     public void WriteHeightEncodings() =>
         folder.WriteBytes(HeightsFile, [LevelGround.SAVEDATA_HEIGHTS_VERSION, LevelGround.SAVEDATA_HEIGHTS2_VERSION]);
 
-    public byte? ReadSeaMetres() => folder.ReadBlock(WaterFile)?.readByte();
+    public byte? ReadSeaMetres() => folder.ReadBlock<byte?>(WaterFile, block => block.readByte());
 
     public void WriteSeaMetres(float metres) =>
         folder.WriteBytes(WaterFile, [(byte)Math.Clamp(metres, byte.MinValue, byte.MaxValue)]);
@@ -75,18 +75,17 @@ internal sealed class GroundFiles(MapFolder folder)
         && MapFolder.IsPlausible(one.rot)
         && MapFolder.IsPlausible(one.scale);
 
-    private void ReadRecords<T>(string file, int oldestVersion, T[] records, Action<T, Block, byte> read)
-    {
-        if (folder.ReadBlock(file) is not { } block)
-            return;
-
-        var version = block.readByte();
-        if (version < oldestVersion)
-            return;
-
-        foreach (var record in records.Take(block.readByte()))
-            read(record, block, version);
-    }
+    private void ReadRecords<T>(string file, int oldestVersion, T[] records, Action<T, Block, byte> read) =>
+        folder.ReadBlock(
+            file,
+            block =>
+            {
+                var version = block.readByte();
+                foreach (var record in records.Take(version < oldestVersion ? 0 : block.readByte()))
+                    read(record, block, version);
+                return records;
+            }
+        );
 
     private void WriteRecords<T>(string file, byte version, T[] records, Action<T, Block> write) =>
         folder.WriteBlock(

@@ -38,9 +38,7 @@ public sealed class LevelInfo
 
     /// <summary>Null when the map has no Level.dat.</summary>
     public LevelData? GetLevelData() =>
-        Folder.ReadBlock(DataPath) is { } block
-            ? new LevelData(block.readByte(), block.readString(), ReadSize(block))
-            : null;
+        Folder.ReadBlock(DataPath, block => new LevelData(block.readByte(), block.readString(), ReadSize(block)));
 
     public void Save() => Folder.WriteJson(Level.INFO_PATH, this, isEncrypted: false);
 

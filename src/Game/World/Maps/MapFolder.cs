@@ -1,6 +1,3 @@
-using System.Security.Cryptography;
-using System.Text.Json;
-
 namespace Quorzel;
 
 /// <summary>
@@ -20,19 +17,27 @@ public sealed record MapFolder(string Path)
 
     public byte[]? ReadBytes(string file) => Has(file) ? ReadWrite.ReadBytes(Path + file, true) : null;
 
-    public Block? ReadBlock(string file) => ReadBytes(file) is { } bytes ? new Block(bytes) : null;
+    public T? ReadBlock<T>(string file, Func<Block, T> read) => Decode(file, bytes => read(new Block(bytes)));
 
     /// <summary>An empty file counts as a missing one.</summary>
     public T? ReadJson<T>(string file, bool isEncrypted)
-        where T : class
+        where T : class =>
+        Decode(
+            file,
+            bytes =>
+                bytes.Length == 0
+                    ? null
+                    : ReadWrite.DeserializeJSON<T>(Path + file, true, isEncrypted) ?? throw new MapFileException(file)
+        );
+
+    /// <summary>Gives the file's bytes to a codec, if there is such a file, and names it in what the codec throws.</summary>
+    public T? Decode<T>(string file, Func<byte[], T> decode)
     {
         try
         {
-            return ReadBytes(file) is { Length: > 0 }
-                ? ReadWrite.DeserializeJSON<T>(Path + file, true, isEncrypted) ?? throw new MapFileException(file)
-                : null;
+            return ReadBytes(file) is { } bytes ? decode(bytes) : default;
         }
-        catch (Exception exception) when (exception is JsonException or CryptographicException)
+        catch (Exception exception) when (exception is InvalidDataException or EndOfStreamException)
         {
             throw new MapFileException(file, cause: exception);
         }

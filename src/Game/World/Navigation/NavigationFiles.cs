@@ -53,18 +53,15 @@ internal sealed class NavigationFiles(MapFolder folder)
         }
     }
 
-    public void ReadGraphs(NavWorld world)
-    {
-        try
-        {
-            if (folder.ReadBytes(GraphsFile) is { } bytes)
+    public void ReadGraphs(NavWorld world) =>
+        folder.Decode(
+            GraphsFile,
+            bytes =>
+            {
                 world.Load(bytes);
-        }
-        catch (InvalidDataException exception)
-        {
-            throw new MapFileException(GraphsFile, cause: exception);
-        }
-    }
+                return world;
+            }
+        );
 
     public void WriteGraphs(NavWorld world) => folder.WriteBytes(GraphsFile, world.Save());
 
@@ -104,20 +101,10 @@ internal sealed class NavigationFiles(MapFolder folder)
 
     private List<T> ReadList<T>(string file, int oldestVersion, Func<River, T> read)
     {
-        if (!folder.Has(file))
-            return [];
+        var river = new River(folder.Path + file);
+        return folder.Decode(file, _ => Enumerable.Range(0, Count()).Select(_ => read(river)).ToList()) ?? [];
 
-        try
-        {
-            var river = new River(folder.Path + file);
-            return river.readByte() < oldestVersion
-                ? []
-                : [.. Enumerable.Range(0, river.readByte()).Select(_ => read(river))];
-        }
-        catch (EndOfStreamException exception)
-        {
-            throw new MapFileException(file, cause: exception);
-        }
+        int Count() => river.readByte() < oldestVersion ? 0 : river.readByte();
     }
 
     private void WriteList<T>(string file, byte version, List<T> items, Action<River, T> write)

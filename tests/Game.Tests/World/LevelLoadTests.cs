@@ -1,0 +1,109 @@
+using static Quorzel.Tests.LevelSteps;
+
+namespace Quorzel.Tests;
+
+public class LevelLoadTests
+{
+    [Fact]
+    public void Each_file_cut_short_or_filled_with_noise_gives_a_message_or_a_level_and_is_left_alone()
+    {
+        using var peer = StartBare();
+        var random = new Random(1);
+        foreach (var file in Directory.GetFiles(peer.MapFile(""), "*", SearchOption.AllDirectories).Order())
+        {
+            var whole = File.ReadAllBytes(file);
+            var noise = new byte[whole.Length];
+            random.NextBytes(noise);
+            foreach (var damaged in new[] { whole[..(whole.Length / 2)], noise })
+            {
+                File.WriteAllBytes(file, damaged);
+                peer.Do(() => NetworkChat.notification = "");
+
+                if (!peer.Open().Get(() => Level.IsBuilt))
+                {
+                    Assert.Contains(Path.GetFileName(file), peer.Get(() => NetworkChat.notification));
+                    peer.Do(Level.SaveLevel);
+                }
+
+                Assert.Equal(damaged, File.ReadAllBytes(file));
+            }
+            File.WriteAllBytes(file, whole);
+        }
+    }
+
+    [Fact]
+    public void A_missing_file_leaves_out_only_its_own_piece()
+    {
+        using var peer = StartBare().Open();
+        var wholeHash = peer.Get(() => LevelObjects.hash);
+        File.Delete(peer.MapFile("chests.dat"));
+        File.WriteAllBytes(peer.MapFile("objects.dat"), []);
+        Directory.Delete(peer.MapFile("Terrain"), recursive: true);
+
+        peer.Open(inEditor: false);
+
+        Assert.True(peer.Get(() => ChestsManager.chestsData is null));
+        Assert.Equal((0, 1), peer.Get(() => (Level.Branch("objects").Children.Count, Level.Branch("players/spawns").Children.Count)));
+        Assert.Equal(7.68f, peer.Get(() => Ground.height(Vector3.Zero)), 0.001f);
+        Assert.Equal(new byte[20], peer.Get(() => LevelGround.hash));
+        Assert.NotEqual(wholeHash, peer.Get(() => LevelObjects.hash));
+    }
+
+    [Theory]
+    [InlineData("""{"sceneObjects":null}""")]
+    [InlineData("""{"sceneObjects":[null]}""")]
+    [InlineData("""{"sceneObjects":[{"resourcesPath":"Level/nodes/loot","position":{"x":1e30}}]}""")]
+    [InlineData("""{"sceneObjects":[{"resourcesPath":"Level/nodes/loot","scale":{"x":"NaN"}}]}""")]
+    [InlineData("""{"sceneObjects":[{"resourcesPath":"Level/nodes/playerSpawner","spawnerPlacer":"{\"amount\":2000000000}"}]}""")]
+    public void Absurd_records_are_refused(string nodes)
+    {
+        using var peer = StartBare();
+        peer.Do(() => Maps.GetLevels()[0].Folder.WriteJson("/nodes.dat", System.Text.Json.JsonDocument.Parse(nodes), isEncrypted: true));
+
+        peer.Open();
+
+        Assert.Contains("cannot be loaded", peer.Get(() => NetworkChat.notification));
+    }
+
+    [Fact]
+    public void The_catalogue_installs_the_shipped_maps_and_skips_bad_descriptors()
+    {
+        using var peer = StartBare();
+        WriteDescriptor("Broken", "{ not json");
+        WriteDescriptor("Escaping", """{"name":"../saves","id":7}""");
+        WriteDescriptor("Folder", """{"name":"Elsewhere","isWorkshop":true,"id":8}""");
+
+        Assert.Equal(["1 /maps/Greyhollow", "2 /maps/Testfield", "8 /maps/Folder"], peer.Get(Scan));
+        Assert.Equal(MapsLoader.version, File.ReadAllText(peer.MapFile("../builtin.txt")));
+
+        // What an older build installed is replaced.
+        File.WriteAllText(peer.MapFile("../shipped.txt"), "older");
+        File.WriteAllText(peer.MapFile("Level.json", "Greyhollow"), """{"name":"Greyhollow","id":9}""");
+        Assert.Contains("1 /maps/Greyhollow", peer.Get(Scan));
+
+        void WriteDescriptor(string folder, string text)
+        {
+            Directory.CreateDirectory(peer.MapFile("", folder));
+            File.WriteAllText(peer.MapFile("Level.json", folder), text);
+        }
+
+        static string[] Scan()
+        {
+            new Entity("loader").Add<MapsLoader>().Load();
+            return [.. Maps.GetLevels().Select(map => $"{map.id} {map.GetPath(false)}").Order()];
+        }
+    }
+
+    [Fact]
+    public void A_new_map_needs_a_free_name_that_stays_in_the_maps_folder()
+    {
+        using var peer = StartBare();
+        string[] names = ["", "ab", "abc", new('x', 20), new('x', 21), TestMap.Name, "../up", "a/b", "..."];
+
+        var accepted = peer.Get(() => names.Where(Level.CheckMapName).ToArray());
+        var manifest = peer.Get(() => MapExport.Run("1", [Level.CreateNewMap("abc", 0).name]));
+
+        Assert.Equal(["abc", new('x', 20)], accepted);
+        Assert.Equal("""{"version":"1","paths":["/abc/Level.dat","/abc/Level.json"]}""", manifest);
+    }
+}
