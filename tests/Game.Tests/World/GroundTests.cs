@@ -13,8 +13,28 @@ public class GroundTests
         var heights = editor.Get(() =>
         {
             Action undo = LevelGround.undoHeight;
-            Action[] steps = [To(16), To(32), To(48), To(64), undo, undo, undo, undo, LevelGround.redoHeight, To(80), undo];
-            return Array.ConvertAll(steps, step => { step(); return MathF.Round(Centre); });
+            Action[] steps =
+            [
+                To(16),
+                To(32),
+                To(48),
+                To(64),
+                undo,
+                undo,
+                undo,
+                undo,
+                LevelGround.redoHeight,
+                To(80),
+                undo,
+            ];
+            return Array.ConvertAll(
+                steps,
+                step =>
+                {
+                    step();
+                    return MathF.Round(Centre);
+                }
+            );
 
             static Action To(float metres) =>
                 () =>
@@ -37,7 +57,12 @@ public class GroundTests
             LevelGround.paint(corner, 10, 6, false);
             LevelGround.paint(new Vector3(9000f, 0f, 0f), 10, 6, false);
             LevelGround.registerMaterial();
-            string[] Near() => [.. new Vector3[] { new(-50, 0, -50), new(30, 0, 2), new(50, 0, 50) }.Select(at => Ground.GetSplatmapName(corner + at))];
+            string[] Near() =>
+                [
+                    .. new Vector3[] { new(-50, 0, -50), new(30, 0, 2), new(50, 0, 50) }.Select(at =>
+                        Ground.GetSplatmapName(corner + at)
+                    ),
+                ];
 
             Assert.Equal(["road", "road", "badgrass"], Near());
             LevelGround.undoMaterial();
@@ -78,7 +103,11 @@ public class GroundTests
             LevelGround.paint(road, 4, 6, false);
             (LevelGround.materials[2].isFoundation, LevelGround.materials[6].isGenerated) = (true, false);
             foreach (var place in new[] { meadow, road })
-                LevelObjects.CreateObject("Level/props/chestCivilian", place, chest => chest.Transform.LocalScale = new(16f));
+                LevelObjects.CreateObject(
+                    "Level/props/chestCivilian",
+                    place,
+                    chest => chest.Transform.LocalScale = new(16f)
+                );
             var grass = LevelGround.details[0];
             (grass.layers, grass.density, grass.chance) = ("x,0", 1f, 1f);
 
@@ -105,13 +134,21 @@ public class GroundTests
             var picture = new Texture(65, 65) { [1, 64] = Color.FromBytes(51, 9, 9) };
             Level.Info!.Folder.WriteBytes("/Terrain/Heightmap.png", Png.Encode(picture));
             byte[] height = BitConverter.GetBytes(0.8f);
-            Level.Info.Folder.WriteBytes("/Terrain/Materials.dat", [2, 1, .. new byte[12], .. height, 0, 0, 0, 0, 1, 0]);
+            Level.Info.Folder.WriteBytes(
+                "/Terrain/Materials.dat",
+                [2, 1, .. new byte[12], .. height, 0, 0, 0, 0, 1, 0]
+            );
         });
 
         editor.Open(NewMapName);
 
         Assert.Equal(51.2f, editor.Get(() => Ground.height(new Vector3(-256f, 0f, -248f))), 0.01f);
         Assert.Equal(0f, editor.Get(() => Ground.height(new Vector3(-248f, 0f, -256f))));
-        Assert.Equal((0.4f, true, false), editor.Get(() => LevelGround.materials[0] is var slot ? (slot.height, slot.isFoundation, slot.isGenerated) : default));
+        Assert.Equal(
+            (0.4f, true, false),
+            editor.Get(() =>
+                LevelGround.materials[0] is var slot ? (slot.height, slot.isFoundation, slot.isGenerated) : default
+            )
+        );
     }
 }

@@ -43,7 +43,10 @@ public class LevelLoadTests
         peer.Open(inEditor: false);
 
         Assert.True(peer.Get(() => ChestsManager.chestsData is null));
-        Assert.Equal((0, 1), peer.Get(() => (Level.Branch("objects").Children.Count, Level.Branch("players/spawns").Children.Count)));
+        Assert.Equal(
+            (0, 1),
+            peer.Get(() => (Level.Branch("objects").Children.Count, Level.Branch("players/spawns").Children.Count))
+        );
         Assert.Equal(7.68f, peer.Get(() => Ground.height(Vector3.Zero)), 0.001f);
         Assert.Equal(new byte[20], peer.Get(() => LevelGround.hash));
         Assert.NotEqual(wholeHash, peer.Get(() => LevelObjects.hash));
@@ -54,11 +57,16 @@ public class LevelLoadTests
     [InlineData("""{"sceneObjects":[null]}""")]
     [InlineData("""{"sceneObjects":[{"resourcesPath":"Level/nodes/loot","position":{"x":1e30}}]}""")]
     [InlineData("""{"sceneObjects":[{"resourcesPath":"Level/nodes/loot","scale":{"x":"NaN"}}]}""")]
-    [InlineData("""{"sceneObjects":[{"resourcesPath":"Level/nodes/playerSpawner","spawnerPlacer":"{\"amount\":2000000000}"}]}""")]
+    [InlineData(
+        """{"sceneObjects":[{"resourcesPath":"Level/nodes/playerSpawner","spawnerPlacer":"{\"amount\":2000000000}"}]}"""
+    )]
     public void Absurd_records_are_refused(string nodes)
     {
         using var peer = StartBare();
-        peer.Do(() => Maps.GetLevels()[0].Folder.WriteJson("/nodes.dat", System.Text.Json.JsonDocument.Parse(nodes), isEncrypted: true));
+        peer.Do(() =>
+            Maps.GetLevels()[0]
+                .Folder.WriteJson("/nodes.dat", System.Text.Json.JsonDocument.Parse(nodes), isEncrypted: true)
+        );
 
         peer.Open();
 

@@ -22,7 +22,11 @@ public class LevelSaveTests
             var kind = LevelGround.resources.groundResources[0];
             (kind.layers, kind.chance, kind.density) = ("5", 1f, 0.1f);
             LevelGround.BakeResources();
-            LevelObjects.CreateObject(Chest, new Vector3(5f, 7.68f, 5f), chest => chest.Transform.Euler = new(7f, 123.4f, 3f));
+            LevelObjects.CreateObject(
+                Chest,
+                new Vector3(5f, 7.68f, 5f),
+                chest => chest.Transform.Euler = new(7f, 123.4f, 3f)
+            );
             LevelObjects.CreateObject("Level/nodes/loot", Vector3.One)!.Get<ItemPlacer>().category = ItemCategory.rare;
             LevelObjects.CreateObject("Level/nodes/creatureSpawner", Vector3.One)!.Get<SpawnerPlacer>().amount = 3;
             PlaceBakedFlag(Vector3.Zero);
@@ -59,7 +63,10 @@ public class LevelSaveTests
         editor.Do(Level.SaveLevel);
         editor.Open(NewMapName);
 
-        Assert.Equal([0f, 100f], editor.Get(() => NavWorld.Current.Meshes.Select(graph => MathF.Round(graph.Area.Center.X)).ToArray()));
+        Assert.Equal(
+            [0f, 100f],
+            editor.Get(() => NavWorld.Current.Meshes.Select(graph => MathF.Round(graph.Area.Center.X)).ToArray())
+        );
         Assert.Equal(2, editor.Get(() => LevelNavigation.bounds.Count));
         Assert.False(File.Exists(editor.MapFile("Environment/Navigation_2.dat", NewMapName)));
     }
@@ -82,7 +89,9 @@ public class LevelSaveTests
     public void A_record_without_a_template_survives_the_next_save()
     {
         using var editor = StartBare().Open();
-        editor.Do(() => LevelObjects.levelObjects[0].Add(new SceneObject { resourcesPath = "Level/props/gone", signText = "Kept" }));
+        editor.Do(() =>
+            LevelObjects.levelObjects[0].Add(new SceneObject { resourcesPath = "Level/props/gone", signText = "Kept" })
+        );
         editor.Do(Level.SaveLevel);
 
         editor.Open().Do(Level.SaveLevel);
@@ -95,7 +104,14 @@ public class LevelSaveTests
     [Fact]
     public void Two_paints_never_share_a_boot()
     {
-        Color[] paints = [Color.Black, new(0.2f, 0.3f, 0.5f), new(0.5f, 0.3f, 0.2f), new(0.5f, 0.2f, 0.3f), Color.White];
+        Color[] paints =
+        [
+            Color.Black,
+            new(0.2f, 0.3f, 0.5f),
+            new(0.5f, 0.3f, 0.2f),
+            new(0.5f, 0.2f, 0.3f),
+            Color.White,
+        ];
 
         var ids = paints.Select(HiddenCrate.SaveIdOfBoot).ToList();
 

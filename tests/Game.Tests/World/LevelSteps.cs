@@ -23,7 +23,9 @@ public static class LevelSteps
     /// <summary>Runs until the level is built, or has been given up.</summary>
     public static Peer Open(this Peer peer, string map = TestMap.Name, bool inEditor = true)
     {
-        peer.Do(() => (inEditor ? Level.Edit : (Action<LevelInfo?>)Level.Load)(MapsLoader.levels.Find(each => each.name == map)));
+        peer.Do(() =>
+            (inEditor ? Level.Edit : (Action<LevelInfo?>)Level.Load)(MapsLoader.levels.Find(each => each.name == map))
+        );
         peer.Until(() => Level.IsBuilt || Level.root == null);
         return peer;
     }

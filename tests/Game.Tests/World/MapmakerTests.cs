@@ -19,6 +19,8 @@ public class MapmakerTests
         objects:
           - { group: yard, at: [100, 0], yaw: 90 }
           - { loot: farm, scatter: { circle: [-100, 100, 30] }, count: 5 }
+          - { put: packs/village/buildings/cottage, at: [90, 8], set: { SmallHouse: { seed: 4 } } }
+          - { put: primitives/text, at: [90, 0], lift: 2, set: { WorldLabel: { text: Farm, bold: true } } }
           - { flag: [40, 40], at: [100, 0] }
         """;
 
@@ -36,13 +38,21 @@ public class MapmakerTests
         peer.Open("Sample", inEditor: false)
             .Do(() =>
             {
-                var chests = Level.Branch("objects").Children.Select(chest => Vector3.Round(chest.Transform.Position));
+                var chests = Level
+                    .Branch("objects")
+                    .Children.Take(3)
+                    .Select(chest => Vector3.Round(chest.Transform.Position));
                 Assert.Equal([new(102, 33, -1), new(106, 33, -1), new(110, 33, -1)], chests);
-                Assert.Equal(5, Level.Branch("items/spawns").Children.Count);
+                Assert.Equal(5, Level.Branch("items/spawns").Children.Count(point => point.Transform.Position.X < 0f));
+                Assert.Equal(4, Level.root!.FindBelow<SmallHouse>()!.seed);
+                Assert.Equal("<b>Farm", Level.root.FindBelow<WorldLabel>()!.Get<Label>().Text);
                 Assert.Equal("road", Ground.GetSplatmapName(new Vector3(0f, 0f, 30f)));
                 Assert.Equal(Ground.height(new(0f, 0f, 27f)), Ground.height(new(0f, 0f, 33f)), 0.15f);
                 Assert.NotEmpty(Level.Branch("resources").Children);
-                Assert.DoesNotContain(Level.Branch("resources").Children, tree => Ground.GetSplatmapName(tree.Transform.Position) == "road");
+                Assert.DoesNotContain(
+                    Level.Branch("resources").Children,
+                    tree => Ground.GetSplatmapName(tree.Transform.Position) == "road"
+                );
             });
     }
 
@@ -51,7 +61,11 @@ public class MapmakerTests
     {
         using var peer = StartBare();
 
-        var errors = Build(peer, Description.Replace("Sample", TestMap.Name).Replace("chestFarm", "nothing"), peer.MapFile("", ""));
+        var errors = Build(
+            peer,
+            Description.Replace("Sample", TestMap.Name).Replace("chestFarm", "nothing"),
+            peer.MapFile("", "")
+        );
 
         Assert.Contains("map.yaml:10: 'put'", errors);
         Assert.Equal(Digests(TestMap.Source), Digests(peer.MapFile("")));
@@ -61,7 +75,10 @@ public class MapmakerTests
     {
         var file = Path.Combine(peer.Folder, "map.yaml");
         File.WriteAllText(file, description);
-        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Mapmaker.dll"), file, mapsFolder]);
+        var start = new ProcessStartInfo(
+            "dotnet",
+            [Path.Combine(AppContext.BaseDirectory, "Mapmaker.dll"), file, mapsFolder]
+        );
         start.RedirectStandardError = start.RedirectStandardOutput = true;
         using var mapmaker = Process.Start(start)!;
         var errors = mapmaker.StandardError.ReadToEnd();
