@@ -44,7 +44,7 @@ public class MapmakerTests
                     .Select(chest => Vector3.Round(chest.Transform.Position));
                 Assert.Equal([new(102, 33, -1), new(106, 33, -1), new(110, 33, -1)], chests);
                 Assert.Equal(5, Level.Branch("items/spawns").Children.Count(point => point.Transform.Position.X < 0f));
-                Assert.Equal(4, Level.root!.FindBelow<SmallHouse>()!.seed);
+                Assert.Equal(4, LevelObjects.levelObjects[0].sceneObjects[3].generatableObject!.seed);
                 Assert.Equal("<b>Farm", Level.root!.FindBelow<WorldLabel>()!.Get<Label>().Text);
                 Assert.Equal("road", Ground.GetSplatmapName(new Vector3(0f, 0f, 30f)));
                 Assert.Equal(Ground.height(new(0f, 0f, 27f)), Ground.height(new(0f, 0f, 33f)), 0.15f);

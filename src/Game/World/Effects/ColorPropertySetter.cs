@@ -1,7 +1,7 @@
 namespace Quorzel;
 
 /// <summary>Tints its entity's renderer, which goes on sharing its material. Only the editor keeps it after that.</summary>
-public sealed class ColorPropertySetter : Component
+public sealed class ColorPropertySetter : Component, ILevelObjectPart
 {
     public Color MaterialColor = Color.White;
 
@@ -9,6 +9,18 @@ public sealed class ColorPropertySetter : Component
     public bool refresh;
 
     public void Run() => Find<Renderer>()?.Tint = MaterialColor;
+
+    public void Apply(SceneObject record)
+    {
+        if (record.materialSetter is not { color: var saved })
+            return;
+
+        MaterialColor = new Color(saved.x, saved.y, saved.z);
+        Run();
+    }
+
+    public void Capture(SceneObject record) =>
+        record.materialSetter = new() { color = new Vector3S(MaterialColor.R, MaterialColor.G, MaterialColor.B) };
 
     protected override void OnStart()
     {
