@@ -40,6 +40,7 @@ public class ScreensSheet : Sheet
         )
             component.DestroyNow();
         panel.IsActive = panel.Parent!.IsActive = true;
+        panel.Add<TranslatedCaptions>();
         panel.Find<CanvasGroup>()?.Show();
 
         var picture = new Texture(Screen.Width, Screen.Height);

@@ -3,7 +3,6 @@ namespace Quorzel.Engine.UI;
 /// <summary>Text that the player edits. Its box should clip, since long text slides sideways.</summary>
 public sealed class TextField : Control
 {
-    private const char Bullet = '•';
     private const float BlinkSeconds = 1f;
     private const float CaretWidth = 1.5f;
     private const float SelectionAlpha = 0.35f;
@@ -35,8 +34,10 @@ public sealed class TextField : Control
     /// <summary>Limits typing and pasting; zero is no limit.</summary>
     public int MaxLength { get; set; }
 
-    /// <summary>Shows bullets, and lets nothing be copied.</summary>
+    /// <summary>Shows only its <see cref="Mask"/>, and lets nothing be copied.</summary>
     public bool IsPassword { get; set; }
+
+    public char Mask { get; set; } = '•';
 
     public bool IsMultiline { get; set; }
 
@@ -89,8 +90,8 @@ public sealed class TextField : Control
     {
         if (!IsPassword)
             Label.Text = Text;
-        else if (Label.Text.Length != Text.Length || Label.Text.AsSpan().ContainsAnyExcept(Bullet))
-            Label.Text = new string(Bullet, Text.Length);
+        else if (Label.Text.Length != Text.Length || Label.Text.AsSpan().ContainsAnyExcept(Mask))
+            Label.Text = new string(Mask, Text.Length);
 
         (Label.IsRich, Label.Wraps, Label.Shrinks) = (false, IsMultiline, false);
         Placeholder?.Enabled = Text.Length == 0;

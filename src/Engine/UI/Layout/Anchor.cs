@@ -19,7 +19,7 @@ public enum Anchor
     RightEdge,
 }
 
-internal static class Anchors
+public static class Anchors
 {
     private static readonly (Align Sideways, Align Upright)[] Alignments =
     [

@@ -1,0 +1,7 @@
+namespace Quorzel;
+
+public enum Orient2
+{
+    HORIZONTAL,
+    VERTICAL,
+}

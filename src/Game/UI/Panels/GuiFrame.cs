@@ -1,4 +1,0 @@
-namespace Quorzel;
-
-// TODO(ui): the tree, the rectangle and the glide.
-public class GuiFrame;
