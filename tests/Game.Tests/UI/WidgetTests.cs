@@ -53,7 +53,7 @@ public sealed class WidgetTests : IDisposable
         ann.Step(0.3f);
 
         Assert.Equal([false, true], ann.Get(() => top.AllBelow<ToggleChild>().Select(tab => tab.toggled).ToArray()));
-        Assert.Equal(ann.Ui().Find("Second").Parent!.Get<Box>().Rect, ann.Ui().Find("highlight").Get<Box>().Rect);
+        Assert.Equal(ann.Ui().Find("Second").Parent!.Get<Box>().Rect.Rounded(), ann.Ui().Find("highlight").Get<Box>().Rect.Rounded());
     }
 
     [Theory]

@@ -17,7 +17,7 @@ public sealed class PlayUI
 
         _ = new SingleplayerUI();
         _ = new ConnectUI();
-        // TODO(ui): MasterServer.ipAddress = Services.Current.masterServer;
+        MasterServer.ipAddress = Services.Current.masterServer;
         slots = new SaveSlotPicker(container);
     }
 
@@ -28,13 +28,13 @@ public sealed class PlayUI
 
         ReloadSavesList();
         container.Show();
-        // TODO(ui): NetworkID_UI.Instance.OrNull()?.Open();
+        NetworkID_UI.Instance.OrNull()?.Open();
     }
 
     public static void close()
     {
         container.OrNull()?.Hide();
-        // TODO(ui): NetworkID_UI.Instance.OrNull()?.Close();
+        NetworkID_UI.Instance.OrNull()?.Close();
     }
 
     public static void ReloadSavesList() => slots.Reload();

@@ -121,7 +121,7 @@ public sealed class RegisterUI : Component
         if (Clock.Real - GraphicsUI.lastRes > ResolutionDelaySeconds && !Keyboard.WentDown(Key.Mouse0))
         {
             GraphicsUI.lastRes = Never;
-            // TODO(ui): GraphicsSettings.apply();
+            GraphicsSettings.apply();
         }
 
         WriteNews();
@@ -167,16 +167,10 @@ public sealed class RegisterUI : Component
 
     private void WriteNews()
     {
-        if (
-            !TitleUI.labelNews.Exists()
-            || "" /* TODO(ui): Sun.getTime() */
-                == shownTime
-        )
-            return;
+        if (!TitleUI.labelNews.Exists() || Sun.getTime() == shownTime)
+ return;
 
-        shownTime =
-            "" /* TODO(ui): Sun.getTime() */
-        ;
+ shownTime = Sun.getTime();
         var version = Texts.VERSION_ID.Replace("(", " - ").Replace(")", "");
         TitleUI.labelNews.Text = $"{Texts.LABEL_VERSION}: {version}    {Texts.LABEL_TIME}: {shownTime}\n{Texts.NEWS}";
     }
