@@ -4,6 +4,7 @@ namespace Quorzel.Engine.UI;
 public sealed class CanvasGroup : Component
 {
     private Job? fade;
+    private float alpha = 1f;
 
     /// <summary>Setting it ends a fade.</summary>
     public float Alpha
@@ -24,8 +25,6 @@ public sealed class CanvasGroup : Component
 
     /// <summary>Neither seen nor usable, so not worth laying out.</summary>
     internal bool IsDormant => alpha <= 0f && !Interactable;
-
-    private float alpha = 1f;
 
     /// <summary>Takes the place of a fade that is under way.</summary>
     public void FadeTo(float target, float seconds)

@@ -7,6 +7,7 @@ namespace Quorzel.Engine.UI;
 public sealed class Box : Component
 {
     private int widthPass = -1;
+    private bool isDormant;
     private float wantedWidth;
     private (int Pass, float Width, float Height) wantedHeight = (-1, 0f, 0f);
 
@@ -89,7 +90,8 @@ public sealed class Box : Component
 
             var box = child.GetOrAdd<Box>();
             Children.Add(box);
-            if (child.Find<CanvasGroup>() is not { IsLive: true, IsDormant: true })
+            box.isDormant = child.Find<CanvasGroup>() is { IsLive: true, IsDormant: true };
+            if (!box.isDormant)
                 box.Gather(pass);
         }
     }
@@ -115,6 +117,9 @@ public sealed class Box : Component
     internal void Occupy(Rect slot)
     {
         Rect = slot.Inset(Margin).Moved(Offset);
+        if (isDormant)
+            return;
+
         var room = Rect;
         foreach (var widget in Widgets)
             room = widget.RoomForChildren(room);
