@@ -5,7 +5,9 @@ public class TextureRecipeTests
     [Fact]
     public void A_path_has_holes_and_smooth_edges_without_a_dark_fringe()
     {
-        using var test = WithTexture("{ size: 16, layers: [{ path: M 2.5 2 H 14 V 14 H 2.5 Z O 8 8 3, color: ff0000 }] }");
+        using var test = WithTexture(
+            "{ size: 16, layers: [{ path: M 2.5 2 H 14 V 14 H 2.5 Z O 8 8 3, color: ff0000 }] }"
+        );
         var texture = Content.Get<Texture>("it");
 
         Assert.Equal(new Color(1, 0, 0), texture[3, 3]);

@@ -53,7 +53,10 @@ public sealed class WidgetTests : IDisposable
         ann.Step(0.3f);
 
         Assert.Equal([false, true], ann.Get(() => top.AllBelow<ToggleChild>().Select(tab => tab.toggled).ToArray()));
-        Assert.Equal(ann.Ui().Find("Second").Parent!.Get<Box>().Rect.Rounded(), ann.Ui().Find("highlight").Get<Box>().Rect.Rounded());
+        Assert.Equal(
+            ann.Ui().Find("Second").Parent!.Get<Box>().Rect.Rounded(),
+            ann.Ui().Find("highlight").Get<Box>().Rect.Rounded()
+        );
     }
 
     [Theory]
@@ -89,7 +92,15 @@ public sealed class WidgetTests : IDisposable
     }
 
     private static Box BoxIn(Entity parent, float side, Vector2 offset) =>
-        (Box)new Entity("box", parent).Add(new Box { Anchor = Anchor.TopLeft, Size = new Vector2(side), Offset = offset });
+        (Box)
+            new Entity("box", parent).Add(
+                new Box
+                {
+                    Anchor = Anchor.TopLeft,
+                    Size = new Vector2(side),
+                    Offset = offset,
+                }
+            );
 
     private sealed class Frames : Component
     {
@@ -100,7 +111,12 @@ public sealed class WidgetTests : IDisposable
         protected override void OnCreate()
         {
             var button = new GuiButton { position = new(10, 20, 0.5f, 0f), size = new(-20, 40, 0.1f, 0f) };
-            var field = new GuiField { position = new(0, 200), size = new(200, 30), replace = '*' };
+            var field = new GuiField
+            {
+                position = new(0, 200),
+                size = new(200, 30),
+                replace = '*',
+            };
             var slider = new GuiSlider { position = new(0, 400), size = new(200, 10) };
             slider.setState(0.95f);
             button.onUsed = _ => Heard.Add("button");

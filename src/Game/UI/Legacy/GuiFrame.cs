@@ -51,10 +51,12 @@ public class GuiFrame
     public void clearFrames() => children = [];
 
     public int getPosition_x() =>
-        position.offset_x + (parent is null ? 0 : parent.getPosition_x() + (int)(position.scale_x * parent.getSize_x()));
+        position.offset_x
+        + (parent is null ? 0 : parent.getPosition_x() + (int)(position.scale_x * parent.getSize_x()));
 
     public int getPosition_y() =>
-        position.offset_y + (parent is null ? 0 : parent.getPosition_y() + (int)(position.scale_y * parent.getSize_y()));
+        position.offset_y
+        + (parent is null ? 0 : parent.getPosition_y() + (int)(position.scale_y * parent.getSize_y()));
 
     public int getSize_x() => parent is null ? Screen.Width : size.offset_x + (int)(size.scale_x * parent.getSize_x());
 

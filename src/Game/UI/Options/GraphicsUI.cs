@@ -112,30 +112,98 @@ public sealed class GraphicsUI
         GraphicsSettings.save();
     }
 
-    private static string ByLevel(int level, params ReadOnlySpan<string> captions) => captions[GraphicsSettings.LevelOf(level)];
+    private static string ByLevel(int level, params ReadOnlySpan<string> captions) =>
+        captions[GraphicsSettings.LevelOf(level)];
 
     private static void AddScreenOptions(OptionControls controls)
     {
-        controls.AddButton("Fullscreen_Button", usedFullscreen, () => GraphicsSettings.fullscreen ? Texts.LABEL_FULLSCREEN_ON : Texts.LABEL_FULLSCREEN_OFF);
-        controls.AddButton("Battery_Button", usedBattery, () => GraphicsSettings.battery ? "Battery Saver On" : "Battery Saver Off");
-        controls.AddSlider("Resolution_Slider", GraphicsSettings.resolution, usedResolution, () => $"{Texts.HINT_RESOLUTION}: {OptionControls.Percent(GraphicsSettings.resolution)}%");
-        controls.AddSlider("Distance_Slider", GraphicsSettings.distance, usedDistance, () => $"{Texts.HINT_DISTANCE}: {OptionControls.Percent(GraphicsSettings.distance) + LeastDistancePercent}%");
+        controls.AddButton(
+            "Fullscreen_Button",
+            usedFullscreen,
+            () => GraphicsSettings.fullscreen ? Texts.LABEL_FULLSCREEN_ON : Texts.LABEL_FULLSCREEN_OFF
+        );
+        controls.AddButton(
+            "Battery_Button",
+            usedBattery,
+            () => GraphicsSettings.battery ? "Battery Saver On" : "Battery Saver Off"
+        );
+        controls.AddSlider(
+            "Resolution_Slider",
+            GraphicsSettings.resolution,
+            usedResolution,
+            () => $"{Texts.HINT_RESOLUTION}: {OptionControls.Percent(GraphicsSettings.resolution)}%"
+        );
+        controls.AddSlider(
+            "Distance_Slider",
+            GraphicsSettings.distance,
+            usedDistance,
+            () => $"{Texts.HINT_DISTANCE}: {OptionControls.Percent(GraphicsSettings.distance) + LeastDistancePercent}%"
+        );
     }
 
     private static void AddWorldOptions(OptionControls controls)
     {
-        controls.AddButton("Blur_Button", usedBlur, () => TranslationManager.Do(GraphicsSettings.blur ? "Dynamic Lighting" : "Static Lighting"));
-        controls.AddButton("Vsync_Button", usedFog, () => GraphicsSettings.fog ? Texts.LABEL_FOG_ON : Texts.LABEL_FOG_OFF);
-        controls.AddButton("Shadows_Button", usedShadows, () => ByLevel(GraphicsSettings.shadows, Texts.LABEL_SHADOWS_LOW, Texts.LABEL_SHADOWS_MEDIUM, Texts.LABEL_SHADOWS_HIGH));
-        controls.AddButton("Foliage_Button", usedFoliage, () => ByLevel(GraphicsSettings.foliage, Texts.LABEL_FOLIAGE_LOW, Texts.LABEL_FOLIAGE_MEDIUM, Texts.LABEL_FOLIAGE_HIGH));
-        controls.AddButton("Water_Button", usedWater, () => ByLevel(GraphicsSettings.water, Texts.LABEL_WATER_LOW, Texts.LABEL_WATER_MEDIUM, Texts.LABEL_WATER_HIGH));
+        controls.AddButton(
+            "Blur_Button",
+            usedBlur,
+            () => TranslationManager.Do(GraphicsSettings.blur ? "Dynamic Lighting" : "Static Lighting")
+        );
+        controls.AddButton(
+            "Vsync_Button",
+            usedFog,
+            () => GraphicsSettings.fog ? Texts.LABEL_FOG_ON : Texts.LABEL_FOG_OFF
+        );
+        controls.AddButton(
+            "Shadows_Button",
+            usedShadows,
+            () =>
+                ByLevel(
+                    GraphicsSettings.shadows,
+                    Texts.LABEL_SHADOWS_LOW,
+                    Texts.LABEL_SHADOWS_MEDIUM,
+                    Texts.LABEL_SHADOWS_HIGH
+                )
+        );
+        controls.AddButton(
+            "Foliage_Button",
+            usedFoliage,
+            () =>
+                ByLevel(
+                    GraphicsSettings.foliage,
+                    Texts.LABEL_FOLIAGE_LOW,
+                    Texts.LABEL_FOLIAGE_MEDIUM,
+                    Texts.LABEL_FOLIAGE_HIGH
+                )
+        );
+        controls.AddButton(
+            "Water_Button",
+            usedWater,
+            () =>
+                ByLevel(GraphicsSettings.water, Texts.LABEL_WATER_LOW, Texts.LABEL_WATER_MEDIUM, Texts.LABEL_WATER_HIGH)
+        );
     }
 
     private static void AddEffectOptions(OptionControls controls)
     {
-        controls.AddButton("Color_Grading_Button", usedColorGrading, () => GraphicsSettings.colorGrading ? Texts.LABEL_ColorGrading_ON : Texts.LABEL_ColorGrading_OFF);
-        controls.AddButton("SSAO_Button", usedSSAO, () => GraphicsSettings.ssao ? Texts.LABEL_SSAO_ON : Texts.LABEL_SSAO_OFF);
-        controls.AddButton("Bloom_Button", usedBloom, () => GraphicsSettings.bloom ? Texts.LABEL_BLOOM_ON : Texts.LABEL_BLOOM_OFF);
-        controls.AddButton("Streaks_Button", usedStreaks, () => GraphicsSettings.streaks ? Texts.LABEL_STREAKS_ON : Texts.LABEL_STREAKS_OFF);
+        controls.AddButton(
+            "Color_Grading_Button",
+            usedColorGrading,
+            () => GraphicsSettings.colorGrading ? Texts.LABEL_ColorGrading_ON : Texts.LABEL_ColorGrading_OFF
+        );
+        controls.AddButton(
+            "SSAO_Button",
+            usedSSAO,
+            () => GraphicsSettings.ssao ? Texts.LABEL_SSAO_ON : Texts.LABEL_SSAO_OFF
+        );
+        controls.AddButton(
+            "Bloom_Button",
+            usedBloom,
+            () => GraphicsSettings.bloom ? Texts.LABEL_BLOOM_ON : Texts.LABEL_BLOOM_OFF
+        );
+        controls.AddButton(
+            "Streaks_Button",
+            usedStreaks,
+            () => GraphicsSettings.streaks ? Texts.LABEL_STREAKS_ON : Texts.LABEL_STREAKS_OFF
+        );
     }
 }

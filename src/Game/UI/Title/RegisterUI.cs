@@ -168,9 +168,9 @@ public sealed class RegisterUI : Component
     private void WriteNews()
     {
         if (!TitleUI.labelNews.Exists() || Sun.getTime() == shownTime)
- return;
+            return;
 
- shownTime = Sun.getTime();
+        shownTime = Sun.getTime();
         var version = Texts.VERSION_ID.Replace("(", " - ").Replace(")", "");
         TitleUI.labelNews.Text = $"{Texts.LABEL_VERSION}: {version}    {Texts.LABEL_TIME}: {shownTime}\n{Texts.NEWS}";
     }

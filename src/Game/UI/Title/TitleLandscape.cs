@@ -33,16 +33,23 @@ public sealed class TitleLandscape : Component
     {
         var ground = new Entity("ground", Entity) { Layer = Layers.Ground };
         ground.Transform.LocalPosition = Corner;
-        var terrain = new Terrain { Heights = Shape(), Layers = layers, Details = details };
+        var terrain = new Terrain
+        {
+            Heights = Shape(),
+            Layers = layers,
+            Details = details,
+        };
         Cover(terrain);
         ground.Add(terrain);
         Plant(terrain.Heights);
     }
 
-    private static Vector2 PointAt(int x, int z, float spacing) => new Vector2(x, z) * spacing + new Vector2(Corner.X, Corner.Z);
+    private static Vector2 PointAt(int x, int z, float spacing) =>
+        new Vector2(x, z) * spacing + new Vector2(Corner.X, Corner.Z);
 
     /// <summary>Metres east of the middle of the lane.</summary>
-    private static float FromLane(Vector2 point) => point.X + 1f - 9f * MathF.Sin(point.Y / 45f) * Scalar.Clamp01(point.Y / 90f);
+    private static float FromLane(Vector2 point) =>
+        point.X + 1f - 9f * MathF.Sin(point.Y / 45f) * Scalar.Clamp01(point.Y / 90f);
 
     /// <summary>Slow waves between -1 and 1.</summary>
     private static float Swell(Vector2 point) =>
@@ -97,10 +104,22 @@ public sealed class TitleLandscape : Component
                 continue;
 
             var (tree, model) = (new Entity("tree", Entity), random.Pick(trees));
-            tree.Transform.LocalPosition = new Vector3(point.X, heights.HeightAt(point.X - Corner.X, point.Y - Corner.Z), point.Y);
+            tree.Transform.LocalPosition = new Vector3(
+                point.X,
+                heights.HeightAt(point.X - Corner.X, point.Y - Corner.Z),
+                point.Y
+            );
             tree.Transform.LocalEuler = new Vector3(0f, random.Range(0f, 360f), 0f);
             tree.Transform.LocalScale = new Vector3(random.Range(0.9f, 1.5f));
-            tree.Add(new MeshRenderer { Mesh = Content.Get<Mesh>(model), FarMesh = Content.Get<Mesh>(model + "Far"), FarDistance = FarTreeMetres, Tint = Color.White.Shaded(random.Range(0.8f, 1f)) });
+            tree.Add(
+                new MeshRenderer
+                {
+                    Mesh = Content.Get<Mesh>(model),
+                    FarMesh = Content.Get<Mesh>(model + "Far"),
+                    FarDistance = FarTreeMetres,
+                    Tint = Color.White.Shaded(random.Range(0.8f, 1f)),
+                }
+            );
             planted++;
         }
     }
