@@ -16,9 +16,11 @@ passed vec3 vNormal;
 
 #ifdef VERTEX
 // Cool light from above, and a dimmer, warmer one from the ground; walls differ a little so that corners show.
+// At night more of it comes from the moon's side.
 vec3 skyLight(vec3 normal) {
     vec3 light = mix(vec3(0.66, 0.60, 0.52), vec3(1.04), normal.y * 0.5 + 0.5);
-    return uAmbientLight.rgb * (light + dot(normal.xz, vec2(0.05, -0.08)));
+    float moonlit = clamp(-uTowardsSun.y * 5.0, 0.0, 1.0) * (max(-dot(normal, uTowardsSun.xyz), 0.0) - 0.25);
+    return uAmbientLight.rgb * (light + dot(normal.xz, vec2(0.05, -0.08)) + 0.55 * moonlit);
 }
 
 // A low sun still gilds level ground.

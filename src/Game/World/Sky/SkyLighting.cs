@@ -11,9 +11,13 @@ internal sealed class SkyLighting
     private const float MistShare = 0.2f;
     private const float ShadowBiasMetres = 0.1f;
 
+    /// <summary>Goggles brighten the haze, but not the empty sky above it.</summary>
+    private static readonly Color GoggleZenithTint = new(0.1f, 0.1f, 0.1f);
+
     private readonly Sun sun;
     private readonly Light light;
     private readonly SkyDome sky;
+    private readonly Color zenithTint;
     private readonly Atmosphere air = Atmosphere.Current;
 
     /// <summary>Without the gain of the goggles, which would otherwise build up from tick to tick.</summary>
@@ -23,6 +27,7 @@ internal sealed class SkyLighting
     public SkyLighting(Sun sun, Light light, SkyDome sky)
     {
         (this.sun, this.light, this.sky) = (sun, light, sky);
+        zenithTint = sky.ZenithTint;
         (light.Color, intensity, light.ShadowBias) = (sun.colorMidday, sun.intensityMidday, ShadowBiasMetres);
         (air.AmbientLight, air.FogColor, air.FogEnd) = (sun.ambientMidday, sun.skyMidday, sun.rangeMidday);
         ShowChosenLayers();
@@ -55,6 +60,7 @@ internal sealed class SkyLighting
         UpdateColors(phase);
         UpdateRanges(phase);
         sky.StarColor = sun.starsMidday.LerpTo(sun.starsMidnight, Darkness(Sun.day));
+        sky.ZenithTint = GoggleColor is null ? zenithTint : GoggleZenithTint;
         sun.Transform.LocalEuler = new Vector3(Pitch(Sun.day), sun.azimuth, 0f);
         ShowChosenLayers();
     }
