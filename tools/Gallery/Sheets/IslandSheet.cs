@@ -10,9 +10,9 @@ public sealed class IslandSheet : Sheet
         new("start", -20f, -20f, Yaw: 310f),
         new("road", -120f, -74f, Yaw: 80f),
         new("field", -60f, -110f, Yaw: 220f),
-        new("spruce wood", -120f, 110f, Yaw: 290f),
+        new("spruce wood", -112f, 96f, Yaw: 300f),
         new("birch wood", 130f, 90f, Yaw: 50f),
-        new("shore", 120f, -345f, Yaw: 110f),
+        new("shore", 95f, -335f, Yaw: 235f),
         new("hill", -170f, 170f, Yaw: 130f, Lift: 22f, Pitch: 10f),
         new("air", -60f, -480f, Yaw: 5f, Lift: 130f, Pitch: 20f),
     ];

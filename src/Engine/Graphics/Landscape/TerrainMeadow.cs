@@ -12,7 +12,7 @@ public sealed class TerrainMeadow
     /// <summary>How far a mesh's faces are lit like the ground under them, so that a meadow does not sparkle.</summary>
     private const float GroundLikeness = 0.7f;
 
-    private static readonly Material Solid = new();
+    private static readonly Material Solid = new() { TwoSided = true };
     private static readonly Mesh Cards = BuildCards();
 
     private readonly HeightField heights;

@@ -1,4 +1,16 @@
 namespace Quorzel;
 
-// TODO(level): the zone itself
-public sealed class SafeZone : Component;
+/// <summary>A place to shelter in while the sky is red.</summary>
+public sealed class SafeZone : Component
+{
+    /// <summary>In metres.</summary>
+    public float radius { get; set; } = 10f;
+
+    public void CheckZone() =>
+        Sun.inSafeZone =
+            Player.model.Exists() && Vector3.Distance(Player.model.Transform.Position, Transform.Position) < radius;
+
+    protected override void OnStart() => Sun.safeZones.Add(this);
+
+    protected override void OnDestroy() => Sun.safeZones.Remove(this);
+}
