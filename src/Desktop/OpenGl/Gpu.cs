@@ -6,6 +6,8 @@ namespace Quorzel.Desktop.OpenGl;
 /// <summary>The graphics context, with its copies of the engine's meshes and textures and the state that draws depend on.</summary>
 public sealed class Gpu
 {
+    private const float DepthStepsPerOffset = 3f;
+
     private readonly Dictionary<(string, ShaderFeatures), ShaderProgram> programs = [];
     private readonly IdleCache<Mesh, MeshBuffer> meshes;
     private readonly IdleCache<Texture, TextureBuffer> textures;
@@ -21,7 +23,6 @@ public sealed class Gpu
         surfaces = new(target => new Surface(this, target.Width, target.Height));
         Stream = new MeshBuffer(this, changesOften: true);
         gl.DepthFunc(DepthFunction.Lequal);
-        gl.PolygonOffset(-1.5f, -4f);
     }
 
     /// <summary>Since the frame began.</summary>
@@ -100,7 +101,8 @@ public sealed class Gpu
         state = wanted;
         Switch(EnableCap.DepthTest, !wanted.IgnoresDepth);
         Switch(EnableCap.CullFace, !wanted.IsTwoSided);
-        Switch(EnableCap.PolygonOffsetFill, wanted.LiesFlat);
+        Switch(EnableCap.PolygonOffsetFill, wanted.DepthOffset != 0f);
+        Gl.PolygonOffset(wanted.DepthOffset, wanted.DepthOffset * DepthStepsPerOffset);
         Switch(EnableCap.Blend, wanted.Mixing != Mixing.Replace);
         Gl.DepthMask(wanted.Mixing == Mixing.Replace);
         Gl.FrontFace(wanted.IsMirrored == Target.IsWindow ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
@@ -108,6 +110,7 @@ public sealed class Gpu
         var (source, destination, sourceAlpha, destinationAlpha) = wanted.Mixing switch
         {
             Mixing.Add => (GLEnum.SrcAlpha, GLEnum.One, GLEnum.Zero, GLEnum.One),
+            Mixing.Lighten => (GLEnum.OneMinusDstColor, GLEnum.One, GLEnum.Zero, GLEnum.One),
             Mixing.Multiply => (GLEnum.Zero, GLEnum.SrcColor, GLEnum.Zero, GLEnum.One),
             _ => (GLEnum.SrcAlpha, GLEnum.OneMinusSrcAlpha, GLEnum.One, GLEnum.OneMinusSrcAlpha),
         };

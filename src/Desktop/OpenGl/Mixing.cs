@@ -8,5 +8,8 @@ internal enum Mixing
     /// <summary>By its straight alpha.</summary>
     Over,
     Add,
+
+    /// <summary>Adds the less the brighter the pixel is, so that nothing burns out.</summary>
+    Lighten,
     Multiply,
 }

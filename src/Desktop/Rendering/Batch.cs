@@ -3,23 +3,25 @@ using Quorzel.Desktop.OpenGl;
 namespace Quorzel.Desktop.Rendering;
 
 /// <summary>One draw call: the instances of a mesh or, without a mesh, vertices that are already in place.</summary>
-internal sealed class Batch
+internal sealed class Batch(Mesh? mesh, DrawStyle style)
 {
     private readonly List<Instance> instances = [];
     private readonly List<Vertex> vertices = [];
     private readonly List<int> indices = [];
-    private Mesh? mesh;
 
-    public DrawStyle Style { get; private set; }
+    public Mesh? Mesh => mesh;
+    public DrawStyle Style { get; private set; } = style;
 
-    /// <summary>Metres from the eye to its nearest part; infinite while it is empty.</summary>
-    public float Nearest { get; private set; }
+    /// <summary>Metres from the eye to its nearest part.</summary>
+    public float Nearest { get; private set; } = float.PositiveInfinity;
+
+    public bool IsEmpty => instances.Count + vertices.Count == 0;
 
     public int VertexCount => mesh is null ? vertices.Count : mesh.Vertices.Length * instances.Count;
 
-    public void Reset(Mesh? newMesh, DrawStyle style)
+    public void Reset(DrawStyle next)
     {
-        (mesh, Style, Nearest) = (newMesh, style, float.PositiveInfinity);
+        (Style, Nearest) = (next, float.PositiveInfinity);
         instances.Clear();
         vertices.Clear();
         indices.Clear();
@@ -35,9 +37,9 @@ internal sealed class Batch
     public void Absorb(Batch other)
     {
         foreach (ref var instance in other.instances.AsSpan())
-            Place(other.mesh!, instance);
+            Place(other.Mesh!, instance);
         Nearest = MathF.Min(Nearest, other.Nearest);
-        other.Reset(null, other.Style);
+        other.Reset(other.Style);
     }
 
     /// <summary>Adds a copy of a mesh with all that its instance would do to it in mesh.vert already done.</summary>
@@ -47,10 +49,11 @@ internal sealed class Batch
         var matrix = Matrix4x4.Transpose(Matrix4x4.Create(instance.X, instance.Y, instance.Z, Vector4.UnitW));
         var squaredScale = (instance.X * instance.X + instance.Y * instance.Y + instance.Z * instance.Z).AsVector3();
         var (tint, inverseScale) = (instance.Tint.ToVector(), Vector3.One / squaredScale);
-        var placed = vertices.Grow(source.Vertices.Length);
+        var originals = source.Vertices;
+        var placed = vertices.Grow(originals.Length);
         for (var i = 0; i < placed.Length; i++)
         {
-            var vertex = source.Vertices[i];
+            var vertex = originals[i];
             var position = Vector3.Transform(vertex.Position, matrix);
             var shade = GroundShade(position.Y - instance.Ground);
             var color = PackedColors.Multiply(vertex.Color, tint * new Vector4(shade, shade, shade, 1f));
@@ -62,9 +65,10 @@ internal sealed class Batch
             );
         }
 
-        var shifted = indices.Grow(source.Indices.Length);
+        var corners = source.Indices;
+        var shifted = indices.Grow(corners.Length);
         for (var i = 0; i < shifted.Length; i++)
-            shifted[i] = first + source.Indices[i];
+            shifted[i] = first + corners[i];
     }
 
     /// <summary>Adds flat pieces of four corners each, given in world space.</summary>

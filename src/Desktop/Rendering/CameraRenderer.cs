@@ -2,7 +2,7 @@ using Quorzel.Desktop.OpenGl;
 
 namespace Quorzel.Desktop.Rendering;
 
-/// <summary>Draws what one camera sees. What hides most comes first, since a hidden pixel costs almost nothing.</summary>
+/// <summary>Draws what one camera sees.</summary>
 internal sealed class CameraRenderer
 {
     private readonly Gpu gpu;
@@ -45,11 +45,16 @@ internal sealed class CameraRenderer
         shot.Begin(camera, surface);
         gpu.Clear(camera.Clear == CameraClear.Depth ? null : shot.Background);
 
+        // A software rasteriser fills these many pixels on its own threads while this one works through the vertices.
+        terrain.DrawGround(shot);
+        sky.Draw(shot);
+        gpu.Gl.Flush();
+
         visible.Clear();
         RenderIndex.Current.Collect(shot.View, visible);
         meshes.Draw(visible, shot);
-        terrain.Draw(shot);
-        sky.Draw(shot);
+        gpu.Gl.Flush();
+        terrain.DrawDetails(shot);
         translucent.Draw(visible, shot, water);
         canvases.DrawWorld(shot);
         effects.Apply(shot, surface);

@@ -47,7 +47,7 @@ internal sealed class CanvasPass(Gpu gpu)
 
             var list = CanvasSystem.Current.Draw(canvas);
             var pixelsToEye = canvas.PixelsToWorld(view.Rotation) * Matrix4x4.CreateTranslation(-view.Eye);
-            gpu.Set(new DrawState(Mixing.Over, LiesFlat: true));
+            gpu.Set(new DrawState(Mixing.Over, DepthOffset: DrawState.LyingFlat));
             Begin(list, pixelsToEye * view.EyeToClip, canvas.FacesCamera ? Color.White : SignLight());
             foreach (var batch in list.Batches)
                 Draw(batch);

@@ -6,11 +6,11 @@ namespace Quorzel.Desktop.Rendering;
 internal sealed class DetailDrawer(Gpu gpu, Terrain terrain)
 {
     /// <summary>Further out each square shows only a part of its tufts, or the far ones would be nearly all there is.</summary>
-    private const float FullDensityMetres = 45f;
-    private const int MostThinning = 4;
+    private const float FullDensityMetres = 30f;
+    private const int MostThinning = 5;
 
     private readonly IdleCache<(int X, int Z, int Thinning), (Mesh Mesh, Material Material)[]> squares = new(key =>
-        TerrainMeadow.Grow(terrain, key.X, key.Z, terrain.DetailDensity / (1 << key.Thinning))
+        TerrainMeadow.Grow(terrain, key.X, key.Z, share: 1f / (1 << key.Thinning))
     );
     private (int, int, float, TerrainDetail[]?) built;
 

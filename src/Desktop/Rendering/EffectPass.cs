@@ -8,8 +8,8 @@ internal sealed class EffectPass(Gpu gpu, ScreenPasses passes)
     private static readonly Dictionary<Type, (string Shader, int Divisor, int Blurs, Mixing Mixing)> Recipes = new()
     {
         [typeof(AmbientOcclusion)] = ("screen.occlusion", 2, 1, Mixing.Multiply),
-        [typeof(Bloom)] = ("screen.bloom", 4, 2, Mixing.Add),
-        [typeof(SunShafts)] = ("screen.shafts", 4, 1, Mixing.Add),
+        [typeof(Bloom)] = ("screen.bloom", 4, 2, Mixing.Lighten),
+        [typeof(SunShafts)] = ("screen.shafts", 4, 1, Mixing.Lighten),
         [typeof(ScreenBlur)] = ("screen.copy", 4, 2, Mixing.Replace),
         [typeof(LightFlow)] = ("screen.flow", 4, 0, Mixing.Add),
         [typeof(DepthShade)] = ("screen.depth", 1, 0, Mixing.Multiply),

@@ -14,7 +14,7 @@ internal static class Grids
             var uv = new Vector2((float)column / columns, (float)row / rows);
             vertices[i] = new Vertex(position(uv.X, uv.Y), Vector3.Up, uint.MaxValue, uv);
             if (column < columns && row < rows)
-                indices.AddRange([i, i + columns + 1, i + columns + 2, i, i + columns + 2, i + 1]);
+                indices.AddRange(i, i + columns + 1, i + columns + 2, i, i + columns + 2, i + 1);
         }
         return new Mesh(vertices, [.. indices]);
     }

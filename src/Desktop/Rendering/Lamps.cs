@@ -9,6 +9,11 @@ internal sealed class Lamps
     /// <summary>The share of a spot light's cone that is at full brightness.</summary>
     private const float CoreShare = 0.45f;
 
+    /// <summary>Eyes that are used to the day see only this much of a lamp; the two are brightnesses of the ambient light.</summary>
+    private const float DaylightShare = 0.22f;
+    private const float NightBrightness = 0.4f;
+    private const float DayBrightness = 0.62f;
+
     private readonly List<(Light Light, Vector3 Center, float Radius, float Distance)> chosen = [];
 
     public int Count => chosen.Count;
@@ -43,13 +48,15 @@ internal sealed class Lamps
     }
 
     /// <summary>Writes the array of "Lamp" in view.glsl.</summary>
-    public void AddTo(List<Vector4> block, Vector3 eye)
+    public void AddTo(List<Vector4> block, Vector3 eye, Color ambient)
     {
+        var daylight = Scalar.Progress(NightBrightness, DayBrightness, (ambient.R + ambient.G + ambient.B) / 3f);
+        var share = Scalar.Lerp(1f, DaylightShare, daylight);
         foreach (var (light, center, radius, _) in chosen)
         {
             var (axis, offset) = light.Kind == LightKind.Spot ? Cone(light) : (Vector3.Zero, 1f);
             block.Add(new Vector4(center - eye, 1f / (radius * radius)));
-            block.Add(light.Color.Shaded(light.Intensity).ToVector());
+            block.Add(light.Color.Shaded(light.Intensity * share).ToVector());
             block.Add(new Vector4(axis, offset));
         }
         block.Grow((Most - chosen.Count) * 3).Clear();

@@ -11,7 +11,7 @@ internal static class Lists
     public static void AddQuads(this List<int> indices, int firstVertex, int vertexCount)
     {
         for (var first = firstVertex; first < firstVertex + vertexCount; first += 4)
-            indices.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
+            indices.AddRange(first, first + 1, first + 2, first, first + 2, first + 3);
     }
 
     /// <summary>Lengthens the list, and gives the new part to be filled.</summary>

@@ -33,7 +33,15 @@ internal static class Materials
             Blend.Additive => Mixing.Add,
             _ => Mixing.Replace,
         };
-        gpu.Set(new DrawState(mixing, isTwoSided || material.TwoSided, material.OnTop, material.LiesFlat, isMirrored));
+        gpu.Set(
+            new DrawState(
+                mixing,
+                isTwoSided || material.TwoSided,
+                material.OnTop,
+                material.LiesFlat ? DrawState.LyingFlat : 0f,
+                isMirrored
+            )
+        );
         shader.Set("uColor", material.Color);
         shader.Set("uEmission", material.Emission);
         shader.Set("uTiling", material.Tiling);

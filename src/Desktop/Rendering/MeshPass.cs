@@ -11,12 +11,14 @@ internal sealed class MeshPass(Gpu gpu)
     /// <summary>Moving this many vertices on the processor costs about as much as one more draw call.</summary>
     private const int MostMergedVertices = 700;
 
+    /// <summary>Keeps a face that the light only grazes from shading itself.</summary>
+    private const float ShadowDepthOffset = 1.5f;
+
     /// <summary>Over this last share of its layer's reach a tree grows out of the ground, and does not pop up.</summary>
     private const float GrowingShare = 0.08f;
 
-    private readonly Dictionary<(Mesh?, DrawStyle), Batch> batchesByKey = [];
+    private readonly IdleCache<(Mesh? Mesh, DrawStyle Style), Batch> known = new(key => new Batch(key.Mesh, key.Style));
     private readonly List<Batch> batches = [];
-    private readonly Stack<Batch> spare = [];
 
     public void Draw(List<VisibleMesh> visible, Shot shot)
     {
@@ -57,7 +59,13 @@ internal sealed class MeshPass(Gpu gpu)
             shader.Set("uTiling", batch.Style.Material.Tiling);
             if (cutout is not null)
                 gpu.Bind(TextureSlot.Picture, cutout);
-            gpu.Set(new DrawState(IsTwoSided: cutout is not null, IsMirrored: batch.Style.IsMirrored));
+            gpu.Set(
+                new DrawState(
+                    IsTwoSided: cutout is not null,
+                    DepthOffset: ShadowDepthOffset,
+                    IsMirrored: batch.Style.IsMirrored
+                )
+            );
             batch.Draw(gpu);
         }
         Recycle();
@@ -71,18 +79,14 @@ internal sealed class MeshPass(Gpu gpu)
         if (renderer.FarMesh is not null && reachLeft < GrowingShare)
             matrix = Matrix4x4.CreateScale(MathF.Max(reachLeft / GrowingShare, 0.01f)) * matrix;
 
-        var batch = BatchOf(item.Mesh, new DrawStyle(material, features, matrix.IsMirroring()));
+        var batch = Open(known[(item.Mesh, new DrawStyle(material, features, matrix.IsMirroring()))]);
         batch.Add(Instance.Of(matrix, view.Eye, renderer.Tint, renderer.GroundHeight), item.Distance - item.Radius);
     }
 
-    private Batch BatchOf(Mesh? mesh, DrawStyle style)
+    private Batch Open(Batch batch)
     {
-        if (batchesByKey.TryGetValue((mesh, style), out var batch))
-            return batch;
-
-        batch = batchesByKey[(mesh, style)] = spare.TryPop(out var reused) ? reused : new Batch();
-        batch.Reset(mesh, style);
-        batches.Add(batch);
+        if (batch.IsEmpty)
+            batches.Add(batch);
         return batch;
     }
 
@@ -92,19 +96,18 @@ internal sealed class MeshPass(Gpu gpu)
         for (int i = 0, count = batches.Count; i < count; i++)
         {
             if (batches[i].VertexCount <= MostMergedVertices)
-                BatchOf(mesh: null, batches[i].Style).Absorb(batches[i]);
+                Open(known[(null, batches[i].Style)]).Absorb(batches[i]);
         }
 
+        batches.RemoveAll(static batch => batch.IsEmpty);
         batches.Sort(static (a, b) => a.Nearest.CompareTo(b.Nearest));
-        var firstEmpty = batches.FindIndex(static batch => float.IsPositiveInfinity(batch.Nearest));
-        return batches.AsSpan()[..(firstEmpty < 0 ? batches.Count : firstEmpty)];
+        return batches.AsSpan();
     }
 
     private void Recycle()
     {
-        foreach (var batch in batches)
-            spare.Push(batch);
+        batches.ForEach(static batch => batch.Reset(batch.Style));
         batches.Clear();
-        batchesByKey.Clear();
+        known.Age();
     }
 }

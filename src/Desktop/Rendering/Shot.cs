@@ -57,7 +57,7 @@ internal sealed class Shot(Gpu gpu, ShadowMap shadows)
         AddLight(air);
         AddAir(fogColor, fogStart, fogEnd, hasMist: sea is null && !camera.HasStudioLight);
         block.Add(new Vector4(shadows.Bias, lamps.Count, 0f));
-        lamps.AddTo(block, View.Eye);
+        lamps.AddTo(block, View.Eye, air.AmbientLight);
 
         gpu.Gl.BindBufferBase(BufferTargetARB.UniformBuffer, ShaderProgram.ViewBinding, buffer);
         gpu.Gl.BufferData<Vector4>(BufferTargetARB.UniformBuffer, block.AsSpan(), BufferUsageARB.StreamDraw);
@@ -73,7 +73,7 @@ internal sealed class Shot(Gpu gpu, ShadowMap shadows)
         (!Camera.HasStudioLight && shadows.Covers(layer, center, radius) ? ShaderFeatures.Shadowed : 0)
         | (lamps.Reach(center, radius) ? ShaderFeatures.Lamps : 0);
 
-    private void Add(Matrix4x4 matrix) => block.AddRange([matrix.X, matrix.Y, matrix.Z, matrix.W]);
+    private void Add(Matrix4x4 matrix) => block.AddRange(matrix.X, matrix.Y, matrix.Z, matrix.W);
 
     private void AddLight(Atmosphere air)
     {
@@ -86,7 +86,7 @@ internal sealed class Shot(Gpu gpu, ShadowMap shadows)
                 -sun?.Transform.Forward ?? Vector3.Up
             );
         TowardsSun = direction;
-        block.AddRange([new Vector4(direction, 0f), color.ToVector(), ambient.ToVector()]);
+        block.AddRange(new Vector4(direction, 0f), color.ToVector(), ambient.ToVector());
     }
 
     private void AddAir(Color fogColor, float fogStart, float fogEnd, bool hasMist)

@@ -2,7 +2,7 @@ using Quorzel.Desktop.OpenGl;
 
 namespace Quorzel.Desktop.Rendering;
 
-/// <summary>Fills what the solid world has left free with the sky, its lights and its clouds.</summary>
+/// <summary>Fills what the ground has left free with the sky, its lights and its clouds.</summary>
 internal sealed class SkyPass(Gpu gpu)
 {
     /// <summary>Its rows lie closest at the horizon, where the colours change fastest.</summary>

@@ -14,16 +14,26 @@ internal sealed class TerrainPass(Gpu gpu)
         details.Age();
     }
 
-    public void Draw(Shot shot)
+    public void DrawGround(Shot shot)
     {
         var terrains = Terrain.Live;
         for (var i = 0; i < terrains.Count; i++)
         {
-            if (terrains[i] is not { Heights: not null } terrain || !shot.View.Layers.Contains(terrain.Entity.Layer))
-                continue;
-
-            details[terrain].Draw(shot);
-            grounds[terrain].Draw(shot);
+            if (IsShown(terrains[i], shot))
+                grounds[terrains[i]].Draw(shot);
         }
     }
+
+    public void DrawDetails(Shot shot)
+    {
+        var terrains = Terrain.Live;
+        for (var i = 0; i < terrains.Count; i++)
+        {
+            if (IsShown(terrains[i], shot))
+                details[terrains[i]].Draw(shot);
+        }
+    }
+
+    private static bool IsShown(Terrain terrain, Shot shot) =>
+        terrain.Heights is not null && shot.View.Layers.Contains(terrain.Entity.Layer);
 }

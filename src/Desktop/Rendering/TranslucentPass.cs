@@ -12,7 +12,7 @@ internal sealed class TranslucentPass(Gpu gpu)
     private readonly List<Item> items = [];
     private readonly List<Vertex> corners = [];
     private readonly List<int> lineIndices = [];
-    private readonly Batch batch = new();
+    private readonly Batch batch = new(mesh: null, style: default);
     private bool isBatchOfSprites;
 
     /// <summary>Its turn, before its distance counts.</summary>
@@ -114,12 +114,12 @@ internal sealed class TranslucentPass(Gpu gpu)
 
     private void Flush(DrawStyle next)
     {
-        if (batch.VertexCount > 0)
+        if (!batch.IsEmpty)
         {
             gpu.Use(batch.Style.Material, batch.Style.Features, batch.Style.IsMirrored, isTwoSided: isBatchOfSprites);
             batch.Draw(gpu);
         }
-        batch.Reset(null, next);
+        batch.Reset(next);
     }
 
     private void DrawGuides(Viewpoint view)

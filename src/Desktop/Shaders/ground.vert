@@ -11,7 +11,7 @@ uniform vec3 uCorner;
 uniform vec3 uPictureArea;  // corner, side
 out vec2 vUv;
 #ifdef FINE
-const float GRAIN_METRES = 5.0;
+const float GRAIN_METRES = 3.0;
 out vec2 vGrainUv;
 out vec4 vFirstWeights;
 out vec4 vLastWeights;

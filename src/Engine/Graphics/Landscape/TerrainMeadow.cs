@@ -7,6 +7,8 @@ public sealed class TerrainMeadow
 
     /// <summary>A vertex's alpha is its height over its root, as a share of this.</summary>
     private const float TallestMetres = 4f;
+    private const int LargestClump = 3;
+    private const float ClumpMetres = 1.3f;
     private const float RootShade = 0.8f;
 
     /// <summary>How far a mesh's faces are lit like the ground under them, so that a meadow does not sparkle.</summary>
@@ -16,14 +18,18 @@ public sealed class TerrainMeadow
     private static readonly Mesh Cards = BuildCards();
 
     private readonly HeightField heights;
+
+    /// <summary>Few details look lost alone, so at a low density each stands with some companions.</summary>
+    private readonly int clumpSize;
     private readonly List<Vertex> vertices = [];
     private readonly List<int> indices = [];
 
-    private TerrainMeadow(HeightField heights) => this.heights = heights;
+    private TerrainMeadow(HeightField heights, float density) =>
+        (this.heights, clumpSize) = (heights, Math.Clamp((int)MathF.Sqrt(1f / density), 1, LargestClump));
 
     /// <summary>One mesh for each texture and one for all the rest, in the terrain's space.</summary>
-    /// <param name="density">The share of the details to show; a lower one leaves some out and moves none.</param>
-    public static (Mesh Mesh, Material Material)[] Grow(Terrain terrain, int squareX, int squareZ, float density)
+    /// <param name="share">Of what the terrain's density asks for; a lower one leaves some out and moves none.</param>
+    public static (Mesh Mesh, Material Material)[] Grow(Terrain terrain, int squareX, int squareZ, float share)
     {
         var grown = new List<(Mesh, Material)>();
         var corner = new Vector2(squareX, squareZ) * SquareMetres;
@@ -31,9 +37,9 @@ public sealed class TerrainMeadow
             var alike in terrain.Details.Index().GroupBy(each => each.Item.Mesh is null ? each.Item.Texture : null)
         )
         {
-            var meadow = new TerrainMeadow(terrain.Heights!);
+            var meadow = new TerrainMeadow(terrain.Heights!, terrain.DetailDensity);
             foreach (var (kind, detail) in alike)
-                meadow.Scatter(detail, kind, corner, density);
+                meadow.Scatter(detail, kind, corner, terrain.DetailDensity * share);
             var material = alike.Key is null
                 ? Solid
                 : new Material
@@ -73,17 +79,24 @@ public sealed class TerrainMeadow
             for (var column = CellAt(corner.X); column < CellAt(corner.X + SquareMetres); column++)
             {
                 var count = (int)(detail.Counts[row, column] * density + ValueNoise.Hash(column, row, kind));
-                for (var tuft = 0; tuft < count; tuft++)
-                    Plant(detail, column, row, cellMetres, seed: (kind * byte.MaxValue + tuft + 1) * 8);
+                for (var tuft = 0; tuft < count * clumpSize; tuft++)
+                {
+                    var clump = 2 * (kind * byte.MaxValue + tuft / clumpSize);
+                    var within = new Vector2(
+                        ValueNoise.Hash(column, row, ~clump),
+                        ValueNoise.Hash(column, row, ~clump - 1)
+                    );
+                    Plant(detail, (new Vector2(column, row) + within) * cellMetres, tuft % clumpSize);
+                }
             }
         }
 
         int CellAt(float metres) => Math.Min((int)(metres / cellMetres), side);
     }
 
-    private void Plant(TerrainDetail detail, int column, int row, float cellMetres, int seed)
+    private void Plant(TerrainDetail detail, Vector2 clump, int member)
     {
-        var (x, z) = ((column + Dice(0)) * cellMetres, (row + Dice(1)) * cellMetres);
+        var (x, z) = (clump.X + (Dice(0) - 0.5f) * ClumpMetres, clump.Y + (Dice(1) - 0.5f) * ClumpMetres);
         var (root, groundNormal) = (new Vector3(x, heights.HeightAt(x, z), z), heights.NormalAt(x, z));
         var size = Vector2.Lerp(detail.MinSize, detail.MaxSize, Dice(2));
         var turn = Rotations.Around(Vector3.Up, Dice(3) * 360f);
@@ -108,6 +121,7 @@ public sealed class TerrainMeadow
             );
         }
 
-        float Dice(int throwNumber) => ValueNoise.Hash(column, row, seed + throwNumber);
+        float Dice(int throwNumber) =>
+            ValueNoise.Hash((int)(clump.X * 100f), (int)(clump.Y * 100f), throwNumber * LargestClump + member);
     }
 }

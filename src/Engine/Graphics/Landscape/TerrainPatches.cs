@@ -77,7 +77,7 @@ public sealed class TerrainPatches
                 : 1;
             vertices[i] = VertexAt(shape.X * cells + x - x % alongX, shape.Z * cells + z - z % alongZ);
             if (column < side - 1 && row < side - 1)
-                indices.AddRange([i, i + side, i + side + 1, i, i + side + 1, i + 1]);
+                indices.AddRange(i, i + side, i + side + 1, i, i + side + 1, i + 1);
         }
         return new Mesh(vertices, [.. indices]);
     }
