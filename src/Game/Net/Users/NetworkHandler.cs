@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Quorzel;
 
 /// <summary>Admits players, keeps the user list the same on every peer, and checks that all have the same level.</summary>
@@ -22,7 +20,8 @@ public sealed class NetworkHandler : ReadyLink
     protected override Action? Completed => onHandlerComplete;
     protected override string StepText => "Finalizing Handler";
 
-    private static string TerrainHash => LevelGround.hash is { } hash ? Encoding.UTF8.GetString(hash) : "";
+    private static string TerrainHash => Convert.ToHexString(LevelGround.hash);
+    private static string ObjectsHash => Convert.ToHexString(Hash.SHA1(LevelObjects.hash));
 
     private RpcBridge Bridge => Get<RpcBridge>();
 
@@ -99,7 +98,7 @@ public sealed class NetworkHandler : ReadyLink
     [RemoteCall(Allow.AnyToMaster)]
     public void verifyObjectsRPC(string objects, NetworkConnection player)
     {
-        if (objects != LevelObjects.hash)
+        if (objects != ObjectsHash)
             NetworkTools.kick(player, "Incorrect objects hash!");
     }
 
@@ -128,12 +127,12 @@ public sealed class NetworkHandler : ReadyLink
 
     protected override void OnReady()
     {
-        DebugBrindlock.Log("Objects hash: " + LevelObjects.hash);
+        DebugBrindlock.Log("Objects hash: " + ObjectsHash);
         if (RpcNetwork.IsMasterClient)
             return;
 
         Bridge.RPC(nameof(verifyTerrainRPC), RpcTarget.MasterClient, TerrainHash, RpcNetwork.LocalPlayer);
-        Bridge.RPC(nameof(verifyObjectsRPC), RpcTarget.MasterClient, LevelObjects.hash, RpcNetwork.LocalPlayer);
+        Bridge.RPC(nameof(verifyObjectsRPC), RpcTarget.MasterClient, ObjectsHash, RpcNetwork.LocalPlayer);
         NetSession.Current.EnterWorld();
     }
 
