@@ -78,10 +78,13 @@ public static class GameSteps
     }
 
     /// <summary>Waits until the peer has been sent back to a fresh title screen.</summary>
-    public static Peer AwaitTitle(this Peer peer)
+    /// <param name="saying">A text that has to be on it.</param>
+    public static Peer AwaitTitle(this Peer peer, string? saying = null)
     {
         peer.Until(() => IsAtTitle && NetSession.Current.State == ConnectionState.Stopped);
         peer.Step(0.1f);
+        if (saying is not null)
+            peer.Ui().Find(saying);
         return peer;
     }
 
