@@ -7,20 +7,18 @@ internal sealed class Layout(Land land, Placement placement, Spot origin)
     private const int MostScatterTries = 2_000_000;
     private const float RoadClearanceMetres = 1.5f;
 
-    public RandomSource Random { get; } =
-        land.RandomFor(
-            origin,
-            placement.Count,
-            placement.Every,
-            placement.Side,
-            placement.Row?.FirstOrDefault(),
-            placement.Scatter?.Circle,
-            placement.Scatter?.Rect,
-            placement.Scatter?.Seed,
-            placement.At is null ? null : PointsOf(placement.At).FirstOrDefault()
-        );
+    public RandomSource Random { get; } = land.RandomFor([origin, .. TraitsOf(placement)]);
 
     public List<Spot> Spots() => [.. Named().Where(_ => !Random.Chance(placement.Skip)).Select(Jittered)];
+
+    /// <summary>Enough of a placement to tell it from the others.</summary>
+    private static object?[] TraitsOf(Placement it) =>
+        [
+            (it.Put ?? it.Group ?? it.Spawn) is TextNode name ? name.Text : it.Loot,
+            it.At is null ? it.Row?.FirstOrDefault() : PointsOf(it.At).FirstOrDefault(),
+            (it.Road?.Text, it.Stretch, it.Every, it.Side),
+            (it.Scatter?.Circle, it.Scatter?.Rect, it.Scatter?.Seed, it.Count),
+        ];
 
     private static Vector2[] PointsOf(ContentNode at) =>
         at.AsList() is [ListNode, ..]

@@ -1,6 +1,6 @@
 namespace Quorzel.Mapmaker;
 
-/// <summary>Smooth noise from whole-number arithmetic, so that it is the same on every machine.</summary>
+/// <summary>Gradient noise, whose hills are rounder than those of <see cref="ValueNoise"/>.</summary>
 internal static class Noise
 {
     /// <summary>Mostly within -1..1, with features of about <paramref name="size"/> and finer ones on them.</summary>
@@ -28,17 +28,12 @@ internal static class Noise
 
         float Slope(int cornerX, int cornerY)
         {
-            var bits = Scramble(cornerX * 374761393 + cornerY * 668265263 + seed * 1442695041);
-            var direction = new Vector2(bits & 0xFFFF, bits >> 16) / 0x8000 - Vector2.One;
+            var dice = new Vector2(
+                ValueNoise.Hash(cornerX, cornerY, 2 * seed),
+                ValueNoise.Hash(cornerX, cornerY, 2 * seed + 1)
+            );
+            var direction = 2f * dice - Vector2.One;
             return Vector2.Dot(direction, point - new Vector2(cornerX, cornerY));
         }
-    }
-
-    private static uint Scramble(int value)
-    {
-        var bits = (uint)value;
-        bits = (bits ^ bits >> 13) * 1274126177u;
-        bits = (bits ^ bits >> 16) * 2246822519u;
-        return bits ^ bits >> 15;
     }
 }

@@ -63,13 +63,13 @@ public sealed class TerrainPaint
         Span<float> weights = stackalloc float[Terrain.MostLayers];
         terrain.WeightsAt(point + wander * WanderMetres, weights);
 
-        // Squared weights give the stronger layer the upper hand, so that a border is an edge and no smear.
+        // The fourth power gives the stronger layer the upper hand, so that a border is an edge and no smear.
         var sum = Vector4.Zero;
         for (var layer = 0; layer < weights.Length; layer++)
         {
-            if (weights[layer] > 0f)
-                sum +=
-                    Sample(swatches[layer].Colors, point / swatches[layer].TileSize) * weights[layer] * weights[layer];
+            var square = weights[layer] * weights[layer];
+            if (square > 0f)
+                sum += Sample(swatches[layer].Colors, point / swatches[layer].TileSize) * square * square;
         }
 
         var dryness = 0.75f * ValueNoise.At(point / BlotchMetres, seed: 3) + 0.25f * (wander.X + 0.5f);
