@@ -5,15 +5,17 @@ namespace Quorzel.Engine.Graphics;
 /// <param name="Rough">How far each corner may be pushed out of place, in metres.</param>
 internal readonly record struct Finish(Color Color, float Vary, float Rough, int Seed)
 {
-    public Mesh Apply(List<Vector3[]> faces)
+    /// <param name="area">Where the solid lies in its texture; without one, the texture is projected in metres.</param>
+    public Mesh Apply(List<Vector3[]> faces, TextureArea? area)
     {
+        var bounds = faces.SelectMany(face => face).Aggregate(Bounds.Empty, (all, corner) => all.Including(corner));
         var builder = new MeshBuilder();
         var (rough, seed) = (Rough, Seed);
         foreach (var face in rough > 0f ? faces.SelectMany(Triangles) : faces)
         {
             var center = face.Aggregate(Vector3.Add) / face.Length;
             var corners = rough > 0f ? [.. face.Select(corner => corner + Noise(corner, seed) * rough)] : face;
-            builder.AddFace(corners, Color.Shaded(1f + Noise(center, seed).X * Vary), Projected(corners));
+            builder.AddFace(corners, Color.Shaded(1f + Noise(center, seed).X * Vary), area?.Cover(face, bounds) ?? Projected(corners));
         }
         return builder.Build();
     }

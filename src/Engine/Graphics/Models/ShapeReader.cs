@@ -5,6 +5,7 @@ internal sealed class ShapeReader(MapNode part, ContentBinder binder)
 {
     private const int StandardSides = 8;
     private const int RodSides = 5;
+    private const float StandardRound = 0.28f;
 
     /// <summary>Each shape's key, the further keys that it takes, and how it is read.</summary>
     public static readonly Dictionary<
@@ -21,6 +22,7 @@ internal sealed class ShapeReader(MapNode part, ContentBinder binder)
         ["turned"] = (["sides", "axis"], (reader, profile) => reader.Turned(profile)),
         ["outline"] = (["depth", "bevel", "axis"], (reader, points) => reader.Outline(points)),
         ["rod"] = (["radius", "sides"], (reader, path) => reader.Rod(path)),
+        ["loft"] = (["round"], (reader, sections) => reader.Loft(sections)),
         ["face"] = ([], (reader, corners) => [reader.Points<Vector3>(corners, 3)]),
     };
 
@@ -79,6 +81,17 @@ internal sealed class ShapeReader(MapNode part, ContentBinder binder)
 
     private List<Vector3[]> Rod(ContentNode node) =>
         Solids.Rod(Points<Vector3>(node, 2), binder.Bind<Vector2>(part.Required("radius")), Sides(RodSides));
+
+    private List<Vector3[]> Loft(ContentNode node)
+    {
+        var round = Math.Clamp(binder.Bind(part["round"], StandardRound), 0.01f, 0.49f);
+        return Solids.Loft([.. Points<float[]>(node, 2).Select(Section)], round);
+
+        Vector4 Section(float[] numbers) =>
+            numbers is [var height, > 0f and var width, > 0f and var depth, .. { Length: < 2 } shift]
+                ? new Vector4(height, width, depth, shift.FirstOrDefault())
+                : throw node.Fault("expected sections of [y, width, depth] or [y, width, depth, z]");
+    }
 
     private T[] Points<T>(ContentNode node, int fewest) =>
         node.AsList().Count >= fewest ? binder.Bind<T[]>(node) : throw node.Fault($"expected at least {fewest} points");

@@ -43,6 +43,19 @@ internal static class Solids
         );
     }
 
+    /// <summary>A skin over eight-cornered sections, from the lowest up, each given as height, width, depth and shift along z.</summary>
+    /// <param name="round">How much of a section's corners is cut off, as a share of its shorter side.</param>
+    public static List<Vector3[]> Loft(Vector4[] sections, float round)
+    {
+        return Skin(Outlines.Rectangle(Vector2.One, round), [.. sections.Select(Section)]);
+
+        Vector3[] Section(Vector4 section)
+        {
+            var outline = Outlines.Rectangle(new Vector2(section.Y, section.Z), round * MathF.Min(section.Y, section.Z));
+            return Ring([.. outline.Select(point => point + new Vector2(0f, section.W))], section.X);
+        }
+    }
+
     /// <summary>The unit sphere.</summary>
     public static List<Vector3[]> Sphere(int sides)
     {
