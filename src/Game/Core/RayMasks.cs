@@ -56,4 +56,7 @@ public static class RayMasks
     public static bool isVisible(Vector3 start, Vector3 end) => isVisible(start, end, RAYBLOCK);
 
     public static bool isVisible(Vector3 start, Vector3 end, LayerMask mask) => !Cast.Line(start, end, mask, out _);
+
+    /// <summary>Whether the local player is in a view zone. Where there is no zone, everywhere counts.</summary>
+    public static bool inBounds(BoundsFOV? bounds) => !bounds.Exists() || bounds.InBounds;
 }

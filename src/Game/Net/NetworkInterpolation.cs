@@ -51,7 +51,8 @@ public sealed class NetworkInterpolation : Component
             return;
 
         Transform.SetPose(position, rotation);
-        // TODO(net): if (Entity.Tag == Tags.Player && _localRpcView.IsMine) Look.yaw = Look.yawReal = Transform.Euler.Y;
+        if (Entity.Tag == Tags.Player && _localRpcView.IsMine)
+            Look.yaw = Look.yawReal = Transform.Euler.Y;
     }
 
     protected override void OnCreate()

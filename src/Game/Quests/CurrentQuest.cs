@@ -1,4 +1,4 @@
 namespace Quorzel;
 
-/// <summary>A quest that the player has taken and not yet finished.</summary>
-public sealed record CurrentQuest(string id);
+/// <summary>An entry of the player's quest log.</summary>
+public sealed record CurrentQuest(string id, Quest quest, QuestStatus status);

@@ -9,8 +9,7 @@ public static class GameSteps
         Scene.Current.Name == "menu" && Level.root is null && ServerSetting.cycle != -1 && !RpcNetwork.InRoom;
 
     private static bool IsPlaying =>
-        InteractionInterface.initialized
-        && (ServerSetting.dedicated || NetworkUserList.getModelFromPlayer(RpcNetwork.LocalPlayer) is not null);
+        InteractionInterface.initialized && (ServerSetting.dedicated || Player.clothes.OrNull()?.loaded == true);
 
     /// <summary>Starts the program and goes on as a guest, under the peer's name.</summary>
     public static Peer OpenTitle(this Peer peer)

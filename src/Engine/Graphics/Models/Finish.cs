@@ -15,7 +15,11 @@ internal readonly record struct Finish(Color Color, float Vary, float Rough, int
         {
             var center = face.Aggregate(Vector3.Add) / face.Length;
             var corners = rough > 0f ? [.. face.Select(corner => corner + Noise(corner, seed) * rough)] : face;
-            builder.AddFace(corners, Color.Shaded(1f + Noise(center, seed).X * Vary), area?.Cover(face, bounds) ?? Projected(corners));
+            builder.AddFace(
+                corners,
+                Color.Shaded(1f + Noise(center, seed).X * Vary),
+                area?.Cover(face, bounds) ?? Projected(corners)
+            );
         }
         return builder.Build();
     }

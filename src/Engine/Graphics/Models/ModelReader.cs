@@ -49,7 +49,10 @@ internal sealed class ModelReader(ContentCatalog catalog)
         foreach (var (key, value) in part.Entries)
         {
             if (ShapeReader.Shapes.TryGetValue(key, out var shape))
-                return finish.Apply(shape.Read(new ShapeReader(part.Allow([key, "uv", .. shape.Keys, .. CommonKeys]), Binder), value), Binder.Bind<TextureArea?>(part["uv"], null));
+                return finish.Apply(
+                    shape.Read(new ShapeReader(part.Allow([key, "uv", .. shape.Keys, .. CommonKeys]), Binder), value),
+                    Binder.Bind<TextureArea?>(part["uv"], null)
+                );
         }
 
         if (part["model"] is { } model)

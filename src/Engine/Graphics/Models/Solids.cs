@@ -51,7 +51,10 @@ internal static class Solids
 
         Vector3[] Section(Vector4 section)
         {
-            var outline = Outlines.Rectangle(new Vector2(section.Y, section.Z), round * MathF.Min(section.Y, section.Z));
+            var outline = Outlines.Rectangle(
+                new Vector2(section.Y, section.Z),
+                round * MathF.Min(section.Y, section.Z)
+            );
             return Ring([.. outline.Select(point => point + new Vector2(0f, section.W))], section.X);
         }
     }

@@ -111,7 +111,7 @@ public static class GraphicsSettings
             Array.ForEach(layers, layer => table[layer] = more * distance + least);
 
         Camera.Main?.LayerCullDistances = table;
-        // TODO(render): Look.zoom.OrNull()?.LayerCullDistances = table;
+        Look.zoom.OrNull()?.LayerCullDistances = table;
     }
 
     /// <summary>Low is 0 and medium 1; any other stored number is high.</summary>

@@ -38,8 +38,7 @@ public sealed class PlayerInventory : Component
     public Action<string>? StoreInCrate { get; set; }
 
     /// <summary>Where things land that the player drops or has no room for.</summary>
-    // TODO(vehicles): beside the vehicle (getPosition) while the player sits in one.
-    public Vector3 DropPoint => Transform.Position;
+    public Vector3 DropPoint => Get<Player>().Footing;
 
     private RpcView View => field ??= Get<RpcView>();
 

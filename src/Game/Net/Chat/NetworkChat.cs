@@ -167,6 +167,7 @@ public sealed class NetworkChat : Component
     {
         if (ServerSetting.dedicated)
             HUDDedicated.updateChat();
-        // TODO(net): else GameUI.updateChat();
+        else
+            GameUI.updateChat();
     }
 }

@@ -39,7 +39,7 @@ public sealed class NetworkManager : Component
     [RemoteCall(Allow.Master)]
     public void openError(string text, string icon)
     {
-        // TODO(net): GameUI.openError(text, Content.Has<Texture>(icon) ? icon : "", true);
+        GameUI.openError(text, Content.Has<Texture>(icon) ? icon : "", true);
     }
 
     [RemoteCall(Allow.Handshake)]

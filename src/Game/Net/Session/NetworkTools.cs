@@ -81,7 +81,8 @@ public static class NetworkTools
         if (!RpcNetwork.IsMasterClient || !HasWorld || ServerSetting.isEditor)
             return;
 
-        // TODO(net): if (!ServerSetting.save) NetworkUserList.users.ForEach(user => user.model?.Get<Player>().save());
+        if (!ServerSetting.save)
+            NetworkUserList.users.ForEach(user => user.model?.Get<Player>().save());
         for (var x = 0; x < NetworkRegions.REGION_X; x++)
         {
             for (var y = 0; y < NetworkRegions.REGION_Y; y++)

@@ -11,7 +11,7 @@ internal static class RaidReport
     public static void Record(bool hasEnded)
     {
         DebugBrindlock.Log("Called disconnect from raid!");
-        var isDead = false; // TODO(net): Player.life
+        var isDead = Player.life.OrNull()?.dead == true;
         ServerSetting.raid_players = RpcNetwork.PlayerList.Count;
         ServerSetting.raid_quests = [.. QuestInteract.quests];
         ServerSetting.raid_status =

@@ -106,13 +106,14 @@ public sealed class NetworkHandler : ReadyLink
     public void setReputation(NetworkConnection player, int reputation)
     {
         NetworkUserList.getUserFromPlayer(player)?.reputation = reputation;
-        // TODO(net): if (player == RpcNetwork.LocalPlayer && Math.Abs(reputation) > Renown) GameUI.setAchievement(reputation > 0 ? "hero" : "bandit", AchievementIcon);
+        if (player == RpcNetwork.LocalPlayer && Math.Abs(reputation) > Renown)
+            GameUI.setAchievement(reputation > 0 ? "hero" : "bandit", AchievementIcon);
     }
 
     [RemoteCall(Allow.Master)]
     public void mark()
     {
-        // TODO(net): GameUI.lastHitmarker = Clock.Real;
+        GameUI.lastHitmarker = Clock.Real;
     }
 
     protected override void OnStart()

@@ -31,5 +31,8 @@ public sealed class SpawnBarricades : ReadyLink
 
     public static void save(int x, int y) { }
 
+    /// <summary>The first barricade whose state is the user's id: a claimed bed.</summary>
+    public static (Vector3 Position, float Yaw)? FindBed(string userId) => null;
+
     protected override void OnReady() => (tool, model) = (this, Level.Branch("barricades"));
 }

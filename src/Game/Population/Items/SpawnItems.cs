@@ -30,6 +30,9 @@ public sealed class SpawnItems : ReadyLink
             Lying.Add(new ServerItem(id, amount, state, position));
     }
 
+    public static void spawnItem(int id, int amount, Vector3 position) =>
+        drop(id, amount, ItemState.getState(id, false), position);
+
     public static void dropItem(int id, Vector3 position) =>
         drop(id, ItemAmount.getAmount(id), ItemState.getState(id, false), position);
 

@@ -27,7 +27,7 @@ public sealed class LoadingScreen : Component
 
     private static bool HasSomethingToShow =>
         !Level.root.Exists()
-        || Player.model.Exists()
+        || Player.life.Exists()
         || (RpcNetwork.IsMasterClient && ServerSetting.dedicated)
         || (Level.isReady && Level.IsEditor);
 

@@ -9,7 +9,7 @@ internal sealed class OptionControls(ZizarovuPanel panel)
     public static void Leave()
     {
         if (Level.root.Exists())
-            ConfigureUI.close(); // TODO(ui): PauseUI.closeMini()
+            PauseUI.closeMini();
         else
             ConfigureUI.open();
     }

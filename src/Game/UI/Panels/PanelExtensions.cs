@@ -38,6 +38,22 @@ public static class PanelExtensions
         panel.Show();
     }
 
+    public static void SetShown(this ZizarovuPanel panel, bool isShown)
+    {
+        if (isShown)
+            panel.Show();
+        else
+            panel.Hide();
+    }
+
+    /// <summary>Gives a picture the texture at that path; an empty path hides it.</summary>
+    public static void ShowIcon(this ZizarovuPanel panel, string key, string path)
+    {
+        var picture = panel.Widget<Picture>(key);
+        picture.Texture = path == "" ? null : Content.Load<Texture>(path);
+        picture.Entity.IsActive = picture.Texture is not null;
+    }
+
     /// <summary>Writes into the first label on the widget's entity or below it.</summary>
     public static void SetCaption(this Component widget, string text) => widget.Entity.FindBelow<Label>()!.Text = text;
 }

@@ -114,7 +114,7 @@ internal sealed class SkyLighting
         (air.FogColor, sun.heightFog.Color, sun.heightFog.DirectionalColor) = (background, background, light.Color);
         Camera.Main?.Background = background;
         Camera.Main?.Find<SunShafts>()?.Color = light.Color;
-        // TODO(render): Look.zoom.OrNull()?.Background = background;
+        Look.zoom.OrNull()?.Background = background;
     }
 
     private void UpdateRanges(DayPhase phase)

@@ -32,11 +32,7 @@ internal sealed class SkySounds(Sun sun, SoundSource source)
             UpdateBed();
         if (!Player.model.Exists())
             lastSpook = lastAmbient = Clock.Real;
-        if (
-            Clock.Real < 0f /* TODO(render): GameUI.drugged */
-            && Rng.Chance(OneShotChance)
-            && Clock.Real - lastSpook > SpookPauseSeconds
-        )
+        if (GameUI.drugged && Rng.Chance(OneShotChance) && Clock.Real - lastSpook > SpookPauseSeconds)
             PlaySpook();
 
         var pause = (lastAmbientClip?.Length ?? AmbientPauseSeconds) + AmbientPauseSeconds;

@@ -139,12 +139,11 @@ public sealed class Sun : Component
         vision = wanted;
         if (vision == GreyVision)
             Array.ForEach(
-                [
-                    Camera.Main, /* TODO(render): , Look.view, Look.zoom */
-                ],
+                [Camera.Main, Look.view.OrNull(), Look.zoom.OrNull()],
                 camera => camera.OrNull()?.Find<ColorGradingEffect>()?.Saturation = 1f
             );
-        // TODO(render): else GameUI.updateHealth();
+        else
+            GameUI.updateHealth();
         tool?.cycle();
     }
 

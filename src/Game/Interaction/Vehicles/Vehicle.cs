@@ -1,0 +1,13 @@
+namespace Quorzel;
+
+// TODO(vehicles): only what the player calls.
+public class Vehicle : Component
+{
+    public Vector3 getPosition() => Transform.Position;
+
+    public void drive(float steer, float drive) { }
+
+    public void control() { }
+
+    public void eject(NetworkConnection player) { }
+}

@@ -1,0 +1,39 @@
+using Quorzel.Engine.Animation;
+
+namespace Quorzel;
+
+/// <summary>The clip player of creatures and previews. It does nothing by itself: its owner calls <see cref="tick"/>.</summary>
+public sealed class Animifier : ClipSelector
+{
+    /// <summary>In seconds: the cross-fade of the first-person arms.</summary>
+    public const float FADE = 0.15f;
+
+    public AnimationPlayer? Animation => anim;
+
+    public override void play(string id)
+    {
+        if (id == playID)
+            return;
+
+        base.play(id);
+        tick();
+    }
+
+    public override void stance(string id)
+    {
+        base.stance(id);
+        tick();
+    }
+
+    public void tick()
+    {
+        if (anim.Exists() && !KeepOneShot(anim))
+            KeepStance(anim, fadeSeconds: 0f);
+    }
+
+    protected override void OnStart()
+    {
+        FindAnimation();
+        tick();
+    }
+}

@@ -1,0 +1,62 @@
+namespace Quorzel;
+
+/// <summary>The held item as others see it: its first-person model without behaviour, with attachments and lights as its state says.</summary>
+internal static class CarriedItem
+{
+    private const int FirstAttachmentField = 1;
+    private const int LightField = 6;
+
+    /// <summary>In the order of a gun state's fields.</summary>
+    private static readonly string[] AttachmentPoints = ["magazine", "tactical", "barrel", "sight"];
+    private static readonly string[] Lamps = ["light", "light_0", "light_1"];
+
+    /// <summary>The middle of the fist, from the wrist. An item points along the fingers, with its top towards the thumb.</summary>
+    private static readonly Vector3 Grip = new(0f, -0.075f, 0f);
+    private static readonly Quaternion GripTurn = Rotations.Euler(90f, 0f, 0f);
+
+    public static Entity? Create(Entity body, int id, string state)
+    {
+        var hand = body.Child(HeldItems.IsBow(id) ? Character.LeftHandPath : Character.RightHandPath);
+        if (HeldItems.CreateModel(id, hand, "modelItem") is not { } item)
+            return null;
+
+        (item.Transform.LocalPosition, item.Transform.LocalRotation) = (Grip, GripTurn);
+        if (HeldItems.IsGun(id))
+            Attach(item, Packer.unpack(state, '_'));
+        else if (ItemType.IsFlashlight(id))
+            SwitchLamps(item, state.Contains('b'));
+
+        foreach (var part in item.Subtree())
+        {
+            (part.Layer, part.Tag) = (body.Layer, body.Tag);
+            part.Find<MeshRenderer>()?.CastsShadows = true;
+        }
+        return item;
+    }
+
+    private static void Attach(Entity gun, string[] fields)
+    {
+        if (fields.Length <= LightField)
+            return;
+
+        foreach (var (index, name) in AttachmentPoints.Index())
+        {
+            if (
+                !int.TryParse(fields[FirstAttachmentField + index], out var id)
+                || gun.FindChild($"model/{name}") is not { } point
+            )
+                continue;
+            if (HeldItems.CreateModel(id, point, "model") is not { } attachment)
+                continue;
+
+            SwitchLamps(attachment, fields[LightField] == "y");
+            attachment.FindChild("model/aim")?.DestroyNow();
+        }
+    }
+
+    private static void SwitchLamps(Entity item, bool isOn)
+    {
+        foreach (var lamp in Lamps)
+            item.FindChild($"model/{lamp}")?.Find<Light>()?.Enabled = isOn;
+    }
+}

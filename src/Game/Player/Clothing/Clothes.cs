@@ -1,0 +1,360 @@
+namespace Quorzel;
+
+/// <summary>How a player looks, and what it wears and holds; the same on every peer. -1 is "none".</summary>
+public sealed class Clothes : SavedPlayerComponent
+{
+    private const string SleeveSound = "Sounds/Clothes/sleeve";
+    private const string ZipperSound = "Sounds/Clothes/zipper";
+    private const float GasPanelSeconds = 10f;
+
+    /// <summary>On the master: the grid, the piece that now provides it, and that piece's state.</summary>
+    public event Action<int, int, string>? onClothesChanged;
+
+    public int face { get; private set; } = FaceStyles.Standard;
+    public int hair { get; private set; } = ItemIds.None;
+    public int skinColor { get; private set; }
+    public int hairColor { get; private set; }
+    public bool arm { get; private set; }
+    public int shirt { get; private set; } = ItemIds.None;
+    public int pants { get; private set; } = ItemIds.None;
+    public int hat { get; private set; } = ItemIds.None;
+    public int backpack { get; private set; } = ItemIds.None;
+    public int vest { get; private set; } = ItemIds.None;
+
+    /// <summary>Of a gas mask: what is left of its filter, in percent.</summary>
+    public string hatState { get; private set; } = "";
+
+    /// <summary>The held item as others see it, and its state.</summary>
+    public int item { get; private set; } = ItemIds.None;
+    public string state { get; private set; } = "";
+
+    /// <summary>The body of a player that this peer does not own.</summary>
+    public Character? character { get; private set; }
+
+    private PlayerInventory Items => Get<PlayerInventory>();
+
+    private (int Grid, int Id)[] PocketedPieces =>
+        [
+            (PlayerInventory.SHIRT, shirt),
+            (PlayerInventory.PANTS, pants),
+            (PlayerInventory.BACKPACK, backpack),
+            (PlayerInventory.VEST, vest),
+        ];
+
+    private object[] Everything =>
+        [face, shirt, pants, hat, hair, backpack, vest, item, state, skinColor, hairColor, arm, hatState];
+
+    public void DoStart()
+    {
+        if (View.IsMine)
+        {
+            AskMaster(
+                tellAllCustom,
+                PlayerSettings.face,
+                PlayerSettings.hair,
+                PlayerSettings.skinColor,
+                PlayerSettings.hairColor,
+                PlayerSettings.arm
+            );
+            load();
+            return;
+        }
+
+        character = Entity.Child("thirdPerson/character").Get<Character>();
+        Redraw();
+        if (!RpcNetwork.IsMasterClient)
+            AskMaster(askAllClothes, RpcNetwork.LocalPlayer);
+    }
+
+    // The changes are for the owner; -1 takes a piece off.
+
+    public void changeShirt(int setShirt) => Announce(nameof(tellShirt), shirt, setShirt, SleeveSound);
+
+    public void changePants(int setPants)
+    {
+        if (setPants != ItemIds.SealedEnvelope)
+            Announce(nameof(tellPants), pants, setPants, SleeveSound);
+        else
+            AskMaster(askOpenEnvelope);
+    }
+
+    public void changeVest(int setVest) => Announce(nameof(tellVest), vest, setVest, ZipperSound);
+
+    public void changeBackpack(int setBackpack) => Announce(nameof(tellBackpack), backpack, setBackpack, ZipperSound);
+
+    public void changeHat(int setHat, string setHatState)
+    {
+        if (setHat == ItemIds.None && hat == ItemIds.None)
+            return;
+
+        View.RPC(nameof(tellHat), RpcTarget.All, setHat, setHatState);
+        PlayerSounds.Broadcast(SleeveSound, Transform.Position, 0.5f);
+    }
+
+    /// <summary>The one of the changes above that is for that <see cref="ItemType"/>.</summary>
+    public void Change(int type, int piece, string setHatState = "")
+    {
+        Action<int> change = type switch
+        {
+            ItemType.Hat => id => changeHat(id, setHatState),
+            ItemType.Backpack => changeBackpack,
+            ItemType.Vest => changeVest,
+            ItemType.Shirt => changeShirt,
+            _ => changePants,
+        };
+        change(piece);
+    }
+
+    public void changeItem(int setItem, string setState) =>
+        View.RPC(nameof(tellItem), RpcTarget.All, setItem, setState);
+
+    /// <summary>On the owner, as gas wears the filter down.</summary>
+    public void SetHatState(string newValue)
+    {
+        hatState = newValue;
+        AskMaster(askWearFilter, newValue);
+        if (ZizarovuManager.GetPanel("Gas_Panel") is not { } panel)
+            return;
+
+        panel.Widget<Label>("Gas_Text").Text = $"{hatState}%";
+        panel.Show();
+        panel.CancelTimers(panel.Hide);
+        panel.After(GasPanelSeconds, panel.Hide);
+    }
+
+    /// <summary>Copies everything onto a body, and redraws it.</summary>
+    public void Dress(Character body)
+    {
+        (body.face, body.hair, body.skinColor, body.hairColor, body.arm) = (face, hair, skinColor, hairColor, arm);
+        (body.shirt, body.pants, body.hat, body.backpack, body.vest) = (shirt, pants, hat, backpack, vest);
+        (body.hatState, body.item, body.state) = (hatState, item, state);
+        body.wear();
+    }
+
+    /// <summary>What the worn pieces leave of a hit on that limb, as a factor.</summary>
+    public float ArmorOf(int limb) =>
+        (Limb)limb switch
+        {
+            Limb.LeftLeg or Limb.RightLeg => Armor(pants),
+            Limb.LeftArm or Limb.RightArm => Armor(shirt),
+            Limb.Head => Armor(hat),
+            _ => Armor(shirt) * Armor(vest),
+        };
+
+    /// <summary>On the master, at death: every piece falls to the ground with what is in its pockets.</summary>
+    public void drop()
+    {
+        foreach (var (grid, id) in PocketedPieces)
+            DropPiece(grid, id);
+        if (hat != ItemIds.None)
+            SpawnItems.dropItem(hat, Items.DropPoint);
+        Wear(new Outfit(ItemIds.None, ItemIds.None, ItemIds.None, ItemIds.None, ItemIds.None, ""));
+    }
+
+    public void saveAllClothing()
+    {
+        if (loaded && User is { } user)
+            Savedata.saveClothes(
+                user.id,
+                Get<Life>().dead ? "" : new Outfit(shirt, pants, hat, backpack, vest, hatState).ToString()
+            );
+    }
+
+    [RemoteCall(Allow.OwnerToMaster)]
+    public void tellAllCustom(int setFace, int setHair, int setSkinColor, int setHairColor, bool setArm)
+    {
+        (face, hair, skinColor, hairColor, arm) = (setFace, setHair, setSkinColor, setHairColor, setArm);
+        Get<Player>().arm = arm;
+        Redraw();
+    }
+
+    [RemoteCall(Allow.AnyToMaster)]
+    public void askAllClothes(NetworkConnection player) => View.RPC(nameof(tellAllClothes), player, Everything);
+
+    [RemoteCall(Allow.Master)]
+    public void tellAllClothes(
+        int setFace,
+        int setShirt,
+        int setPants,
+        int setHat,
+        int setHair,
+        int setBackpack,
+        int setVest,
+        int setItem,
+        string setState,
+        int setSkinColor,
+        int setHairColor,
+        bool setArm,
+        string setHatState
+    )
+    {
+        (shirt, pants, hat, backpack, vest) = (setShirt, setPants, setHat, setBackpack, setVest);
+        (item, state, hatState) = (setItem, setState, setHatState);
+        tellAllCustom(setFace, setHair, setSkinColor, setHairColor, setArm);
+    }
+
+    [RemoteCall(Allow.OwnerToMaster)]
+    public void loadAllClothing() => GrantLoad();
+
+    [RemoteCall(Allow.OwnerToMaster)]
+    public void loadAllClothingFromSerial(string serial) => GrantLoad(serial);
+
+    [RemoteCall(Allow.Master)]
+    public void tellLoadedClothes(bool setLoaded) => loaded = setLoaded;
+
+    [RemoteCall(Allow.OwnerToAll)]
+    public void tellShirt(int setShirt, string setState) =>
+        Replace(PlayerInventory.SHIRT, ItemType.Shirt, shirt, setShirt, setState, () => shirt = setShirt);
+
+    [RemoteCall(Allow.OwnerToAll)]
+    public void tellPants(int setPants, string setState) =>
+        Replace(PlayerInventory.PANTS, ItemType.Pants, pants, setPants, setState, () => pants = setPants);
+
+    [RemoteCall(Allow.OwnerToAll)]
+    public void tellVest(int setVest, string setState) =>
+        Replace(PlayerInventory.VEST, ItemType.Vest, vest, setVest, setState, () => vest = setVest);
+
+    [RemoteCall(Allow.OwnerToAll)]
+    public void tellBackpack(int setBackpack, string setState) =>
+        Replace(
+            PlayerInventory.BACKPACK,
+            ItemType.Backpack,
+            backpack,
+            setBackpack,
+            setState,
+            () => backpack = setBackpack
+        );
+
+    [RemoteCall(Allow.OwnerToAll)]
+    public void tellHat(int setHat, string setHatState)
+    {
+        if (RpcNetwork.IsMasterClient && !Admit(ItemType.Hat, setHat, ref setHatState))
+            return;
+
+        if (RpcNetwork.IsMasterClient && hat != ItemIds.None)
+            Items.TryAddItem(hat, 1, hatState);
+        (hat, hatState) = (setHat, setHatState);
+        Redraw();
+    }
+
+    [RemoteCall(Allow.OwnerToAll)]
+    public void tellItem(int setItem, string setState)
+    {
+        (item, state) = (setItem, setState);
+        Redraw();
+    }
+
+    /// <summary>A filter only ever runs down.</summary>
+    [RemoteCall(Allow.OwnerToMaster)]
+    public void askWearFilter(string left)
+    {
+        if (
+            float.TryParse(left, out var percent)
+            && percent >= 0f
+            && !(float.TryParse(hatState, out var before) && percent > before)
+        )
+            hatState = left;
+    }
+
+    [RemoteCall(Allow.OwnerToMaster)]
+    public void askOpenEnvelope()
+    {
+        if (Items.TakeUsedItem(ItemIds.SealedEnvelope) is null)
+            return;
+
+        SpawnItems.spawnItem(Rng.Pick([.. ItemSheet.Rows.Keys]), 1, Transform.Position);
+        PlayerSounds.Broadcast("Sounds/General/equip", Transform.Position, 1f);
+    }
+
+    protected override string ReadSave(string userId) => Savedata.loadClothes(userId);
+
+    protected override void RequestLoad(string? ownSave)
+    {
+        if (ownSave is null)
+            AskMaster(loadAllClothing);
+        else
+            AskMaster(loadAllClothingFromSerial, ownSave);
+    }
+
+    protected override void Restore(string serial)
+    {
+        Wear(Outfit.Parse(serial));
+        foreach (var (grid, id) in PocketedPieces)
+            Items.FitPockets(grid, id);
+        TellOwner(tellLoadedClothes, loaded = true);
+    }
+
+    private static float Armor(int piece) => piece == ItemIds.None ? 1f : ArmorStats.getArmor(piece);
+
+    /// <summary>On the master: exactly this outfit, and empty hands.</summary>
+    private void Wear(Outfit outfit)
+    {
+        (shirt, pants, hat, backpack, vest) = (outfit.Shirt, outfit.Pants, outfit.Hat, outfit.Backpack, outfit.Vest);
+        (hatState, item, state) = (outfit.HatState ?? hatState, ItemIds.None, "");
+        View.RPC(nameof(tellAllClothes), RpcTarget.All, Everything);
+    }
+
+    private void Announce(string message, int worn, int piece, string sound)
+    {
+        if (piece == ItemIds.None && worn == ItemIds.None)
+            return;
+
+        var pockets = Equipment.id == piece ? Equipment.state : "";
+        if (Equipment.id != ItemIds.None && Equipment.id != piece)
+            Equipment.dequip();
+        View.RPC(message, RpcTarget.All, piece, pockets);
+        PlayerSounds.Broadcast(sound, Transform.Position, 0.5f);
+    }
+
+    private void Replace(int grid, int type, int worn, int piece, string pockets, Action putOn)
+    {
+        if (RpcNetwork.IsMasterClient)
+        {
+            if (!Admit(type, piece, ref pockets))
+                return;
+            DropPiece(grid, worn);
+        }
+
+        putOn();
+        Redraw();
+        if (RpcNetwork.IsMasterClient)
+            onClothesChanged?.Invoke(grid, piece, pockets);
+    }
+
+    /// <summary>
+    /// A client may put on only what it has just used up, and with the state that the master knows. Since its message has
+    /// already reached the others, a refusal sets them right again.
+    /// </summary>
+    private bool Admit(int type, int piece, ref string pieceState)
+    {
+        var used = Outfit.IsOfType(piece, type) ? Items.TakeUsedItem(piece) : null;
+        if (used is null && piece != ItemIds.None && !View.IsMine)
+        {
+            View.RPC(nameof(tellAllClothes), RpcTarget.Others, Everything);
+            return false;
+        }
+
+        pieceState = used?.state ?? (piece == ItemIds.None ? "" : pieceState);
+        return true;
+    }
+
+    private void DropPiece(int grid, int id)
+    {
+        if (id != ItemIds.None)
+            SpawnItems.drop(id, 1, Items.ClothState(grid), Items.DropPoint);
+    }
+
+    private void Redraw()
+    {
+        if (character is not null)
+            Dress(character);
+        if (!View.IsMine || Player.clothes != this)
+            return;
+
+        Sun.setVision(hat, GameUI.nvg);
+        Viewmodel.wear();
+        Movement.viewPerson.UpdateCharacter();
+        CharacterUI.updateItems();
+        LastOutfit.Store(this);
+    }
+}

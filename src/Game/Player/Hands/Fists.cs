@@ -1,0 +1,117 @@
+namespace Quorzel;
+
+/// <summary>The local player's punches, kick and guard.</summary>
+internal sealed class Fists(Equipment equipment)
+{
+    private const string PunchClip = "punchRight";
+    private const int PunchStamina = 5;
+
+    /// <summary>How many lengths of its clip lie between one swing and the next.</summary>
+    private const float PunchRecovery = 1.1f;
+    private const float KickRecovery = 1.25f;
+
+    /// <summary>The ray starts behind the eye, so that it finds what stands closest.</summary>
+    private const float RayBehind = 0.5f;
+    private const float RayLength = 2f;
+    private const float PushNewtons = 1000f;
+    private const float MostCameraSwing = 3f;
+
+    private readonly Lapse lastSwing = new();
+
+    /// <summary>A swing has started, and its hit is still to come.</summary>
+    private bool swung;
+    private bool right;
+    private bool leg;
+
+    private static ViewPerson Body => Movement.viewPerson;
+    private static float KickSeconds => Body.anim.anim!.LengthOf(ViewPerson.KickClip);
+
+    /// <param name="areFree">The hands are empty; a kick does not need that.</param>
+    public void ReadKeys(bool areFree)
+    {
+        if (InputBroker.GetKeyDown(Key.F11))
+            Kick();
+        if (!areFree)
+            return;
+
+        if (Movement.isSwimming || Movement.isClimbing || Movement.IsSeated || Stance.state == Stance.Prone)
+            LowerGuard();
+        else if (InputBroker.GetKeyDown(InputSettings.shootKey) && !Equipment.block)
+            Punch();
+        else if (InputBroker.GetKeyDown(InputSettings.aimKey))
+            Equipment.block = true;
+        else if (InputBroker.GetKeyUp(InputSettings.aimKey))
+            LowerGuard();
+    }
+
+    public void LowerGuard()
+    {
+        if (!Equipment.block)
+            return;
+
+        Equipment.block = false;
+        Viewmodel.crossFade("standIdle");
+    }
+
+    public void Advance()
+    {
+        if (swung && lastSwing.Seconds > Viewmodel.LengthOf(PunchClip) / 2f)
+            Strike();
+        if (Body.isKick && lastSwing.Seconds >= KickSeconds / 2f)
+            Body.isKick = false;
+    }
+
+    private static void Push(Hit hit, Vector3 direction) =>
+        (hit.Body ?? hit.Entity.Parent?.Find<RigidBody>())?.AddForce(direction * PushNewtons);
+
+    private void Punch()
+    {
+        if (Player.life.stamina <= PunchStamina || !lastSwing.Every(PunchRecovery * Viewmodel.LengthOf(PunchClip)))
+            return;
+
+        (swung, leg, right) = (true, false, !right);
+        Player.life.exhaust(PunchStamina);
+        var side = right ? "Right" : "Left";
+        Viewmodel.play($"punch{side}");
+        Player.play($"{(Stance.state == Stance.Crouching ? "crouch" : "stand")}Punch{side}");
+    }
+
+    private void Kick()
+    {
+        if (!lastSwing.Every(KickRecovery * KickSeconds))
+            return;
+
+        (swung, leg, Body.isKick) = (true, true, true);
+        Body.anim.play(ViewPerson.KickClip);
+    }
+
+    private void Strike()
+    {
+        swung = false;
+        var (eye, forward) = (Look.view.Transform.Position, Look.view.Transform.Forward);
+        PlayerSounds.Broadcast("Sounds/Items/8001/use", eye + forward * RayBehind, 0.25f);
+        Look.SwingCamera(Rng.Range(-MostCameraSwing, MostCameraSwing), Rng.Range(-MostCameraSwing, MostCameraSwing));
+        if (!Cast.Ray(eye - forward * RayBehind, forward, RayLength, RayMasks.DAMAGE, out var hit))
+            return;
+
+        var (target, limb) = (OwnerFinder.getOwner(hit.Entity), OwnerFinder.getLimb(hit.Entity));
+        if (hit.Tag == Tags.Enemy && target.Find<Player>() is { action: not PlayerAction.Dead, owner: { } user })
+        {
+            if (ServerSetting.pvp && (PlayerSettings.friendHash == "" || PlayerSettings.friendHash != user.friend))
+                Report(nameof(equipment.punchPlayer), user.id, limb);
+        }
+        else if (hit.Tag == Tags.Animal && target.Find<AI>() is { } creature)
+        {
+            if (!creature.dead)
+                Report(nameof(equipment.punchAnimal), target.Get<RpcView>().ViewID, limb, leg);
+            if (creature.dead || creature.unconscious)
+                Push(hit, forward);
+        }
+    }
+
+    private void Report(string message, params object[] values)
+    {
+        GameUI.lastHitmarker = Clock.Real;
+        equipment.View.RPC(message, RpcTarget.MasterClient, values);
+    }
+}

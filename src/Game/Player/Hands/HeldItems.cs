@@ -1,0 +1,48 @@
+namespace Quorzel;
+
+/// <summary>How an item is held, and its model in a hand.</summary>
+public static class HeldItems
+{
+    private const string TemplateFolder = "Prefabs/Viewmodels/";
+
+    private static readonly int[] Handguns =
+    [
+        ItemIds.ServicePistol,
+        ItemIds.PolicePistol,
+        ItemIds.Revolver,
+        ItemIds.MachinePistol,
+        ItemIds.HeavyPistol,
+    ];
+
+    public static bool IsGun(int id) => ItemType.getType(id) == ItemType.Gun;
+
+    public static bool IsHandgun(int id) => Handguns.Contains(id);
+
+    /// <summary>A bow goes into the left hand.</summary>
+    public static bool IsBow(int id) => id is ItemIds.HuntingBow or ItemIds.CompoundBow;
+
+    /// <summary>The item's model without its behaviour, on the hand's layer; null for an item that has none.</summary>
+    public static Entity? CreateModel(int id, Entity hand, string name)
+    {
+        return FindTemplate(id)?.Instantiate(hand, Strip);
+
+        void Strip(Entity model)
+        {
+            model.Name = name;
+            model.Find<Useable>()?.DestroyNow();
+            model.SetLayerOfSubtree(hand.Layer);
+        }
+    }
+
+    /// <summary>Gives the player a fresh component of the class that the item's template carries.</summary>
+    internal static Useable? AddUseable(int id, Entity player)
+    {
+        var sample = FindTemplate(id)?.Build(parent: null);
+        var type = sample?.Find<Useable>()?.GetType();
+        sample?.DestroyNow();
+        return type is null ? null : (Useable)player.Add((Component)Activator.CreateInstance(type)!);
+    }
+
+    private static Template? FindTemplate(int id) =>
+        Content.Has<Template>(TemplateFolder + id) ? Content.Load<Template>(TemplateFolder + id) : null;
+}

@@ -1,0 +1,41 @@
+namespace Quorzel;
+
+/// <summary>
+/// A share of the character that the master loads and is saved: from the master's store, or from the player's own where the
+/// game's <see cref="ServerSetting.save"/> says so. A player gets one load; after a death the master loads by itself.
+/// </summary>
+public abstract class SavedPlayerComponent : PlayerComponent
+{
+    /// <summary>Nothing is saved before this is set, so that leaving early cannot blank a save.</summary>
+    public bool loaded { get; protected set; }
+
+    public void load()
+    {
+        if (RpcNetwork.IsMasterClient)
+            Restore(User is { } user ? ReadSave(user.id) : "");
+        else
+            RequestLoad(ServerSetting.save ? ReadSave(PlayerSettings.id) : null);
+    }
+
+    protected abstract string ReadSave(string userId);
+
+    /// <summary>On a client: asks the master to load the given text, or its own for null.</summary>
+    protected abstract void RequestLoad(string? ownSave);
+
+    /// <summary>On the master: takes the values over, sets <see cref="loaded"/> and tells the owner.</summary>
+    protected abstract void Restore(string serial);
+
+    protected void GrantLoad()
+    {
+        if (!loaded)
+            load();
+    }
+
+    protected void GrantLoad(string ownSave)
+    {
+        if (!loaded && ServerSetting.save)
+            Restore(ownSave);
+        else
+            GrantLoad();
+    }
+}

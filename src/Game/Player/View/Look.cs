@@ -1,0 +1,331 @@
+namespace Quorzel;
+
+/// <summary>The local player's camera. Angles are degrees.</summary>
+public sealed class Look : Component
+{
+    public const int STAND_EXTENT = 85;
+    public const int CROUCH_EXTENT = 70;
+    public const int PRONE_EXTENT = 20;
+    public const int CLIMB_EXTENT = 10;
+    public const int SWIM_EXTENT = 60;
+
+    /// <summary>What one count of the mouse is worth, before the sensitivity.</summary>
+    private const float DegreesPerCount = 0.03f;
+
+    /// <summary>The arms' sway reads the look input as it would be at this frame rate.</summary>
+    private const float SwayFrameRate = 60f;
+
+    private const float RecoilShare = 0.3f;
+    private const float RecoilReturnShare = 0.95f;
+    private const float RapidFireSeconds = 0.2f;
+    private const float RapidFireReturnShare = 0.15f;
+    private const float MostArmsRecoil = 15f;
+    private const float ArmsRecoil = 9f;
+    private const float SwingGain = 25f;
+
+    private const float PlainFov = 90f;
+    private const float PlainScopeFov = 45f;
+    private const float SprintWidening = 10f;
+    private const float AimZoom = 35f;
+
+    private const float FreeLookYawLimit = 90f;
+    private const float FreeLookPitchLimit = 60f;
+    private const float LeanAngle = 15f;
+    private const float LeanRoom = 0.75f;
+
+    private const float SeatedEyeHeight = 1.1f;
+    private const float FallenEyeHeight = 0.25f;
+    private const float EyeRelief = 0.25f;
+
+    // By stance.
+    private static readonly float[] EyeHeights = [1.75f, 1.1f, 0.3f];
+    private static readonly float[] PitchLimits = [STAND_EXTENT, CROUCH_EXTENT, PRONE_EXTENT];
+
+    private static readonly LayerMask LeanBlockers = LayerMask.Of(
+        Layers.Default,
+        Layers.Water,
+        Layers.Prop,
+        Layers.World,
+        Layers.Vehicle,
+        Layers.Barricade,
+        Layers.Structure,
+        Layers.Resource,
+        Layers.Environment,
+        Layers.Ladder,
+        Layers.Detail
+    );
+
+    private static Swing swing = new();
+    private static float eyeHeight;
+
+    private readonly HeadBob bob = new();
+    private Transform player = null!;
+    private bool lastLock;
+
+    /// <summary>How far the camera has moved from the eye to behind a gun's sight, 0..1.</summary>
+    private float sighting;
+    private Vector3 sightOffset;
+
+    public static float yaw { get; set; }
+    public static float pitch { get; set; }
+
+    /// <summary>The yaw that this frame shows.</summary>
+    public static float yawReal { get; set; }
+    public static float pitchReal { get; set; }
+
+    /// <summary>This frame's turn.</summary>
+    public static float look_x { get; private set; }
+    public static float look_y { get; private set; }
+
+    /// <summary>The look input before sensitivity and zoom.</summary>
+    public static float sway_x { get; private set; }
+    public static float sway_y { get; private set; }
+
+    /// <summary>The roll that a hit gives the camera; it wears off by itself.</summary>
+    public static float swayRoll { get; set; }
+
+    /// <summary>The recoil that the view has yet to come back from.</summary>
+    public static float recoil_x { get; private set; }
+    public static float recoil_y { get; private set; }
+    public static float lastRecoil { get; private set; } = float.MinValue;
+
+    /// <summary>Positive to the left.</summary>
+    public static float lean { get; private set; }
+
+    /// <summary>How many metres a driver's head moves aside to look back.</summary>
+    public static float rear { get; private set; }
+
+    /// <summary>What the held item takes off the field of view.</summary>
+    public static float fov { get; set; }
+    public static float smallZoom { get; private set; }
+
+    /// <summary>The head turns without the body.</summary>
+    public static bool freeLook { get; private set; }
+    public static float freeLookX { get; private set; }
+    public static float freeLookY { get; private set; }
+
+    public static Camera m_Camera { get; private set; } = null!;
+
+    /// <summary>The camera that sees the arms.</summary>
+    public static Camera view { get; private set; } = null!;
+
+    /// <summary>The camera that looks through a scope; none until the local player exists.</summary>
+    public static Camera zoom { get; private set; } = null!;
+
+    /// <summary>At the eye, turned as the hands aim: like the camera, but for the free look.</summary>
+    public static Transform aimpivot { get; private set; } = null!;
+
+    /// <summary>The arms' parent, along which shots go.</summary>
+    public static Transform pivot => Viewmodel.view.Transform;
+
+    /// <summary>The point that the eye turns about.</summary>
+    public Transform head { get; set; } = null!;
+
+    /// <summary>From the head to the eye.</summary>
+    public Vector3 headOffset { get; set; } = new(0f, 0.25f, 0.32f);
+
+    public static void recoil(float x, float y)
+    {
+        yaw += RecoilShare * x;
+        pitch += RecoilShare * y;
+        var kept = Clock.Real - lastRecoil < RapidFireSeconds ? RapidFireReturnShare : 1f;
+        recoil_x = (recoil_x + RecoilReturnShare * RecoilShare * x) * kept;
+        recoil_y = (recoil_y + RecoilReturnShare * RecoilShare * y) * kept;
+        lastRecoil = Clock.Real;
+        if (y != 0f)
+            Viewmodel.SwingModel(ArmsJolt(), ArmsJolt());
+
+        float ArmsJolt() => ArmsRecoil / y * Math.Clamp(Rng.Range(-1f, 1f) * y, -MostArmsRecoil, MostArmsRecoil);
+    }
+
+    public static void SwingCamera(float x, float y) => swing.Push(new Vector2(x, y) * SwingGain);
+
+    /// <summary>For getting into or out of a vehicle.</summary>
+    public static void resetCameraPosition()
+    {
+        pitch = pitchReal = swayRoll = lean = 0f;
+        eyeHeight = Movement.IsSeated ? SeatedEyeHeight : EyeHeights[Stance.Standing];
+        if (Movement.IsSeated)
+            yaw = yawReal = 0f;
+    }
+
+    protected override void OnCreate()
+    {
+        m_Camera = Get<Camera>();
+        view = Entity.Child("viewcamera").Get<Camera>();
+        zoom = Entity.Child("scopecamera").Get<Camera>();
+        aimpivot = Entity.Child("../aimpivot").Transform;
+        player = Entity.FindAbove<Player>()!.Transform;
+
+        swing = new Swing();
+        yaw = yawReal = player.Euler.Y;
+        pitch = pitchReal = swayRoll = lean = rear = fov = smallZoom = 0f;
+        recoil_x = recoil_y = freeLookX = freeLookY = 0f;
+        eyeHeight = EyeHeights[Stance.Standing];
+        m_Camera.FieldOfView = GameSettings.fov;
+        zoom.Enabled = false;
+    }
+
+    protected override void OnStart()
+    {
+        GraphicsSettings.dist();
+        GraphicsSettings.ApplyEffects(m_Camera);
+        GraphicsSettings.ApplyFoliage();
+        GraphicsSettings.apply();
+    }
+
+    protected override void OnStep() => swing.Step();
+
+    protected override void OnFrame()
+    {
+        var isLocked = ScreenBroker.lockCursor;
+        // The pointer's way back to the middle, as a window closes, is no turn of the head.
+        var input = isLocked && lastLock && !Player.life.unconscious ? Mouse.Movement * DegreesPerCount : Vector2.Zero;
+        Get<ScreenBlur>().Enabled = !isLocked && !NetworkChat.chatting && !pda.opened && !GameUI.locked;
+        lastLock = isLocked;
+
+        ReturnFromRecoil();
+        Zoom();
+        if (Movement.IsSeated)
+            LookFromSeat(input);
+        else
+            LookOnFoot(input);
+    }
+
+    protected override void OnLateFrame()
+    {
+        head.LocalPosition = new Vector3(rear, eyeHeight - headOffset.Y, 0f);
+        Transform.LocalPosition = aimpivot.LocalPosition =
+            head.LocalPosition + Transform.LocalRotation.Rotate(headOffset);
+        Viewmodel.Place();
+        MoveBehindSight();
+    }
+
+    private static void ReturnFromRecoil()
+    {
+        var share = Easing.Share(rate: 4f);
+        yaw -= recoil_x * share;
+        pitch -= recoil_y * share;
+        recoil_x *= 1f - share;
+        recoil_y *= 1f - share;
+    }
+
+    private static void Zoom()
+    {
+        var wantsZoom = Gun.aiming || (ScreenBroker.lockCursor && InputBroker.GetKey(Key.Mouse2));
+        smallZoom = Easing.Towards(smallZoom, wantsZoom ? AimZoom : 0f, rate: 35f);
+        var wanted = GameSettings.fov + (Movement.isSprinting ? SprintWidening : 0f);
+        Narrow(m_Camera, wanted);
+        Narrow(view, PlainFov);
+
+        static void Narrow(Camera camera, float from) =>
+            camera.FieldOfView = Easing.Towards(camera.FieldOfView, MathF.Max(from - fov - smallZoom, 1f), rate: 4f);
+    }
+
+    private static void ReadTurn(Vector2 input, float scale)
+    {
+        scale *=
+            InputSettings.mouseSensitivity * (Gun.aiming && Gun.dualrender ? zoom.FieldOfView / PlainScopeFov : 1f);
+        (look_x, look_y) = (input.X * scale, input.Y * (InputSettings.lookInvert ? -scale : scale));
+    }
+
+    private static void Turn()
+    {
+        freeLook =
+            (ScreenBroker.lockCursor && InputBroker.GetKey(Key.LeftControl))
+            || (Movement.isClimbing && Movement.parkourHit is not null);
+        if (freeLook)
+        {
+            freeLookX = Math.Clamp(freeLookX + look_x, -FreeLookYawLimit, FreeLookYawLimit);
+            freeLookY = Math.Clamp(pitch + freeLookY - look_y, -FreeLookPitchLimit, FreeLookPitchLimit) - pitch;
+        }
+        else
+        {
+            freeLookX = Easing.Towards(freeLookX, 0f, rate: 15f);
+            freeLookY = Easing.Towards(freeLookY, 0f, rate: 15f);
+            yaw += look_x;
+            pitch -= look_y;
+        }
+
+        var limit =
+            Movement.isClimbing ? CLIMB_EXTENT
+            : Movement.isSwimming ? SWIM_EXTENT
+            : PitchLimits[Stance.state];
+        pitchReal = pitch = Math.Clamp(pitch, -limit, limit);
+        yawReal = yaw;
+    }
+
+    private void LookOnFoot(Vector2 input)
+    {
+        var sway = Clock.Delta > 0f ? input / (Clock.Delta * SwayFrameRate) : Vector2.Zero;
+        (sway_x, sway_y) = (sway.X, sway.Y);
+        ReadTurn(input, m_Camera.FieldOfView / PlainFov);
+        Turn();
+
+        rear = 0f;
+        swayRoll = Easing.Towards(swayRoll, 0f, rate: 4f);
+        eyeHeight = Easing.Towards(
+            eyeHeight,
+            Player.life.IsDown ? FallenEyeHeight : EyeHeights[Stance.state],
+            rate: 6f
+        );
+        bob.Advance();
+
+        player.Rotation = Rotations.Euler(0f, yawReal, 0f);
+        var aim = new Vector3(pitchReal + swing.Angles.X + bob.Pitch, swing.Angles.Y + bob.Yaw, swayRoll);
+        aimpivot.LocalEuler = aim;
+        Transform.LocalEuler = aim + new Vector3(freeLookY, freeLookX, 0f);
+        LeanTo(Easing.Towards(lean, WantedLean(), rate: 8f));
+    }
+
+    private void LookFromSeat(Vector2 input)
+    {
+        ReadTurn(input, 1f);
+        (sway_x, sway_y, freeLook, freeLookX, freeLookY) = (0f, 0f, false, 0f, 0f);
+        yawReal = yaw = Movement.isDriving
+            ? Math.Clamp(yaw + look_x, -100f, 180f)
+            : Math.Clamp(yaw + look_x, -90f, 90f);
+        pitchReal = pitch = Math.Clamp(pitch - look_y, -30f, 45f);
+        rear = Movement.isDriving ? Easing.Towards(rear, 0.5f * MathF.Sin(yaw / 170f), rate: 15f) : 0f;
+        eyeHeight = SeatedEyeHeight;
+        Transform.LocalRotation = aimpivot.LocalRotation = Rotations.Euler(pitchReal, yawReal, 0f);
+        LeanTo(0f);
+    }
+
+    private float WantedLean()
+    {
+        if (
+            !ScreenBroker.lockCursor
+            || Movement.isSwimming
+            || Movement.isClimbing
+            || !Movement.isGrounded
+            || Player.life.IsDown
+        )
+            return 0f;
+        if (InputBroker.GetKey(InputSettings.leanLeftKey))
+            return HasRoom(-player.Right) ? LeanAngle : 0f;
+        return InputBroker.GetKey(InputSettings.leanRightKey) && HasRoom(player.Right) ? -LeanAngle : 0f;
+
+        bool HasRoom(Vector3 side) => !Cast.Ray(player.Position + Vector3.Up, side, LeanRoom, LeanBlockers, out _);
+    }
+
+    private void LeanTo(float degrees)
+    {
+        lean = degrees;
+        Entity.Parent!.Transform.LocalRotation = Rotations.Euler(0f, 0f, lean);
+    }
+
+    private void MoveBehindSight()
+    {
+        var isSighting = Gun.aiming && !Movement.IsSeated && Gun.aimOffsetObject.Exists() && Equipment.model.Exists();
+        if (isSighting)
+        {
+            var away = freeLook ? Equipment.model!.Transform.Right : -view.Transform.Forward;
+            sightOffset = aimpivot.ToLocalPoint(Gun.aimOffsetObject!.Transform.Position + away * EyeRelief);
+        }
+
+        sighting = Scalar.MoveTowards(sighting, isSighting ? 1f : 0f, Easing.Share(rate: 5f));
+        if (sighting > 0f)
+            Transform.Position = aimpivot.ToWorldPoint(sightOffset * Scalar.SmoothProgress(0f, 1f, sighting));
+    }
+}

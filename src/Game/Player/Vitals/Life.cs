@@ -1,0 +1,462 @@
+namespace Quorzel;
+
+/// <summary>
+/// A player's vitals. The master's copy decides, and tells the owner's; only stamina is the owner's own.
+/// Unless it says otherwise, an operation is for the master.
+/// </summary>
+public sealed class Life : SavedPlayerComponent
+{
+    /// <summary>The top of food, water, stamina and of sickness, where it means healthy.</summary>
+    public const int Full = 100;
+
+    /// <summary>For <see cref="damage"/>: a random limb, and a point of blood.</summary>
+    public const int AnyLimb = -1;
+
+    /// <summary>Where players can fight, a bed is no use for so long after a death.</summary>
+    public const int BedDelaySeconds = 20;
+
+    private const int MostBlockable = 10;
+    private const int MostWithoutStagger = 3;
+    private const int MostWithoutFlash = 5;
+    private const int MostWithoutBleeding = 20;
+    private const int FaintingBlood = 74;
+    private const float FaintingMargin = 0.25f;
+    private const int MostHitRoll = 10;
+
+    private readonly VitalsRules rules;
+    private readonly OwnerRules ownerRules;
+    private float lastDied;
+
+    public Life() => (rules, ownerRules) = (new VitalsRules(this), new OwnerRules(this));
+
+    public HumanoidLimbs humanoid { get; private set; } = new();
+
+    public int food
+    {
+        get => Sneaky.expose(field);
+        set => field = Masked(value);
+    } = Masked(Full);
+
+    public int water
+    {
+        get => Sneaky.expose(field);
+        set => field = Masked(value);
+    } = Masked(Full);
+
+    public int sickness
+    {
+        get => Sneaky.expose(field);
+        set => field = Masked(value);
+    } = Masked(Full);
+
+    public int stamina
+    {
+        get => Sneaky.expose(field);
+        set => field = Masked(value);
+    } = Masked(Full);
+
+    public bool bleeding { get; private set; }
+
+    /// <summary>A leg is broken.</summary>
+    public bool bones { get; private set; }
+
+    /// <summary>The dose: for how many seconds after the last exposure the player sickens.</summary>
+    public float radiation { get; private set; }
+    public bool dead { get; private set; }
+    public bool unconscious { get; private set; }
+
+    /// <summary>What the last damage would put on the death screen.</summary>
+    public string death { get; private set; } = "";
+    public bool isInitialized { get; private set; }
+
+    public bool IsDown => dead || unconscious;
+
+    internal float startedRadiation { get; private set; } = float.MaxValue;
+
+    public void DoStart()
+    {
+        if (View.IsMine)
+            load();
+        isInitialized = true;
+    }
+
+    /// <param name="killer">The text for the death screen.</param>
+    /// <param name="limb">A <see cref="Limb"/>, or <see cref="AnyLimb"/>.</param>
+    public void damage(int amount, string killer, int limb)
+    {
+        if (amount <= 0 || dead || !loaded || (limb != AnyLimb && !HumanoidLimbs.IsLimb(limb)) || Block(amount))
+            return;
+
+        if (amount > MostWithoutStagger && View.IsMine)
+        {
+            Flinch();
+            tellToStop(0f);
+        }
+        if (limb == AnyLimb)
+            (limb, humanoid.blood) = (Rng.Range(0, HumanoidLimbs.LimbCount), humanoid.blood - 1);
+        if (
+            humanoid.blood <= FaintingBlood
+            && Rng.Value > (float)humanoid.blood / HumanoidLimbs.FullBlood + FaintingMargin
+        )
+            askUnconscious(true);
+
+        humanoid.limbs.DamageLimb(limb, amount);
+        death = killer;
+        if (humanoid[Limb.Torso].health < 1 || humanoid[Limb.Head].health < 1)
+            die();
+        SyncHealth();
+        if (amount > MostWithoutBleeding)
+            SetBleeding(true);
+        rules.Regeneration.Restart();
+    }
+
+    /// <summary>On the owner: for damage that only the owner sees happen.</summary>
+    public void damageLocalRPC(int amount, string killer, int limb) => AskMaster(damageRPC, amount, killer, limb);
+
+    public void eat(int amount) => rules.Eat(amount);
+
+    public void drink(int amount) => rules.Drink(amount);
+
+    public void disinfect(int amount) => rules.Disinfect(amount);
+
+    /// <summary>Each point of the amount heals every limb by one.</summary>
+    public void heal(int amount, bool bleed, bool bone)
+    {
+        if (amount == 0 && !bleed && !bone)
+            return;
+
+        rules.Heal(amount);
+        if (bleeding && bleed)
+            SetBleeding(false);
+        if (bones && bone)
+            TellOwner(tellBones, bones = false);
+    }
+
+    public void infect(int amount)
+    {
+        if (amount == 0)
+            return;
+
+        sickness -= (int)(amount * (1f - Get<Skills>().immunity() / 2f));
+        SyncSickness();
+    }
+
+    public void starve(int amount)
+    {
+        if (amount == 0)
+            return;
+
+        food -= amount;
+        TellOwner(tellFood, food);
+    }
+
+    public void dehydrate(int amount)
+    {
+        if (amount == 0)
+            return;
+
+        water -= amount;
+        TellOwner(tellWater, water);
+    }
+
+    /// <summary>A dose of 0 clears it; any other only ever raises it.</summary>
+    public void SendRadiation(float dose)
+    {
+        if (dose == 0f || dose > radiation)
+            radiation = dose;
+        startedRadiation = Clock.Real;
+        TellOwner(tellRadiation, radiation);
+    }
+
+    /// <summary>On the master or the owner: breaks a leg.</summary>
+    public void sendBones() => AskMaster(startBones);
+
+    /// <summary>On the owner, after the damage of a fall has been sent.</summary>
+    public void SendLanding() => AskMaster(askLanding);
+
+    /// <summary>On the owner.</summary>
+    public void respawn(bool bed) => AskMaster(askRespawn, bed);
+
+    /// <summary>On the owner: stamina that comes back a point at a time.</summary>
+    public void rest(int amount) => ownerRules.Rest(amount);
+
+    /// <summary>On the owner.</summary>
+    public void exhaust(int amount)
+    {
+        if (amount == 0)
+            return;
+
+        ownerRules.NoteEffort();
+        stamina -= amount;
+        GameUI.updateStamina();
+    }
+
+    public void askUnconscious(bool set)
+    {
+        if (set)
+            rules.Unconsciousness.Restart();
+        else
+            humanoid.blood = HumanoidLimbs.FullBlood;
+        TellOwner(TellUnconscious_Net, unconscious = set);
+    }
+
+    public void die()
+    {
+        if (dead)
+            return;
+
+        (dead, lastDied) = (true, Clock.Real);
+        if (Get<Player>().vehicle is { } vehicle)
+        {
+            Transform.Position = vehicle.getPosition();
+            vehicle.eject(View.Owner);
+        }
+
+        var items = Get<PlayerInventory>();
+        items.CloseBag();
+        Get<Inventory>().drop();
+        Get<Clothes>().drop();
+        items.Drop();
+
+        items.SaveAllItems();
+        Get<Clothes>().saveAllClothing();
+        Get<Skills>().saveAllKnowledge();
+        saveAllVitality();
+        TellOwner(tellDead, true, death);
+    }
+
+    public void saveAllVitality()
+    {
+        if (loaded && User is { } user)
+            Savedata.saveLife(
+                user.id,
+                dead ? "" : new VitalsRecord(humanoid, food, water, sickness, bleeding, bones).ToString()
+            );
+    }
+
+    [RemoteCall(Allow.OwnerToMaster)]
+    public void damageRPC(int amount, string killer, int limb) => damage(amount, killer, limb);
+
+    [RemoteCall(Allow.OwnerToMaster)]
+    public void startBones()
+    {
+        if (bones)
+            return;
+
+        rules.Fracture.Restart();
+        TellOwner(tellBones, bones = true);
+        PlayerSounds.Broadcast("Sounds/Life/bones", Transform.Position, 0.5f);
+    }
+
+    [RemoteCall(Allow.OwnerToMaster)]
+    public void askLanding()
+    {
+        if (!dead && (humanoid[Limb.LeftLeg].health < 1 || humanoid[Limb.RightLeg].health < 1))
+            startBones();
+    }
+
+    [RemoteCall(Allow.OwnerToMaster)]
+    public void askRespawn(bool bed)
+    {
+        if (!dead)
+            return;
+
+        LeaveCorpse();
+        dead = false;
+        SendRadiation(0f);
+        askUnconscious(false);
+        Get<PlayerInventory>().Load();
+        Get<Clothes>().load();
+        Get<Skills>().load();
+        Restore("");
+        User?.spawned = Clock.Real;
+
+        var isBedReady = PvpDelay.SecondsLeft(lastDied, BedDelaySeconds) == 0;
+        var start = StartPoint.At(SpawnPlayers.getSpawnPoint(View.Owner, bed && isBedReady));
+        Get<Player>().Teleport(start.Position, start.Rotation);
+    }
+
+    [RemoteCall(Allow.OwnerToMaster)]
+    public void loadAllVitality() => GrantLoad();
+
+    [RemoteCall(Allow.OwnerToMaster)]
+    public void loadAllVitalityFromSerial(string serial) => GrantLoad(serial);
+
+    [RemoteCall(Allow.Master)]
+    public void tellAllLife(string body, int setFood, int setWater, int setSickness, bool setBleeding, bool setBones)
+    {
+        Take(
+            new VitalsRecord(
+                LimbsExtensions.DeserializeHumanoid(body),
+                setFood,
+                setWater,
+                setSickness,
+                setBleeding,
+                setBones
+            )
+        );
+        stamina = Full;
+        GameUI.UpdateAllVitals();
+    }
+
+    [RemoteCall(Allow.Master)]
+    public void tellHealth(string body)
+    {
+        var before = humanoid.limbs.GetOverallHealth();
+        humanoid = LimbsExtensions.DeserializeHumanoid(body);
+        if (before - humanoid.limbs.GetOverallHealth() > MostWithoutFlash)
+            Flinch();
+        GameUI.updateHealth();
+    }
+
+    [RemoteCall(Allow.Master)]
+    public void tellFood(int value)
+    {
+        food = value;
+        GameUI.updateFood();
+    }
+
+    [RemoteCall(Allow.Master)]
+    public void tellWater(int value)
+    {
+        water = value;
+        GameUI.updateWater();
+    }
+
+    [RemoteCall(Allow.Master)]
+    public void tellSickness(int value)
+    {
+        sickness = value;
+        GameUI.updateSickness();
+        GameUI.updateRad();
+    }
+
+    [RemoteCall(Allow.Master)]
+    public void tellBleeding(bool value)
+    {
+        bleeding = value;
+        GameUI.updateBleeding();
+    }
+
+    [RemoteCall(Allow.Master)]
+    public void tellBones(bool value)
+    {
+        bones = value;
+        GameUI.updateBones();
+    }
+
+    [RemoteCall(Allow.Master)]
+    public void tellRadiation(float value)
+    {
+        (radiation, startedRadiation) = (value, Clock.Real);
+        GameUI.updateRad();
+    }
+
+    [RemoteCall(Allow.Master)]
+    public void tellExhaust(int amount) => exhaust(amount);
+
+    [RemoteCall(Allow.Master)]
+    public void tellToStop(float ignored) => Movement.slowDown = 0f;
+
+    [RemoteCall(Allow.Master)]
+    public void tellDead(bool setDead, string setDeath)
+    {
+        if (setDead && !RpcNetwork.IsMasterClient)
+            NetworkChat.sendAlert(setDeath, NetworkTools.AlertSource, alarm: true);
+        (dead, death) = (setDead, setDeath);
+        GameUI.updateDead();
+    }
+
+    [RemoteCall(Allow.Master)]
+    public void TellUnconscious_Net(bool value)
+    {
+        unconscious = value;
+        GameUI.UpdateUnconscious();
+    }
+
+    [RemoteCall(Allow.Master)]
+    public void tellLoadedLife(bool value) => loaded = value;
+
+    internal void SyncHealth() => TellOwner(tellHealth, humanoid.GetSerializedHumanoid());
+
+    internal void SyncSickness() => TellOwner(tellSickness, sickness);
+
+    protected override string ReadSave(string userId) => Savedata.loadLife(userId);
+
+    protected override void RequestLoad(string? ownSave)
+    {
+        if (ownSave is null)
+            AskMaster(loadAllVitality);
+        else
+            AskMaster(loadAllVitalityFromSerial, ownSave);
+    }
+
+    protected override void Restore(string serial)
+    {
+        Take(VitalsRecord.Parse(serial));
+        rules.Start();
+        TellOwner(tellAllLife, humanoid.GetSerializedHumanoid(), food, water, sickness, bleeding, bones);
+        TellOwner(tellLoadedLife, loaded = true);
+    }
+
+    protected override void OnFrame()
+    {
+        if (!isInitialized || !loaded || dead)
+            return;
+
+        if (RpcNetwork.IsMasterClient)
+            rules.Advance();
+        if (View.IsMine)
+            ownerRules.Advance();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (dead && RpcNetwork.IsMasterClient && !Scene.Current.IsUnloading)
+            LeaveCorpse();
+    }
+
+    private static int Masked(int level) => Sneaky.sneak(Math.Clamp(level, 0, Full));
+
+    private static void Flinch()
+    {
+        GameUI.lastFlash = Clock.Real;
+        Look.swayRoll += Rng.Range(-MostHitRoll, MostHitRoll);
+    }
+
+    private void Take(VitalsRecord record)
+    {
+        (humanoid, food, water, sickness, bleeding, bones) = record;
+        (dead, death) = (false, "");
+    }
+
+    /// <summary>A raised guard pays for a light hit with stamina.</summary>
+    private bool Block(int amount)
+    {
+        var hands = Get<Equipment>();
+        if (amount > MostBlockable || !hands.serverBlock || hands.serverStamina <= amount)
+            return false;
+
+        TellOwner(tellExhaust, amount / 2);
+        return true;
+    }
+
+    private void SetBleeding(bool isBleeding)
+    {
+        rules.Wound.Restart();
+        TellOwner(tellBleeding, bleeding = isBleeding);
+    }
+
+    private void LeaveCorpse()
+    {
+        var looks = Get<Clothes>();
+        SpawnPlayers.die(
+            Transform.Position,
+            (int)Transform.Euler.Y,
+            looks.face,
+            looks.hair,
+            looks.skinColor,
+            looks.hairColor
+        );
+    }
+}

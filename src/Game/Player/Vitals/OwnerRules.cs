@@ -1,0 +1,52 @@
+namespace Quorzel;
+
+/// <summary>What the owner's copy of the vitals does by itself: it gets its breath back, and clicks with radiation.</summary>
+internal sealed class OwnerRules(Life life)
+{
+    private const float BreatherSeconds = 3f;
+    private const float SecondsPerStamina = 0.05f;
+    private const float QuickestClickSeconds = 0.08f;
+    private const float SlowestClickSeconds = 10f;
+    private const int ClickSounds = 4;
+
+    private readonly Lapse lastStamina = new();
+    private readonly Lapse lastStaminaTick = new();
+    private readonly Lapse lastRadBeep = new();
+    private readonly Trickle bufferEnergy = new();
+
+    public void NoteEffort() => lastStamina.Restart();
+
+    public void Rest(int amount) => bufferEnergy.Add(amount);
+
+    public void Advance()
+    {
+        if (
+            lastStamina.Seconds > BreatherSeconds
+            && life.stamina < Life.Full
+            && lastStaminaTick.Every(SecondsPerStamina)
+        )
+            GainStamina();
+        if (bufferEnergy.Pay(life.stamina < Life.Full))
+            GainStamina();
+        if (life.radiation > 0f)
+            Click();
+    }
+
+    private void GainStamina()
+    {
+        life.stamina++;
+        GameUI.updateStamina();
+    }
+
+    /// <summary>The clicks slow down as the dose wears off.</summary>
+    private void Click()
+    {
+        var currentRadBeep = SlowestClickSeconds * (Clock.Real - life.startedRadiation) / life.radiation;
+        if (lastRadBeep.Every(MathF.Max(currentRadBeep, QuickestClickSeconds)))
+            PlayerSounds.Broadcast(
+                $"sounds/detector/geiger_{Rng.Range(1, ClickSounds + 1)}",
+                life.Transform.Position,
+                0.5f
+            );
+    }
+}

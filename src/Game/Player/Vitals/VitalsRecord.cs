@@ -1,0 +1,36 @@
+using System.Text.Json;
+
+namespace Quorzel;
+
+/// <summary>The vitals as they are saved.</summary>
+internal sealed record VitalsRecord(HumanoidLimbs Body, int Food, int Water, int Sickness, bool Bleeding, bool Bones)
+{
+    public static VitalsRecord Fresh() => new(new HumanoidLimbs(), Life.Full, Life.Full, Life.Full, false, false);
+
+    /// <summary>An empty or damaged text gives fresh vitals.</summary>
+    public static VitalsRecord Parse(string serial)
+    {
+        if (
+            Packer.unpack(serial, ';') is not [var body, var food, var water, var sickness, var bleeding, var bones, ..]
+        )
+            return Fresh();
+
+        try
+        {
+            var limbs = LimbsExtensions.DeserializeHumanoid(body);
+            return new(limbs, Level(food), Level(water), Level(sickness), bleeding == "t", bones == "t");
+        }
+        catch (Exception fault) when (fault is JsonException or FormatException or OverflowException)
+        {
+            DebugBrindlock.LogWarning($"The saved vitals are damaged, and start afresh: {fault.Message}");
+            return Fresh();
+        }
+    }
+
+    public override string ToString() =>
+        $"{Body.GetSerializedHumanoid()};{Food};{Water};{Sickness};{Flag(Bleeding)};{Flag(Bones)};";
+
+    private static int Level(string field) => Math.Clamp(int.Parse(field), 0, Life.Full);
+
+    private static char Flag(bool isSet) => isSet ? 't' : 'f';
+}

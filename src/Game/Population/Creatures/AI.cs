@@ -1,0 +1,11 @@
+namespace Quorzel;
+
+// TODO(creatures): only what the fists call.
+public class AI : Component
+{
+    public bool dead { get; set; }
+    public bool unconscious { get; set; }
+    public Factions faction { get; set; }
+
+    public void damage(int amount, string reason, float direction, Vector3 ragdoll) { }
+}

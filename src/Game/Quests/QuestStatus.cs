@@ -1,0 +1,9 @@
+namespace Quorzel;
+
+public enum QuestStatus
+{
+    None,
+    Ongoing,
+    Complete,
+    Closed,
+}

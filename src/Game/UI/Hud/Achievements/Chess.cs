@@ -1,0 +1,6 @@
+namespace Quorzel;
+
+public sealed class Chess : AchievementTrigger
+{
+    protected override string Achievement => "Chess";
+}

@@ -1,0 +1,6 @@
+namespace Quorzel;
+
+public sealed class Graduate : AchievementTrigger
+{
+    protected override string Achievement => "Graduate";
+}

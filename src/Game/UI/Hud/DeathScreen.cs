@@ -1,0 +1,56 @@
+namespace Quorzel;
+
+/// <summary>What covers the view of a player who is unconscious or dead.</summary>
+internal sealed class DeathScreen
+{
+    private const int RaidLost = 2;
+
+    private readonly ZizarovuPanel unconsciousPanel = ZizarovuManager.Require("Unconscious_Panel");
+    private readonly ZizarovuPanel respawnPanel = ZizarovuManager.Require("Dead_Panel");
+    private readonly Button bedButton;
+
+    /// <summary>The real time of the last death.</summary>
+    private float timer;
+
+    public DeathScreen()
+    {
+        bedButton = respawnPanel.Bind("Bed_Button", Texts.LABEL_BED, GameUI.usedBed);
+        respawnPanel.Bind("Respawn_Button", Texts.LABEL_RESPAWN, () => GameUI.usedRespawn(bed: false));
+        respawnPanel.Widget<Label>("Respawn_Info").Text = TranslationManager.Do("Info");
+    }
+
+    public void ShowUnconscious()
+    {
+        unconsciousPanel.SetShown(Player.life.unconscious);
+        if (Player.life.unconscious)
+            HudWindows.CloseInventory();
+    }
+
+    public void ShowDead()
+    {
+        timer = Clock.Real;
+        respawnPanel.SetShown(Player.life.dead);
+        if (!Player.life.dead)
+            return;
+
+        respawnPanel.Widget<Label>("Respawn_Info").Text = Player.life.death;
+        HudWindows.CloseInventory();
+        if (ServerSetting.mode != GameMode.Hardcore)
+            return;
+
+        ServerSetting.raid_status = RaidLost;
+        NetworkTools.disconnect(isTransit: false, isRaid: true);
+    }
+
+    public void UseBed()
+    {
+        if (PvpDelay.SecondsLeft(timer, Life.BedDelaySeconds) == 0)
+            GameUI.usedRespawn(bed: true);
+    }
+
+    public void CountDown()
+    {
+        if (Player.life.dead)
+            bedButton.SetCaption(PvpDelay.Caption(Texts.LABEL_BED, timer, Life.BedDelaySeconds));
+    }
+}

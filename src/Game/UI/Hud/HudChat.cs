@@ -1,0 +1,70 @@
+namespace Quorzel;
+
+/// <summary>The last lines of the chat, and the field for the next one.</summary>
+internal sealed class HudChat
+{
+    private const float ShownSeconds = 15f;
+
+    private readonly ZizarovuPanel window;
+    private readonly TextField chatBox;
+    private readonly Entity inputRow;
+    private readonly Entity lines;
+    private readonly Lapse sinceRedraw = new();
+
+    public HudChat(ZizarovuPanel window)
+    {
+        this.window = window;
+        (chatBox, inputRow, lines) = (
+            window.Widget<TextField>("Chat_Input"),
+            window.Object("Chat_Entry"),
+            window.Object("Chat_Lines")
+        );
+        chatBox.MaxLength = NetworkChat.MAX_CHARACTERS;
+    }
+
+    public void Redraw()
+    {
+        sinceRedraw.Restart();
+        foreach (var (row, line) in NetworkChat.History.Index())
+        {
+            var isClanMate =
+                PlayerSettings.friendHash != "" && line.friend == PlayerSettings.friendHash && line.nickname != "";
+            var label = window.Widget<Label>($"Chat_{row}_Text");
+            label.Text = isClanMate ? $"{line.speaker} [{line.nickname}]\n{line.text}" : $"{line.speaker}\n{line.text}";
+            label.Entity.Parent!.IsActive = line.text != "";
+            window.ShowIcon($"Chat_{row}_Icon", line.type == ChatType.Alert ? "" : Reputation.getIcon(line.reputation));
+            window.ShowIcon($"Chat_{row}_Type", ChatType.getIcon(line.type));
+        }
+        window.ShowIcon("Chat_Type", ChatType.getIcon(NetworkChat.mode));
+    }
+
+    public void Advance()
+    {
+        if (Player.life.dead)
+            NetworkChat.chatting = false;
+        else if (
+            KeysUI.binding == KeysUI.NoBinding
+            && (InputBroker.GetKeyDown(Key.Return) || InputBroker.GetKeyDown(Key.KeypadEnter))
+        )
+            UseReturn();
+
+        lines.IsActive = NetworkChat.chatting || sinceRedraw.Seconds <= ShownSeconds;
+        if (!NetworkChat.chatting && inputRow.IsActive)
+        {
+            chatBox.Unfocus();
+            chatBox.Text = "";
+        }
+        inputRow.IsActive = NetworkChat.chatting;
+        if (NetworkChat.chatting && !chatBox.IsFocused)
+            chatBox.Focus();
+    }
+
+    private void UseReturn()
+    {
+        if (NetworkChat.chatting)
+            NetworkChat.sendChat(chatBox.Text);
+        else
+            NetworkChat.chatting = ScreenBroker.lockCursor;
+        Redraw();
+    }
+}

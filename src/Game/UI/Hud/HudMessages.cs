@@ -1,0 +1,76 @@
+namespace Quorzel;
+
+/// <summary>The box for short messages, and the hint that follows what the player looks at.</summary>
+internal sealed class HudMessages
+{
+    /// <summary>A target that is not this far ahead of the camera is shown as if it were, in metres.</summary>
+    private const float NearestHint = 1f;
+
+    private readonly ZizarovuPanel errorBox = ZizarovuManager.Require("Error_Panel");
+    private readonly ZizarovuPanel hintBox = ZizarovuManager.Require("Hint_Panel");
+    private readonly Vector2 _startHintPos;
+    private float lastError = float.MaxValue;
+    private (string Text, string Icon) wantedHint = ("", "");
+    private Entity? hintTarget;
+
+    public HudMessages() => _startHintPos = hintBox.Get<Box>().Offset;
+
+    public string Hint { get; private set; } = "";
+
+    public void Open(string text, string icon, bool restartsTime)
+    {
+        if (restartsTime)
+            lastError = Clock.Real;
+        errorBox.Widget<Label>("Error_Text").Text = TranslationManager.Do(text);
+        errorBox.ShowIcon("Error_Image", icon);
+        errorBox.Show();
+    }
+
+    public void Close()
+    {
+        lastError = float.MaxValue;
+        errorBox.Hide();
+    }
+
+    public void SetHint(string text, Entity? target, string icon)
+    {
+        hintTarget = target;
+        if (wantedHint == (text, icon))
+            return;
+
+        (wantedHint, Hint) = ((text, icon), TranslationManager.Do(text));
+        // The old words stay while the box fades.
+        if (Hint == "")
+            return;
+
+        hintBox.Widget<Label>("Hint_Text").Text = Hint;
+        hintBox.ShowIcon("Hint_Image", icon);
+    }
+
+    public void Advance()
+    {
+        if (Clock.Real - lastError > RegisterUI.ERROR_TIMEOUT)
+            Close();
+        hintBox.SetShown(ScreenBroker.lockCursor && Hint != "");
+    }
+
+    public void FollowTarget()
+    {
+        if (Hint == "")
+            return;
+
+        var box = hintBox.Get<Box>();
+        if (!hintTarget.Exists() || Camera.Main is not { } camera)
+        {
+            box.Offset = _startHintPos;
+            return;
+        }
+
+        var (eye, ahead, target) = (camera.Transform.Position, camera.Transform.Forward, hintTarget.Transform.Position);
+        var point = camera.WorldToScreen(
+            target + ahead * MathF.Max(0f, NearestHint - Vector3.Dot(ahead, target - eye))
+        );
+        var margin = Screen.Size / 8f;
+        box.CenterOn(Vector2.Clamp(new Vector2(point.X, point.Y), margin, Screen.Size - margin));
+    }
+}

@@ -1,0 +1,40 @@
+namespace Quorzel;
+
+/// <summary>What comes and goes over the view: dot, crosshair, hit markers, the red flash of a wound, and the microphone.</summary>
+internal sealed class HudSights(ZizarovuPanel window)
+{
+    private const float MarkSeconds = 0.5f;
+    private const float SpreadPerStance = 30f;
+    private const float SpreadPerShot = 10f;
+
+    private readonly Entity dot = window.Object("Dot_Image");
+    private readonly Entity hitmarker = window.Object("Hitmarker_Image");
+    private readonly Entity structmarker = window.Object("Structmarker_Image");
+    private readonly Entity voice = window.Object("Microphone_Image");
+    private readonly Picture flash = window.Widget<Picture>("Flash_Image");
+
+    private readonly (Box Bar, Vector2 Side)[] crosshair =
+    [
+        (window.Widget<Box>("Crosshair_Down_Image"), Vector2.UnitY),
+        (window.Widget<Box>("Crosshair_Left_Image"), -Vector2.UnitX),
+        (window.Widget<Box>("Crosshair_Right_Image"), Vector2.UnitX),
+    ];
+
+    public void Advance()
+    {
+        dot.IsActive = ScreenBroker.lockCursor && GameUI.cursor;
+        foreach (var (bar, side) in crosshair)
+        {
+            bar.Entity.IsActive = ScreenBroker.lockCursor && !GameUI.cursor && GameUI.crosshair;
+            bar.Offset = side * (Stance.cross * SpreadPerStance + Gun.spread * SpreadPerShot);
+        }
+
+        hitmarker.IsActive = Clock.Real - GameUI.lastHitmarker < MarkSeconds;
+        structmarker.IsActive = Clock.Real - GameUI.lastStructmarker < MarkSeconds;
+        voice.IsActive = Voice.sending;
+
+        var redness = MarkSeconds - (Clock.Real - GameUI.lastFlash);
+        flash.Entity.IsActive = redness > 0f && !GameUI.painkilled;
+        flash.Color = flash.Color with { A = Scalar.Clamp01(redness) };
+    }
+}

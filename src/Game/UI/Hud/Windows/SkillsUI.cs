@@ -1,0 +1,77 @@
+namespace Quorzel;
+
+/// <summary>The local player's skills, beside the inventory. A click buys the next level.</summary>
+public sealed class SkillsUI
+{
+    private static readonly List<Entity> Buttons = [];
+    private static ZizarovuPanel box = null!;
+
+    public SkillsUI()
+    {
+        box = ZizarovuManager.Require("Skills_Panel");
+        box.visible = state = false;
+        Buttons.Clear();
+    }
+
+    public static bool state { get; private set; }
+
+    public static void open()
+    {
+        state = true;
+        box.Open();
+    }
+
+    public static void close()
+    {
+        state = false;
+        box.Hide();
+    }
+
+    public static void updateSkills()
+    {
+        var list = box.Object("Skill_Container");
+        list.DestroyChildren();
+        Buttons.Clear();
+        foreach (var (index, skill) in Player.skills.skills.Index())
+        {
+            var button = box.Spawn("Skill_Button", list);
+            button.Child("Skill_Icon").Get<Picture>().Texture = Content.Load<Texture>(skill.Icon);
+            button.Child("Skill_Text").Get<Label>().Text = skill.name;
+            button.Get<Button>().Clicked += () => usedSkill(index);
+            for (var step = 0; step < skill.maxLevel; step++)
+                box.Spawn("Skill_Step", button.Child("Skill_Container"));
+            Buttons.Add(button);
+            updateLevel(index);
+        }
+        updateExperience();
+    }
+
+    public static void updateLevel(int index)
+    {
+        if (Buttons.ElementAtOrDefault(index) is not { } button)
+            return;
+
+        var skill = Player.skills.skills[index];
+        foreach (var (step, mark) in button.Child("Skill_Container").Children.Index())
+            mark.Get<Picture>().Texture = Content.Load<Texture>(
+                step < skill.level ? "Textures/Icons/yesSkill" : "Textures/Icons/noSkill"
+            );
+        button.Child("Level_Text").Get<Label>().Text = skill.IsMastered
+            ? TranslationManager.Do("Max.")
+            : $"{skill.getCost()}";
+    }
+
+    public static void updateExperience() =>
+        box.Widget<Label>("Skill_Title").Text = $"{TranslationManager.Do("Experience")}: {Player.skills.experience}";
+
+    public static void usedSkill(int index)
+    {
+        var skill = Player.skills.skills[index];
+        if (skill.IsMastered)
+            GameUI.openError(Texts.ERROR_LEVEL, Icons.Error);
+        else if (Player.skills.experience < skill.getCost())
+            GameUI.openError(Texts.ERROR_COST, Icons.Error);
+        else
+            Player.skills.sendUpgrade(index);
+    }
+}

@@ -1,0 +1,43 @@
+namespace Quorzel;
+
+/// <summary>The vitals in full, limb by limb, beside the inventory.</summary>
+public sealed class StatusUI
+{
+    private static ZizarovuPanel box = null!;
+
+    public StatusUI()
+    {
+        box = ZizarovuManager.Require("Status_Panel");
+        box.visible = state = false;
+    }
+
+    public static bool state
+    {
+        get => field && box.Exists();
+        private set;
+    }
+
+    public static void open()
+    {
+        state = true;
+        box.Open();
+        updateItems();
+    }
+
+    public static void close()
+    {
+        state = false;
+        box.Hide();
+    }
+
+    public static void updateItems()
+    {
+        var body = Player.life.humanoid;
+        VitalsDisplay.ShowWarnings(box, Player.life);
+        VitalsDisplay.ShowLevels(box, Player.life);
+        VitalsDisplay.ShowFigure(box, body);
+        foreach (var limb in Enum.GetValues<Limb>())
+            VitalsDisplay.ShowGauge(box, $"{limb}", body[limb].Share(), $"{body[limb].health}/{body[limb].maxHealth}");
+        box.Widget<Label>("Overall_Text").Text = $"*{body.limbs.GetOverallHealth()}/{body.limbs.GetMaxHealth()}";
+    }
+}
