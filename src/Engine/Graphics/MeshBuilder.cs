@@ -22,7 +22,7 @@ public sealed class MeshBuilder
         for (var i = 0; i < corners.Length; i++)
             vertices.Add(new Vertex(corners[i], normal, color.Pack(), uvs.IsEmpty ? default : uvs[i]));
         for (var i = 2; i < corners.Length; i++)
-            indices.AddRange([first, first + i - 1, first + i]);
+            indices.AddRange(first, first + i - 1, first + i);
     }
 
     /// <summary>Adds a transformed copy. A mirroring matrix keeps the faces turned outwards.</summary>
@@ -43,7 +43,7 @@ public sealed class MeshBuilder
         var (second, third) = matrix.GetDeterminant() < 0f ? (2, 1) : (1, 2);
         var source = mesh.Indices;
         for (var i = 0; i < source.Length; i += 3)
-            indices.AddRange([first + source[i], first + source[i + second], first + source[i + third]]);
+            indices.AddRange(first + source[i], first + source[i + second], first + source[i + third]);
     }
 
     public Mesh Build() => new([.. vertices], [.. indices]);

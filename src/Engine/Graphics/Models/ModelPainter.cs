@@ -16,16 +16,9 @@ public sealed class ModelPainter
 
     private readonly int width;
     private readonly int height;
-    private readonly float[] depths;
-    private readonly uint[] samples;
+    private readonly Rasteriser canvas;
 
-    private ModelPainter(int width, int height)
-    {
-        (this.width, this.height) = (width, height);
-        samples = new uint[width * height];
-        depths = new float[width * height];
-        Array.Fill(depths, float.MaxValue);
-    }
+    private ModelPainter(int width, int height) => (this.width, this.height, canvas) = (width, height, new Rasteriser(width, height));
 
     /// <summary>The mesh without perspective, as large as fits.</summary>
     /// <param name="view">The rotation of the camera that looks at it.</param>
@@ -35,9 +28,6 @@ public sealed class ModelPainter
         painter.Draw(mesh, view.Inverted());
         return painter.Shrunk();
     }
-
-    private static float Edge(Vector3 from, Vector3 to, float x, float y) =>
-        (to.X - from.X) * (y - from.Y) - (to.Y - from.Y) * (x - from.X);
 
     private static uint Lit(Color color, Vector3 normal) =>
         (
@@ -61,32 +51,14 @@ public sealed class ModelPainter
         {
             var first = mesh.Vertices[indices[i]];
             var color = Lit(Color.Unpack(first.Color), toView.Rotate(first.Normal));
-            Fill(points[indices[i]], points[indices[i + 1]], points[indices[i + 2]], color);
-        }
-    }
-
-    private void Fill(Vector3 a, Vector3 b, Vector3 c, uint color)
-    {
-        var area = Edge(a, b, c.X, c.Y);
-        if (!(area > 0f))
-            return;
-
-        var box = new Bounds(a, a).Including(b).Including(c);
-        for (var y = Math.Max((int)box.Min.Y, 0); y <= Math.Min((int)box.Max.Y, height - 1); y++)
-        {
-            for (var x = Math.Max((int)box.Min.X, 0); x <= Math.Min((int)box.Max.X, width - 1); x++)
-            {
-                var (wa, wb, wc) = (Edge(b, c, x, y), Edge(c, a, x, y), Edge(a, b, x, y));
-                var depth = (wa * a.Z + wb * b.Z + wc * c.Z) / area;
-                if (wa >= 0f && wb >= 0f && wc >= 0f && depth <= depths[y * width + x])
-                    (depths[y * width + x], samples[y * width + x]) = (depth, color);
-            }
+            canvas.Fill(points[indices[i]], points[indices[i + 1]], points[indices[i + 2]], color);
         }
     }
 
     private Texture Shrunk()
     {
         var picture = new Texture(width / Oversampling, height / Oversampling);
+        var samples = canvas.Colors;
         var sums = new Vector4[picture.Pixels.Length];
         for (var i = 0; i < samples.Length; i++)
         {
