@@ -74,7 +74,9 @@ public sealed class VisibilityTests : IDisposable
     [Fact]
     public void Particles_that_nobody_watched_are_there_all_the_same_and_die_after_the_stop()
     {
-        var emitter = new Entity("smoke").Add<ParticleEmitter>(smoke => (smoke.Rate, smoke.Lifetime, smoke.Variation) = (20f, 2f, 0f));
+        var emitter = new Entity("smoke").Add<ParticleEmitter>(smoke =>
+            (smoke.Rate, smoke.Lifetime, smoke.Variation) = (20f, 2f, 0f)
+        );
 
         test.Run(10f);
         Assert.InRange(Pieces(), 39, 41);
@@ -101,7 +103,10 @@ public sealed class VisibilityTests : IDisposable
             height = Rng.Range(0f, 30f);
         var patches = new TerrainPatches(new Entity("ground").Add<Terrain>(terrain => terrain.Heights = heights));
         camera.Transform.Position = new Vector3(100f, 30f, 300f);
-        var shapes = Enumerable.Range(0, patches.Count * patches.Count).Select(i => patches.ShapeOf(i % patches.Count, i / patches.Count, View())).ToList();
+        var shapes = Enumerable
+            .Range(0, patches.Count * patches.Count)
+            .Select(i => patches.ShapeOf(i % patches.Count, i / patches.Count, View()))
+            .ToList();
 
         // In a surface without cracks, every edge away from the rim is run along as often in one direction as in the other.
         var edges = shapes.Select(patches.Build).SelectMany(EdgesOf).CountBy(edge => edge).ToDictionary();
@@ -113,7 +118,11 @@ public sealed class VisibilityTests : IDisposable
         bool IsOnRim(Vector3 point) => point.X % heights.Size == 0f || point.Z % heights.Size == 0f;
 
         static IEnumerable<(Vector3 From, Vector3 To)> EdgesOf(Mesh mesh) =>
-            mesh.Indices.ToArray().Select(index => mesh.Vertices[index].Position).Chunk(3).SelectMany(corners => corners.Zip([corners[1], corners[2], corners[0]]));
+            mesh
+                .Indices.ToArray()
+                .Select(index => mesh.Vertices[index].Position)
+                .Chunk(3)
+                .SelectMany(corners => corners.Zip([corners[1], corners[2], corners[0]]));
     }
 
     private static MeshRenderer Cube(float metresAhead, Entity? parent = null)

@@ -20,13 +20,22 @@ public sealed class SkyTests : IDisposable
     [InlineData(1536f, "9:24", false, false, 0.125f)]
     [InlineData(1920f, "1:00", false, true, 0f)]
     [InlineData(2560f + 2496f, "6:24", false, false, 0.0625f)]
-    public void The_world_time_decides_clock_weather_night_and_sea(float seconds, string clock, bool rains, bool isNight, float foam) =>
+    public void The_world_time_decides_clock_weather_night_and_sea(
+        float seconds,
+        string clock,
+        bool rains,
+        bool isNight,
+        float foam
+    ) =>
         peer.Do(() =>
         {
             SetTime(seconds);
             Ocean.tool!.cycle();
 
-            Assert.Equal((clock, rains, isNight), (Sun.getTime(), Scene.Current.FindEntity("rain")!.Get<ParticleEmitter>().IsPlaying, Sun.IsNight()));
+            Assert.Equal(
+                (clock, rains, isNight),
+                (Sun.getTime(), Scene.Current.FindEntity("rain")!.Get<ParticleEmitter>().IsPlaying, Sun.IsNight())
+            );
             Assert.Equal(foam, WaterSurface.Newest!.Foam.Y, tolerance: 0.001f);
         });
 
@@ -81,7 +90,10 @@ public sealed class SkyTests : IDisposable
             GraphicsSettings.water = quality;
             Ocean.tool!.apply();
 
-            Assert.Equal(active, string.Join(' ', Ocean.tool.Entity.Children.Where(child => child.IsActive).Select(child => child.Name)));
+            Assert.Equal(
+                active,
+                string.Join(' ', Ocean.tool.Entity.Children.Where(child => child.IsActive).Select(child => child.Name))
+            );
         });
 
     [Fact]
@@ -89,14 +101,24 @@ public sealed class SkyTests : IDisposable
     {
         peer.Do(() =>
         {
-            (GraphicsSettings.fog, GraphicsSettings.bloom, GraphicsSettings.distance, GraphicsSettings.shadows) = (false, true, 0.5f, 5);
+            (GraphicsSettings.fog, GraphicsSettings.bloom, GraphicsSettings.distance, GraphicsSettings.shadows) = (
+                false,
+                true,
+                0.5f,
+                5
+            );
             GraphicsSettings.save();
         });
 
         peer.Quit();
         peer.Launch(withScenes: false);
 
-        Assert.Equal((true, true, 0.5f, 5), peer.Get(() => (GraphicsSettings.fog, GraphicsSettings.bloom, GraphicsSettings.distance, GraphicsSettings.shadows)));
+        Assert.Equal(
+            (true, true, 0.5f, 5),
+            peer.Get(() =>
+                (GraphicsSettings.fog, GraphicsSettings.bloom, GraphicsSettings.distance, GraphicsSettings.shadows)
+            )
+        );
     }
 
     [Theory]

@@ -20,14 +20,21 @@ internal sealed class PlainPhotographer
     {
         canvas = new Rasteriser(width, height);
         view.Aim(camera, (float)width / height);
-        eyeToPixels = view.EyeToClip * Matrix4x4.CreateScale(width / 2f, -height / 2f, 1f) * Matrix4x4.CreateTranslation((width - 1) / 2f, (height - 1) / 2f, 0f);
+        eyeToPixels =
+            view.EyeToClip
+            * Matrix4x4.CreateScale(width / 2f, -height / 2f, 1f)
+            * Matrix4x4.CreateTranslation((width - 1) / 2f, (height - 1) / 2f, 0f);
         Matrix4x4.Invert(eyeToPixels, out pixelsToEye);
     }
 
     public static Texture Shoot(Camera camera, int width, int height)
     {
         var photographer = new PlainPhotographer(camera, width, height);
-        foreach (var terrain in Terrain.Live.Where(terrain => terrain.Heights is not null && camera.Layers.Contains(terrain.Entity.Layer)))
+        foreach (
+            var terrain in Terrain.Live.Where(terrain =>
+                terrain.Heights is not null && camera.Layers.Contains(terrain.Entity.Layer)
+            )
+        )
             photographer.DrawGround(terrain);
         photographer.DrawMeshes();
         return photographer.Develop(camera);
@@ -40,7 +47,11 @@ internal sealed class PlainPhotographer
     private void DrawGround(Terrain terrain)
     {
         const uint Unpainted = 1;
-        var (patches, paint, corner) = (new TerrainPatches(terrain), new TerrainPaint(terrain), terrain.Transform.Position);
+        var (patches, paint, corner) = (
+            new TerrainPatches(terrain),
+            new TerrainPaint(terrain),
+            terrain.Transform.Position
+        );
         for (var i = 0; i < patches.Count * patches.Count; i++)
         {
             var whole = new TerrainPatches.Shape(i % patches.Count, i / patches.Count, 1, 1, 1, 1, 1);
@@ -53,7 +64,10 @@ internal sealed class PlainPhotographer
                 continue;
 
             var point = PointAt(pixel) - corner;
-            canvas.Colors[pixel] = Lit(paint.ColorAt(new Vector2(point.X, point.Z)), terrain.Heights!.NormalAt(point.X, point.Z));
+            canvas.Colors[pixel] = Lit(
+                paint.ColorAt(new Vector2(point.X, point.Z)),
+                terrain.Heights!.NormalAt(point.X, point.Z)
+            );
         }
     }
 
@@ -63,8 +77,16 @@ internal sealed class PlainPhotographer
         RenderIndex.Current.Collect(view, visible);
         foreach (var item in visible.Where(item => item.Renderer.Material is not { Blend: >= Blend.Transparent }))
         {
-            var (matrix, tint) = (item.Renderer.Matrix, item.Renderer.Tint * (item.Renderer.Material?.Color ?? Color.White));
-            Draw(item.Mesh, matrix, vertex => Lit(Color.Unpack(vertex.Color) * tint, Vector3.TransformNormal(vertex.Normal, matrix).Normalized()));
+            var (matrix, tint) = (
+                item.Renderer.Matrix,
+                item.Renderer.Tint * (item.Renderer.Material?.Color ?? Color.White)
+            );
+            Draw(
+                item.Mesh,
+                matrix,
+                vertex =>
+                    Lit(Color.Unpack(vertex.Color) * tint, Vector3.TransformNormal(vertex.Normal, matrix).Normalized())
+            );
         }
     }
 
@@ -84,7 +106,10 @@ internal sealed class PlainPhotographer
     /// <summary>What a pixel shows; the far end of the view where that is nothing.</summary>
     private Vector3 PointAt(int pixel)
     {
-        var point = Vector4.Transform(new Vector3(pixel % canvas.Width, pixel / canvas.Width, MathF.Min(canvas.Depths[pixel], 1f)), pixelsToEye);
+        var point = Vector4.Transform(
+            new Vector3(pixel % canvas.Width, pixel / canvas.Width, MathF.Min(canvas.Depths[pixel], 1f)),
+            pixelsToEye
+        );
         return view.Eye + point.AsVector3() / point.W;
     }
 
@@ -96,7 +121,10 @@ internal sealed class PlainPhotographer
         {
             var color = canvas.Colors[pixel] == 0 ? camera.Background : Color.Unpack(canvas.Colors[pixel]);
             if (sea?.Transform.Position.Y - PointAt(pixel).Y is > 0f and var depth)
-                color = color.LerpTo(sea!.RefractionColor.LerpTo(sea.BaseColor, depth / DeepMetres), ShallowsOpacity + depth / DeepMetres);
+                color = color.LerpTo(
+                    sea!.RefractionColor.LerpTo(sea.BaseColor, depth / DeepMetres),
+                    ShallowsOpacity + depth / DeepMetres
+                );
             picture.Pixels[pixel] = color.Pack();
         }
         return picture;

@@ -18,7 +18,8 @@ public sealed class ModelPainter
     private readonly int height;
     private readonly Rasteriser canvas;
 
-    private ModelPainter(int width, int height) => (this.width, this.height, canvas) = (width, height, new Rasteriser(width, height));
+    private ModelPainter(int width, int height) =>
+        (this.width, this.height, canvas) = (width, height, new Rasteriser(width, height));
 
     /// <summary>The mesh without perspective, as large as fits.</summary>
     /// <param name="view">The rotation of the camera that looks at it.</param>
