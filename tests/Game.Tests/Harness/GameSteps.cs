@@ -104,4 +104,13 @@ public static class GameSteps
         peer.Until(() => NetworkUserList.getModelFromPlayer(owner) != null);
         return peer.Get(() => NetworkUserList.getModelFromPlayer(owner)!);
     }
+
+    /// <summary>Has the host put this peer's player somewhere else, and waits until all know.</summary>
+    public static void MoveTo(this Peer peer, Vector3 position, float yaw = 0f)
+    {
+        var host = peer.Group.Peers.Find(each => each.IsRunning && each.Get(() => RpcNetwork.IsMasterClient))!;
+        var body = host.Body(of: peer);
+        host.Do(() => body.Get<Player>().Teleport(position, Rotations.Euler(0f, yaw, 0f)));
+        peer.Step(0.2f);
+    }
 }

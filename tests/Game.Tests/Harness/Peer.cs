@@ -37,6 +37,8 @@ public sealed class Peer : IDisposable
     /// <summary>Every line that it has logged.</summary>
     public IReadOnlyList<string> LogLines => log;
 
+    public bool IsRunning => stage is not null;
+
     public Stage Stage => stage ?? throw new InvalidOperationException($"{Name} is not running.");
 
     /// <summary>Where it is hosting, whichever port its game asked for.</summary>

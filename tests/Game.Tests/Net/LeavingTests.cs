@@ -1,0 +1,57 @@
+namespace Quorzel.Tests;
+
+public class LeavingTests
+{
+    [Fact]
+    public void Leaving_while_the_level_loads_saves_nothing()
+    {
+        using var ann = Peer.Start();
+        ann.Do(() =>
+        {
+            ServerSetting.map = TestMap.Install();
+            NetworkTools.host(1, "25565", "", false, "");
+        });
+        ann.Until(() => Level.root is not null);
+
+        ann.Leave();
+
+        Assert.DoesNotContain("Saving data...", ann.LogLines);
+    }
+
+    [Fact]
+    public void When_the_host_dies_its_clients_return_to_the_title()
+    {
+        using var ann = Peer.StartHost();
+        var bob = ann.Join();
+
+        ann.Kill();
+
+        bob.AwaitTitle(saying: "Disconnected");
+    }
+
+    [Fact]
+    public void A_raid_leaves_its_report_only_when_a_level_ran()
+    {
+        using var ann = Peer.Start();
+        ann.Do(() => ServerSetting.mode = GameMode.Hardcore);
+        ann.Connect("no port").AwaitTitle();
+        Assert.Equal(ServerSetting.None, ann.Get(() => ServerSetting.raid_result));
+
+        ann.Host();
+        ann.Do(() => ServerSetting.mode = GameMode.Hardcore);
+        ann.Step(65f, frameSeconds: 0.25f);
+        ann.Do(() => NetworkTools.disconnect(false, false));
+
+        Assert.Equal(
+            (1, 3, 1, 1),
+            ann.Get(() =>
+                (
+                    ServerSetting.raid_result,
+                    ServerSetting.raid_status,
+                    ServerSetting.raid_players,
+                    ServerSetting.raid_time.Minute
+                )
+            )
+        );
+    }
+}

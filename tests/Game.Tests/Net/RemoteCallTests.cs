@@ -1,0 +1,100 @@
+using System.Reflection;
+
+namespace Quorzel.Tests;
+
+public class RemoteCallTests
+{
+    public static TheoryData<object, string, object> Values =>
+        new()
+        {
+            { 3, "3", 3 },
+            { true, "True", true },
+            { 1f / 3f, "0.3333333", 0.3333333f },
+            { 123456.789f, "123456.8", 123456.8f },
+            { 0.00001f, "1E-05", 0.00001f },
+            { new Vector3S(1, 2.5f, -3), "1|2.5|-3", new Vector3(1, 2.5f, -3) },
+            { Quaternion.Identity, "0|0|0|1", Quaternion.Identity },
+            { NetworkConnection.None, "-1", NetworkConnection.None },
+            { new[] { "a", "" }, "a</sep/>", new[] { "a", "" } },
+            { new byte[] { 0, 255 }, "AP8=", new byte[] { 0, 255 } },
+            { RpcTarget.Others, "Others", "Others" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Values), DisableDiscoveryEnumeration = true)]
+    public void Values_travel_as_text(object sent, string text, object received)
+    {
+        var texts = RpcArguments.ObjectsToStringArray([sent]);
+
+        Assert.Equal([text], texts);
+        Assert.Equal(received, RpcArguments.StringArraysToObjects(texts, RpcArguments.ObjectsToTypesArray([sent]))[0]);
+    }
+
+    [Fact]
+    public void Each_target_reaches_whom_it_should_and_names_the_true_sender()
+    {
+        using var host = Peer.StartHost(() => ServerSetting.dedicated = true);
+        Peer[] peers = [host, host.Join("Bob"), host.Join("Cyd")];
+        Array.ForEach(peers, peer => peer.Do(() => NetworkManager.tool!.Entity.Add<Probe>()));
+        var (bob, cyd) = (peers[1].Connection(), peers[2].Connection());
+
+        // Who has it at once, and who in the end.
+        (int From, RpcTarget Target, string AtOnce, string InTheEnd)[] cases =
+        [
+            (1, RpcTarget.All, "010", "111"),
+            (1, RpcTarget.Others, "000", "101"),
+            (1, RpcTarget.MasterClient, "000", "100"),
+            (1, RpcTarget.AllViaServer, "000", "111"),
+            (1, RpcTarget.TARGET, "000", "001"),
+            (0, RpcTarget.All, "100", "111"),
+            (0, RpcTarget.Others, "000", "011"),
+            (0, RpcTarget.MasterClient, "100", "100"),
+            (0, RpcTarget.AllViaServer, "000", "111"),
+            (0, RpcTarget.TARGET, "000", "001"),
+        ];
+        foreach (var (from, target, atOnce, inTheEnd) in cases)
+        {
+            var entry = $"{target} from {(from == 0 ? NetworkConnection.Server : bob)}";
+            peers[from].Do(() => RpcPool.Current!.View.Send(nameof(Probe.hear), target, cyd, [target], bridged: true));
+            Assert.Equal((entry, atOnce), (entry, Heard(entry)));
+            host.Step(0.2f);
+            Assert.Equal((entry, inTheEnd), (entry, Heard(entry)));
+        }
+
+        string Heard(string entry) =>
+            string.Concat(peers.Select(peer => peer.Get(() => Probe.Heard.Count(entry.Equals))));
+    }
+
+    [Fact]
+    public void Every_handler_can_be_reached()
+    {
+        using var peer = Peer.StartSinglePlayer();
+        const BindingFlags Hidden = BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
+
+        var hidden =
+            from type in typeof(RemoteCall).Assembly.GetTypes()
+            from method in type.GetMethods(Hidden)
+            where method.IsDefined(typeof(RemoteCall))
+            select $"{type.Name}.{method.Name}";
+        var bridged = peer.Get(() =>
+            (
+                from bridge in Scene.Current.FindAll<RpcBridge>()
+                from component in bridge.Entity.Components
+                from handler in RpcHandler.All
+                where handler.Method.ReflectedType == component.GetType()
+                select handler.Method.Name
+            ).ToList()
+        );
+
+        Assert.Empty(hidden);
+        Assert.Distinct(bridged);
+    }
+
+    public sealed class Probe : Component
+    {
+        public static readonly List<string> Heard = [];
+
+        [RemoteCall(Allow.AnyToAll)]
+        public void hear(string word, RpcMessageInfo info) => Heard.Add($"{word} from {info.player}");
+    }
+}
