@@ -35,6 +35,8 @@ public static class ItemType
 
     public static bool IsFlashlight(int id) => id is ItemIds.FireServiceTorch or ItemIds.Flashlight;
 
+    public static bool IsWorn(int id) => id >= 0 && getType(id) is Hat or (>= Backpack and <= Pants);
+
     /// <summary>A garment whose state carries a grid.</summary>
     public static bool HasPockets(int id) => getType(id) is >= Backpack and <= Pants && id != ItemIds.SealedEnvelope;
 }

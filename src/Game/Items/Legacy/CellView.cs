@@ -17,7 +17,7 @@ public static class CellView
 
     internal static bool HasCells => box.Exists() && items.Count > 0 && Player.inventory.Exists();
 
-    private static Inventory Cells => Player.inventory!;
+    private static Inventory Cells => Player.inventory;
 
     public static void resize(int width, int height)
     {
@@ -181,26 +181,15 @@ public static class CellView
             PutAwayIfHeld(place);
             CraftingUI.Offer(place, isTool: ItemEquipable.getEquipable(item.id));
         }
-        else if (CharacterUI.state && WayToWear(item) is { } wear)
+        else if (CharacterUI.state && ItemType.IsWorn(item.id))
         {
             PutAwayIfHeld(place);
             Cells.sendUseItem(place.x, place.y);
-            wear(item.id);
+            Player.clothes.Change(ItemType.getType(item.id), item.id, item.state);
         }
         else
             TakeInHand(place);
     }
-
-    private static Action<int>? WayToWear(ClientItem item) =>
-        ItemType.getType(item.id) switch
-        {
-            ItemType.Hat => id => Player.clothes!.changeHat(id, item.state),
-            ItemType.Backpack => Player.clothes!.changeBackpack,
-            ItemType.Vest => Player.clothes!.changeVest,
-            ItemType.Shirt => Player.clothes!.changeShirt,
-            ItemType.Pants => Player.clothes!.changePants,
-            _ => null,
-        };
 
     private static void TakeInHand(Point2 place)
     {

@@ -75,7 +75,7 @@ public sealed class CraftingUI
     public static void usedCraft()
     {
         if (available)
-            Player.inventory!.sendCraft(
+            Player.inventory.sendCraft(
                 crafts[0].x,
                 crafts[0].y,
                 crafts[1].x,

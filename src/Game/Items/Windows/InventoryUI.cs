@@ -35,7 +35,10 @@ public sealed class InventoryUI
     public static void open()
     {
         AbstractOpen();
-        StatusUI.open();
+
+        // The older crafting panel, when it has anything to show, stands in the same place.
+        if (!CellView.HasCells)
+            StatusUI.open();
     }
 
     /// <summary>Opens the screen with the crate, storage or note that the player uses.</summary>

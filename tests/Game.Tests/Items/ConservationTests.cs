@@ -1,0 +1,168 @@
+using static Quorzel.Tests.Items.Kit;
+
+namespace Quorzel.Tests.Items;
+
+public class ConservationTests
+{
+    private const int Rounds = 30;
+    private const int TurnsPerRound = 50;
+
+    /// <summary>What every new character is given, and so may multiply.</summary>
+    private static readonly int[] Birthright = [ItemIds.Pda, ItemIds.BuckskinShirt, ItemIds.BuckskinTrousers];
+
+    private static readonly int[] Stock =
+    [
+        ItemIds.SchoolBag,
+        ItemIds.Satchel,
+        ItemIds.PoliceVest,
+        ItemIds.WoodlandJacket,
+        ItemIds.GasMask,
+        ItemIds.Handsaw,
+        ItemIds.Rag,
+        ItemIds.PistolMagazine,
+        ItemIds.PistolMagazine,
+        ItemIds.PistolMagazine,
+        ItemIds.Buckshot,
+        ItemIds.Buckshot,
+        ItemIds.Money,
+        ItemIds.Money,
+    ];
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Whatever_two_players_do_with_their_things_nothing_appears_or_disappears(bool clientsKeepTheirSaves)
+    {
+        using var host = Peer.StartHost(() => ServerSetting.save = clientsKeepTheirSaves);
+        var guest = host.Join();
+        host.Do(() => Array.ForEach([.. Stock, .. Stock, .. Stock], Strew));
+        var total = host.Get(Census);
+
+        for (var round = 1; round <= Rounds; round++)
+        {
+            // Without a pause, so that the client acts on grids that are out of date.
+            for (var turn = 0; turn < TurnsPerRound; turn++)
+            {
+                host.Do(PickUp);
+                host.Do(Fidget);
+                guest.Do(Fidget);
+                if (turn % 2 == 0)
+                    host.Step();
+            }
+            host.Step(0.3f);
+
+            if (round % 4 == 0)
+                DieAndReturn(host, round % 8 == 0 ? host : guest);
+            if (round % 10 == 5)
+                guest.Leave().Enter(host);
+
+            var bob = guest.Connection();
+            Assert.Equal(host.Get(() => GridTexts(Of(bob))), guest.Get(() => GridTexts(Mine)));
+            Assert.Equal(total, host.Get(Census));
+        }
+    }
+
+    private static void Strew(int id) =>
+        SpawnItems.drop(id, Stacks(id) ? Rng.Range(1, 9) : 1, ItemState.getState(id, false), Mine.DropPoint);
+
+    private static bool Stacks(int id) => ItemStackable.getStackable(id) || ItemType.IsMagazine(id);
+
+    private static void PickUp()
+    {
+        if (
+            Dropped.Count > 0
+            && Rng.Pick(Dropped) is var item
+            && Of(Rng.Pick(NetworkUserList.users).player).AddItem(item)
+        )
+            Dropped.Remove(item);
+    }
+
+    private static void Fidget()
+    {
+        if (Mine.SearchAllItems(_ => true) is not [_, ..] slots)
+            return;
+
+        var slot = Rng.Pick(slots);
+        var (grid, index) = slot.gridPosition.ToVector();
+        switch (Rng.Range(0, 12))
+        {
+            case 0:
+                SpawnItems.dropItem(grid, index, all: Rng.Chance(0.5f));
+                break;
+            case 1 or 2:
+                Wear(slot);
+                break;
+            case 3:
+                Mine.Get<RpcView>().RPC(nameof(Equipment.UpdateBag), RpcTarget.MasterClient, grid, index);
+                break;
+            case 4 when Rng.Chance(0.2f):
+                Player.clothes.changeBackpack(ItemIds.None);
+                break;
+            case < 8:
+                var like = Rng.Pick(Mine.SearchAllItems(other => other.id == slot.id));
+                Mine.SendDrag(grid, index, like.gridPosition.x, like.itemPosition.x, like.itemPosition.y, slot.rotated);
+                break;
+            default:
+                Mine.SendDrag(
+                    grid,
+                    index,
+                    Rng.Range(0, PlayerInventory.GridCount),
+                    Rng.Range(0, 4),
+                    Rng.Range(0, 3),
+                    Rng.Chance(0.3f)
+                );
+                break;
+        }
+    }
+
+    private static void Wear(Slot slot)
+    {
+        if (!ItemType.IsWorn(slot.id))
+            return;
+
+        Mine.SendUseItem(slot.gridPosition.x, slot.gridPosition.y);
+        Player.clothes.Change(ItemType.getType(slot.id), slot.id, slot.state);
+    }
+
+    private static void DieAndReturn(Peer host, Peer victim)
+    {
+        var player = victim.Connection();
+        host.Do(() => Of(player).Get<Life>().die());
+        victim.Until(() => Player.life.dead);
+        victim.Do(() => Player.life.respawn(false));
+        victim.Until(() => !Player.life.dead);
+        host.Step(0.3f);
+    }
+
+    /// <summary>On the host: the units of every item that is carried, worn or lying about, and the cartridges in magazines.</summary>
+    private static string Census()
+    {
+        var things = Dropped.SelectMany(item => Unpacked(item.id, item.amount, item.state)).ToList();
+        foreach (var inventory in NetworkUserList.users.Select(user => Of(user.player)))
+        {
+            var worn = inventory.Get<Clothes>();
+            things.AddRange(new[] { worn.hat, worn.shirt, worn.pants, worn.vest, worn.backpack }.Select(id => (id, 1)));
+            things.AddRange(inventory.grids.Take(PlayerInventory.BAG).SelectMany(Unpacked));
+        }
+
+        var kinds = things
+            .Where(thing => thing.Id != ItemIds.None && !Birthright.Contains(thing.Id))
+            .GroupBy(thing => thing.Id)
+            .OrderBy(kind => kind.Key);
+        return string.Join(
+            ' ',
+            kinds.Select(kind =>
+                $"{kind.Key}:{kind.Sum(thing => thing.Amount)}"
+                + (ItemType.IsMagazine(kind.Key) ? $"/{kind.Count()}" : "")
+            )
+        );
+    }
+
+    private static IEnumerable<(int Id, int Amount)> Unpacked(InventoryGrid grid) =>
+        grid.Slots.SelectMany(slot => Unpacked(slot.id, slot.amount, slot.state));
+
+    private static IEnumerable<(int Id, int Amount)> Unpacked(int id, int amount, string state) =>
+        ItemType.HasPockets(id) && state != ""
+            ? Unpacked(SerializedCloth.Create(state).grid).Append((id, amount))
+            : [(id, amount)];
+}

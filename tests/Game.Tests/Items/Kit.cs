@@ -1,0 +1,45 @@
+namespace Quorzel.Tests.Items;
+
+/// <summary>Short ways to a player's things, for use inside a peer.</summary>
+internal static class Kit
+{
+    public static PlayerInventory Mine => Player.playerInventory;
+
+    /// <summary>On the host.</summary>
+    public static List<ServerItem> Dropped => SpawnItems.Lying;
+
+    public static PlayerInventory Of(NetworkConnection player) =>
+        NetworkUserList.getModelFromPlayer(player)!.Get<PlayerInventory>();
+
+    public static Slot? Find(int id) => Mine.SearchItem(slot => slot.id == id);
+
+    public static string[] GridTexts(PlayerInventory inventory) => [.. inventory.grids.Select(grid => grid.ToString())];
+
+    /// <summary>The state of a garment with these items in its pockets.</summary>
+    public static string Filled(int garment, params int[] contents)
+    {
+        var pockets = new InventoryGrid { id = garment };
+        Array.ForEach(contents, id => pockets.TryAddItem(new ItemHelper(id, 1, "")));
+        return new SerializedCloth(pockets).ToString();
+    }
+
+    public static void Craft(Blueprint recipe) =>
+        Mine.SendCraft(
+            recipe.id_0,
+            recipe.amount_0,
+            recipe.id_1,
+            recipe.amount_1,
+            recipe.idTool,
+            recipe.idReward,
+            recipe.amountReward
+        );
+
+    /// <summary>On the host: empty hands and one large, empty backpack.</summary>
+    public static void Strip(PlayerInventory inventory)
+    {
+        inventory.Resize(PlayerInventory.HANDS, BagSize.Hands);
+        inventory.Resize(PlayerInventory.BACKPACK, ItemIds.ExpeditionPack);
+        inventory.Resize(PlayerInventory.SHIRT, BagSize.NoGrid);
+        inventory.Resize(PlayerInventory.PANTS, BagSize.NoGrid);
+    }
+}

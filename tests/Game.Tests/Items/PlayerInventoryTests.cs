@@ -1,0 +1,122 @@
+using static Quorzel.Tests.Items.Kit;
+
+namespace Quorzel.Tests.Items;
+
+public class PlayerInventoryTests
+{
+    [Fact]
+    public void The_master_refuses_what_no_honest_client_asks()
+    {
+        using var host = Peer.StartHost(() => ServerSetting.save = false);
+        var guest = host.Join();
+        var bob = guest.Connection();
+        var before = host.Get(() => GridTexts(Of(bob)));
+
+        guest.Do(() =>
+        {
+            var view = Mine.Get<RpcView>();
+            var forged = new InventoryGrid(PlayerInventory.SHIRT) { id = ItemIds.ExpeditionPack };
+            Mine.SendAddItem(30000, 1, "");
+            Mine.SendAddItem(ItemIds.Rag, 0, "");
+            Mine.SendAddItem(ItemIds.Rag, 1, new string('x', 1000));
+            Mine.SendAddItem(ItemIds.SchoolBag, 1, Filled(ItemIds.SchoolBag, 30001));
+            Mine.SendGrid(forged);
+            Mine.SendGrid(new InventoryGrid(PlayerInventory.GridCount));
+            Mine.SendDrag(PlayerInventory.HANDS, 0, -1, 0, 0, false);
+            Mine.SendDeleteItem(99, 0);
+            view.RPC(nameof(Mine.TellUpdatedGrid), RpcTarget.MasterClient, PlayerInventory.HANDS, "{");
+            view.RPC(nameof(Mine.LoadAllItems), RpcTarget.MasterClient);
+            view.RPC(
+                nameof(Inventory.loadAllItemsFromSerial),
+                RpcTarget.MasterClient,
+                "1;1;9000;7009:1:30_10006_-1_-1_-1_1_y_1_:;"
+            );
+            view.RPC(nameof(Inventory.SendAddItem), RpcTarget.MasterClient, ItemIds.Rag, 1, "");
+        });
+        host.Step(0.5f);
+
+        Assert.Equal(before, host.Get(() => GridTexts(Of(bob))));
+        Assert.Equal(before, guest.Get(() => GridTexts(Mine)));
+        Assert.Null(host.Get(() => Of(bob).Get<Inventory>().items));
+        Assert.Equal(0, host.Get(() => Dropped.Count));
+    }
+
+    [Fact]
+    public void A_new_character_gets_the_pda_and_a_loadout_with_full_magazines_once()
+    {
+        using var host = Peer.StartSinglePlayer(() =>
+            ServerSetting.loadoutItems = [new ClientItem(ItemIds.CurvedMagazine, 1)]
+        );
+
+        Assert.Equal(
+            [(ItemIds.Pda, 1), (ItemIds.CurvedMagazine, 31)],
+            host.Get(() => Mine.SearchAllItems(_ => true).Select(slot => (slot.id, slot.amount)).ToArray())
+        );
+        Assert.Equal(0, host.Get(() => ServerSetting.loadoutItems.Count));
+    }
+
+    [Fact]
+    public void An_unreadable_save_is_kept_aside_and_saving_goes_on()
+    {
+        using var host = Peer.StartSinglePlayer();
+        var id = host.Get(() => Player.model!.Get<Player>().owner!.id);
+        var map = host.Get(() => ServerSetting.map);
+        host.Leave();
+        host.Do(() =>
+        {
+            ServerSetting.map = map;
+            Savedata.saveInventory(id, """{"grids":[null]}""");
+        });
+
+        host.Host();
+        host.Do(() => Mine.TryAddItem(ItemIds.TinnedStew, 1));
+        host.Restart();
+
+        Assert.True(host.Get(() => Find(ItemIds.Pda) is not null && Find(ItemIds.TinnedStew) is not null));
+        Assert.Equal(ItemIds.BuckskinShirt, host.Get(() => Mine.grids[PlayerInventory.SHIRT].id));
+        Assert.Equal(2, Directory.GetFiles(host.Folder, "inventory_*", SearchOption.AllDirectories).Length);
+    }
+
+    [Fact]
+    public void A_held_bag_always_carries_what_is_in_it_now_and_cannot_swallow_itself()
+    {
+        using var host = Peer.StartSinglePlayer();
+
+        host.Do(() =>
+        {
+            Mine.TryAddItem(ItemIds.ExpeditionPack, 1, Filled(ItemIds.ExpeditionPack, ItemIds.Rag));
+            var bag = Find(ItemIds.ExpeditionPack)!.gridPosition;
+            Mine.OpenBag(bag.x, bag.y);
+
+            Mine.SendDrag(bag.x, bag.y, PlayerInventory.BAG, 3, 1, false);
+            Mine.SendDrag(PlayerInventory.BAG, 0, PlayerInventory.SHIRT, 0, 0, false);
+            Mine.SendDrag(PlayerInventory.HANDS, Find(ItemIds.Pda)!.gridPosition.y, PlayerInventory.BAG, 0, 0, false);
+            SpawnItems.dropItem(bag.x, bag.y, all: true);
+
+            Assert.Equal([ItemIds.Rag], Mine.SearchAllItems(_ => true).Select(slot => slot.id));
+            Assert.Equal(
+                [ItemIds.Pda],
+                SerializedCloth.Create(Dropped.Single().state).grid.Slots.Select(slot => slot.id)
+            );
+        });
+    }
+
+    [Fact]
+    public void Money_stays_in_one_stack_and_the_pocket_pays_from_it()
+    {
+        using var host = Peer.StartHost();
+        var guest = host.Join();
+        var bob = guest.Connection();
+        host.Do(() =>
+        {
+            Of(bob).grids[PlayerInventory.PANTS].TryAddItem(new ItemHelper(ItemIds.Money, 100, ""));
+            Of(bob).TryAddItem(ItemIds.Money, 50);
+        });
+        guest.Until(() => MoneySettings.PlayerMoney == 150);
+
+        Assert.False(guest.Get(() => MoneySettings.AddPlayerMoney(-151)));
+        Assert.True(guest.Get(() => MoneySettings.AddPlayerMoney(-30)));
+
+        host.Until(() => Of(bob).GetAllItemsAmount(ItemIds.Money) == 120);
+    }
+}
