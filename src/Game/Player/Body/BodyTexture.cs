@@ -1,7 +1,7 @@
 namespace Quorzel;
 
 /// <summary>Paints face, shirt and trousers over the skin. Bodies that look alike share one material, and are drawn together.</summary>
-internal sealed class BodyTexture : StageSystem
+public sealed class BodyTexture : StageSystem
 {
     public const string SkinName = "model_skin";
 

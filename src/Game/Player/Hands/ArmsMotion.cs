@@ -64,9 +64,7 @@ internal sealed class ArmsMotion
     {
         var ahead = Rotations.Euler(Look.pitch, Look.yaw, 0f).Inverted();
         var arms = Viewmodel.model.Transform;
-        arms.LocalPosition = ahead.Rotate(
-            new Vector3(-Look.rear, -SeatedDrop - 2f * MathF.Abs(Look.rear), PivotDistance)
-        );
+        arms.LocalPosition = ahead.Rotate(new Vector3(-Look.rear, -SeatedDrop - 2f * MathF.Abs(Look.rear), 0f));
         arms.LocalRotation = ahead * Rotations.Euler(0f, 0f, -Viewmodel.swayRoll);
         Viewmodel.skeleton.LocalPosition = Vector3.Zero;
     }
