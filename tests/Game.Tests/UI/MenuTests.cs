@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Quorzel.Engine.Audio;
 using Quorzel.Saves;
 
@@ -5,7 +7,7 @@ namespace Quorzel.Tests.UI;
 
 public class MenuTests
 {
-    [Fact(Skip = "TODO(ui): no player spawns yet")]
+    [Fact]
     public void The_menus_lead_into_a_game_and_do_so_again_after_leaving_it()
     {
         using var ann = Peer.Start();
@@ -101,7 +103,7 @@ public class MenuTests
         Assert.True(ui.Shows("Connect_Panel"));
     }
 
-    [Fact(Skip = "TODO(ui): no player spawns yet")]
+    [Fact]
     public void One_player_hosts_and_another_joins_through_the_forms()
     {
         using var ann = Peer.Start();
@@ -118,6 +120,23 @@ public class MenuTests
         Assert.False(bob.AwaitWorld().Get(() => ServerSetting.pvp));
         bob.Quit();
         Assert.All(Directory.GetFiles(bob.Folder), file => Assert.DoesNotContain("sesame", File.ReadAllText(file)));
+    }
+
+    [Fact]
+    public void A_game_that_cannot_start_ends_in_a_message_and_a_usable_title()
+    {
+        using var taken = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        var address = (IPEndPoint)taken.Client.LocalEndPoint!;
+        using var ann = Peer.Start();
+        ann.Stage.Get<NetSession>().ListenAddress = _ => address;
+
+        Walk(ann, "Play_Button", "Singleplayer_Button", "Singleplayer_Panel/Play_Button");
+        Assert.Contains("in use", ann.Ui().Caption("Info_Box"));
+
+        Walk(ann, "Play_Button", "Connect_Button").Fill("IP_InputField", $"{address}");
+        ann.Click("Connect_Panel/Connect_Button");
+        ann.Until(() => ZizarovuManager.Require("Title_Panel").IsShown);
+        Assert.NotEqual("Connecting...", ann.Ui().Caption("Info_Box"));
     }
 
     [Fact]
@@ -193,6 +212,21 @@ public class MenuTests
                 }
             )
         );
+    }
+
+    [Fact]
+    public void The_pause_menu_opens_the_same_options_and_gets_them_back()
+    {
+        using var ann = Peer.StartSinglePlayer();
+        ann.Press(Key.Escape);
+        Walk(ann, "Settings_Button").Slide("FOV_Slider", 0f);
+        Walk(ann, "Settings_Panel/Back_Button", "Keys_Button", "Jump_Button").Press(Key.Tab);
+        Walk(ann, "Keys_Panel/Back_Button", "Graphics_Button", "SSAO_Button", "Graphics_Panel/Back_Button");
+
+        Assert.True(ann.Ui().Shows("Settings_Button"));
+        Assert.Equal(Key.Tab, ann.Get(() => InputSettings.jumpKey));
+        Assert.Equal(60f, ann.Get(() => Camera.Main!.FieldOfView), 0.5f);
+        Assert.True(ann.Get(() => Camera.Main!.Get<AmbientOcclusion>().Enabled));
     }
 
     private static InterfaceDriver Walk(Peer peer, params string[] widgets)

@@ -15,7 +15,7 @@ public class ScreensSheet : Sheet
         using var stage = GameStage.Create(new StageOptions());
         stage.Get<InputSystem>().ScreenSize = ScreenSize;
         var canvas = new Entity("canvas").Add<Canvas>().Entity;
-        var panels = AllPanels(stage.Content).DistinctBy(panel => panel.GetKey());
+        var panels = AllPanels(stage.Content).DistinctBy(panel => (panel.GetKey(), panel.Entity.Subtree().Count()));
         var wanted = panels.Where(panel => IsWanted(panel.GetKey(), filters)).OrderBy(panel => panel.GetKey()).ToList();
         var sheet = new ContactSheet(columns: (int)MathF.Ceiling(MathF.Sqrt(Math.Max(1, wanted.Count))));
         foreach (var panel in wanted)

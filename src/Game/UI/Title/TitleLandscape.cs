@@ -11,6 +11,7 @@ public sealed class TitleLandscape : Component
     private const int HeightSamples = 129;
     private const float LaneHalfWidth = 2.2f;
     private const float YardRadius = 30f;
+    private const float GrassMetres = 48f;
     private const float FarTreeMetres = 60f;
 
     /// <summary>Meadow, lane, field and forest floor.</summary>
@@ -42,6 +43,9 @@ public sealed class TitleLandscape : Component
         Cover(terrain);
         ground.Add(terrain);
         Plant(terrain.Heights);
+
+        // The first frame is drawn before any component starts, and should not grow more grass than is wanted.
+        GraphicsSettings.ApplyFoliage();
     }
 
     private static Vector2 PointAt(int x, int z, float spacing) =>
@@ -82,11 +86,12 @@ public sealed class TitleLandscape : Component
             var lane = Scalar.SmoothProgress(LaneHalfWidth + 1f, LaneHalfWidth - 1f, MathF.Abs(FromLane(point)));
             var forest = Wooded(point) * (1f - lane);
             var field = Scalar.SmoothProgress(-4f, -6f, FromLane(point)) * (1f - forest);
+            var nearness = point.Y < 0f ? 0f : Scalar.Progress(GrassMetres, GrassMetres / 4f, point.Length());
             ReadOnlySpan<float> shares = [MathF.Max(0f, 1f - lane - field - forest), lane, field, forest];
             for (var layer = 0; layer < shares.Length; layer++)
             {
                 terrain.Weights[z, x, layer] = shares[layer];
-                details[layer].Counts[z, x] = (byte)(shares[layer] * detailsPerCell[layer]);
+                details[layer].Counts[z, x] = (byte)(shares[layer] * detailsPerCell[layer] * nearness);
             }
         }
     }
