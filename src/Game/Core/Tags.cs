@@ -12,6 +12,7 @@ public static class Tags
     public const string Vehicle = "Vehicle";
     public const string Resource = "Resource";
     public const string Item = "Item";
+    public const string Projectile = "Projectile";
     public const string Prop = "Prop";
     public const string World = "World";
     public const string Environment = "Environment";

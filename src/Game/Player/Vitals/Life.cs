@@ -113,6 +113,12 @@ public sealed class Life : SavedPlayerComponent
     /// <summary>On the owner: for damage that only the owner sees happen.</summary>
     public void damageLocalRPC(int amount, string killer, int limb) => AskMaster(damageRPC, amount, killer, limb);
 
+    /// <inheritdoc cref="damageLocalRPC"/>
+    public void infectLocalRPC(int amount) => AskMaster(infectRPC, amount);
+
+    /// <inheritdoc cref="damageLocalRPC"/>
+    public void radiateLocalRPC(float dose) => AskMaster(radiateRPC, dose);
+
     public void eat(int amount) => rules.Eat(amount);
 
     public void drink(int amount) => rules.Drink(amount);
@@ -236,6 +242,18 @@ public sealed class Life : SavedPlayerComponent
 
     [RemoteCall(Allow.OwnerToMaster)]
     public void damageRPC(int amount, string killer, int limb) => damage(amount, killer, limb);
+
+    /// <summary>An owner can report harm, but cannot ask to be cured.</summary>
+    [RemoteCall(Allow.OwnerToMaster)]
+    public void infectRPC(int amount) => infect(Math.Max(amount, 0));
+
+    /// <inheritdoc cref="infectRPC"/>
+    [RemoteCall(Allow.OwnerToMaster)]
+    public void radiateRPC(float dose)
+    {
+        if (dose > 0f)
+            SendRadiation(dose);
+    }
 
     [RemoteCall(Allow.OwnerToMaster)]
     public void startBones()

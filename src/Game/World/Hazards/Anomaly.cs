@@ -1,0 +1,64 @@
+namespace Quorzel;
+
+/// <summary>Lashes out at whatever is inside it, and then needs a while to charge again.</summary>
+public sealed class Anomaly : HazardZone
+{
+    private const string FleshEffect = "Effects/flesh";
+    private const float NoDelay = -1f;
+    private const float StunSeconds = 0.1f;
+
+    private float gravityRadius = 1f;
+
+    public int _damage { get; set; } = 25;
+    public AnomalyType _type { get; set; }
+    public string _reason { get; set; } = "Died because of anomaly";
+    public float _reloadTime { get; set; } = 3f;
+
+    /// <summary>Below "Sounds/".</summary>
+    public string _workSound { get; set; } = "Barricades/spike";
+
+    /// <summary>The effect that it shows as it strikes.</summary>
+    public string _activeState { get; set; } = "Effects/grenade";
+
+    /// <summary>At the rim, the share of the way to the centre that a player is pulled in a second.</summary>
+    public float gravityPull { get; set; } = 1.25f;
+
+    public override void OnTriggerStay(Collider other)
+    {
+        var tag = other.Entity.Tag;
+        if (_type == AnomalyType.Physical && tag == Tags.Player)
+            Pull(other);
+        if (tag is Tags.Player or Tags.Projectile or Tags.Animal && TakeTurn(_reloadTime))
+            Strike(other);
+    }
+
+    protected override void OnCreate() => gravityRadius = Find<SphereCollider>()?.Radius ?? gravityRadius;
+
+    private static void ShowAbove(Transform place, string effect) =>
+        NetworkEffects.askEffect(effect, place.Position + Vector3.Up, Quaternion.Identity, NoDelay);
+
+    private void Pull(Collider player)
+    {
+        var toCentre = Transform.Position - player.Transform.Position;
+        var pull = Clock.Delta * gravityPull * toCentre.Length() / gravityRadius;
+        player.Entity.FindBelow<CharacterController>()?.Move(toCentre * pull);
+    }
+
+    private void Strike(Collider victim)
+    {
+        var above = victim.Transform.Position + Vector3.Up;
+        NetworkSounds.askSound("Sounds/" + _workSound, above, 0.5f, Rng.Range(0.9f, 1.1f), 0.25f);
+        ShowAbove(Transform, _activeState);
+
+        if (victim.Entity.Tag == Tags.Player)
+        {
+            ShowAbove(victim.Transform, FleshEffect);
+            OwnLife(victim)?.damageLocalRPC(_damage, _reason, Life.AnyLimb);
+        }
+        else if (victim.Entity.Tag == Tags.Animal && RpcNetwork.IsMasterClient)
+        {
+            ShowAbove(victim.Transform, FleshEffect);
+            victim.Entity.FindAbove<AI>()?.damage(_damage, _reason, StunSeconds, Vector3.Zero);
+        }
+    }
+}

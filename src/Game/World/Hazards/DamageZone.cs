@@ -1,0 +1,39 @@
+namespace Quorzel;
+
+/// <summary>Hurts a player on entry, and again and again until they leave.</summary>
+public sealed class DamageZone : HazardZone
+{
+    private Life? victim;
+
+    public int _damage { get; set; } = 10;
+    public string _reason { get; set; } = "Died because of collision!";
+
+    /// <summary>Doubles the harm of staying.</summary>
+    public bool _onStay { get; set; }
+
+    /// <summary>In seconds.</summary>
+    public float _interval { get; set; } = 1f;
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (OwnLife(other) is not { } life)
+            return;
+
+        victim = life;
+        Hurt();
+        Every(_interval, Hurt);
+        if (_onStay)
+            Every(_interval, Hurt);
+    }
+
+    public override void OnTriggerExit(Collider other)
+    {
+        if (other.Entity != victim?.Entity)
+            return;
+
+        victim = null;
+        CancelTimers(Hurt);
+    }
+
+    private void Hurt() => victim.OrNull()?.damageLocalRPC(_damage, _reason, Life.AnyLimb);
+}
