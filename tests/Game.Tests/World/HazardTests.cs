@@ -8,7 +8,9 @@ public class HazardTests
         using var ann = Peer.StartHost();
         var bob = ann.Join("Bob");
         var onHost = ann.Body(bob);
-        bob.Do(() => Player.clothes.changeHat(ItemIds.GasMask, "1"));
+        ann.Do(() => Player.model!.Transform.Position += Vector3.Back * 30f);
+        ann.Do(() => onHost.Get<Clothes>().changeHat(ItemIds.GasMask, "1"));
+        bob.Until(() => Player.clothes.hat == ItemIds.GasMask);
 
         Surround(bob, "gas");
         Assert.Equal("0", bob.Get(() => Player.clothes.hatState));
@@ -26,6 +28,7 @@ public class HazardTests
         using var ann = Peer.StartHost();
         var bob = ann.Join("Bob");
         var onHost = ann.Body(bob);
+        ann.Do(() => Player.model!.Transform.Position += Vector3.Back * 30f);
 
         Surround(bob, "radiation", metresOff: 5f);
         Assert.Equal(70f, ann.Get(() => onHost.Get<Life>().radiation), 1f);
@@ -59,7 +62,10 @@ public class HazardTests
     private static Entity Surround(Peer victim, string hazard, float metresOff = 0f)
     {
         var place = victim.Get(() => Player.model!.Transform.Position) + Vector3.Right * metresOff;
-        var zones = victim.Group.Peers.ToDictionary(peer => peer, peer => peer.Get(() => LevelObjects.CreateObject("Level/anomaly/" + hazard, place)!));
+        var zones = victim.Group.Peers.ToDictionary(
+            peer => peer,
+            peer => peer.Get(() => LevelObjects.CreateObject("Level/anomaly/" + hazard, place)!)
+        );
         victim.Step(0.3f);
         return zones[victim];
     }

@@ -31,6 +31,21 @@ public class LevelLoadTests
         }
     }
 
+    [Theory]
+    [InlineData("Terrain/Heightmap.png")]
+    [InlineData("nodes.dat")]
+    public void A_host_with_a_damaged_map_is_told_so_at_the_title(string file)
+    {
+        using var peer = Peer.Start();
+        peer.Do(() => ServerSetting.map = TestMap.Install());
+        File.WriteAllText(peer.MapFile(file), "noise");
+
+        peer.Do(() => NetworkTools.host(1, "25565", "", false, ""));
+        peer.Step(1f);
+
+        Assert.True(peer.Ui().Shows($"The map \"Testfield\" cannot be loaded: {file} is damaged."));
+    }
+
     [Fact]
     public void A_missing_file_leaves_out_only_its_own_piece()
     {

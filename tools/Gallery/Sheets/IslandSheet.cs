@@ -13,6 +13,7 @@ public sealed class IslandSheet : Sheet
         new("spruce wood", -112f, 96f, Yaw: 300f),
         new("birch wood", 130f, 90f, Yaw: 50f),
         new("shore", 95f, -335f, Yaw: 235f),
+        new("hollow", 163f, -177f, Yaw: 180f),
         new("hill", -170f, 170f, Yaw: 130f, Lift: 22f, Pitch: 10f),
         new("air", -60f, -480f, Yaw: 5f, Lift: 130f, Pitch: 20f),
     ];
@@ -25,6 +26,7 @@ public sealed class IslandSheet : Sheet
     {
         using var studio = new Studio();
         studio.OpenMap(IslandId);
+        studio.Run(seconds: 8f); // for smoke and fumes to gather
         var views = Places
             .Where(place => IsWanted(place.Name, filters))
             .Concat(filters.Select(View.Parse).OfType<View>());

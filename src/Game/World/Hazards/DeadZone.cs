@@ -11,6 +11,7 @@ public sealed class DeadZone : HazardZone
             return;
 
         DebugBrindlock.Log("Fall out of the level");
-        OwnLife(other)?.damageLocalRPC(Damage, "You fell out into the canyon, it was unexpectedly deadly!", Life.AnyLimb);
+        OwnLife(other)
+            ?.damageLocalRPC(Damage, "You fell out into the canyon, it was unexpectedly deadly!", Life.AnyLimb);
     }
 }

@@ -29,7 +29,10 @@ public sealed class ProceduralTerrainAligner : Component
     public Mesh Generate()
     {
         var stride = xSize + 1;
-        var points = new CellWindow(0, 0, stride, ySize + 1).Cells().Select(cell => Drape(cell.Column, cell.Row)).ToArray();
+        var points = new CellWindow(0, 0, stride, ySize + 1)
+            .Cells()
+            .Select(cell => Drape(cell.Column, cell.Row))
+            .ToArray();
         var indices = new CellWindow(0, 0, xSize, ySize)
             .Cells()
             .Select(square => square.Row * stride + square.Column)
@@ -39,13 +42,17 @@ public sealed class ProceduralTerrainAligner : Component
         var normals = new Vector3[points.Length];
         foreach (var triangle in indices.Chunk(3))
         {
-            var normal = Vector3.Cross(points[triangle[1]] - points[triangle[0]], points[triangle[2]] - points[triangle[0]]);
+            var normal = Vector3.Cross(
+                points[triangle[1]] - points[triangle[0]],
+                points[triangle[2]] - points[triangle[0]]
+            );
             Array.ForEach(triangle, corner => normals[corner] += normal);
         }
 
         var extent = new Vector2(xSize, ySize) * SquareMetres;
         var vertices = points.Select(
-            (point, i) => new Vertex(point, normals[i].Normalized(), Color.White.Pack(), new Vector2(point.X, point.Z) / extent)
+            (point, i) =>
+                new Vertex(point, normals[i].Normalized(), Color.White.Pack(), new Vector2(point.X, point.Z) / extent)
         );
         return new Mesh([.. vertices], indices);
     }
@@ -55,7 +62,9 @@ public sealed class ProceduralTerrainAligner : Component
     private Vector3 Drape(int column, int row)
     {
         var start = new Vector3(column * SquareMetres, 1f, row * SquareMetres);
-        var height = Cast.Ray(Transform.Position + start, -Transform.Up, RayMetres, mask, out var hit) ? hit.Point.Y : 0f;
+        var height = Cast.Ray(Transform.Position + start, -Transform.Up, RayMetres, mask, out var hit)
+            ? hit.Point.Y
+            : 0f;
         return start with { Y = height + offset - Transform.Position.Y };
     }
 }
