@@ -39,9 +39,14 @@ internal sealed class ItemBox
             SkillsUI.open();
     }
 
-    public void LabelButtons(bool isHeld)
+    public void LabelButtons(bool isHeld, bool hasFreeHand = true)
     {
-        UseButton.SetCaption(isHeld ? Texts.LABEL_DEQUIP : Texts.LABEL_EQUIP);
+        UseButton.Interactable = hasFreeHand;
+        UseButton.SetCaption(
+            isHeld ? Texts.LABEL_DEQUIP
+            : hasFreeHand ? Texts.LABEL_EQUIP
+            : TranslationManager.Do("Hands full")
+        );
         DropButton.SetCaption(InventoryUI.IsOtherKeyHeld ? Texts.LABEL_DROP + " All" : Texts.LABEL_DROP);
     }
 

@@ -77,9 +77,9 @@ public sealed class SelectionBox
         if (Selected is not { } slot)
             return;
 
-        box.LabelButtons(isHeld: slot.HasAddress(Equipment.equipped));
-        box.UseButton.Interactable =
+        var hasFreeHand =
             selection.x == PlayerInventory.HANDS || inventory!.grids[PlayerInventory.HANDS].HasSpace(slot);
+        box.LabelButtons(isHeld: slot.HasAddress(Equipment.equipped), hasFreeHand);
     }
 
     /// <summary>A moved slot gets a new address, which only the master's answer tells.</summary>
