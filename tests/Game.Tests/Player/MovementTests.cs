@@ -1,0 +1,214 @@
+namespace Quorzel.Tests;
+
+public class MovementTests
+{
+    private const float Floor = 20f;
+
+    private static readonly Vector3 Start = new(0f, Floor, 0f);
+
+    [Fact]
+    public void Every_gait_has_its_speed_and_its_cost()
+    {
+        using var ann = StartStanding();
+
+        Assert.Equal(4f, SpeedWith(ann, Key.W), 0.1f);
+        Assert.Equal(2f, SpeedWith(ann, Key.W, Key.Mouse1), 0.1f);
+        Assert.Equal(100, Stamina(ann));
+        Assert.Equal(6f, SpeedWith(ann, Key.W, Key.LeftShift), 0.1f);
+        Assert.InRange(Stamina(ann), 92, 93);
+
+        ann.Press(Key.X);
+        Assert.Equal(2f, SpeedWith(ann, Key.W, Key.LeftShift), 0.1f);
+        ann.Press(Key.Z);
+        Assert.Equal(1f, SpeedWith(ann, Key.D), 0.1f);
+        Assert.Equal(Floor + 0.3f, ann.Get(() => Look.m_Camera.Transform.Position.Y), 0.05f);
+        Assert.Equal(100, Stamina(ann));
+    }
+
+    [Fact]
+    public void A_jump_takes_stamina()
+    {
+        using var ann = StartStanding();
+
+        ann.Press(Key.Space);
+        ann.Step(0.33f);
+        Assert.Equal(Floor + 1.4f, Position(ann).Y, 0.15f);
+        Assert.Equal(90, Stamina(ann));
+
+        ann.Step(1f);
+        ann.Do(() => Player.life.exhaust(87));
+        ann.Press(Key.Space);
+        ann.Step(0.33f);
+        Assert.Equal(Floor, Position(ann).Y, 0.05f);
+        Assert.True(ann.Ui().Shows("Low Stamina"));
+    }
+
+    [Fact]
+    public void Rising_and_leaning_need_room()
+    {
+        using var ann = StartStanding();
+        ann.Press(Key.Z);
+        var ceiling = Build(ann, new(0f, 1.5f, 0f), new(3f, 0.4f, 3f));
+        Build(ann, new(-0.7f, 1f, 0f), new(0.2f, 2f, 3f));
+
+        ann.Press(Key.Z);
+        Assert.Equal(Stance.Prone, ann.Get(() => Stance.state));
+        ann.Press(Key.X);
+        Assert.Equal(Stance.Crouching, ann.Get(() => Stance.state));
+
+        ann.Do(() => ceiling.DestroyNow());
+        ann.Press(Key.X);
+        ann.Hold(1f, Key.Q);
+        Assert.Equal((Stance.Standing, 0f), ann.Get(() => (Stance.state, Look.lean)));
+        ann.Hold(1f, Key.E);
+        Assert.True(ann.Get(() => Look.m_Camera.Transform.Position.X) > 0.3f);
+    }
+
+    [Fact]
+    public void A_ladder_leads_onto_the_roof_and_can_be_left_at_its_foot()
+    {
+        using var ann = StartStanding();
+        Build(ann, new(0f, 3f, 11f), new(6f, 6f, 20f));
+        Build(ann, new(0f, 3.15f, 0.95f), new(0.6f, 6.3f, 0.1f), Layers.Ladder, Tags.Ladder);
+
+        ann.Hold(0.7f, Key.W);
+        Assert.True(ann.Get(() => Movement.isClimbing));
+        ann.Hold(1.5f, Key.S);
+        Assert.True(Position(ann) is { Y: < Floor + 0.1f, Z: < 0f });
+
+        ann.Hold(4f, Key.W);
+        Assert.Equal(Floor + 6f, Position(ann).Y, 0.1f);
+    }
+
+    [Theory]
+    [InlineData(2.6f, true)]
+    [InlineData(5f, false)]
+    public void A_jump_reaches_the_top_of_a_low_wall(float height, bool isClimbed)
+    {
+        using var ann = StartStanding();
+        Build(ann, new(0f, height / 2f, 11f), new(6f, height, 20f));
+
+        ann.Input().Press(Key.W);
+        ann.Step(0.6f);
+        ann.Press(Key.Space);
+        ann.Step(2f);
+
+        Assert.Equal(Floor + (isClimbed ? height : 0f), Position(ann).Y, 0.1f);
+    }
+
+    [Fact]
+    public void A_jump_at_a_window_goes_through_it()
+    {
+        using var ann = StartStanding();
+        Build(ann, new(0f, 0.5f, 1f), new(6f, 1f, 0.2f));
+        Build(ann, new(0f, 2.9f, 1f), new(6f, 1.2f, 0.2f));
+
+        ann.Hold(0.8f, Key.W);
+        ann.Press(Key.Space);
+        ann.Step(1.5f);
+
+        Assert.True(Position(ann) is { Y: < Floor + 0.1f, Z: > 1.3f });
+    }
+
+    [Fact]
+    public void The_sea_breaks_a_fall_carries_a_swimmer_and_lets_her_ashore()
+    {
+        using var ann = StartStanding();
+        ann.MoveTo(new Vector3(0f, 30f, -215f));
+        ann.Step(5f);
+
+        Assert.True(ann.Get(() => Movement.isSwimming));
+        Assert.True(ann.Get(() => Look.m_Camera.Transform.Position.Y > Ocean.level));
+        Assert.Equal(445, ann.Get(() => Player.life.humanoid.limbs.GetOverallHealth()));
+        Assert.Equal(2.4f, SpeedWith(ann, Key.D), 0.1f);
+
+        ann.Input().Press(Key.W);
+        ann.Until(() => Player.model!.Transform.Position.Y > Ocean.level, 30f);
+    }
+
+    [Theory]
+    [InlineData(5.5f, Tags.World, false, false)]
+    [InlineData(7f, Tags.World, true, false)]
+    [InlineData(40f, Tags.Soft, false, false)]
+    [InlineData(120f, Tags.World, true, true)]
+    public void A_long_fall_hurts_a_clients_legs(float height, string floor, bool hurts, bool breaks)
+    {
+        using var ann = Peer.StartHost();
+        var bob = ann.Join();
+        bob.Step(1f);
+        Build(bob, new(20f, 0.5f, 0f), new(4f, 1f, 4f), tag: floor);
+        var body = ann.Body(of: bob);
+        // Whatever spills over from the legs must not kill him.
+        ann.Do(() =>
+            Array.ForEach(body.Get<Life>().humanoid.limbs[2..], limb => (limb.maxHealth, limb.health) = (500, 500))
+        );
+
+        bob.MoveTo(new Vector3(20f, Floor + 1f + height, 0f));
+        bob.Step(4.5f);
+
+        Assert.Equal(hurts, bob.Get(() => Player.life.humanoid[Limb.LeftLeg].Share() < 1f));
+        Assert.Equal((breaks, breaks), bob.Get(() => (Player.life.bones, Stance.state == Stance.Prone)));
+    }
+
+    [Fact]
+    public void The_mouse_turns_the_view_only_while_no_window_is_open()
+    {
+        using var ann = StartStanding();
+        ann.Input().MoveMouse(new Vector2(250f, 5000f));
+        ann.Step();
+        var turned = ann.Get(() => (Look.yaw, Look.pitch));
+        Assert.Equal(30f, turned.yaw, 0.1f);
+        Assert.Equal(-Look.STAND_EXTENT, turned.pitch);
+
+        ann.Press(Key.Tab);
+        ann.Input().MoveMouse(new Vector2(300f, -300f));
+        ann.Press(Key.Tab);
+        ann.Step(0.2f);
+        Assert.Equal(turned, ann.Get(() => (Look.yaw, Look.pitch)));
+
+        ann.Do(() => Look.recoil(4f, 0f));
+        ann.Step(0.1f);
+        Assert.True(ann.Get(() => Viewmodel.model.Transform.Rotation.IsFinite()));
+    }
+
+    private static Peer StartStanding()
+    {
+        var peer = Peer.StartSinglePlayer();
+        peer.MoveTo(Start);
+        peer.Step(0.3f);
+        return peer;
+    }
+
+    /// <summary>A block, placed from where the player starts.</summary>
+    private static Entity Build(
+        Peer peer,
+        Vector3 center,
+        Vector3 size,
+        int layer = Layers.World,
+        string tag = Tags.World
+    ) =>
+        peer.Get(() =>
+        {
+            var block = new Entity("block") { Layer = layer, Tag = tag };
+            block.Transform.Position = Start + center;
+            block.Add<BoxCollider>(box => box.Size = size);
+            return block;
+        });
+
+    private static Vector3 Position(Peer peer) => peer.Get(() => Player.model!.Transform.Position);
+
+    private static int Stamina(Peer peer) => peer.Get(() => Player.life.stamina);
+
+    /// <summary>Holds the keys for two seconds, and measures the second.</summary>
+    private static float SpeedWith(Peer peer, params Key[] keys)
+    {
+        Array.ForEach(keys, peer.Input().Press);
+        peer.Step(1f);
+        var from = Position(peer);
+        peer.Step(1f);
+        var speed = Vector3.Distance(from, Position(peer));
+        Array.ForEach(keys, peer.Input().Release);
+        peer.Step(0.5f);
+        return speed;
+    }
+}
