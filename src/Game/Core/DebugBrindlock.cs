@@ -14,6 +14,15 @@ public static class DebugBrindlock
     /// <summary>For faults only: a test fails on any error in the log.</summary>
     public static void LogError(object? message) => Write(EngineLog.Error, message);
 
+    /// <summary>For this frame only.</summary>
+    public static void DrawLine(Vector3 start, Vector3 end, Color color)
+    {
+        if (IsOn)
+            GuideLines.Current.Line(start, end, color);
+    }
+
+    public static void DrawRay(Vector3 start, Vector3 direction, Color color) => DrawLine(start, start + direction, color);
+
     private static void Write(Action<string> log, object? message)
     {
         if (IsOn)

@@ -28,4 +28,6 @@ public static class TranslationManager
         var key = text.Contains(KeyMark) ? Packer.unpack(text, KeyMark)[1] : text;
         return UniversalCollection.FindText(key) is { Length: > 0 } translated ? translated : text;
     }
+
+    public static void Translate(Label label) => label.Text = Do(label.Text);
 }

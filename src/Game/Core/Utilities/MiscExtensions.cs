@@ -5,6 +5,8 @@ namespace Quorzel;
 public static class MiscExtensions
 {
     private const float SamePlaceMetres = 0.01f;
+    private const int WalkableTries = 30;
+    private const float WalkableWithinMetres = 1f;
 
     /// <summary>What the path of a content file has around the resource path.</summary>
     private static readonly string[] FilePathParts = ["content/", "templates/", ".yaml"];
@@ -32,6 +34,21 @@ public static class MiscExtensions
         var offset = Rng.Source.InSphere() * range;
         return center + (freezeY ? offset.Flat() : offset);
     }
+
+    /// <summary>A random place to stand within the range; false when a number of tries find none.</summary>
+    public static bool RandomPointOnNavMesh(Vector3 center, float range, out Vector3 result)
+    {
+        for (var tries = 0; tries < WalkableTries; tries++)
+        {
+            if (NavWorld.Current.TryFindNearest(RandomSpherePoint(center, range), WalkableWithinMetres, out result))
+                return true;
+        }
+
+        result = Vector3.Zero;
+        return false;
+    }
+
+    public static bool IsPointerOverUIObject() => CanvasSystem.Current.EntityAt(Mouse.Position) is not null;
 
     /// <summary>The real seconds since a reading of <see cref="Clock.Real"/>.</summary>
     public static float TimeBetween(float stamp) => Clock.Real - stamp;

@@ -16,6 +16,11 @@ public sealed class LoginData : Component
     /// <summary>Null before the scene "login".</summary>
     public static LoginData? Instance { get; private set; }
 
+    /// <summary>The form with which the login page is asked again, for what else its answer holds.</summary>
+    public static PostData[] Credentials => [EmailField, new("password", StoredCredentials.Password)];
+
+    public static PostData EmailField => new("email", Instance?.userEmail ?? "");
+
     public string UserName => userName;
     public string UserEmail => userEmail;
     public string UserId => userId;
@@ -27,6 +32,7 @@ public sealed class LoginData : Component
             fields[LoginAnswer.Email],
             fields[LoginAnswer.UserId]
         );
+        SkinsManager.ReloadInventory(this, _ => { });
         MoneySettings.GetNetworkMoney(this);
         MoveToMenu();
     }

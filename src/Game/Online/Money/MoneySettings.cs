@@ -53,8 +53,6 @@ public static class MoneySettings
 
     private static Slot? Purse => Player.playerInventory.OrNull()?.SearchItem(slot => slot.id == MONEY_ID);
 
-    private static PostData EmailField => new("email", LoginData.Instance?.userEmail ?? "");
-
     public static Point2 GetMoneyLocation() => Purse?.gridPosition ?? Point2.NONE;
 
     /// <summary>False, with nothing changed, when the pocket does not hold so much, or could not.</summary>
@@ -86,7 +84,7 @@ public static class MoneySettings
         NetworkAction.Post(
             host,
             GET_MONEY_URI,
-            [EmailField, new("password", StoredCredentials.Password)],
+            LoginData.Credentials,
             answer => TakeBalance(answer, result)
         );
 
@@ -117,7 +115,7 @@ public static class MoneySettings
         NetworkAction.Post(
             host,
             SET_MONEY_URI,
-            [EmailField, new("code", SECRET_KEY), new("money", $"{balance + add}"), new("add_money", $"{add}")],
+            [LoginData.EmailField, new("code", SECRET_KEY), new("money", $"{balance + add}"), new("add_money", $"{add}")],
             answer =>
             {
                 if (NetworkAction.FieldsOf(answer) is not [])

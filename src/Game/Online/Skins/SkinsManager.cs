@@ -3,8 +3,6 @@ namespace Quorzel;
 /// <summary>The cosmetic skins that the logged-in account owns.</summary>
 public static class SkinsManager
 {
-    private const int InventoryField = 6;
-
     /// <summary>One catalogue index for each copy owned; null until it has been loaded.</summary>
     public static List<string>? SkinsInventory { get; private set; }
 
@@ -12,11 +10,11 @@ public static class SkinsManager
     public static void ReloadInventory(Component host, Action<bool> result) =>
         NetworkAction.Post(
             host,
-            "login.php",
-            [new("email", LoginData.Instance?.UserEmail ?? ""), new("password", StoredCredentials.Password)],
+            LoginAnswer.Page,
+            LoginData.Credentials,
             answer =>
             {
-                var inventory = NetworkAction.FieldsOf(answer).ElementAtOrDefault(InventoryField);
+                var inventory = NetworkAction.FieldsOf(answer).ElementAtOrDefault(LoginAnswer.Skins);
                 if (inventory is not null)
                     SkinsInventory = [.. inventory.Split(',', StringSplitOptions.RemoveEmptyEntries)];
                 result(inventory is not null);

@@ -6,6 +6,6 @@ public sealed class TranslatedCaptions : Component
     protected override void OnCreate()
     {
         foreach (var label in Entity.AllBelow<Label>().Where(label => label.Text.Length > 0))
-            label.Text = TranslationManager.Do(label.Text);
+            TranslationManager.Translate(label);
     }
 }

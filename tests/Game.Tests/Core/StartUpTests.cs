@@ -1,0 +1,72 @@
+using Quorzel.Mods;
+using Quorzel.Tests.Online;
+
+namespace Quorzel.Tests.Core;
+
+public sealed class StartUpTests : IDisposable
+{
+    private const string Corrupt = "{\"cut off";
+
+    private readonly Peer peer = new();
+
+    public void Dispose() => peer.Dispose();
+
+    [Fact]
+    public void Corrupt_files_and_mods_neither_stop_start_up_nor_get_lost()
+    {
+        peer.WriteFile("settings.json", Corrupt);
+        peer.WriteFile("translation/main.json", Corrupt);
+        peer.WriteFile("workshop/cut/info.json", Corrupt);
+        peer.WriteFile("workshop/bare/readme.txt", "");
+        peer.WriteFile("workshop/nulls/info.json", """{"workId": "n", "workName": null, "workFiles": [null]}""");
+        peer.WriteFile("workshop/id/info.json", """{"workId": "..", "workFiles": [{"path": "settings.json"}]}""");
+        peer.WriteFile("workshop/path/info.json", """{"workId": "path", "workFiles": [{"path": "../cut/info.json"}]}""");
+        peer.WriteFile("workshop/sound/info.json", """{"workName": "Sound one"}""");
+
+        peer.OpenTitle();
+
+        Assert.Equal("Sound one", peer.Get(() => WorkshopManager.works.Single().workName));
+        Assert.Equal("Play", peer.Get(() => Texts.LABEL_PLAY));
+        Assert.All(["settings.json.unreadable", "translation/main.json.unreadable", "workshop/cut/info.json"], file => Assert.Equal(Corrupt, peer.ReadFile(file)));
+    }
+
+    [Fact]
+    public void A_workshop_translation_shows_after_a_restart_and_english_fills_in_for_its_broken_files()
+    {
+        peer.WriteFile(
+            "workshop/pl/info.json",
+            """
+            {"workId": "pl", "workName": "Polski", "workType": "localization", "workFiles": [
+              {"path": "ui.json", "type": "ui"}, {"path": "uni.json", "type": "uni"}, {"path": "gone.json", "type": "names"}]}
+            """
+        );
+        peer.WriteFile("workshop/pl/ui.json", """{"texts": [{"key": "LABEL_PLAY", "value": "Graj"}, {"key": "LABEL_PLAY", "value": "x"}]}""");
+        peer.WriteFile("workshop/pl/uni.json", """{"texts": [{"key": "HI", "value": "Cześć"}]}""");
+        var player = peer.OpenTitle().Ui();
+        foreach (var widget in new[] { "Mods_Button", "Mods_Panel/Back_Button", "Configure_Button", "Language_Button", "Polski" })
+            player.Click(widget);
+
+        peer.Restart();
+
+        Assert.True(peer.Ui().Shows("Graj"));
+        Assert.Equal("Cześć", peer.Get(() => TranslationManager.Do("Say <t>HI<t> now")));
+        Assert.Equal("<t>NONE<t>", peer.Get(() => TranslationManager.Do("<t>NONE<t>")));
+        Assert.Equal("Crown", peer.Get(() => ItemName.getName(0)));
+    }
+
+    [Theory]
+    [InlineData(200, "Go")]
+    [InlineData(404, "Play")]
+    public void An_outdated_translation_is_downloaded_or_else_gives_way_to_english(int status, string caption)
+    {
+        using var server = new StandInServer();
+        server.Answer("mods/localization/24.05.06/main.json", """{"version": "24.05.06", "texts": [{"key": "LABEL_PLAY", "value": "Go"}]}""", status);
+        peer.Launch().AwaitLogin().Quit();
+        peer.WriteFile("translation/main.json", "{}");
+
+        peer.LaunchWith(server).AwaitLogin();
+
+        Assert.Equal(caption, peer.Get(() => Texts.LABEL_PLAY));
+        Assert.Single(server.Requests, request => request.Contains("localization"));
+    }
+}
