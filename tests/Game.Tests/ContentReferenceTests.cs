@@ -12,7 +12,6 @@ public sealed class ContentReferenceTests : IDisposable
     /// <summary>What the code names ahead of the content that brings it.</summary>
     private static readonly string[] Awaited =
     [
-        "Prefabs/Game/player", // TODO(player)
         "Textures/Gui/binoculars", // TODO(player)
         "smokebomb", // TODO(tools)
     ];

@@ -4,6 +4,8 @@ namespace Quorzel.Tests.Online;
 
 public static class OnlineSteps
 {
+    private const int MostWaits = 60_000;
+
     /// <summary>
     /// Starts the program with the stand-in as its backend. The peer's clock stands still while a request is on its way,
     /// so that a slow machine cannot run into the time limits.
@@ -14,8 +16,9 @@ public static class OnlineSteps
         peer.Do(() => Services.Current.backend = address);
         peer.Group.Stepped += () =>
         {
-            while (!stage.IsQuitRequested && stage.Get<Http>().IsBusy && !server.IsStalling)
+            for (var waits = 0; !stage.IsQuitRequested && stage.Get<Http>().IsBusy && !server.IsStalling; waits++)
             {
+                Assert.True(waits < MostWaits, "The stand-in has not answered.");
                 Thread.Sleep(1);
                 stage.Tick(0f);
             }

@@ -78,7 +78,8 @@ public sealed class StandInServer : IDisposable
                 form = new char[int.Parse(length)];
         }
 
-        await reader.ReadBlockAsync(form);
+        if (form.Length > 0)
+            await reader.ReadBlockAsync(form);
         return (page, new string(form));
     }
 }
