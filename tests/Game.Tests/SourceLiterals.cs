@@ -21,12 +21,17 @@ internal static class SourceLiterals
     public static IEnumerable<(string File, string Name)> InCode(string pattern) => Find(Code, pattern);
 
     /// <inheritdoc cref="InCode"/>
-    public static IEnumerable<(string File, string Name)> InContent(string pattern) => Find(Read("content", "*.yaml"), pattern);
+    public static IEnumerable<(string File, string Name)> InContent(string pattern) =>
+        Find(Read("content", "*.yaml"), pattern);
 
     /// <summary>The literals that are the first argument of a call to one of these methods, given as a pattern.</summary>
-    public static IEnumerable<(string File, string Name)> PassedTo(string methods) => InCode($@"\b(?:{methods})\(\s*{Whole}");
+    public static IEnumerable<(string File, string Name)> PassedTo(string methods) =>
+        InCode($@"\b(?:{methods})\(\s*{Whole}");
 
-    private static IEnumerable<(string, string)> Find(IEnumerable<(string File, string Text)> sources, string pattern) =>
+    private static IEnumerable<(string, string)> Find(
+        IEnumerable<(string File, string Text)> sources,
+        string pattern
+    ) =>
         from source in sources
         from match in Regex.Matches(source.Text, pattern)
         select (source.File, match.Groups["name"].Value);

@@ -21,7 +21,8 @@ public static class DebugBrindlock
             GuideLines.Current.Line(start, end, color);
     }
 
-    public static void DrawRay(Vector3 start, Vector3 direction, Color color) => DrawLine(start, start + direction, color);
+    public static void DrawRay(Vector3 start, Vector3 direction, Color color) =>
+        DrawLine(start, start + direction, color);
 
     private static void Write(Action<string> log, object? message)
     {

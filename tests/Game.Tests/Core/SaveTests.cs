@@ -9,7 +9,13 @@ public sealed class SaveTests : IDisposable
 
     private readonly Peer peer = new Peer().Launch(withScenes: false);
 
-    private string[] Files => [.. Directory.GetFiles(peer.Folder, "*.sv*", SearchOption.AllDirectories).Select(file => Path.GetRelativePath(peer.Folder, file).Replace('\\', '/')).Order()];
+    private string[] Files =>
+        [
+            .. Directory
+                .GetFiles(peer.Folder, "*.sv*", SearchOption.AllDirectories)
+                .Select(file => Path.GetRelativePath(peer.Folder, file).Replace('\\', '/'))
+                .Order(),
+        ];
 
     public void Dispose() => peer.Dispose();
 
@@ -62,7 +68,10 @@ public sealed class SaveTests : IDisposable
             MoneySettings.RaidInventory = ServerSetting.raid_lastInventory!;
         });
 
-        Assert.Equal(["", Payload, ""], new[] { "visitor", "me", "me" }.Select(id => peer.Get(() => Savedata.loadInventory(id))).ToList());
+        Assert.Equal(
+            ["", Payload, ""],
+            new[] { "visitor", "me", "me" }.Select(id => peer.Get(() => Savedata.loadInventory(id))).ToList()
+        );
         Assert.Empty(Files);
     }
 
@@ -73,7 +82,10 @@ public sealed class SaveTests : IDisposable
         {
             ReadWrite.SerializeJSON("/maps/m/point.dat", true, new Vector3S(1, 2, 3), compress: true);
 
-            Assert.Equal(new Vector3S(1, 2, 3), ReadWrite.DeserializeJSON<Vector3S>("/maps/m/point.dat", true, compressed: true));
+            Assert.Equal(
+                new Vector3S(1, 2, 3),
+                ReadWrite.DeserializeJSON<Vector3S>("/maps/m/point.dat", true, compressed: true)
+            );
             Assert.Throws<InvalidDataException>(() => ReadWrite.DeserializeJSON<Vector3S>("/maps/m/point.dat"));
         });
     }

@@ -20,14 +20,20 @@ public sealed class StartUpTests : IDisposable
         peer.WriteFile("workshop/bare/readme.txt", "");
         peer.WriteFile("workshop/nulls/info.json", """{"workId": "n", "workName": null, "workFiles": [null]}""");
         peer.WriteFile("workshop/id/info.json", """{"workId": "..", "workFiles": [{"path": "settings.json"}]}""");
-        peer.WriteFile("workshop/path/info.json", """{"workId": "path", "workFiles": [{"path": "../cut/info.json"}]}""");
+        peer.WriteFile(
+            "workshop/path/info.json",
+            """{"workId": "path", "workFiles": [{"path": "../cut/info.json"}]}"""
+        );
         peer.WriteFile("workshop/sound/info.json", """{"workName": "Sound one"}""");
 
         peer.OpenTitle();
 
         Assert.Equal("Sound one", peer.Get(() => WorkshopManager.works.Single().workName));
         Assert.Equal("Play", peer.Get(() => Texts.LABEL_PLAY));
-        Assert.All(["settings.json.unreadable", "translation/main.json.unreadable", "workshop/cut/info.json"], file => Assert.Equal(Corrupt, peer.ReadFile(file)));
+        Assert.All(
+            ["settings.json.unreadable", "translation/main.json.unreadable", "workshop/cut/info.json"],
+            file => Assert.Equal(Corrupt, peer.ReadFile(file))
+        );
     }
 
     [Fact]
@@ -40,10 +46,22 @@ public sealed class StartUpTests : IDisposable
               {"path": "ui.json", "type": "ui"}, {"path": "uni.json", "type": "uni"}, {"path": "gone.json", "type": "names"}]}
             """
         );
-        peer.WriteFile("workshop/pl/ui.json", """{"texts": [{"key": "LABEL_PLAY", "value": "Graj"}, {"key": "LABEL_PLAY", "value": "x"}]}""");
+        peer.WriteFile(
+            "workshop/pl/ui.json",
+            """{"texts": [{"key": "LABEL_PLAY", "value": "Graj"}, {"key": "LABEL_PLAY", "value": "x"}]}"""
+        );
         peer.WriteFile("workshop/pl/uni.json", """{"texts": [{"key": "HI", "value": "Cześć"}]}""");
         var player = peer.OpenTitle().Ui();
-        foreach (var widget in new[] { "Mods_Button", "Mods_Panel/Back_Button", "Configure_Button", "Language_Button", "Polski" })
+        foreach (
+            var widget in new[]
+            {
+                "Mods_Button",
+                "Mods_Panel/Back_Button",
+                "Configure_Button",
+                "Language_Button",
+                "Polski",
+            }
+        )
             player.Click(widget);
 
         peer.Restart();
@@ -60,7 +78,11 @@ public sealed class StartUpTests : IDisposable
     public void An_outdated_translation_is_downloaded_or_else_gives_way_to_english(int status, string caption)
     {
         using var server = new StandInServer();
-        server.Answer("mods/localization/24.05.06/main.json", """{"version": "24.05.06", "texts": [{"key": "LABEL_PLAY", "value": "Go"}]}""", status);
+        server.Answer(
+            "mods/localization/24.05.06/main.json",
+            """{"version": "24.05.06", "texts": [{"key": "LABEL_PLAY", "value": "Go"}]}""",
+            status
+        );
         peer.Launch().AwaitLogin().Quit();
         peer.WriteFile("translation/main.json", "{}");
 

@@ -39,8 +39,14 @@ public sealed class AccountTests : IDisposable
         Player.Click("Register_Panel/Register_Button");
         peer.AwaitTitle();
 
-        Assert.Equal($"register.php email={EmailInForm}&username=Ann&password1=s3cret+word&password2=s3cret+word", server.Requests.First());
-        Assert.Equal("Ann 76 350", peer.Get(() => $"{PlayerSettings.user} {PlayerSettings.id} {MoneySettings.NetworkMoney}"));
+        Assert.Equal(
+            $"register.php email={EmailInForm}&username=Ann&password1=s3cret+word&password2=s3cret+word",
+            server.Requests.First()
+        );
+        Assert.Equal(
+            "Ann 76 350",
+            peer.Get(() => $"{PlayerSettings.user} {PlayerSettings.id} {MoneySettings.NetworkMoney}")
+        );
 
         peer.Quit();
         peer.LaunchWith(server).AwaitTitle();
@@ -69,7 +75,10 @@ public sealed class AccountTests : IDisposable
         Player.Click("Play as a guest");
         peer.AwaitTitle();
         Assert.Equal("", peer.Get(() => StoredCredentials.Password));
-        Assert.Matches("^Offline[0-9a-f]{27}(.{5}) Guest \\1$", peer.Get(() => $"{PlayerSettings.id} {PlayerSettings.user}"));
+        Assert.Matches(
+            "^Offline[0-9a-f]{27}(.{5}) Guest \\1$",
+            peer.Get(() => $"{PlayerSettings.id} {PlayerSettings.user}")
+        );
     }
 
     [Fact]

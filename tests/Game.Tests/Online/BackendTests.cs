@@ -16,7 +16,11 @@ public sealed class BackendTests : IDisposable
     [InlineData("""{"paths": ["broken", "a"]}""", false, "new")]
     [InlineData("""{"paths": ["../escaped", "a"]}""", false, "new")]
     [InlineData("<html>", false, "old")]
-    public void A_directory_download_replaces_only_what_came_whole_and_stays_in_its_folder(string manifest, bool isComplete, string a)
+    public void A_directory_download_replaces_only_what_came_whole_and_stays_in_its_folder(
+        string manifest,
+        bool isComplete,
+        string a
+    )
     {
         server.Answer("dir/list.json", manifest);
         server.Answer("dir/broken", "Success", status: 503);
@@ -25,8 +29,19 @@ public sealed class BackendTests : IDisposable
         peer.WriteFile("maps/a", "old");
         peer.WriteFile("maps/broken", "old");
 
-        peer.LaunchWith(server, withScenes: false).Do(() =>
-            new Entity("host").Add<LoginData>().Run(NetworkAction.DownloadDirectoryCoroutine("dir/", "list.json", "/maps/", result => Log.Info($"{result}"))));
+        peer.LaunchWith(server, withScenes: false)
+            .Do(() =>
+                new Entity("host")
+                    .Add<LoginData>()
+                    .Run(
+                        NetworkAction.DownloadDirectoryCoroutine(
+                            "dir/",
+                            "list.json",
+                            "/maps/",
+                            result => Log.Info($"{result}")
+                        )
+                    )
+            );
         peer.Step(0.5f);
 
         Assert.Equal($"{isComplete}", peer.LogLines[^1]);
@@ -41,8 +56,13 @@ public sealed class BackendTests : IDisposable
     {
         server.Answer("login.php", answer);
 
-        peer.LaunchWith(server, withScenes: false).Do(() =>
-            MoneySettings.GetNetworkMoney(new Entity("host").Add<LoginData>(), balance => Log.Info(balance?.ToString() ?? "failed")));
+        peer.LaunchWith(server, withScenes: false)
+            .Do(() =>
+                MoneySettings.GetNetworkMoney(
+                    new Entity("host").Add<LoginData>(),
+                    balance => Log.Info(balance?.ToString() ?? "failed")
+                )
+            );
         peer.Step(0.1f);
 
         Assert.Equal([heard], peer.LogLines);
@@ -54,11 +74,13 @@ public sealed class BackendTests : IDisposable
     public void The_menu_takes_its_clock_from_a_server_and_ends_a_game_that_is_out_of_date(string version, bool quits)
     {
         server.Answer("download", $"x[game-update-version]{version}[game-update-version]y");
-        peer.LaunchWith(server).AwaitLogin().Do(() =>
-        {
-            Services.Current.clockSource = Services.Current.downloadPage = Services.Current.BackendPage("download");
-            LoginData.Instance!.ContinueAsGuest();
-        });
+        peer.LaunchWith(server)
+            .AwaitLogin()
+            .Do(() =>
+            {
+                Services.Current.clockSource = Services.Current.downloadPage = Services.Current.BackendPage("download");
+                LoginData.Instance!.ContinueAsGuest();
+            });
 
         peer.Step(14f, frameSeconds: 0.25f);
 

@@ -81,12 +81,7 @@ public static class MoneySettings
 
     /// <summary>Reads the premium balance; <paramref name="result"/> gets null when that fails.</summary>
     public static void GetNetworkMoney(Component host, Action<int?>? result = null) =>
-        NetworkAction.Post(
-            host,
-            GET_MONEY_URI,
-            LoginData.Credentials,
-            answer => TakeBalance(answer, result)
-        );
+        NetworkAction.Post(host, GET_MONEY_URI, LoginData.Credentials, answer => TakeBalance(answer, result));
 
     public static void SetNetworkMoney(Component host, int add) =>
         GetNetworkMoney(
@@ -115,7 +110,12 @@ public static class MoneySettings
         NetworkAction.Post(
             host,
             SET_MONEY_URI,
-            [LoginData.EmailField, new("code", SECRET_KEY), new("money", $"{balance + add}"), new("add_money", $"{add}")],
+            [
+                LoginData.EmailField,
+                new("code", SECRET_KEY),
+                new("money", $"{balance + add}"),
+                new("add_money", $"{add}"),
+            ],
             answer =>
             {
                 if (NetworkAction.FieldsOf(answer) is not [])
