@@ -20,6 +20,9 @@ public sealed class Studio : IDisposable
     private readonly Window window;
     private readonly FrameRenderer renderer;
 
+    /// <summary>The counters as they stood before the last picture; only a picture of the screen resets them.</summary>
+    private (int Draws, int Triangles) spent;
+
     /// <param name="startsGame">Runs the game from its first scene; otherwise the scene is empty.</param>
     public Studio(bool startsGame = false)
     {
@@ -34,8 +37,9 @@ public sealed class Studio : IDisposable
 
     public Stage Stage { get; }
 
-    /// <summary>What the last picture of the screen cost, for a caption.</summary>
-    public string Cost => $"{window.Gpu.DrawCalls} draws, {window.Gpu.Triangles} triangles";
+    /// <summary>What the last picture cost, for a caption.</summary>
+    public string Cost =>
+        $"{window.Gpu.DrawCalls - spent.Draws} draws, {window.Gpu.Triangles - spent.Triangles} triangles";
 
     /// <summary>Builds a shipped map, with no game running on it, and sets its clock to the late morning.</summary>
     public void OpenMap(int id)
@@ -71,6 +75,7 @@ public sealed class Studio : IDisposable
     {
         Stage.Get<InputSystem>().ScreenSize = (width, height);
         Run(FrameSeconds);
+        spent = default;
         return renderer.PhotographScreen(width, height);
     }
 
@@ -85,6 +90,7 @@ public sealed class Studio : IDisposable
         if (Light.Sun is not null)
             camera.Background = Atmosphere.Current.FogColor;
         CastShadowsAround(camera.Transform);
+        spent = (window.Gpu.DrawCalls, window.Gpu.Triangles);
         var picture = camera.Capture(width, height);
         camera.Entity.DestroyNow();
         return picture;

@@ -118,6 +118,29 @@ public class LevelLoadTests
     }
 
     [Fact]
+    public void A_workshop_map_is_read_from_the_folder_in_which_it_was_found()
+    {
+        using var peer = StartBare();
+        Directory.CreateDirectory(Path.Combine(peer.Folder, "workshop", "42"));
+        Directory.Move(peer.MapFile(""), Path.Combine(peer.Folder, "workshop", "42", "data"));
+        File.WriteAllText(
+            Path.Combine(peer.Folder, "workshop", "42", "info.json"),
+            """{"workId":"42","workType":"map","workFiles":[{"path":"data","type":"info"}]}"""
+        );
+        peer.Do(() => new Entity("loader").Add<Mods.WorkshopLoader>().Load());
+        peer.Step();
+        peer.Do(() => new Entity("loader").Add<MapsLoader>().Load());
+
+        peer.Open();
+
+        Assert.Equal(
+            (1, 1),
+            peer.Get(() => (Level.Branch("objects").Children.Count, ChestsManager.chestsData!.chests.Length))
+        );
+        Assert.False(Directory.Exists(peer.MapFile("")));
+    }
+
+    [Fact]
     public void A_new_map_needs_a_free_name_that_stays_in_the_maps_folder()
     {
         using var peer = StartBare();

@@ -36,7 +36,8 @@ public sealed class IslandSheet : Sheet
             var eye = new Vector3(view.X, 0f, view.Z);
             eye.Y = MathF.Max(Ground.height(eye), Ocean.level) + view.Lift;
             var ahead = Rotations.Euler(view.Pitch, view.Yaw, 0f).Rotate(Vector3.Forward);
-            sheet.Add(view.Name, studio.View(eye, eye + ahead, 880, 495));
+            var picture = studio.View(eye, eye + ahead, 880, 495);
+            sheet.Add($"{view.Name} ({studio.Cost})", picture);
         }
         return sheet.Compose();
     }

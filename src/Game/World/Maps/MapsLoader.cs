@@ -73,9 +73,7 @@ public sealed class MapsLoader : Component, ILoader
         from item in WorkshopManager.GetAllOfType("map")
         from file in item.workFiles ?? []
         where file.type == "info"
-        let steps = $"{item.workId}/{file.path}".Split('/', StringSplitOptions.RemoveEmptyEntries)
-        where steps.All(DataFolder.IsName)
-        select "/workshop/" + string.Join('/', steps);
+        select $"{WorkshopManager.Folder}{item.workId}/{file.path}".TrimEnd('/');
 
     private void OnDownloaded(bool isComplete)
     {
