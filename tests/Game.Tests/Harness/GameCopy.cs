@@ -19,7 +19,8 @@ internal sealed class GameCopy : AssemblyLoadContext
         .. from type in Originals[0].GetTypes()
         where !type.ContainsGenericParameters && !type.IsDefined(typeof(CompilerGeneratedAttribute))
         from field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
-        where !field.FieldType.IsValueType && field.FieldType != typeof(string)
+        where field is { IsLiteral: false, FieldType.IsPrimitive: false }
+        where field.FieldType != typeof(string) && !(field.IsInitOnly && field.FieldType.IsValueType)
         select field.MetadataToken,
     ];
 
