@@ -41,7 +41,8 @@ public sealed class RegisterUI : Component
             return;
         }
 
-        startedError = Clock.Real;
+        // Game time skips the long first frame of a scene, in which nobody can read.
+        startedError = Clock.Now;
         openInfo(text, icon);
     }
 
@@ -113,7 +114,7 @@ public sealed class RegisterUI : Component
     protected override void OnFrame()
     {
         Glide();
-        if (Clock.Real - startedError > ERROR_TIMEOUT)
+        if (Clock.Now - startedError > ERROR_TIMEOUT)
         {
             startedError = Never;
             closeError();
