@@ -28,11 +28,15 @@ public class JoiningTests
 
         var (seen, bobId) = (cyd.Body(of: bob), bob.Connection());
         ann.Do(() => NetworkHandler.offsetReputation(bobId, -15));
+        var body = ann.Body(of: bob);
+        ann.Do(() => body.Get<PlayerInventory>().TryAddItem(ItemIds.Money, 7));
+        var money = ann.Get(() => body.Get<PlayerInventory>().GetAllItemsAmount(ItemIds.Money));
         bob.Leave();
         cyd.Until(() => !seen.Exists() && NetworkUserList.users.Count == 2);
 
         bob.Enter(ann, Password);
         Assert.InRange(Vector3.Distance(bob.Body().Transform.Position.Flat(), place.Flat()), 0f, 0.5f);
+        bob.Until(() => money >= 7 && Player.playerInventory.GetAllItemsAmount(ItemIds.Money) == money);
         Assert.Equal(-15, cyd.Get(() => NetworkUserList.users[^1].reputation));
     }
 
