@@ -1,8 +1,33 @@
 namespace Quorzel;
 
-/// <summary>The rules of every fight between players, on the master.</summary>
+/// <summary>The rules of every fight, on the master.</summary>
 public static class Combat
 {
+    private const string ZombieName = "zombie";
+    private const float WarriorShare = 0.4f;
+    private const float CutChance = 0.25f;
+    private const int CutDamage = 100;
+    private const int FriendKillPenalty = 5;
+
+    /// <summary>In seconds: how long a weapon's hit stuns a creature.</summary>
+    public const float Stun = 0.1f;
+
+    /// <summary>In the order of <see cref="Limb"/>.</summary>
+    private static readonly string[] LimbWords = ["shin", "thigh", "arm", "shoulder", "head", "chest"];
+
+    /// <summary>For a cause of death; empty for no limb.</summary>
+    public static string LimbWord(int limb) => LimbWords.ElementAtOrDefault(limb) ?? "";
+
+    /// <summary>The factor on the blows that a player deals.</summary>
+    public static float Might(Player attacker) => 1f + WarriorShare * attacker.Get<Skills>().warrior();
+
+    /// <summary>The factor on the blows that a player takes.</summary>
+    public static float Frailty(Player victim) => 1f - WarriorShare * victim.Get<Skills>().warrior();
+
+    /// <summary>The creature of that view, if it is alive.</summary>
+    public static AI? FindCreature(int viewId) =>
+        RpcView.Find(viewId)?.Find<AI>() is { dead: false } creature ? creature : null;
+
     /// <summary>The player of that account, if the attacker may hurt it: where players can fight, a living other of another clan.</summary>
     public static Player? FindVictim(Player attacker, string userId)
     {
@@ -19,9 +44,50 @@ public static class Combat
     }
 
     /// <summary>Killing a bandit earns reputation and killing anyone else costs it, unless the victim had only just spawned.</summary>
-    public static void JudgeKill(Player killer, Player victim)
+    /// <returns>Whether the kill counts.</returns>
+    public static bool JudgeKill(Player killer, Player victim)
     {
-        if (victim.owner is { } user && Clock.Real - user.spawned > Reputation.SPAWN_DELAY)
-            NetworkHandler.offsetReputation(killer.View.Owner, user.reputation < 0 ? 1 : -1);
+        if (victim.owner is not { } user || Clock.Real - user.spawned <= Reputation.SPAWN_DELAY)
+            return false;
+
+        NetworkHandler.offsetReputation(killer.View.Owner, user.reputation < 0 ? 1 : -1);
+        return true;
     }
+
+    /// <summary>Killing a friend of that faction costs reputation, and killing any other human earns some.</summary>
+    public static void JudgeKill(Player killer, AI creature, Factions faction)
+    {
+        if (FactionStats.GetSimpleStatus(creature.faction, faction))
+            NetworkHandler.offsetReputation(killer.View.Owner, -FriendKillPenalty);
+        else if (creature.Entity.Name == "survivor")
+            NetworkHandler.offsetReputation(killer.View.Owner, 1);
+    }
+
+    /// <summary>Deals a weapon's damage to a player, and judges and tells the kill if it is one.</summary>
+    public static void Wound(Player attacker, Player victim, float damage, string cause, int limb)
+    {
+        var life = victim.Get<Life>();
+        life.damage((int)damage, cause, limb);
+        if (life.dead && JudgeKill(attacker, victim))
+            attacker.View.TellOwner(nameof(Player.killedPlayer));
+    }
+
+    /// <summary>Gives the killer of a creature its experience, and tells it of the kill.</summary>
+    public static void RewardKill(Player killer, AI creature, int experience)
+    {
+        killer.Get<Skills>().learn(experience);
+        killer.View.TellOwner(
+            creature.Entity.Name == ZombieName ? nameof(Player.killedZombie) : nameof(Player.killedAnimal)
+        );
+    }
+
+    /// <summary>Now and then a zombie loses the leg or the head that was hit, which ends it and earns nothing.</summary>
+    public static void MayCutDown(AI creature, int limb)
+    {
+        if (DrawsCut(creature, limb) && (Limb)limb is Limb.LeftLeg or Limb.RightLeg or Limb.Head)
+            creature.damage(CutDamage, "", Stun, Vector3.Zero);
+    }
+
+    internal static bool DrawsCut(AI creature, int limb) =>
+        creature.Entity.Name == ZombieName && limb is >= 0 and <= (int)Limb.Head && Rng.Value < CutChance;
 }

@@ -13,7 +13,6 @@ internal sealed class Fists(Equipment equipment)
     /// <summary>The ray starts behind the eye, so that it finds what stands closest.</summary>
     private const float RayBehind = 0.5f;
     private const float RayLength = 2f;
-    private const float PushNewtons = 1000f;
     private const float MostCameraSwing = 3f;
 
     private readonly Lapse lastSwing = new();
@@ -61,9 +60,6 @@ internal sealed class Fists(Equipment equipment)
             Body.isKick = false;
     }
 
-    private static void Push(Hit hit, Vector3 direction) =>
-        (hit.Body ?? hit.Entity.Parent?.Find<RigidBody>())?.AddForce(direction * PushNewtons);
-
     private void Punch()
     {
         if (Player.life.stamina <= PunchStamina || !lastSwing.Every(PunchRecovery * Viewmodel.LengthOf(PunchClip)))
@@ -94,19 +90,13 @@ internal sealed class Fists(Equipment equipment)
         if (!Cast.Ray(eye - forward * RayBehind, forward, RayLength, RayMasks.DAMAGE, out var hit))
             return;
 
-        var (target, limb) = (OwnerFinder.getOwner(hit.Entity), OwnerFinder.getLimb(hit.Entity));
-        if (hit.Tag == Tags.Enemy && target.Find<Player>() is { action: not PlayerAction.Dead, owner: { } user })
-        {
-            if (ServerSetting.pvp && (PlayerSettings.friendHash == "" || PlayerSettings.friendHash != user.friend))
-                Report(nameof(equipment.punchPlayer), user.id, limb);
-        }
-        else if (hit.Tag == Tags.Animal && target.Find<AI>() is { } creature)
-        {
-            if (!creature.dead)
-                Report(nameof(equipment.punchAnimal), target.Get<RpcView>().ViewID, limb, leg);
-            if (creature.dead || creature.unconscious)
-                Push(hit, forward);
-        }
+        var target = HitTarget.Of(hit);
+        if (target.Kind == HitKind.Player)
+            Report(nameof(equipment.punchPlayer), target.UserId, target.Limb);
+        else if (target.Kind == HitKind.Creature)
+            Report(nameof(equipment.punchAnimal), target.ViewId, target.Limb, leg);
+        if (target.Creature is { dead: true } or { unconscious: true })
+            target.Push(forward);
     }
 
     private void Report(string message, params object[] values)

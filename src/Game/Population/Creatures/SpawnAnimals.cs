@@ -20,6 +20,8 @@ public sealed class SpawnAnimals : ReadyLink
     protected override Action? Completed => onSpawnAnimalsComplete;
     protected override string? StepText => "Finalizing Animals";
 
+    public static void attract(Vector3 position, float range, Factions faction) { }
+
     public static void GlobalSave() { }
 
     protected override void OnReady() => (tool, model) = (this, Level.Branch("animals"));

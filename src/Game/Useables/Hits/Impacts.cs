@@ -1,0 +1,72 @@
+namespace Quorzel;
+
+/// <summary>What everyone sees and hears where a bullet or a blade meets a surface.</summary>
+public static class Impacts
+{
+    public const string Hole = "Effects/hole";
+    public const string RockSound = "Sounds/Impacts/rock";
+
+    private const string ConcreteSound = "Sounds/Impacts/concrete";
+    private const string TerrainName = "ground";
+    private const float LiftMetres = 0.05f;
+    private const float MarkSeconds = 20f;
+
+    private static readonly Impact Water = new("Effects/bubbles", RockSound);
+    private static readonly Impact Rock = new("Effects/rock", RockSound);
+    private static readonly Impact Cloth = new("Effects/cloth", ConcreteSound);
+    private static readonly Impact Metal = new("Effects/sparks", "Sounds/Impacts/metal");
+
+    private static readonly Dictionary<string, Impact> ByMaterial = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["rock"] = Rock,
+        ["ground"] = Rock,
+        ["cloth"] = Cloth,
+        ["wood"] = new("Effects/splinters", "Sounds/Impacts/wood"),
+        ["tile"] = new("Effects/tile", ConcreteSound),
+        ["concrete"] = new("Effects/concrete", ConcreteSound),
+        ["metal"] = Metal,
+        ["iron"] = Metal,
+        ["flesh"] = new("Effects/flesh", "Sounds/Impacts/flesh"),
+    };
+
+    /// <summary>The surface's sound and effect; nothing for a material that has none.</summary>
+    /// <param name="clothSound">For a tool that sounds otherwise on cloth.</param>
+    public static void Show(Hit hit, string clothSound = ConcreteSound)
+    {
+        if (Find(hit) is not { } impact)
+            return;
+
+        var sound = impact == Cloth ? clothSound : impact.Sound;
+        NetworkSounds.askSound(sound, hit.Point, volume: 0.5f, Rng.Range(0.9f, 1.1f), range: 0.25f);
+        Spray(hit, impact.Effect);
+    }
+
+    /// <summary>Plays an effect that points away from the surface.</summary>
+    public static void Spray(Hit hit, string effect) =>
+        NetworkEffects.askEffect(
+            effect,
+            hit.Point + hit.Normal * LiftMetres,
+            Rotations.Looking(hit.Normal),
+            NetworkEffects.ParticleLifetime
+        );
+
+    /// <summary>Leaves a decal, but only on scenery, which cannot move or vanish from under it.</summary>
+    public static void Mark(Hit hit, string decal)
+    {
+        if (
+            hit.Entity.Name != TerrainName
+            && hit.Tag is not (Tags.Prop or Tags.World or Tags.Environment or Tags.Global)
+        )
+            return;
+
+        var turn = Rotations.Looking(hit.Normal) * Rotations.Euler(0f, 0f, Rng.Range(0, 360));
+        NetworkEffects.askEffect(decal, hit.Point + hit.Normal * Rng.Range(0.04f, 0.06f), turn, MarkSeconds);
+    }
+
+    private static Impact? Find(Hit hit) =>
+        hit.Point.Y < Ocean.level ? Water
+        : hit.Entity.Name == TerrainName ? Rock
+        : ByMaterial.GetValueOrDefault(hit.Material?.Name ?? "");
+
+    private sealed record Impact(string Effect, string Sound);
+}
