@@ -105,7 +105,12 @@ public static class Savedata
 
     public static void saveItems(string payload) => Items.Save(payload);
 
-    public static void saveChestItems() => ChestSaves.Save();
+    /// <summary>Chests that have not been filled from their save yet must not overwrite it.</summary>
+    public static void saveChestItems()
+    {
+        if (SpawnItems.initialized)
+            ChestSaves.Save();
+    }
 
     /// <summary>Waits for the vehicles, whose boots are chests too, and then two frames for every placer to find its crate.</summary>
     public static IEnumerable<Wait> loadChestItems()
