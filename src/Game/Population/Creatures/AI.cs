@@ -11,4 +11,7 @@ public class AI : Component
     public virtual void attract(Vector3 point) { }
 
     public void damage(int amount, string reason, float direction, Vector3 ragdoll) { }
+
+    public int health { get; set; }
+    public int rep { get; set; }
 }

@@ -22,6 +22,8 @@ public sealed class SpawnAnimals : ReadyLink
 
     public static void attract(Vector3 position, float range, Factions faction) { }
 
+    public static void attract(Vector3 position, float range) { }
+
     public static void GlobalSave() { }
 
     protected override void OnReady() => (tool, model) = (this, Level.Branch("animals"));
