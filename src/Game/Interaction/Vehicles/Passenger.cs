@@ -1,0 +1,3 @@
+namespace Quorzel;
+
+public sealed record Passenger(NetworkConnection player);
