@@ -130,6 +130,17 @@ public class VitalsTests
         Assert.Equal(25f, bob.Get(() => Scene.Current.FindEntity("corpse")!.Transform.Position.X), 0.3f);
     }
 
+    [Fact]
+    public void Death_ends_a_raid()
+    {
+        using var ann = Peer.StartHost(() => ServerSetting.mode = GameMode.Hardcore);
+        foreach (var raider in new[] { ann.Join(), ann })
+        {
+            raider.Do(() => Player.life.damageLocalRPC(40, "", (int)Limb.Head));
+            raider.AwaitTitle();
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -11,6 +11,10 @@ public sealed class Equipment : PlayerComponent
     /// <summary>They take the cells of the hands' grid, from the left.</summary>
     private static readonly Key[] HotbarKeys = [Key.Digit1, Key.Digit2, Key.Digit3];
 
+    /// <summary>The held item has been told of a press, and not yet of the release.</summary>
+    private static bool isPrimaryHeld;
+    private static bool isSecondaryHeld;
+
     private readonly Fists fists;
 
     /// <summary>On the master, for another's player: the item that it holds.</summary>
@@ -206,6 +210,7 @@ public sealed class Equipment : PlayerComponent
             ReadKeys();
         else if (model is null)
             fists.LowerGuard();
+        ReleaseKeys();
         if (block)
             Viewmodel.crossFade("block");
         fists.Advance();
@@ -232,6 +237,7 @@ public sealed class Equipment : PlayerComponent
             return;
 
         (equipped, id, state, model) = (new Point2(grid, index), slot.id, slot.state, created);
+        isPrimaryHeld = isSecondaryHeld = false;
         (startedEquip, setup, ready) = (Clock.Real, false, false);
         useable = HeldItems.AddUseable(id, Player.equipment.Entity);
         Viewmodel.AddClipsOf(id);
@@ -287,16 +293,35 @@ public sealed class Equipment : PlayerComponent
             return;
 
         fists.ReadKeys(areFree: model is null);
-        if (model is null)
+        if (useable is not null && InputBroker.GetKeyDown(InputSettings.shootKey))
+        {
+            isPrimaryHeld = true;
+            useable.startPrimary();
+        }
+        if (useable is not null && InputBroker.GetKeyDown(InputSettings.aimKey))
+        {
+            isSecondaryHeld = true;
+            useable.startSecondary();
+        }
+    }
+
+    /// <summary>Also for a key that went up while the item was busy, or that a window has taken away.</summary>
+    private static void ReleaseKeys()
+    {
+        if (busy || !setup)
             return;
 
-        if (InputBroker.GetKeyDown(InputSettings.shootKey))
-            useable?.startPrimary();
-        if (InputBroker.GetKeyUp(InputSettings.shootKey))
+        if (isPrimaryHeld && !IsHeld(InputSettings.shootKey))
+        {
+            isPrimaryHeld = false;
             useable?.stopPrimary();
-        if (InputBroker.GetKeyDown(InputSettings.aimKey))
-            useable?.startSecondary();
-        if (InputBroker.GetKeyUp(InputSettings.aimKey))
+        }
+        if (isSecondaryHeld && !IsHeld(InputSettings.aimKey))
+        {
+            isSecondaryHeld = false;
             useable?.stopSecondary();
+        }
+
+        static bool IsHeld(Key key) => ScreenBroker.lockCursor && InputBroker.GetKey(key);
     }
 }
