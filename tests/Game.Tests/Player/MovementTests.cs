@@ -97,17 +97,25 @@ public class MovementTests
     }
 
     [Fact]
-    public void A_jump_at_a_window_goes_through_it()
+    public void A_jump_at_a_cottage_window_goes_through_it_both_ways()
     {
         using var ann = StartStanding();
-        Build(ann, new(0f, 0.5f, 1f), new(6f, 1f, 0.2f));
-        Build(ann, new(0f, 2.9f, 1f), new(6f, 1.2f, 0.2f));
+        ann.Do(() =>
+        {
+            var house = BuildingSite.Place("cottage");
+            house.Transform.Position = Start + new Vector3(-2.25f, 0f, 1f);
+            house.Entity.Child("props").DestroyNow();
+            house.NormalBuild();
+        });
 
-        ann.Hold(0.8f, Key.W);
-        ann.Press(Key.Space);
-        ann.Step(1.5f);
-
-        Assert.True(Position(ann) is { Y: < Floor + 0.1f, Z: > 1.3f });
+        foreach (var (yaw, isInside) in new[] { (0f, true), (180f, false) })
+        {
+            ann.Do(() => Look.yaw = yaw);
+            ann.Hold(0.8f, Key.W);
+            ann.Press(Key.Space);
+            ann.Step(1.5f);
+            Assert.Equal((isInside, true), (Position(ann).Z > 1f, Position(ann).Y < Floor + 0.4f));
+        }
     }
 
     [Fact]
