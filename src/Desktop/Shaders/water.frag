@@ -14,13 +14,13 @@ out vec4 oColor;
 void main() {
     vec2 world = vPoint.xz + uEye.xz;
     float seconds = uEye.w;
-    vec4 ripple = texture(uPicture, world * vec2(0.035, 0.06) + seconds / vec2(80.0, 48.0)) - 0.5;
+    vec4 ripple = texture(uPicture, world * vec2(0.07, 0.13) + seconds / vec2(48.0, 30.0)) - 0.5;
 
     // Two patterns that take turns look like one that churns.
     float turn = sin(seconds * 1.3 + ripple.a * 9.0);
     vec2 slope = ripple.rg * turn + ripple.ba * (1.0 - abs(turn));
 #ifdef FINEST
-    slope += 0.7 * (texture(uPicture, world * 0.13 - seconds / vec2(24.0, 40.0)).rg - 0.5);
+    slope += 0.7 * (texture(uPicture, world * 0.3 - seconds / vec2(12.0, 20.0)).rg - 0.5);
 #endif
 
     vec3 ray = normalize(vPoint);
@@ -33,8 +33,8 @@ void main() {
     color = mix(color, skyColor(normalize(mirrored)) * uMirror.rgb, mirroring);
 
 #ifdef FINE
-    float glitter = max(dot(normalize(mirrored), -uLightDirection) * 60.0 - 59.0, 0.0);
-    color += (uSunLight.rgb + 0.12) * glitter * glitter * 0.8;
+    float glitter = max(dot(normalize(mirrored), -uLightDirection) * 14.0 - 13.0, 0.0);
+    color += (uSunLight.rgb + 0.12) * (glitter * glitter * 0.3 + step(0.85, glitter) * 0.5);
 #endif
 
     float surf = 0.22 * sin(seconds * 0.9 + ripple.b * 5.0) + ripple.r * 0.7;

@@ -109,5 +109,11 @@ public sealed unsafe class Window : IDisposable
         if (!locks)
             SDL_WarpMouseInWindow(handle, width / 2f, height / 2f);
         SDL_SetWindowRelativeMouseMode(handle, isCursorLocked = locks);
+        if (!locks)
+            return;
+
+        // Catching the pointer moves it, which must not turn the view.
+        SDL_PumpEvents();
+        SDL_FlushEvent((uint)SDL_EventType.SDL_EVENT_MOUSE_MOTION);
     }
 }
