@@ -31,6 +31,9 @@ public static class RayMasks
     /// <summary>What is in the way of a barricade or plant.</summary>
     public static readonly LayerMask ERROR = RAYBLOCK | BUILT;
 
+    /// <summary>What the snapping probes of a structure find. They count triggers, with which a piece claims its openings.</summary>
+    public static readonly LayerMask ERRORSTRUCT = LayerMask.Of(Layers.Structure);
+
     /// <summary>What bullets, blades and fists hit.</summary>
     public static readonly LayerMask DAMAGE = ERROR | LayerMask.Of(Layers.Enemy, Layers.Vehicle, Layers.Animal);
 

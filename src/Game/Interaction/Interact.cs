@@ -1,7 +1,112 @@
 namespace Quorzel;
 
-// TODO(things): only what the HUD reads. It belongs on the child "hud" of the player's "firstPerson".
+/// <summary>Looks along the local player's view, tells the HUD what is there, and uses it when the key is pressed.</summary>
 public sealed class Interact : Component
 {
-    public static Entity? edit { get; set; }
+    /// <summary>The child over which an interactable's hint stands, if it has one.</summary>
+    public const string FocusName = "focus";
+
+    private const float TickSeconds = 0.1f;
+    private const float ReachMetres = 3f;
+    private const float SeatedReachMetres = 2f;
+
+    /// <summary>So far, because the crate behind a chest or a boot is hidden anywhere below the level.</summary>
+    private const float LongestEditMetres = 2048f;
+
+    private static readonly LayerMask Controls = LayerMask.Of(Layers.VehicleControl);
+
+    private bool interactPress;
+
+    /// <summary>The crate, storage or note whose window is open.</summary>
+    public static Entity? edit
+    {
+        get => field.OrNull();
+        set;
+    }
+
+    /// <summary>The object of the interactable that the player, on foot, looks at.</summary>
+    public static Entity? focus
+    {
+        get => field.OrNull();
+        private set;
+    }
+
+    /// <summary>What the player looked at during the last tick.</summary>
+    public static Interactable? interactable { get; private set; }
+
+    /// <summary>What the player last used.</summary>
+    public static Interactable? interactableGet { get; private set; }
+
+    /// <summary>Posted by the held item, and shown while nothing else is.</summary>
+    public static string hint { get; set; } = "";
+
+    /// <summary>The picture for <see cref="hint"/>.</summary>
+    public static string icon { get; set; } = "";
+    public static Hit? hit { get; private set; }
+
+    private static bool CanAct =>
+        ScreenBroker.lockCursor && Player.model.OrNull()?.Get<Life>() is { dead: false, unconscious: false };
+
+    /// <summary>Opens the inventory with the panel of that object, which the caller has filled.</summary>
+    public static void interact(Entity model)
+    {
+        (edit, GameUI.interacting) = (model, true);
+        InventoryUI.openInteract();
+    }
+
+    /// <summary>The window has been closed, in whichever way.</summary>
+    internal static void EndEdit() => (edit, GameUI.interacting) = (null, false);
+
+    protected override void OnCreate()
+    {
+        (focus, hint, icon) = (null, "", "");
+        Every(TickSeconds, Tick, firstAfter: 0f);
+    }
+
+    protected override void OnFrame() => interactPress |= InputBroker.GetKeyDown(InputSettings.interactKey);
+
+    private static void ShowName(Entity limb)
+    {
+        if (limb.FindAbove<Player>()?.owner is { } user)
+            GameUI.setHint(user.Caption, null, Reputation.getIcon(user.reputation));
+    }
+
+    private void Tick()
+    {
+        var isPressed = interactPress;
+        interactPress = false;
+        if (edit is { } open && (isPressed || IsOutOfRange(open)))
+        {
+            InventoryUI.close();
+            return;
+        }
+
+        var isSeated = Player.model.OrNull()?.Get<Player>().vehicle is not null;
+        hit = isSeated ? Look(SeatedReachMetres, Controls) : Look(ReachMetres, RayMasks.INTERACTABLE);
+        interactable = hit?.Entity.Find<Interactable>();
+        focus = isSeated ? null : interactable?.Entity;
+
+        if (hit is { Tag: Tags.Enemy, Entity: var limb })
+            ShowName(limb);
+        else if (interactable?.hint() is { Length: > 0 } text)
+            Offer(interactable, text, isPressed);
+        else
+            GameUI.setHint(isSeated ? "" : hint, null, isSeated ? "" : icon);
+    }
+
+    private static void Offer(Interactable usable, string text, bool isPressed)
+    {
+        GameUI.setHint(text, usable.Entity.FindChild(FocusName) ?? usable.Entity, usable.icon());
+        if (!isPressed || !CanAct)
+            return;
+
+        interactableGet = usable;
+        usable.trigger();
+    }
+
+    private bool IsOutOfRange(Entity open) =>
+        Vector3.Distance(open.Transform.Position, Transform.Position) > LongestEditMetres;
+
+    private Hit? Look(float reach, LayerMask mask) =>
+        Cast.Ray(Transform.Position, Transform.Forward, reach, mask, out var found) && found.Distance < reach ? found : null;
 }

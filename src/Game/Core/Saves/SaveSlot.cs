@@ -9,6 +9,8 @@ internal readonly record struct SaveSlot(string Name, SaveEnvelope Envelope)
 
     public static string Profile => $"{ServerSetting.map}";
 
+    public bool IsStored => SaveSystem.HasKey(KeyOf(Name), Profile);
+
     public static string KeyOf(string name) => $"{name}_{ServerSetting.map}_{ServerSetting.mode}";
 
     public void Save(string payload)

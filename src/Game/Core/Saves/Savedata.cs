@@ -85,13 +85,18 @@ public static class Savedata
 
     public static void savePosition(string id, string payload) => Position(id).Save(payload);
 
-    public static string loadBarricades(int x, int y) => Barricades(x, y).Load();
+    /// <summary>Most regions are never built in, and get no file.</summary>
+    public static string loadBarricades(int x, int y) => Barricades(x, y) is { IsStored: true } slot ? slot.Load() : "";
 
     public static void saveBarricades(int x, int y, string payload) => Barricades(x, y).Save(payload);
+
+    public static void SetBarricadesAside(int x, int y) => Barricades(x, y).SetAside();
 
     public static string loadStructures() => Structures.Load();
 
     public static void saveStructures(string payload) => Structures.Save(payload);
+
+    public static void SetStructuresAside() => Structures.SetAside();
 
     public static string loadVehicles() => Vehicles.Load();
 
@@ -104,6 +109,8 @@ public static class Savedata
     public static string loadItems() => Items.Load();
 
     public static void saveItems(string payload) => Items.Save(payload);
+
+    public static void SetItemsAside() => Items.SetAside();
 
     /// <summary>Chests that have not been filled from their save yet must not overwrite it.</summary>
     public static void saveChestItems()

@@ -6,8 +6,8 @@ public sealed class ChestPlacer : Component
     public const string CHEST_SAVE = Savedata.CHEST_SAVE;
     public const string TRUNK_TAG = nameof(ItemCategory.trunk);
 
-    /// <summary>How long a client gives the master's barricades to arrive.</summary>
-    private const float ClientWaitSeconds = 10f;
+    /// <summary>How often a client looks whether the master's barricades have arrived.</summary>
+    private const float ClientWaitSeconds = 1f;
     private const float StockedChance = 0.75f;
     private const float SlotChance = 0.5f;
 
@@ -49,7 +49,7 @@ public sealed class ChestPlacer : Component
 
     protected override void OnDestroy() => InteractionInterface.onFinallyReady -= OnLevelReady;
 
-    private static Crate? CrateAt(Vector3 place) => SpawnBarricades.ModelAt(place)?.FindBelow<Crate>();
+    private static Crate? CrateAt(Vector3 place) => SpawnBarricades.Find<Crate>(place);
 
     private void OnLevelReady()
     {
@@ -70,7 +70,9 @@ public sealed class ChestPlacer : Component
     private IEnumerable<Wait> LinkWhenDue(int id, Vector3 place)
     {
         (saveId, chestPos) = (id, place);
-        yield return RpcNetwork.IsMasterClient ? Wait.Frame : Wait.Seconds(ClientWaitSeconds);
+        yield return Wait.Frame;
+        while (!RpcNetwork.IsMasterClient && CrateAt(place) is null)
+            yield return Wait.Seconds(ClientWaitSeconds);
 
         var isNew = RpcNetwork.IsMasterClient && CrateAt(place) is null;
         if (isNew)
@@ -89,6 +91,7 @@ public sealed class ChestPlacer : Component
         // By this name the storage window knows a crate that has no lock.
         Entity.Name = ItemIds.SupplyChest.ToString();
         Entity.GetOrAdd<LinkedChest>().InitializeChest(crate);
+        crate.Get<MeshRenderer>().Enabled = false;
         OriginalCrate = RpcNetwork.IsMasterClient ? crate : null;
         Initialized = true;
     }

@@ -3,12 +3,10 @@ namespace Quorzel;
 /// <summary>Leaves a written note that can no longer be changed.</summary>
 public sealed class NotePlacer : BarricadePlacer
 {
-    private const string FinishedMark = "<finished>";
-
     public string _noteText { get; set; } = "";
 
     protected override int ItemId => ItemIds.Note;
-    protected override string State => Sneaky.sneak(_noteText + FinishedMark);
+    protected override string State => Sneaky.sneak(_noteText + Note.FinishedMark);
 
     protected override void OnCreate() => InteractionInterface.onFinallyReady += PlaceSoon;
 

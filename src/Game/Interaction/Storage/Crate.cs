@@ -1,8 +1,11 @@
 namespace Quorzel;
 
-// TODO(things): the crate.
-public sealed class Crate : Component
+/// <summary>A crate that anyone may use.</summary>
+public sealed class Crate : ItemCrate
 {
-    /// <summary>Its contents as text.</summary>
-    public string state { get; set; } = "";
+    public override string hint() => "Loot";
+
+    protected override void Store(string contents) => InteractionInterface.SendCrateSet(Place, contents);
+
+    protected override void OnStart() => InteractionInterface.requestCrate(Place);
 }

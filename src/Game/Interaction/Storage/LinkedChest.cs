@@ -1,7 +1,16 @@
 namespace Quorzel;
 
-// TODO(things): open the crate.
-public sealed class LinkedChest : Component
+/// <summary>A chest of the map, or a car's boot, which opens a crate that is hidden elsewhere.</summary>
+public sealed class LinkedChest : Interactable
 {
-    public void InitializeChest(Crate crate) { }
+    private Vector3? cratePlace;
+
+    /// <summary>Found anew each time, since a client that has just joined may replace its model.</summary>
+    private Crate? _serverCrate => cratePlace is { } place ? SpawnBarricades.Find<Crate>(place) : null;
+
+    public void InitializeChest(Crate crate) => cratePlace = crate.Entity.Parent!.Transform.Position;
+
+    public override string hint() => _serverCrate is null ? "" : "Search";
+
+    public override void trigger() => _serverCrate?.Open(TranslationManager.Do("Storage"));
 }

@@ -29,6 +29,10 @@ public static class GridCheck
     public static InventoryGrid? ReadGrid(string text) =>
         TryRead(InventoryGrid.Create, text) is { } grid && IsSound(grid) ? grid : null;
 
+    /// <summary>Null unless the text is a locked crate with a sound grid.</summary>
+    public static LockedCrateGrid? ReadLockedCrate(string text) =>
+        TryRead(LockedCrateGrid.Create, text) is { } crate && IsSound(crate.grid) ? crate : null;
+
     /// <summary>Null unless the text holds all grids of a player, and those that are restored are sound.</summary>
     public static SerializableInventory? ReadInventory(string text) =>
         TryRead(SerializableInventory.Create, text) is { grids.Count: PlayerInventory.GridCount } inventory

@@ -64,6 +64,7 @@ public sealed class InventoryUI
         PlayerInventoryUI.EndMove();
         SelectionBox.Select(Point2.NONE);
         Player.playerInventory.OrNull()?.SyncStorage(PlayerInventory.STORAGE, clear: true);
+        Interact.EndEdit();
     }
 
     /// <summary>The panels that share the place to the right of the grids.</summary>

@@ -23,6 +23,15 @@ public sealed class RpcBridge : Component
     public void RPC(string methodName, NetworkConnection player, params object[] args) =>
         View.RPCBridge(methodName, player, args);
 
+    /// <summary>The master's answer to one player, which runs at once if that is the master's own.</summary>
+    public void Answer(string methodName, NetworkConnection player, params object[] args)
+    {
+        if (player == RpcNetwork.LocalPlayer)
+            RPC(methodName, RpcTarget.MasterClient, args);
+        else
+            RPC(methodName, player, args);
+    }
+
     internal static (Component Receiver, RpcHandler Handler)? FindHandler(string name)
     {
         foreach (var bridge in Bridges)

@@ -33,12 +33,12 @@ public sealed class SpawnPlayers : ReadyLink
         if (
             !bed
             || NetworkUserList.getUserFromPlayer(player) is not { } user
-            || SpawnBarricades.FindBed(user.id) is not var (position, yaw)
+            || SpawnBarricades.BedsOf(user.id) is not [var claimed, ..]
         )
             return AnyOf("spawns");
 
         var marker = model!.Child("marker").Transform;
-        marker.SetPose(position + Vector3.Up * BedHeight, Rotations.Euler(0f, yaw, 0f));
+        marker.SetPose(claimed.position + Vector3.Up * BedHeight, Rotations.Euler(0f, claimed.rotation.y, 0f));
         return marker;
     }
 

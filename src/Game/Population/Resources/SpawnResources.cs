@@ -1,9 +1,13 @@
 namespace Quorzel;
 
-/// <summary>Keeps the health of the level's trees and rocks.</summary>
-// TODO(things): only the link of the ready chain so far.
+/// <summary>The health of the level's trees and rocks, each known by its place among this entity's children. All stand again at the next start.</summary>
 public sealed class SpawnResources : ReadyLink
 {
+    private const string StumpName = "stump";
+    private const int LeastHealth = 100;
+    private const int MostHealth = 109;
+    private const float DebrisHeight = 2f;
+
     public static event Action? onSpawnResources;
 
     protected override event Action PreviousCompleted
@@ -12,13 +16,93 @@ public sealed class SpawnResources : ReadyLink
         remove => SpawnPlayers.onSpawnPlayersComplete -= value;
     }
 
-    public static SpawnResources? tool { get; private set; }
+    /// <summary>Null until the level is ready.</summary>
+    public static SpawnResources? tool
+    {
+        get => field.OrNull();
+        private set;
+    }
 
     /// <summary>The level root's child "resources".</summary>
     public static Entity? model { get; private set; }
 
+    /// <summary>Only the master's counts.</summary>
+    public static int[] health { get; private set; } = [];
+
+    /// <summary>The felled ones, in the order in which they fell.</summary>
+    public List<int> destroyed { get; private set; } = [];
+
     protected override Action? Completed => onSpawnResources;
     protected override string? StepText => "Finalizing Resources";
 
-    protected override void OnReady() => (tool, model) = (this, Level.Branch("resources"));
+    private static RpcBridge? Bridge => tool?.Get<RpcBridge>();
+
+    /// <summary>On the master. An index that is of no standing resource is ignored.</summary>
+    /// <param name="killer">The player object that struck it, if any.</param>
+    public static void chop(int index, int amount, Entity? killer)
+    {
+        if (Standing(index) is not { } standing || health.ElementAtOrDefault(index) <= 0 || (health[index] -= amount) > 0)
+            return;
+
+        killer?.Get<Skills>().learn(Rng.Range(2, 5));
+        killer?.Get<RpcView>().TellOwner(nameof(Player.collectedResource));
+
+        var (kind, foot) = (standing.Name, standing.Parent!.Transform.Position);
+        Wreckage.Show("Effects/" + kind, foot + Vector3.Up * DebrisHeight);
+        delete(index);
+        Bridge?.RPC(nameof(delete), RpcTarget.Others, index);
+        Bridge?.RPC(nameof(deleteMaster), RpcTarget.All, index);
+
+        var sound = ResourceYield.IsRock(kind) ? "Sounds/Resources/smash" : "Sounds/Resources/timber";
+        NetworkSounds.askSound(sound, foot, 1f, Draws.Pitch(), 2f);
+        ResourceYield.Drop(kind, foot);
+    }
+
+    /// <summary>Turns one into a stump on this peer.</summary>
+    [RemoteCall(Allow.Master)]
+    public static void delete(int index)
+    {
+        if (Standing(index) is not { } standing)
+            return;
+
+        var stump = Content.Instantiate($"Prefabs/Environment/{standing.Name}Stump", standing.Parent);
+        stump.Name = StumpName;
+        (stump.Transform.LocalPosition, stump.Transform.LocalRotation) = (Vector3.Zero, Wreckage.Upwards);
+        standing.Destroy();
+    }
+
+    [RemoteCall(Allow.Master)]
+    public void deleteMaster(int index) => destroyed.Add(index);
+
+    [RemoteCall(Allow.AnyToMaster)]
+    public void askTrees(NetworkConnection target) =>
+        Bridge?.Answer(nameof(tellTrees), target, string.Join(Packer.ListSeparator, destroyed));
+
+    [RemoteCall(Allow.Master)]
+    public void tellTrees(string treesString)
+    {
+        if (treesString == "")
+            return;
+
+        destroyed = [.. Packer.unpack(treesString, Packer.ListSeparator).Select(int.Parse)];
+        destroyed.ForEach(delete);
+    }
+
+    protected override void OnReady()
+    {
+        (tool, model, destroyed, health) = (this, Entity, [], []);
+        if (Level.IsEditor)
+            return;
+
+        health = [.. Entity.Children.Select(_ => Rng.Range(LeastHealth, MostHealth + 1))];
+        if (!RpcNetwork.IsMasterClient)
+            Bridge?.RPC(nameof(askTrees), RpcTarget.MasterClient, RpcNetwork.LocalPlayer);
+    }
+
+    /// <summary>The model, whose name is its kind.</summary>
+    private static Entity? Standing(int index) =>
+        model.OrNull()?.Children.ElementAtOrDefault(index) is { Children: [var first, ..] } node
+        && node.FindChild(StumpName) is null
+            ? first
+            : null;
 }

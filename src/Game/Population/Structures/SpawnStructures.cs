@@ -1,9 +1,16 @@
 namespace Quorzel;
 
-/// <summary>Keeps the structures that players have built.</summary>
-// TODO(things): only the link of the ready chain so far.
+/// <summary>The structures that players have built. Every peer holds their models in the order of the master's records.</summary>
 public sealed class SpawnStructures : ReadyLink
 {
+    public const string TemplateFolder = "Prefabs/Structures/";
+
+    /// <summary>The side, in detail cells, of the patch that a foundation clears of grass.</summary>
+    private const int ClearedCells = 5;
+
+    /// <summary>Far beyond any level, and well within what the save can hold.</summary>
+    private const float FarthestMetres = 100_000f;
+
     public static event Action? onSpawnStructures;
 
     protected override event Action PreviousCompleted
@@ -12,15 +19,115 @@ public sealed class SpawnStructures : ReadyLink
         remove => SpawnResources.onSpawnResources -= value;
     }
 
-    public static SpawnStructures? tool { get; private set; }
+    /// <summary>Null until the level is ready.</summary>
+    public static SpawnStructures? tool
+    {
+        get => field.OrNull();
+        private set;
+    }
 
     /// <summary>The level root's child "structures".</summary>
     public static Entity? model { get; private set; }
 
+    /// <summary>Empty on all but the master.</summary>
+    public static List<ServerStructure> structures { get; private set; } = [];
+    public static List<Entity> models { get; private set; } = [];
+
     protected override Action? Completed => onSpawnStructures;
     protected override string? StepText => null;
 
-    public static void save() { }
+    private static RpcBridge? Bridge => tool?.Get<RpcBridge>();
 
-    protected override void OnReady() => (tool, model) = (this, Level.Branch("structures"));
+    /// <summary>On the master: builds one for everyone. What would spoil the save is refused.</summary>
+    public static void placeStructure(int id, Vector3 position, int rotation, string state)
+    {
+        var canBeSaved = !state.ContainsAny(':', ';') && position.Length() < FarthestMetres;
+        if (!RpcNetwork.IsMasterClient || !canBeSaved || Bridge is not { } bridge)
+            return;
+
+        position = NetworkRegions.Snapped(position);
+        structures.Add(new ServerStructure(id, StructureStats.getHealth(id), state, position, rotation));
+        bridge.RPC(nameof(createStructure), RpcTarget.All, id, position, rotation);
+    }
+
+    /// <summary>On the master. The position is that of the structure's root.</summary>
+    public static void damage(Vector3 position, int amount)
+    {
+        var index = structures.FindIndex(structure => structure.position.AlmostEquil(position));
+        if (index < 0 || (structures[index].health -= amount) > 0)
+            return;
+
+        Wreckage.Scatter("Effects/debrisWood", "Sounds/Barricades/debrisWood", position);
+        Bridge?.RPC(nameof(destroyStructure), RpcTarget.All, index);
+    }
+
+    public static void save()
+    {
+        var text = string.Concat(structures);
+        DebugBrindlock.Log("Saved: " + text);
+        Savedata.saveStructures(text);
+    }
+
+    public static void createStructureNet(int id, Vector3 position, int rotation)
+    {
+        models.Add(PlacedModel.Create(TemplateFolder, id, position, Rotations.Euler(0f, rotation, 0f), model));
+        if (StructureStats.isFoundation(id))
+            Ground.clear(position, ClearedCells);
+    }
+
+    [RemoteCall(Allow.AnyToMaster)]
+    public void askAllStructures(NetworkConnection player)
+    {
+        Bridge?.Answer(nameof(clearStructures), player);
+        foreach (var structure in structures)
+            Bridge?.Answer(nameof(createStructure), player, structure.id, structure.position, structure.rotation);
+    }
+
+    /// <summary>Opens the answer: whatever was announced before it would shift every index.</summary>
+    [RemoteCall(Allow.Master)]
+    public void clearStructures()
+    {
+        models.ForEach(each => each.Destroy());
+        models.Clear();
+    }
+
+    [RemoteCall(Allow.Master)]
+    public void createStructure(int id, Vector3 position, int rotation) => createStructureNet(id, position, rotation);
+
+    [RemoteCall(Allow.Master)]
+    public void destroyStructure(int index)
+    {
+        if (index < 0 || index >= models.Count)
+            return;
+
+        models[index].Destroy();
+        models.RemoveAt(index);
+        if (RpcNetwork.IsMasterClient)
+            structures.RemoveAt(index);
+    }
+
+    protected override void OnReady()
+    {
+        (tool, model, structures, models) = (this, Entity, [], []);
+        if (Level.IsEditor)
+            return;
+
+        if (RpcNetwork.IsMasterClient)
+            Load();
+        else
+            Bridge?.RPC(nameof(askAllStructures), RpcTarget.MasterClient, RpcNetwork.LocalPlayer);
+    }
+
+    /// <summary>Of a damaged save, what can be read still stands.</summary>
+    private static void Load()
+    {
+        var records = Packer.unpack(Savedata.loadStructures(), ';');
+        structures.AddRange(records.Select(ServerStructure.Read).OfType<ServerStructure>());
+        structures.ForEach(each => createStructureNet(each.id, each.position, each.rotation));
+        if (structures.Count == records.Length)
+            return;
+
+        Savedata.SetStructuresAside();
+        save();
+    }
 }

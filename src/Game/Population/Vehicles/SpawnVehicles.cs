@@ -24,5 +24,5 @@ public sealed class SpawnVehicles : ReadyLink
 
     public static void save() { }
 
-    protected override void OnReady() => (tool, model) = (this, Level.Branch("vehicles"));
+    protected override void OnReady() => (tool, model, initialized) = (this, Level.Branch("vehicles"), true);
 }

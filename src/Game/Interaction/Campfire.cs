@@ -1,7 +1,0 @@
-namespace Quorzel;
-
-// TODO(things): the interactable, its flame and its light.
-public sealed class Campfire : Component
-{
-    public bool state;
-}

@@ -1,0 +1,31 @@
+namespace Quorzel;
+
+/// <summary>A door that is part of the map: anyone can move it, and nobody can break it.</summary>
+public sealed class SimpleDoor : SwingingDoor
+{
+    public bool blocked { get; set; }
+
+    /// <summary>A resource path; empty for that of every door.</summary>
+    public string sound { get; set; } = "";
+    public PhysicsMaterial? physicMaterial { get; set; }
+
+    public override string hint() => blocked ? "" : base.hint();
+
+    public override void trigger()
+    {
+        if (!blocked)
+            InteractionInterface.SendSimpleDoor(Array.IndexOf(InteractionInterface.simpleDoors, this));
+    }
+
+    protected override void OnCreate()
+    {
+        var box = Entity.GetOrAdd<BoxCollider>();
+        (box.Material, box.Enabled) = (physicMaterial, !Level.IsEditor);
+    }
+
+    protected override void OnSwung()
+    {
+        if (RpcNetwork.IsMasterClient)
+            NetworkSounds.askSound(sound == "" ? Sound : sound, Transform.Position, 0.5f, Draws.Pitch(), 0.5f);
+    }
+}

@@ -1,0 +1,51 @@
+using static Quorzel.InteractionInterface;
+
+namespace Quorzel;
+
+/// <summary>The map's own storages, which one player at a time holds, and its doors. Neither is saved.</summary>
+public sealed class MapRequests : Component
+{
+    /// <param name="userId">Not used: the holder is whoever sent the request.</param>
+    [RemoteCall(Allow.AnyToMaster)]
+    public void AskOpenStorage(NetworkConnection player, int index, string userId)
+    {
+        if (storages.ElementAtOrDefault(index) is not { } storage || NetworkUserList.getUserFromPlayer(player) is not { } user)
+            return;
+
+        if (storage.TryLendTo(user))
+            Tell(player, nameof(TellOpenStorage), index, storage.GetItemsData());
+        else
+            DebugBrindlock.Log("Incorrect user detected!");
+    }
+
+    [RemoteCall(Allow.Master)]
+    public void TellOpenStorage(int index, string grid) => storages.ElementAtOrDefault(index)?.OpenStorage(grid);
+
+    /// <inheritdoc cref="AskOpenStorage"/>
+    [RemoteCall(Allow.AnyToMaster)]
+    public void AskCloseStorage(int index, string userId, string grid, RpcMessageInfo info)
+    {
+        var player = info.player == NetworkConnection.Server ? RpcNetwork.LocalPlayer : info.player;
+        if (storages.ElementAtOrDefault(index) is { } storage && storage.used == NetworkUserList.getUserFromPlayer(player)?.id)
+            storage.AskSetStorage(Deposit.From(player, storage.id, grid));
+    }
+
+    [RemoteCall(Allow.AnyToAll)]
+    public void AskSimpleDoor(int index)
+    {
+        if (simpleDoors.ElementAtOrDefault(index) is { blocked: false } door)
+            door.setState(!door.state);
+    }
+
+    /// <summary>Doors are toggled, so one that a newcomer saw shut while it is open would stay the wrong way round.</summary>
+    [RemoteCall(Allow.AnyToMaster)]
+    public void AskOpenSimpleDoors(NetworkConnection player) =>
+        Tell(player, nameof(TellOpenSimpleDoors), string.Concat(simpleDoors.Select(door => door.state ? 't' : 'f')));
+
+    [RemoteCall(Allow.Master)]
+    public void TellOpenSimpleDoors(string flags)
+    {
+        foreach (var (door, flag) in simpleDoors.Zip(flags))
+            door.setState(flag == 't');
+    }
+}

@@ -1,0 +1,18 @@
+namespace Quorzel;
+
+/// <summary>Writes one text, which the map chooses, on every face of a sign.</summary>
+public sealed class SignNamer : Component, ILevelObjectPart
+{
+    public List<Label> texts { get; set; } = [];
+    public string text { get; set; } = "";
+
+    public void Apply(SceneObject record) => text = record.signText ?? text;
+
+    public void Capture(SceneObject record) => record.signText = text;
+
+    protected override void OnCreate() => InteractionInterface.onFinallyReady += Write;
+
+    protected override void OnDestroy() => InteractionInterface.onFinallyReady -= Write;
+
+    private void Write() => texts.ForEach(label => label.Text = text);
+}

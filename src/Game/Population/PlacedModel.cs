@@ -1,0 +1,18 @@
+namespace Quorzel;
+
+/// <summary>The object of a barricade or structure. Its root is named by its item id, and stands at the record's position.</summary>
+public static class PlacedModel
+{
+    /// <summary>The id of the piece that this entity, such as a collider's, is a direct child of; -1 if it is of none.</summary>
+    public static int IdOfPart(Entity part) => int.TryParse(part.Parent?.Name, out var id) ? id : ItemIds.None;
+
+    /// <summary>An id without a template, as a save may hold, gets an empty object, so that every record has one.</summary>
+    internal static Entity Create(string folder, int id, Vector3 position, Quaternion rotation, Entity? parent)
+    {
+        if (Content.Has<Template>(folder + id))
+            return Content.Instantiate(folder + id, position, rotation, parent);
+
+        DebugBrindlock.LogWarning($"There is no {folder}{id}.");
+        return new Entity($"{id}", parent) { Transform = { Position = position } };
+    }
+}
