@@ -108,5 +108,7 @@ public sealed class Interact : Component
         Vector3.Distance(open.Transform.Position, Transform.Position) > LongestEditMetres;
 
     private Hit? Look(float reach, LayerMask mask) =>
-        Cast.Ray(Transform.Position, Transform.Forward, reach, mask, out var found) && found.Distance < reach ? found : null;
+        Cast.Ray(Transform.Position, Transform.Forward, reach, mask, out var found) && found.Distance < reach
+            ? found
+            : null;
 }

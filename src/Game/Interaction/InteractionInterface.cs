@@ -40,11 +40,13 @@ public sealed class InteractionInterface : ReadyLink
 
     public static void requestBed(Vector3 position) => Ask(nameof(BarricadeRequests.askBedState), position, Me);
 
-    public static void requestCampfire(Vector3 position) => Ask(nameof(BarricadeRequests.askCampfireState), position, Me);
+    public static void requestCampfire(Vector3 position) =>
+        Ask(nameof(BarricadeRequests.askCampfireState), position, Me);
 
     public static void requestLamp(Vector3 position) => Ask(nameof(BarricadeRequests.askLampState), position, Me);
 
-    public static void requestGenerator(Vector3 position) => Ask(nameof(BarricadeRequests.askGeneratorState), position, Me);
+    public static void requestGenerator(Vector3 position) =>
+        Ask(nameof(BarricadeRequests.askGeneratorState), position, Me);
 
     public static void requestHarvest(Vector3 position) => Ask(nameof(BarricadeRequests.askHarvestState), position, Me);
 
@@ -52,11 +54,13 @@ public sealed class InteractionInterface : ReadyLink
 
     public static void requestCrate(Vector3 position) => Ask(nameof(CrateRequests.askCrateState), position, Me);
 
-    public static void requestLockedCrate(Vector3 position) => Ask(nameof(CrateRequests.askLockedCrateState), position, Me);
+    public static void requestLockedCrate(Vector3 position) =>
+        Ask(nameof(CrateRequests.askLockedCrateState), position, Me);
 
     public static void sendDoor(Vector3 position) => Ask(nameof(BarricadeRequests.askDoor), position, Me);
 
-    public static void sendUnlockedDoor(Vector3 position) => Ask(nameof(BarricadeRequests.askUnlockedDoor), position, Me);
+    public static void sendUnlockedDoor(Vector3 position) =>
+        Ask(nameof(BarricadeRequests.askUnlockedDoor), position, Me);
 
     public static void sendBed(Vector3 position) => Ask(nameof(BarricadeRequests.askBed), position, Me);
 
@@ -70,7 +74,8 @@ public sealed class InteractionInterface : ReadyLink
 
     public static void sendFertilize(Vector3 position) => Ask(nameof(BarricadeRequests.askFertilize), position);
 
-    public static void sendNote(Vector3 position, string text) => Ask(nameof(BarricadeRequests.askNote), position, text);
+    public static void sendNote(Vector3 position, string text) =>
+        Ask(nameof(BarricadeRequests.askNote), position, text);
 
     /// <summary>The local player has walked into a trap.</summary>
     public static void sendTrap(Vector3 position) => Ask(nameof(BarricadeRequests.askTrap), Me, position);
@@ -80,7 +85,8 @@ public sealed class InteractionInterface : ReadyLink
     /// <summary>Sets off a charge. It does nothing on a client.</summary>
     public static void sendExplosive(Vector3 position) => BarricadeRequests.askExplosive(position);
 
-    public static void SendCrateSet(Vector3 position, string grid) => Ask(nameof(CrateRequests.AskCrateSet), position, Me, grid);
+    public static void SendCrateSet(Vector3 position, string grid) =>
+        Ask(nameof(CrateRequests.AskCrateSet), position, Me, grid);
 
     public static void SendLockedCrateSet(Vector3 position, string grid) =>
         Ask(nameof(CrateRequests.AskLockedCrateSet), position, Me, grid);
@@ -102,7 +108,8 @@ public sealed class InteractionInterface : ReadyLink
 
     public static int FindStorageIndex(Storage storage) => Array.IndexOf(storages, storage);
 
-    public static void SendOpenStorage(int index) => Ask(nameof(MapRequests.AskOpenStorage), Me, index, PlayerSettings.id);
+    public static void SendOpenStorage(int index) =>
+        Ask(nameof(MapRequests.AskOpenStorage), Me, index, PlayerSettings.id);
 
     /// <summary>Gives the local player's storage grid back to the storage that it came from.</summary>
     public static void SendCloseStorage(int index)
@@ -121,7 +128,8 @@ public sealed class InteractionInterface : ReadyLink
     internal static void Tell(NetworkConnection player, string answer, params object[] values) =>
         tool?.Get<RpcBridge>().Answer(answer, player, values);
 
-    internal static void TellAll(string news, params object[] values) => tool?.Get<RpcBridge>().RPC(news, RpcTarget.All, values);
+    internal static void TellAll(string news, params object[] values) =>
+        tool?.Get<RpcBridge>().RPC(news, RpcTarget.All, values);
 
     protected override void OnReady()
     {

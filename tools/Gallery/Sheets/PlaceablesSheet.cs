@@ -33,7 +33,7 @@ public sealed class PlaceablesSheet : Sheet
     private static bool IsUsable(string path)
     {
         var sample = Content.Get<Template>(path).Build(parent: null);
-        var isUsable = sample.Find<SmallHouse>() is null && (sample.FindBelow<Interactable>() is not null || sample.Find<SignNamer>() is not null);
+        var isUsable = (sample.FindChild("model") ?? sample).Components.Any(each => each is Interactable or SignNamer);
         sample.DestroyNow();
         return isUsable;
     }

@@ -99,13 +99,17 @@ public sealed class BarricadeRequests : Component
     public void askLamp(Vector3 position) => Flip<Lamp>(position, nameof(BarricadeAnswers.tellLampState));
 
     [RemoteCall(Allow.AnyToMaster)]
-    public void askGenerator(Vector3 position) => Flip<Generator>(position, nameof(BarricadeAnswers.tellGeneratorState));
+    public void askGenerator(Vector3 position) =>
+        Flip<Generator>(position, nameof(BarricadeAnswers.tellGeneratorState));
 
     /// <summary>Claims a free bed in place of any other, or gives up one's own.</summary>
     [RemoteCall(Allow.AnyToMaster)]
     public void askBed(Vector3 position, NetworkConnection player)
     {
-        if (SpawnBarricades.RecordOf<Bed>(position) is not { } bed || NetworkUserList.getUserFromPlayer(player) is not { } user)
+        if (
+            SpawnBarricades.RecordOf<Bed>(position) is not { } bed
+            || NetworkUserList.getUserFromPlayer(player) is not { } user
+        )
             return;
 
         if (bed.state == user.id)
@@ -120,7 +124,10 @@ public sealed class BarricadeRequests : Component
     [RemoteCall(Allow.AnyToMaster)]
     public void askHarvest(Vector3 position)
     {
-        if (CropAt(position) is not var (crop, planted) || (long)Epoch.getSeconds() - planted <= HarvestStats.getGrowth(crop.id))
+        if (
+            CropAt(position) is not var (crop, planted)
+            || (long)Epoch.getSeconds() - planted <= HarvestStats.getGrowth(crop.id)
+        )
             return;
 
         Play("Sounds/Barricades/harvest", position);
@@ -142,7 +149,11 @@ public sealed class BarricadeRequests : Component
     [RemoteCall(Allow.AnyToMaster)]
     public void askNote(Vector3 position, string text)
     {
-        if (SpawnBarricades.RecordOf<Note>(position) is not { } note || Note.IsFinished(note.state) || text.Length > Note.MostLetters)
+        if (
+            SpawnBarricades.RecordOf<Note>(position) is not { } note
+            || Note.IsFinished(note.state)
+            || text.Length > Note.MostLetters
+        )
             return;
 
         note.state = Sneaky.sneak(text);
@@ -154,7 +165,10 @@ public sealed class BarricadeRequests : Component
     {
         if (!ServerSetting.pvp || SpawnBarricades.RecordAt(position) is not { } trap)
             return;
-        if (BarricadeStats.getDamage(trap.id) is not (> 0 and var damage) || NetworkUserList.getModelFromPlayer(player) is not { } victim)
+        if (
+            BarricadeStats.getDamage(trap.id) is not (> 0 and var damage)
+            || NetworkUserList.getModelFromPlayer(player) is not { } victim
+        )
             return;
 
         var cause = trap.id switch
@@ -170,15 +184,22 @@ public sealed class BarricadeRequests : Component
     [RemoteCall(Allow.AnyToMaster)]
     public void askExplosiveTrap(Vector3 position)
     {
-        if (SpawnBarricades.RecordAt(position) is { id: not ItemIds.DemolitionCharge and var id } && ExplosiveStats.getDamage(id) > 0)
+        if (
+            SpawnBarricades.RecordAt(position) is { id: not ItemIds.DemolitionCharge and var id }
+            && ExplosiveStats.getDamage(id) > 0
+        )
             SpawnBarricades.remove(position);
     }
 
     private static (Ownership Owner, bool IsOpen) ReadDoor(string state) =>
-        Packer.unpack(state, '_') is [var player, var friend, var open, ..] ? (new(player, friend), open == On) : (new("", ""), false);
+        Packer.unpack(state, '_') is [var player, var friend, var open, ..]
+            ? (new(player, friend), open == On)
+            : (new("", ""), false);
 
     private static (ServerBarricade Record, int Planted)? CropAt(Vector3 position) =>
-        SpawnBarricades.RecordOf<Harvest>(position) is { } crop && int.TryParse(crop.state, out var planted) ? (crop, planted) : null;
+        SpawnBarricades.RecordOf<Harvest>(position) is { } crop && int.TryParse(crop.state, out var planted)
+            ? (crop, planted)
+            : null;
 
     private static void TellSwitch<T>(Vector3 position, NetworkConnection player, string answer)
         where T : Interactable
@@ -204,5 +225,6 @@ public sealed class BarricadeRequests : Component
         TellAll(nameof(BarricadeAnswers.tellBedState), bed.position.ToVector3(), userId);
     }
 
-    private static void Play(string sound, Vector3 position) => NetworkSounds.askSound(sound, position, 0.5f, Draws.Pitch(), 1f);
+    private static void Play(string sound, Vector3 position) =>
+        NetworkSounds.askSound(sound, position, 0.5f, Draws.Pitch(), 1f);
 }

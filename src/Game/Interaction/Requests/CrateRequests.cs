@@ -15,13 +15,25 @@ public sealed class CrateRequests : Component
     [RemoteCall(Allow.AnyToMaster)]
     public void AskCrateSet(Vector3 position, NetworkConnection player, string grid)
     {
-        if (SpawnBarricades.RecordOf<Crate>(position) is { } crate && Deposit.From(player, crate.id, grid) is { } contents)
+        if (
+            SpawnBarricades.RecordOf<Crate>(position) is { } crate
+            && Deposit.From(player, crate.id, grid) is { } contents
+        )
             Store(crate, contents);
     }
 
     /// <summary>An item that finds no room is lost.</summary>
     [RemoteCall(Allow.Master)]
-    public void AskCrateAddFromNone(Vector3 position, NetworkConnection player, int x, int y, int id, bool all, string state, int amount)
+    public void AskCrateAddFromNone(
+        Vector3 position,
+        NetworkConnection player,
+        int x,
+        int y,
+        int id,
+        bool all,
+        string state,
+        int amount
+    )
     {
         if (SpawnBarricades.RecordOf<Crate>(position) is not { } crate || !GridCheck.IsSound(id, amount, state))
             return;
@@ -66,7 +78,8 @@ public sealed class CrateRequests : Component
     private static Ownership OwnerOf(LockedCrateGrid locked) => new(locked.player, locked.friend);
 
     private static (ServerBarricade Record, LockedCrateGrid State)? LockedCrateAt(Vector3 position) =>
-        SpawnBarricades.RecordOf<LockedCrate>(position) is { } crate && GridCheck.ReadLockedCrate(crate.state) is { } locked
+        SpawnBarricades.RecordOf<LockedCrate>(position) is { } crate
+        && GridCheck.ReadLockedCrate(crate.state) is { } locked
             ? (crate, locked)
             : null;
 

@@ -21,5 +21,7 @@ internal static class Deposit
         inventory is null ? null : Read(inventory.grids[PlayerInventory.STORAGE].ToString(), sizeKey);
 
     private static InventoryGrid? Read(string text, int sizeKey) =>
-        GridCheck.ReadGrid(text) is { allowAnySize: false } grid && grid.id == sizeKey ? grid.At(PlayerInventory.STORAGE) : null;
+        GridCheck.ReadGrid(text) is { allowAnySize: false } grid && grid.id == sizeKey
+            ? grid.At(PlayerInventory.STORAGE)
+            : null;
 }

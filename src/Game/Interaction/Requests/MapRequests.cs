@@ -9,7 +9,10 @@ public sealed class MapRequests : Component
     [RemoteCall(Allow.AnyToMaster)]
     public void AskOpenStorage(NetworkConnection player, int index, string userId)
     {
-        if (storages.ElementAtOrDefault(index) is not { } storage || NetworkUserList.getUserFromPlayer(player) is not { } user)
+        if (
+            storages.ElementAtOrDefault(index) is not { } storage
+            || NetworkUserList.getUserFromPlayer(player) is not { } user
+        )
             return;
 
         if (storage.TryLendTo(user))
@@ -26,7 +29,10 @@ public sealed class MapRequests : Component
     public void AskCloseStorage(int index, string userId, string grid, RpcMessageInfo info)
     {
         var player = info.player == NetworkConnection.Server ? RpcNetwork.LocalPlayer : info.player;
-        if (storages.ElementAtOrDefault(index) is { } storage && storage.used == NetworkUserList.getUserFromPlayer(player)?.id)
+        if (
+            storages.ElementAtOrDefault(index) is { } storage
+            && storage.used == NetworkUserList.getUserFromPlayer(player)?.id
+        )
             storage.AskSetStorage(Deposit.From(player, storage.id, grid));
     }
 

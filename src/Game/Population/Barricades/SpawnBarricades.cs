@@ -32,7 +32,8 @@ public sealed class SpawnBarricades : ReadyLink
     public static int realChestCount { get; set; }
 
     /// <summary>On the master: every record.</summary>
-    public static IEnumerable<ServerBarricade> All => regions.Cast<BarricadesRegion>().SelectMany(cell => cell.barricades);
+    public static IEnumerable<ServerBarricade> All =>
+        regions.Cast<BarricadesRegion>().SelectMany(cell => cell.barricades);
 
     protected override Action? Completed => onSpawnBarricadesComplete;
     protected override string? StepText => "Finalizing Barricades";
@@ -101,7 +102,8 @@ public sealed class SpawnBarricades : ReadyLink
         [.. All.Where(barricade => barricade.state == userId && Find<Bed>(barricade.position) is not null)];
 
     public static void createBarricadeNet(int id, Vector3 position, Vector3 rotation) =>
-        RegionAt(position).models.Add(PlacedModel.Create(TemplateFolder, id, position, Rotations.Euler(rotation), model));
+        RegionAt(position)
+            .models.Add(PlacedModel.Create(TemplateFolder, id, position, Rotations.Euler(rotation), model));
 
     public static void save(int x, int y)
     {
@@ -119,7 +121,13 @@ public sealed class SpawnBarricades : ReadyLink
 
         Bridge?.Answer(nameof(clearBarricades), player, x, y);
         foreach (var each in barricades)
-            Bridge?.Answer(nameof(createBarricade), player, each.id, each.position.ToVector3(), each.rotation.ToVector3());
+            Bridge?.Answer(
+                nameof(createBarricade),
+                player,
+                each.id,
+                each.position.ToVector3(),
+                each.rotation.ToVector3()
+            );
     }
 
     /// <summary>Opens the answer, which holds again whatever has been placed since this client arrived.</summary>
@@ -127,7 +135,8 @@ public sealed class SpawnBarricades : ReadyLink
     public void clearBarricades(int x, int y) => regions[x, y].DestroyModels();
 
     [RemoteCall(Allow.Master)]
-    public void createBarricade(int id, Vector3 position, Vector3 rotation) => createBarricadeNet(id, position, rotation);
+    public void createBarricade(int id, Vector3 position, Vector3 rotation) =>
+        createBarricadeNet(id, position, rotation);
 
     [RemoteCall(Allow.Master)]
     public void testBarricade(int id, int x, int y, Vector3 position, Vector3 rotation)

@@ -27,7 +27,10 @@ internal static class LootRoll
 
         return ids.Select(
             (id, index) =>
-                Fresh(id, ItemLanding.Beside(at, Vector3.Right * (index - ids.Length / 2) * OutfitSpacingMetres, WallHeight))
+                Fresh(
+                    id,
+                    ItemLanding.Beside(at, Vector3.Right * (index - ids.Length / 2) * OutfitSpacingMetres, WallHeight)
+                )
         );
     }
 

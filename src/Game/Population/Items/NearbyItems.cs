@@ -49,7 +49,10 @@ public sealed class NearbyItems : Component
         foreach (var (x, y) in NetworkRegions.Cells)
         {
             var cell = SpawnItems.regions[x, y];
-            if (!ItemsRegion.acceptable(x, NetworkRegions.region.x) || !ItemsRegion.acceptable(y, NetworkRegions.region.y))
+            if (
+                !ItemsRegion.acceptable(x, NetworkRegions.region.x)
+                || !ItemsRegion.acceptable(y, NetworkRegions.region.y)
+            )
             {
                 cell.IsShown = false;
                 cell.DestroyModels();

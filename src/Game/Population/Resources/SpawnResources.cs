@@ -41,7 +41,11 @@ public sealed class SpawnResources : ReadyLink
     /// <param name="killer">The player object that struck it, if any.</param>
     public static void chop(int index, int amount, Entity? killer)
     {
-        if (Standing(index) is not { } standing || health.ElementAtOrDefault(index) <= 0 || (health[index] -= amount) > 0)
+        if (
+            Standing(index) is not { } standing
+            || health.ElementAtOrDefault(index) <= 0
+            || (health[index] -= amount) > 0
+        )
             return;
 
         killer?.Get<Skills>().learn(Rng.Range(2, 5));

@@ -36,5 +36,7 @@ public sealed class ServerStructure(int id, int health, string state, Vector3 po
 
     /// <summary>In decimal, or a loaded 12.34, which as a float lies just below that, would lose a centimetre at every save.</summary>
     private static float Floored(float metres) =>
-        (float)(Math.Floor(decimal.Parse(metres.ToText(), NumberStyles.Float, CultureInfo.InvariantCulture) * 100m) / 100m);
+        (float)(
+            Math.Floor(decimal.Parse(metres.ToText(), NumberStyles.Float, CultureInfo.InvariantCulture) * 100m) / 100m
+        );
 }
