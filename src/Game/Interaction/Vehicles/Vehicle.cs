@@ -3,7 +3,6 @@ namespace Quorzel;
 // TODO(vehicles): only what others call.
 public sealed class Vehicle : Interactable
 {
-    public int fuel { get; set; }
     public int health { get; set; }
     public int fuel { get; set; }
     public int maxHealth { get; set; } = 100;
