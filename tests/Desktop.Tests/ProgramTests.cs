@@ -48,15 +48,15 @@ public sealed class ProgramTests
             guide.Click
         );
         guide.Await("health");
-        var (standing, saved) = (game.Screenshot(), game.FilesIn("saves"));
+        var (standing, saved) = (game.Screenshot(), game.SavedPosition());
 
         desk.Do("keydown w");
         game.Await("other ground", () => ChangedShareOfGround(standing, game.Screenshot()) > 0.5f);
-        desk.Do("keyup w");
+        desk.Do("sleep 1 keyup w");
         desk.Close(game.Window);
 
         Assert.Equal(0, game.AwaitExit());
-        Assert.NotEmpty(game.FilesIn("saves").Except(saved));
+        Assert.NotEqual(saved, game.SavedPosition());
         Assert.DoesNotContain(game.Output, line => line.Contains("Error:") || line.Contains("Warning:"));
     }
 

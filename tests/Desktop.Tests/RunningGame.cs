@@ -61,10 +61,12 @@ public sealed class RunningGame : IDisposable
         }
     }
 
-    public string[] FilesIn(string folder) =>
-        Directory.Exists(Path.Combine(data.FullName, folder))
-            ? Directory.GetFiles(Path.Combine(data.FullName, folder), "*", SearchOption.AllDirectories)
-            : [];
+    /// <summary>What the saves hold of where the player stands; empty before the first save.</summary>
+    public string SavedPosition() =>
+        string.Concat(
+            data.EnumerateFiles("position_*.sv", SearchOption.AllDirectories)
+                .Select(file => File.ReadAllText(file.FullName))
+        );
 
     public Texture Screenshot() => desk!.Screenshot(Window);
 

@@ -5,9 +5,8 @@ namespace Quorzel.Desktop.Rendering;
 /// <summary>Draws a terrain's grass and pebbles round the viewer, as one mesh for each square and texture.</summary>
 internal sealed class DetailDrawer(Gpu gpu, Terrain terrain)
 {
-    /// <summary>Further out each square shows only a part of its tufts, or the far ones would be nearly all there is.</summary>
-    private const float FullDensityMetres = 30f;
-    private const int MostThinning = 5;
+    /// <summary>So often on the way out the tufts are halved, or the far ones would be nearly all there is.</summary>
+    private const int Halvings = 6;
 
     private readonly IdleCache<(int X, int Z, int Thinning), (Mesh Mesh, Material Material)[]> squares = new(key =>
         TerrainMeadow.Grow(terrain, key.X, key.Z, share: 1f / (1 << key.Thinning))
@@ -51,7 +50,7 @@ internal sealed class DetailDrawer(Gpu gpu, Terrain terrain)
         if (distance > terrain.DetailDistance || !shot.View.Sees(center, Radius))
             return;
 
-        var thinning = Math.Min((int)(distance / FullDensityMetres), MostThinning);
+        var thinning = (int)(Scalar.Progress(0f, terrain.DetailDistance, distance) * Halvings);
         var features = shot.LightingAt(terrain.Entity.Layer, center, Radius) | ShaderFeatures.Grass;
         foreach (var (mesh, material) in squares[(x, z, thinning)])
         {
