@@ -37,9 +37,12 @@ internal readonly struct RpcDelivery(
             );
         }
 
-        return isTrusted || handler.Accepts(values, sender)
-            ? new RpcDelivery(call, sender, receiver, handler, values)
-            : Refuse(call, sender, "its values do not fit, or name another connection");
+        if (!isTrusted && !handler.Accepts(values, sender))
+            return Refuse(call, sender, "its values do not fit, or name another connection");
+        if (!isTrusted && RpcNetwork.IsMasterClient && receiver is ICallFilter filter && !filter.Admits(values, sender))
+            return Refuse(call, sender, "the sender is in no position to ask that");
+
+        return new RpcDelivery(call, sender, receiver, handler, values);
     }
 
     public void Run()

@@ -1,7 +1,59 @@
 namespace Quorzel;
 
-// TODO(tools): the blast, with Effects/bomb and grenade, and Sounds/Projectiles/bomb and grenade.
 public static class ExplosionTool
 {
-    public static void explode(Vector3 position, float range, int damage) { }
+    private const float HeardMetres = 64f;
+    private const float Stun = 0.1f;
+
+    /// <summary>
+    /// On the master. Every collider in range that the blast can see takes the whole damage, so a body is hit once for each
+    /// limb. Where players cannot fight, only creatures are hurt.
+    /// </summary>
+    public static void explode(Vector3 position, float range, int damage)
+    {
+        // A list of its own, since one blast may set off another.
+        List<Collider> caught = [];
+        Overlap.Sphere(position, range, RayMasks.ATTACKABLE, caught);
+        foreach (var collider in caught)
+        {
+            if (collider.Exists() && RayMasks.isVisible(position, collider.Transform.Position + Vector3.Up))
+                Hurt(collider.Entity, damage);
+        }
+        SpawnAnimals.attract(position + Vector3.Up, HeardMetres);
+    }
+
+    private static void Hurt(Entity part, int damage)
+    {
+        if (part.Tag != Tags.Animal && !ServerSetting.pvp)
+            return;
+
+        switch (part.Tag)
+        {
+            case Tags.Animal when OwnerFinder.getOwner(part).Find<AI>() is { } creature:
+                creature.damage(damage, "", Stun, Vector3.Zero);
+                Spatter(part);
+                break;
+            case Tags.Player or Tags.Enemy when OwnerFinder.getOwner(part).Find<Life>() is { } life:
+                life.damage(damage, "You were blown up by an explosion.", Life.AnyLimb);
+                Spatter(part);
+                break;
+            case Tags.Barricade when part.Parent is { } barricade:
+                SpawnBarricades.damage(barricade.Transform.Position, damage);
+                break;
+            case Tags.Structure when part.Parent is { } structure:
+                SpawnStructures.damage(structure.Transform.Position, damage);
+                break;
+            case Tags.Vehicle:
+                part.FindAbove<Vehicle>()?.damage(damage);
+                break;
+        }
+    }
+
+    private static void Spatter(Entity part) =>
+        NetworkEffects.askEffect(
+            "Effects/flesh",
+            part.Transform.Position + Vector3.Up,
+            Quaternion.Identity,
+            NetworkEffects.ParticleLifetime
+        );
 }

@@ -1,9 +1,15 @@
 namespace Quorzel;
 
-/// <summary>Keeps what has been thrown.</summary>
-// TODO(tools): only the link of the ready chain so far.
-public sealed class SpawnProjectiles : ReadyLink
+/// <summary>Makes what is thrown, on every peer. The copies fly on their own, and only the master's has consequences.</summary>
+public sealed class SpawnProjectiles : ReadyLink, ICallFilter
 {
+    private const string TemplateFolder = "Prefabs/Projectiles/";
+
+    /// <summary>Leaves a client's arm some slack, and keeps from the solver what no arm can do.</summary>
+    private const float MostNewtons = 10_000f;
+
+    private static readonly Quaternion Sideways = Rotations.Euler(0f, 0f, -90f);
+
     public static event Action? onSpawnProjectiles;
 
     protected override event Action PreviousCompleted
@@ -12,13 +18,38 @@ public sealed class SpawnProjectiles : ReadyLink
         remove => SpawnVehicles.onSpawnVehiclesComplete -= value;
     }
 
-    public static SpawnProjectiles? tool { get; private set; }
+    public static SpawnProjectiles? tool
+    {
+        get => field.OrNull();
+        private set;
+    }
 
     /// <summary>The level root's child "projectiles".</summary>
     public static Entity? model { get; private set; }
 
     protected override Action? Completed => onSpawnProjectiles;
     protected override string? StepText => "Finalizing Projectiles";
+
+    /// <param name="force">In newtons, for one physics step.</param>
+    public static void throwProjectile(int id, Vector3 position, Vector3 force) =>
+        tool?.Get<RpcBridge>().RPC(nameof(createProjectile), RpcTarget.All, id, position, force);
+
+    [RemoteCall(Allow.AnyToAll)]
+    public void createProjectile(int id, Vector3 position, Vector3 force, RpcMessageInfo info)
+    {
+        if (PeerResources.Load<Template>(TemplateFolder + id, info) is not { } template)
+            return;
+
+        var projectile = template.Instantiate(position, Rotations.Looking(force) * Sideways, Entity.Child("models"));
+        projectile.Name = "projectile";
+        projectile.Get<RigidBody>().AddForce(force);
+    }
+
+    /// <summary>A client throws only what it holds.</summary>
+    bool ICallFilter.Admits(object[] values, NetworkConnection sender) =>
+        values is [int id, _, Vector3 force]
+        && force.Length() <= MostNewtons
+        && NetworkUserList.getUserFromPlayer(sender)?.model?.Get<Equipment>().HandItem?.id == id;
 
     protected override void OnReady() => (tool, model) = (this, Level.Branch("projectiles"));
 }

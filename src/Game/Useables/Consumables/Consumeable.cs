@@ -1,0 +1,44 @@
+namespace Quorzel;
+
+/// <summary>Food and drink.</summary>
+public sealed class Consumeable : TimedUse
+{
+    /// <summary>The share of the clip after which it is heard.</summary>
+    private const float FirstBite = 0.1f;
+    private const int RevoltingSickness = 20;
+
+    private bool yum;
+
+    public override void tick()
+    {
+        if (!yum && Progress > FirstBite)
+        {
+            yum = true;
+            PlayUseSound();
+        }
+        base.tick();
+    }
+
+    [RemoteCall(Allow.OwnerToMaster)]
+    public void askConsume()
+    {
+        if (ActingItem() is not { id: var item } || !ConsumeableStats.Has(item))
+            return;
+
+        var life = Get<Life>();
+        life.eat(ConsumeableStats.getFood(item));
+        life.drink(ConsumeableStats.getWater(item));
+        life.infect(ConsumeableStats.getSickness(item));
+    }
+
+    protected override void Complete()
+    {
+        var item = Equipment.id;
+        AskMaster(askConsume);
+        Player.life.rest(ConsumeableStats.getStamina(item));
+        GameUI.drug += ConsumeableStats.getDrug(item);
+        if (ConsumeableStats.getSickness(item) >= RevoltingSickness)
+            GameUI.setAchievement("trueguts", GameUI.AchievementIcon);
+        Equipment.use();
+    }
+}

@@ -1,0 +1,29 @@
+namespace Quorzel;
+
+public sealed class Medicine : TimedUse
+{
+    public override void startPrimary()
+    {
+        BeginUse();
+        PlayUseSound();
+    }
+
+    [RemoteCall(Allow.OwnerToMaster)]
+    public void askHeal()
+    {
+        if (ActingItem() is not { id: var item } || !MedicalStats.Has(item))
+            return;
+
+        var life = Get<Life>();
+        life.heal(MedicalStats.getHealth(item), MedicalStats.getBleeding(item), MedicalStats.getBones(item));
+        life.disinfect(MedicalStats.getSickness(item));
+    }
+
+    protected override void Complete()
+    {
+        AskMaster(askHeal);
+        Player.life.rest(MedicalStats.getStamina(Equipment.id));
+        GameUI.pain += MedicalStats.getPain(Equipment.id);
+        Equipment.use();
+    }
+}

@@ -1,0 +1,68 @@
+namespace Quorzel;
+
+/// <summary>What one stroke of a melee tool does, on the master.</summary>
+/// <param name="factor">For the tool's condition and the strength of the swing.</param>
+internal sealed class Blow(Player attacker, int item, float factor)
+{
+    private const float PlayerReachMetres = 3f;
+    private const float PieceReachMetres = 5f;
+    private const float PieceShare = 0.25f;
+    private const float VehicleShare = 0.2f;
+
+    public string ItemName => Quorzel.ItemName.getName(item);
+
+    private float Damage => MeleeStats.getDamage(item) * Combat.Might(attacker) * factor;
+
+    /// <param name="verb">With <paramref name="weapon"/>, for the cause of death.</param>
+    public void OnPlayer(string userId, int limb, string verb, string? weapon = null, float reach = PlayerReachMetres)
+    {
+        if (
+            !HumanoidLimbs.IsLimb(limb)
+            || Combat.FindVictim(attacker, userId) is not { } victim
+            || !Reaches(victim.Transform.Position, reach)
+        )
+            return;
+
+        var damage =
+            Damage * DamageMultiplier.getMultiplierPlayer(limb) * Combat.Frailty(victim) * victim.Get<Clothes>().ArmorOf(limb);
+        var cause = $"You were {verb} in the {Combat.LimbWord(limb)} with the {weapon ?? ItemName} by {attacker.owner?.name}!";
+        Combat.Wound(attacker, victim, damage, cause, limb);
+    }
+
+    public void OnCreature(int viewId, int limb, bool mayCut = false)
+    {
+        if (!HumanoidLimbs.IsLimb(limb) || Combat.FindCreature(viewId) is not { } creature)
+            return;
+
+        creature.damage((int)(Damage * DamageMultiplier.getMultiplierZombie(limb)), "", Combat.Stun, Vector3.Zero);
+        if (creature.dead)
+        {
+            Combat.JudgeKill(attacker, creature, attacker.faction);
+            Combat.RewardKill(attacker, creature, Rng.Range(creature.xp - 1, creature.xp + 2));
+        }
+        else if (mayCut)
+        {
+            Combat.MayCutDown(creature, limb);
+        }
+    }
+
+    public void OnBarricade(Vector3 position)
+    {
+        if (Reaches(position, PieceReachMetres))
+            SpawnBarricades.damage(position, (int)(Damage * PieceShare));
+    }
+
+    public void OnStructure(Vector3 position)
+    {
+        if (Reaches(position, PieceReachMetres))
+            SpawnStructures.damage(position, (int)(Damage * PieceShare));
+    }
+
+    public void OnVehicle(int viewId)
+    {
+        if (ServerSetting.pvp)
+            RpcView.Find(viewId)?.Find<Vehicle>()?.damage((int)(Damage * VehicleShare));
+    }
+
+    private bool Reaches(Vector3 position, float reach) => Vector3.Distance(attacker.Transform.Position, position) < reach;
+}

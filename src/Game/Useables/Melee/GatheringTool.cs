@@ -1,0 +1,33 @@
+namespace Quorzel;
+
+/// <summary>A melee weapon that also wears down trees, or rocks. For those only the miner's skill counts, not the tool.</summary>
+public abstract class GatheringTool : Melee
+{
+    private const int WeakChop = 10;
+    private const int StrongChop = 15;
+    private const float MinerShare = 0.5f;
+
+    protected abstract bool BreaksRock { get; }
+    protected override float CameraSlant => -base.CameraSlant;
+    protected override bool SwingsSeated => true;
+
+    [RemoteCall(Allow.OwnerToMaster)]
+    public void swingResource(int index, bool extra)
+    {
+        if (ActingItem() is null || !ResourceNodes.Has(index, BreaksRock))
+            return;
+
+        var amount = (extra ? StrongChop : WeakChop) * (1f + MinerShare * Get<Skills>().miner());
+        SpawnResources.chop(index, (int)amount, Entity);
+    }
+
+    protected override void Meet(HitTarget target)
+    {
+        base.Meet(target);
+        if (ResourceNodes.IndexOf(target.Hit, BreaksRock) is not { } index)
+            return;
+
+        GameUI.lastHitmarker = Clock.Real;
+        AskMaster(swingResource, index, lastStrong);
+    }
+}

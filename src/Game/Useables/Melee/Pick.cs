@@ -1,0 +1,7 @@
+namespace Quorzel;
+
+public sealed class Pick : GatheringTool
+{
+    protected override bool BreaksRock => true;
+    protected override string Mark => Impacts.Hole;
+}

@@ -1,0 +1,21 @@
+namespace Quorzel;
+
+/// <summary>Tells trees from rocks. Each is the first child of a node "resource_" + its index.</summary>
+internal static class ResourceNodes
+{
+    private const string NodePrefix = "resource_";
+
+    /// <summary>The index of the resource that was hit, if it is of that kind.</summary>
+    public static int? IndexOf(Hit hit, bool rock) =>
+        hit.Tag == Tags.Resource
+        && IsRock(hit.Entity) == rock
+        && hit.Entity.Parent?.Name.Split('_') is [_, var number, ..]
+        && int.TryParse(number, out var index)
+            ? index
+            : null;
+
+    public static bool Has(int index, bool rock) =>
+        SpawnResources.model?.FindChild(NodePrefix + index)?.Children is [var model, ..] && IsRock(model) == rock;
+
+    private static bool IsRock(Entity model) => model.Name.StartsWith("rock", StringComparison.Ordinal);
+}

@@ -1,0 +1,25 @@
+namespace Quorzel;
+
+public class Throw : TimedUse
+{
+    private const float ThrowNewtons = 1500f;
+
+    public override void startPrimary()
+    {
+        PlayUseSound();
+        BeginUse();
+    }
+
+    protected static void Release() =>
+        SpawnProjectiles.throwProjectile(
+            Equipment.id,
+            Eye.Position - Eye.Forward * EyeMargin,
+            Eye.Forward * ThrowNewtons
+        );
+
+    protected override void Complete()
+    {
+        Release();
+        Equipment.use();
+    }
+}

@@ -1,0 +1,44 @@
+namespace Quorzel;
+
+/// <summary>
+/// An item whose one use takes as long as a first-person clip: it is eaten, worn, thrown or placed when the clip ends.
+/// Only putting it away interrupts that, and then nothing happens.
+/// </summary>
+public abstract class TimedUse : Useable
+{
+    private const string UseClip = "use";
+
+    private string clip = UseClip;
+    private float startedUse = float.MaxValue;
+    private bool done;
+
+    protected bool IsUnderWay => startedUse < float.MaxValue;
+
+    /// <summary>The share of the clip that has played; negative until the use begins.</summary>
+    protected float Progress => IsUnderWay ? (Clock.Real - startedUse) / Viewmodel.LengthOf(clip) : -1f;
+
+    public override void equip() => Viewmodel.play("equip");
+
+    public override void startPrimary() => BeginUse();
+
+    public override void tick()
+    {
+        if (done || Clock.Real - startedUse <= Viewmodel.LengthOf(clip))
+            return;
+
+        done = true;
+        Complete();
+    }
+
+    protected void BeginUse(string withClip = UseClip)
+    {
+        (Equipment.busy, startedUse, clip) = (true, Clock.Real, withClip);
+        Viewmodel.play(clip);
+    }
+
+    /// <summary>
+    /// On the owner, once. It ends with <see cref="Equipment.use"/>, <see cref="Equipment.useNoCosumption"/> or
+    /// <see cref="Equipment.dequip"/>, which free the hands.
+    /// </summary>
+    protected abstract void Complete();
+}

@@ -1,0 +1,31 @@
+namespace Quorzel;
+
+/// <summary>A tool that is applied to something a few steps away, and then put back into the inventory.</summary>
+public abstract class Utensil : TimedUse
+{
+    private const float ReachMetres = 5f;
+
+    private static readonly LayerMask Targets = ~LayerMask.Of(
+        Layers.TransparentFX,
+        Layers.IgnoreRaycast,
+        Layers.Player,
+        Layers.Viewmodel,
+        Layers.Item,
+        Layers.Debris,
+        Layers.VehicleControl,
+        Layers.Ragdoll
+    );
+
+    protected static Hit? Aim() => Aim(ReachMetres, Targets);
+
+    protected static Vehicle? VehicleOf(Entity? part) => part.OrNull() is { Tag: Tags.Vehicle } found ? found.FindAbove<Vehicle>() : null;
+
+    /// <summary>On the owner, when the clip has played: asks the master for the effect.</summary>
+    protected abstract void Apply();
+
+    protected sealed override void Complete()
+    {
+        Apply();
+        Equipment.dequip();
+    }
+}

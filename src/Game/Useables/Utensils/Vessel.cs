@@ -1,0 +1,29 @@
+namespace Quorzel;
+
+/// <summary>A utensil that is either full or empty, as its state says and the hint shows.</summary>
+public abstract class Vessel : Utensil
+{
+    protected static string Fill => Equipment.GetEquipped().state;
+
+    /// <summary>The one item of this class.</summary>
+    protected abstract int ItemId { get; }
+
+    public override void dequip() => Interact.hint = "";
+
+    public override void tick()
+    {
+        Interact.hint = Fill == ItemState.Full ? "Full" : "Empty";
+        base.tick();
+    }
+
+    /// <summary>On the master: changes the state of the vessel in that slot, if a living player has it in the other one.</summary>
+    protected bool TryChange(int slot_x, int slot_y, string from, string to)
+    {
+        if (ActingItem(slot_x, slot_y, ItemType.getType(ItemId)) is not { } slot || slot.id != ItemId || slot.state != from)
+            return false;
+
+        slot.state = to;
+        Get<PlayerInventory>().SyncGrid(slot_x);
+        return true;
+    }
+}
