@@ -13,8 +13,6 @@ public sealed class ContentReferenceTests : IDisposable
     private static readonly string[] Awaited =
     [
         "Textures/Gui/binoculars", // TODO(player)
-        "smokebomb", // TODO(tools)
-        "Effects/grenade", // TODO(tools)
     ];
 
     private readonly Stage stage = GameStage.Create(new StageOptions());

@@ -27,7 +27,10 @@ internal static class LayerCollisions
         (LayerMask.Of(Layers.Player), LayerMask.Of(Layers.Enemy, Layers.Animal, Layers.Ladder, Layers.PlayerClip)),
         (LayerMask.Of(Layers.Animal), LayerMask.Of(Layers.Animal)),
         (LayerMask.Of(Layers.Enemy), Scenery),
-        (LayerMask.Of(Layers.IgnoreRaycast), LayerMask.Of(Layers.Player, Layers.Enemy, Layers.Animal, Layers.Vehicle)),
+        (
+            LayerMask.Of(Layers.IgnoreRaycast),
+            LayerMask.Of(Layers.Player, Layers.Enemy, Layers.Animal, Layers.Vehicle, Layers.Debris)
+        ),
     ];
 
     public static void SetUp(CollisionMatrix matrix)

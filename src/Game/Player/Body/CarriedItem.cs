@@ -8,7 +8,6 @@ internal static class CarriedItem
 
     /// <summary>In the order of a gun state's fields.</summary>
     private static readonly string[] AttachmentPoints = ["magazine", "tactical", "barrel", "sight"];
-    private static readonly string[] Lamps = ["light", "light_0", "light_1"];
 
     /// <summary>The middle of the fist, from the wrist. An item points along the fingers, with its top towards the thumb.</summary>
     private static readonly Vector3 Grip = new(0f, -0.075f, 0f);
@@ -24,8 +23,10 @@ internal static class CarriedItem
         if (HeldItems.IsGun(id))
             Attach(item, Packer.unpack(state, '_'));
         else if (ItemType.IsFlashlight(id))
-            SwitchLamps(item, state.Contains('b'));
+            HeldItems.SwitchLamps(item, state.Contains('b'));
 
+        // It would measure from this peer's own player.
+        item.Find<DetectorView>()?.DestroyNow();
         foreach (var part in item.Subtree())
         {
             (part.Layer, part.Tag) = (body.Layer, body.Tag);
@@ -49,14 +50,8 @@ internal static class CarriedItem
             if (HeldItems.CreateModel(id, point, "model") is not { } attachment)
                 continue;
 
-            SwitchLamps(attachment, fields[LightField] == "y");
+            HeldItems.SwitchLamps(attachment, fields[LightField] == "y");
             attachment.FindChild("model/aim")?.DestroyNow();
         }
-    }
-
-    private static void SwitchLamps(Entity item, bool isOn)
-    {
-        foreach (var lamp in Lamps)
-            item.FindChild($"model/{lamp}")?.Find<Light>()?.Enabled = isOn;
     }
 }

@@ -14,6 +14,8 @@ public static class HeldItems
         ItemIds.HeavyPistol,
     ];
 
+    private static readonly string[] Lamps = ["light", "light_0", "light_1"];
+
     public static bool IsGun(int id) => ItemType.getType(id) == ItemType.Gun;
 
     public static bool IsHandgun(int id) => Handguns.Contains(id);
@@ -32,6 +34,12 @@ public static class HeldItems
             model.Find<Useable>()?.DestroyNow();
             model.SetLayerOfSubtree(hand.Layer);
         }
+    }
+
+    public static void SwitchLamps(Entity item, bool isOn)
+    {
+        foreach (var lamp in Lamps)
+            item.FindChild($"model/{lamp}")?.Find<Light>()?.Enabled = isOn;
     }
 
     /// <summary>Gives the player a fresh component of the class that the item's template carries.</summary>

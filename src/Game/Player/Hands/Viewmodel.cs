@@ -73,14 +73,13 @@ public sealed class Viewmodel : Component
                 : "rightRoot/rightShoulder/rightUpper/rightLower/rightHand"
         );
 
-    /// <summary>An item that brings no clips of its own is raised and used in the plain way.</summary>
+    /// <summary>An item that has no clips of its own or of its source is raised and used in the plain way.</summary>
     internal static void AddClipsOf(int item)
     {
-        var path = $"{ItemClipFolder}{ItemAnimations.getSource(item)}/model";
-        var clips = Content.Table<Dictionary<string, Clip>>(
-            Content.Has<Table>(path) ? path : $"{ItemClipFolder}{PlainItemClips}/model"
-        );
-        foreach (var name in ItemAnimations.getAnimations(item).Where(clips.ContainsKey))
+        string[] sources = [$"{item}", $"{ItemAnimations.getSource(item)}", PlainItemClips];
+        var path = sources.Select(source => $"{ItemClipFolder}{source}/model").First(Content.Has<Table>);
+        var clips = Content.Table<Dictionary<string, Clip>>(path);
+        foreach (var name in ItemAnimations.getAnimations(item).Append("block").Where(clips.ContainsKey))
             anim.Clips[name] = clips[name];
     }
 
@@ -121,7 +120,7 @@ public sealed class Viewmodel : Component
 
     private static void Request(string id, bool isFaded)
     {
-        if (id != playID)
+        if (id != playID || Clock.Real - startedPlay > anim.LengthOf(id))
             (playID, startedPlay, fade, isOneShotDue) = (id, Clock.Real, isFaded, true);
     }
 

@@ -24,8 +24,12 @@ internal sealed class Blow(Player attacker, int item, float factor)
             return;
 
         var damage =
-            Damage * DamageMultiplier.getMultiplierPlayer(limb) * Combat.Frailty(victim) * victim.Get<Clothes>().ArmorOf(limb);
-        var cause = $"You were {verb} in the {Combat.LimbWord(limb)} with the {weapon ?? ItemName} by {attacker.owner?.name}!";
+            Damage
+            * DamageMultiplier.getMultiplierPlayer(limb)
+            * Combat.Frailty(victim)
+            * victim.Get<Clothes>().ArmorOf(limb);
+        var cause =
+            $"You were {verb} in the {Combat.LimbWord(limb)} with the {weapon ?? ItemName} by {attacker.owner?.name}!";
         Combat.Wound(attacker, victim, damage, cause, limb);
     }
 
@@ -64,5 +68,6 @@ internal sealed class Blow(Player attacker, int item, float factor)
             RpcView.Find(viewId)?.Find<Vehicle>()?.damage((int)(Damage * VehicleShare));
     }
 
-    private bool Reaches(Vector3 position, float reach) => Vector3.Distance(attacker.Transform.Position, position) < reach;
+    private bool Reaches(Vector3 position, float reach) =>
+        Vector3.Distance(attacker.Transform.Position, position) < reach;
 }

@@ -3,7 +3,12 @@ namespace Quorzel;
 /// <summary>Tosses an empty, standing vehicle into the air with a spin, so that it may land on its wheels.</summary>
 public sealed class Jack : Utensil
 {
+    /// <summary>In newton-seconds, for a body of <see cref="ModelKilograms"/>: a heavier one gets as much more.</summary>
     private const int Impulse = 11;
+    private const float ModelKilograms = 2f;
+
+    /// <summary>In radians a second for each unit of the impulse: the strongest turns a vehicle well over in mid-air.</summary>
+    private const float SpinPerImpulse = 0.4f;
 
     private Entity? target;
 
@@ -26,8 +31,8 @@ public sealed class Jack : Utensil
             return;
 
         var body = vehicle.Get<RigidBody>();
-        body.AddImpulse(Vector3.Up * Impulse);
-        body.AddAngularImpulse(Vector3.Right * Rng.Range(-Impulse, Impulse));
+        body.AddImpulse(Vector3.Up * Impulse * body.Mass / ModelKilograms);
+        body.AngularVelocity += Vector3.Right * Rng.Range(-Impulse, Impulse) * SpinPerImpulse;
     }
 
     protected override void Apply()

@@ -34,5 +34,6 @@ public sealed class Refillable : Vessel
     [RemoteCall(Allow.OwnerToMaster)]
     public void useRefill(int slot_x, int slot_y) => TryChange(slot_x, slot_y, ItemState.Empty, ItemState.Full);
 
-    protected override void Apply() => AskMaster(self ? useSelf : useRefill, Equipment.equipped.x, Equipment.equipped.y);
+    protected override void Apply() =>
+        AskMaster(self ? useSelf : useRefill, Equipment.equipped.x, Equipment.equipped.y);
 }

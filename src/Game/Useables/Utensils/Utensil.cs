@@ -18,7 +18,8 @@ public abstract class Utensil : TimedUse
 
     protected static Hit? Aim() => Aim(ReachMetres, Targets);
 
-    protected static Vehicle? VehicleOf(Entity? part) => part.OrNull() is { Tag: Tags.Vehicle } found ? found.FindAbove<Vehicle>() : null;
+    protected static Vehicle? VehicleOf(Entity? part) =>
+        part.OrNull() is { Tag: Tags.Vehicle } found ? found.FindAbove<Vehicle>() : null;
 
     /// <summary>On the owner, when the clip has played: asks the master for the effect.</summary>
     protected abstract void Apply();

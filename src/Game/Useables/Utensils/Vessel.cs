@@ -19,7 +19,11 @@ public abstract class Vessel : Utensil
     /// <summary>On the master: changes the state of the vessel in that slot, if a living player has it in the other one.</summary>
     protected bool TryChange(int slot_x, int slot_y, string from, string to)
     {
-        if (ActingItem(slot_x, slot_y, ItemType.getType(ItemId)) is not { } slot || slot.id != ItemId || slot.state != from)
+        if (
+            ActingItem(slot_x, slot_y, ItemType.getType(ItemId)) is not { } slot
+            || slot.id != ItemId
+            || slot.state != from
+        )
             return false;
 
         slot.state = to;
