@@ -10,10 +10,7 @@ public sealed class ContentReferenceTests : IDisposable
     private const string KeyEndings = "Button|Text|Icon|Image|Container|InputField|Input|Slider|List|Panel";
 
     /// <summary>What the code names ahead of the content that brings it.</summary>
-    private static readonly string[] Awaited =
-    [
-        "Textures/Gui/binoculars", // TODO(player)
-    ];
+    private static readonly string[] Awaited = [];
 
     private readonly Stage stage = GameStage.Create(new StageOptions());
 
