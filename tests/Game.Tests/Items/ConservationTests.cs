@@ -69,12 +69,8 @@ public class ConservationTests
 
     private static void PickUp()
     {
-        if (
-            Dropped.Count > 0
-            && Rng.Pick(Dropped) is var item
-            && Of(Rng.Pick(NetworkUserList.users).player).AddItem(item)
-        )
-            Dropped.Remove(item);
+        if (Dropped.Count > 0)
+            SpawnItems.tool!.askItem(Rng.Pick(Dropped).position, Rng.Pick(NetworkUserList.users).player);
     }
 
     private static void Fidget()

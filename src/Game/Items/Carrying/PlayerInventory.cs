@@ -332,7 +332,9 @@ public sealed class PlayerInventory : Component
     [RemoteCall(Allow.Master)]
     public void TellGrid(int grid, string inventory)
     {
-        if (!RpcNetwork.IsMasterClient)
+        // The answer to a last move may come after the storage has been closed.
+        var isClosed = grid == STORAGE && grids[grid].id == BagSize.NoGrid;
+        if (!RpcNetwork.IsMasterClient && !isClosed)
             grids[grid] = InventoryGrid.Create(inventory);
         SyncStorage(grid, clear: false);
         PlayerInventoryUI.OnGridsChanged();
