@@ -64,7 +64,8 @@ public sealed class InteractUI
     {
         ShowPage(ItemName.getName(ItemIds.Note), isNote: true);
         noteDoc.Text = text.Replace(Note.FinishedMark, "");
-        noteDoc.Enabled = noteWrite.Entity.IsActive = !text.Contains(Note.FinishedMark);
+        noteDoc.IsReadOnly = text.Contains(Note.FinishedMark);
+        noteWrite.Entity.IsActive = !noteDoc.IsReadOnly;
     }
 
     public static void usedWrite()

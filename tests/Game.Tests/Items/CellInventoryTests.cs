@@ -49,7 +49,7 @@ public sealed class CellInventoryTests : IDisposable
             Cells.resize(1, 1, 150);
 
             Assert.Equal((3, 150), (Cells[0, 0].amount, Cells.weight));
-            Assert.Equal([1, 1, 300], Kit.Dropped.Select(item => item.amount));
+            Assert.Equal([1, 1, 300], Kit.Dropped.Select(item => item.amount).Order());
         });
     }
 

@@ -41,6 +41,9 @@ public sealed class TextField : Control
 
     public bool IsMultiline { get; set; }
 
+    /// <summary>It takes no focus, but unlike one that is not interactable it is not dimmed.</summary>
+    public bool IsReadOnly { get; set; }
+
     /// <summary>Shows the text.</summary>
     public Label Label { get; set; } = null!;
 
@@ -53,7 +56,7 @@ public sealed class TextField : Control
 
     public void Focus()
     {
-        if (IsFocused)
+        if (IsFocused || IsReadOnly)
             return;
 
         CanvasSystem.Current.Focus?.Unfocus();
