@@ -56,6 +56,24 @@ public class WorldSaveTests
     }
 
     [Fact]
+    public void A_save_that_was_cut_short_loads_as_a_mix_of_old_and_new()
+    {
+        using var ann = Peer.StartSinglePlayer();
+        ann.Do(NetworkTools.save);
+        var late = Directory.GetFiles(ann.Folder, "*.sv", SearchOption.AllDirectories).Where(file => !file.Contains("barricades"));
+        var oldFiles = late.ToDictionary(file => file, File.ReadAllText);
+        var bed = ann.Build(CampBed, At(20, 5));
+        ann.Do(() => SpawnStructures.placeStructure(Foundation, At(40, 5), 0, ""));
+        ann.Quit();
+        foreach (var (file, text) in oldFiles)
+            File.WriteAllText(file, text);
+
+        ann.Restart();
+
+        Assert.Equal((CampBed, 0), ann.Get(() => (SpawnBarricades.RecordAt(bed)!.id, SpawnStructures.models.Count)));
+    }
+
+    [Fact]
     public void Unreadable_saves_are_kept_aside_and_the_world_still_loads()
     {
         using var ann = Peer.StartSinglePlayer();

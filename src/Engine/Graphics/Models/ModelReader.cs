@@ -39,8 +39,9 @@ internal sealed class ModelReader(ContentCatalog catalog)
 
         var body = ReadBody(part, finish, depth);
         var builder = new MeshBuilder();
+        var (vary, dice) = (Binder.Bind(part["repeat"], new Repeat(1)).Vary, new RandomSource(finish.Seed));
         foreach (var placement in Mirrored(part, Copied(part, Repeated(part, Pose(part, body)))))
-            builder.Add(body, placement);
+            builder.Add(body, placement, vary > 0f ? Color.White.Shaded(1f - dice.Value * vary) : null);
         return builder.Build();
     }
 
@@ -113,7 +114,7 @@ internal sealed class ModelReader(ContentCatalog catalog)
         return poses;
     }
 
-    private sealed record Repeat(int Count, Vector3 Step = default, Vector3 Turn = default);
+    private sealed record Repeat(int Count, Vector3 Step = default, Vector3 Turn = default, float Vary = 0f);
 }
 
 internal sealed class ModelKind : ResourceKind<Mesh>

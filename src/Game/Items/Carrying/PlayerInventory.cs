@@ -149,11 +149,16 @@ public sealed class PlayerInventory : Component
     }
 
     /// <summary>The unit that the owner's last <see cref="SendUseItem"/> removed, once, if it is of this id.</summary>
+    /// <remarks>One of another id is given back: the owner meant a slot of a grid that had been replaced meanwhile.</remarks>
     public ItemHelper? TakeUsedItem(int id)
     {
-        var used = usedItem?.id == id ? usedItem : null;
+        var used = usedItem;
         usedItem = null;
-        return used;
+        if (used is null || used.id == id)
+            return used;
+
+        TryAddItem(used.id, used.amount, used.state);
+        return null;
     }
 
     /// <summary>Gives a grid a new size key and discards what is in it.</summary>

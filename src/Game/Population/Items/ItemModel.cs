@@ -18,6 +18,7 @@ internal static class ItemModel
     private const float ProbeFromMetres = 0.3f;
     private const float ProbeMetres = 2.5f;
     private const float ClearanceMetres = 0.01f;
+    private const float HintAboveMetres = 0.3f;
     private const float LevelEnough = 0.7f;
 
     public static Entity Create(int id, Vector3 position, Entity parent) =>
@@ -53,7 +54,7 @@ internal static class ItemModel
         shown.Get<MeshRenderer>().Mesh = mesh;
         shown.Transform.LocalPosition = middle - turn.Rotate(mesh.Bounds.Center) * scale;
         (shown.Transform.LocalRotation, shown.Transform.LocalScale) = (turn, new Vector3(scale));
-        root.Child(Interact.FocusName).Transform.LocalPosition = middle;
+        root.Child(Interact.FocusName).Transform.LocalPosition = middle + Vector3.Up * (lying.Y / 2f + HintAboveMetres);
 
         var target = root.Get<BoxCollider>();
         (target.Center, target.Size) = (middle, Vector3.Max(lying, new Vector3(LeastTargetMetres)));

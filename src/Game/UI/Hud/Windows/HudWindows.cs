@@ -46,8 +46,7 @@ internal static class HudWindows
     {
         if (InventoryUI.state)
             InventoryUI.close();
-        if (GameUI.interacting)
-            (Interact.edit, GameUI.interacting) = (null, false);
+        Interact.EndEdit();
     }
 
     private static void UseEscape()
