@@ -32,10 +32,15 @@ public class InteractionTests
         var (first, second) = (ann.Build(SleepingBag, At(40, 5)), ann.Build(SleepingBag, At(44, 5)));
         Assert.Equal(("Claim", "Unclaim"), (bob.Face(first), bob.Use()));
         Assert.Equal(("Claim", "Unclaim"), (bob.Face(second), bob.Use()));
-        Assert.Equal(("Claim", ""), (ann.Face(first), ann.Face(second + Vector3.Right * 0.3f + Vector3.Forward * 0.9f)));
+        Assert.Equal(
+            ("Claim", ""),
+            (ann.Face(first), ann.Face(second + Vector3.Right * 0.3f + Vector3.Forward * 0.9f))
+        );
 
         Assert.Equal("Write", bob.Face(ann.Build(ItemIds.Note, At(50, 5)), height: 0f));
-        foreach (var (text, button) in new[] { ("Gone fishing", "Write_Note_Button"), ("Never mind", "Cancel_Note_Button") })
+        foreach (
+            var (text, button) in new[] { ("Gone fishing", "Write_Note_Button"), ("Never mind", "Cancel_Note_Button") }
+        )
         {
             bob.Use();
             bob.Ui().Fill("Note_Input", text);
@@ -83,7 +88,6 @@ public class InteractionTests
     public void The_master_rules_on_crops_traps_and_fuses()
     {
         using var ann = Peer.StartSinglePlayer(() => ServerSetting.pvp = false);
-        ann.Tolerate("/bomb"); // TODO(tools): until the blast has its effect and sound
         var (crop, trap) = (ann.Build(CarrotSeeds, At(10, 5)), ann.Build(Caltrops, At(20, 5)));
         var charge = ann.Build(ItemIds.DemolitionCharge, At(-100, 60));
 

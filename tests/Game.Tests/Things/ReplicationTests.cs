@@ -18,7 +18,8 @@ public class ReplicationTests
     [Fact]
     public void A_late_joiner_sees_buildings_stumps_and_open_doors_and_follows_their_changes()
     {
-        Action addDoor = () => Level.onLoadLevel += () => Content.Instantiate("Level/props/door", At(20, 5), Quaternion.Identity);
+        Action addDoor = () =>
+            Level.onLoadLevel += () => Content.Instantiate("Level/props/door", At(20, 5), Quaternion.Identity);
         using var ann = Peer.StartHost(addDoor);
         var door = ann.Build(ItemIds.WoodenDoor, At(10, 5));
         ann.Face(At(20, 5), 1.2f);
@@ -31,7 +32,10 @@ public class ReplicationTests
             SpawnResources.chop(1, 99, null);
             SpawnResources.chop(2, 109, Player.model);
         });
-        Assert.All(ann.Get(() => SpawnItems.Lying.ConvertAll(item => item.id)), id => Assert.True(id is ItemIds.Stone or ItemIds.Flint));
+        Assert.All(
+            ann.Get(() => SpawnItems.Lying.ConvertAll(item => item.id)),
+            id => Assert.True(id is ItemIds.Stone or ItemIds.Flint)
+        );
 
         var bob = ann.Join(setUp: addDoor);
         var late = ann.Build(ItemIds.Campfire, At(12, 9));
@@ -42,9 +46,18 @@ public class ReplicationTests
         ann.Do(() => SpawnBarricades.damage(late, 100));
         bob.Step(AnswerSeconds);
 
-        Assert.Equal((true, true), bob.Get(() => (SpawnBarricades.Find<UnlockedDoor>(door)!.state, InteractionInterface.simpleDoors[0].state)));
-        Assert.Equal([900, 912, 918], bob.Get(() => SpawnStructures.models.ConvertAll(each => (int)each.Transform.Position.X)));
-        Assert.Equal(["stump", "birch_0", "stump"], bob.Get(() => SpawnResources.model!.Children.Select(node => node.Children.Single().Name).ToArray()));
+        Assert.Equal(
+            (true, true),
+            bob.Get(() => (SpawnBarricades.Find<UnlockedDoor>(door)!.state, InteractionInterface.simpleDoors[0].state))
+        );
+        Assert.Equal(
+            [900, 912, 918],
+            bob.Get(() => SpawnStructures.models.ConvertAll(each => (int)each.Transform.Position.X))
+        );
+        Assert.Equal(
+            ["stump", "birch_0", "stump"],
+            bob.Get(() => SpawnResources.model!.Children.Select(node => node.Children.Single().Name).ToArray())
+        );
         Assert.Null(bob.Get(() => SpawnBarricades.ModelAt(late)));
     }
 
@@ -52,17 +65,33 @@ public class ReplicationTests
     public void Items_show_in_the_nine_regions_around_a_player_and_follow_across_borders()
     {
         using var ann = Peer.StartHost();
-        ann.Do(() => Array.ForEach([-100f, -10f, 10f, 100f, 150f], x => SpawnItems.spawnItem(ItemIds.Rag, 1, At(x, 10))));
+        ann.Do(() =>
+            Array.ForEach([-100f, -10f, 10f, 100f, 150f], x => SpawnItems.spawnItem(ItemIds.Rag, 1, At(x, 10)))
+        );
         var bob = ann.Join();
         bob.Step(1.5f);
 
         // The last steps come faster than a region may be asked for.
-        (float[] Path, int[] Seen)[] walks = [([5f], [-10, 10, 100]), ([70f], [10, 100, 150]), ([60f, 70f, 60f], [-10, 10, 100])];
+        (float[] Path, int[] Seen)[] walks =
+        [
+            ([5f], [-10, 10, 100]),
+            ([70f], [10, 100, 150]),
+            ([60f, 70f, 60f], [-10, 10, 100]),
+        ];
         foreach (var (path, seen) in walks)
         {
             Array.ForEach(path, x => bob.MoveTo(At(x, 20)));
             bob.Step(1.5f);
-            Assert.Equal(seen, bob.Get(() => SpawnItems.model!.Child("models").Children.Select(each => (int)each.Transform.Position.X).Order().ToArray()));
+            Assert.Equal(
+                seen,
+                bob.Get(() =>
+                    SpawnItems
+                        .model!.Child("models")
+                        .Children.Select(each => (int)each.Transform.Position.X)
+                        .Order()
+                        .ToArray()
+                )
+            );
         }
     }
 

@@ -19,7 +19,7 @@ internal static class Stash
 
     /// <summary>Asks for the item to be moved to the first free cell of a grid, and does not wait for the answer.</summary>
     public static void Move(this Peer peer, int id, int grid) =>
-        peer.Do(() => 
+        peer.Do(() =>
         {
             var slot = Find(id)!;
             Mine.grids[grid].HasSpace(slot, out var cell);

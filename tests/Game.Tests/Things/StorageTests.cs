@@ -14,22 +14,39 @@ public class StorageTests
         using var ann = StartWithDumpster();
         var bob = ann.Join(setUp: AddDumpster);
         var crate = ann.Build(ItemIds.SupplyChest, At(20, 5));
-        Action[] ways = [() => bob.Press(Key.F), () => bob.Press(Key.Tab), () => bob.Press(Key.Escape), () => bob.Click("Cancel_Crate_Button"), () => bob.Do(InventoryUI.close)];
+        Action[] ways =
+        [
+            () => bob.Press(Key.F),
+            () => bob.Press(Key.Tab),
+            () => bob.Press(Key.Escape),
+            () => bob.Click("Cancel_Crate_Button"),
+            () => bob.Do(InventoryUI.close),
+        ];
         bob.Give(Loot);
 
         foreach (var place in new[] { Dumpster, crate })
         {
             bob.Face(place, 0.3f);
-            foreach (var (close, grid) in ways.SelectMany(way => new[] { (way, PlayerInventory.STORAGE), (way, PlayerInventory.HANDS) }))
+            foreach (
+                var (close, grid) in ways.SelectMany(way =>
+                    new[] { (way, PlayerInventory.STORAGE), (way, PlayerInventory.HANDS) }
+                )
+            )
             {
                 bob.Use();
                 bob.Move(Loot, grid);
                 close();
                 bob.Step(AnswerSeconds);
 
-                var stored = ann.Get(() => Stash.IdsIn(InteractionInterface.storages[0].grid).Length + Stash.IdsIn(SpawnBarricades.Find<Crate>(crate)!.grid).Length);
+                var stored = ann.Get(() =>
+                    Stash.IdsIn(InteractionInterface.storages[0].grid).Length
+                    + Stash.IdsIn(SpawnBarricades.Find<Crate>(crate)!.grid).Length
+                );
                 Assert.Equal(grid == PlayerInventory.HANDS ? (1, 0) : (0, 1), (bob.Count(Loot), stored));
-                Assert.Equal((false, ""), (bob.Get(() => InventoryUI.state), ann.Get(() => InteractionInterface.storages[0].used)));
+                Assert.Equal(
+                    (false, ""),
+                    (bob.Get(() => InventoryUI.state), ann.Get(() => InteractionInterface.storages[0].used))
+                );
             }
         }
     }
@@ -57,7 +74,9 @@ public class StorageTests
     [Fact]
     public void Two_players_at_one_map_chest_see_each_others_moves()
     {
-        using var ann = Peer.StartHost(() => (ServerSetting.pvp, Quorzel.Loot.CustomItemChance, ServerSetting.mode) = (false, 0f, GameMode.Custom));
+        using var ann = Peer.StartHost(() =>
+            (ServerSetting.pvp, Quorzel.Loot.CustomItemChance, ServerSetting.mode) = (false, 0f, GameMode.Custom)
+        );
         var bob = ann.Join();
         bob.Give(Loot);
         bob.Step(2f);
@@ -79,7 +98,8 @@ public class StorageTests
         Assert.Empty(bob.Peek(At(60.45f, -20)));
     }
 
-    private static void AddDumpster() => Level.onLoadLevel += () => Content.Instantiate("Level/props/dumpster", Dumpster, Quaternion.Identity);
+    private static void AddDumpster() =>
+        Level.onLoadLevel += () => Content.Instantiate("Level/props/dumpster", Dumpster, Quaternion.Identity);
 
     private static Peer StartWithDumpster()
     {

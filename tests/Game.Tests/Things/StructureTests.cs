@@ -18,7 +18,12 @@ public class StructureTests
         foreach (var (index, (way, pieces, seconds, floor)) in ways.Index())
         {
             var x = 20f * (index + 1);
-            ann.Do(() => Array.ForEach(pieces, piece => SpawnStructures.placeStructure(piece.Id, At(x, 20 + piece.Z, piece.Y), 0, "")));
+            ann.Do(() =>
+                Array.ForEach(
+                    pieces,
+                    piece => SpawnStructures.placeStructure(piece.Id, At(x, 20 + piece.Z, piece.Y), 0, "")
+                )
+            );
             ann.MoveTo(At(x, 20, above: 0.1f));
             ann.Hold(seconds, Key.W);
             ann.Step(0.5f);

@@ -14,7 +14,12 @@ public class WorldSaveTests
     {
         using var ann = Peer.StartSinglePlayer();
         var (crate, bed) = (ann.Build(ItemIds.SupplyChest, At(10, 5)), ann.Build(CampBed, At(20, 5)));
-        ann.Do(() => InteractionInterface.SendCrateSet(HiddenCrate.PlaceOfChest(MapChest), new InventoryGrid { id = ItemIds.SupplyChest }.ToString()));
+        ann.Do(() =>
+            InteractionInterface.SendCrateSet(
+                HiddenCrate.PlaceOfChest(MapChest),
+                new InventoryGrid { id = ItemIds.SupplyChest }.ToString()
+            )
+        );
         ann.Deposit(crate, ItemIds.Bandage);
         ann.Deposit(MapChest, ItemIds.Rag);
         ann.Face(bed, 0.4f);
@@ -60,7 +65,9 @@ public class WorldSaveTests
     {
         using var ann = Peer.StartSinglePlayer();
         ann.Do(NetworkTools.save);
-        var late = Directory.GetFiles(ann.Folder, "*.sv", SearchOption.AllDirectories).Where(file => !file.Contains("barricades"));
+        var late = Directory
+            .GetFiles(ann.Folder, "*.sv", SearchOption.AllDirectories)
+            .Where(file => !file.Contains("barricades"));
         var oldFiles = late.ToDictionary(file => file, File.ReadAllText);
         var bed = ann.Build(CampBed, At(20, 5));
         ann.Do(() => SpawnStructures.placeStructure(Foundation, At(40, 5), 0, ""));
@@ -94,7 +101,10 @@ public class WorldSaveTests
 
     [Fact]
     public void A_structure_is_saved_floored_to_centimetres() =>
-        Assert.Equal("17001:500:abc:12.34:3.99:-7.01:90:;", new ServerStructure(17001, 500, "abc", new Vector3(12.345f, 3.999f, -7.001f), 90).ToString());
+        Assert.Equal(
+            "17001:500:abc:12.34:3.99:-7.01:90:;",
+            new ServerStructure(17001, 500, "abc", new Vector3(12.345f, 3.999f, -7.001f), 90).ToString()
+        );
 
     private static string[] Describe() =>
         [
