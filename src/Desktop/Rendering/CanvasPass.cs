@@ -48,9 +48,14 @@ internal sealed class CanvasPass(Gpu gpu)
             var list = CanvasSystem.Current.Draw(canvas);
             var pixelsToEye = canvas.PixelsToWorld(view.Rotation) * Matrix4x4.CreateTranslation(-view.Eye);
             gpu.Set(new DrawState(Mixing.Over, DepthOffset: DrawState.LyingFlat));
-            Begin(list, pixelsToEye * view.EyeToClip, canvas.FacesCamera ? Color.White : SignLight());
+            var shader = Begin(list, pixelsToEye * view.EyeToClip, canvas.FacesCamera || canvas.Glows ? Color.White : SignLight());
+            SwitchClipping(true);
             foreach (var batch in list.Batches)
+            {
+                shader.Set("uClip", new Vector4(batch.Clip.X, batch.Clip.Y, batch.Clip.Right, batch.Clip.Bottom));
                 Draw(batch);
+            }
+            SwitchClipping(false);
         }
     }
 
@@ -70,7 +75,19 @@ internal sealed class CanvasPass(Gpu gpu)
         return new Color(sum.X, sum.Y, sum.Z);
     }
 
-    private void Begin(DrawList list, Matrix4x4 pixelsToClip, Color light)
+    /// <summary>In the world a clip is no rectangle of the screen, so the shader cuts along its four edges.</summary>
+    private void SwitchClipping(bool isOn)
+    {
+        for (var edge = EnableCap.ClipDistance0; edge <= EnableCap.ClipDistance3; edge++)
+        {
+            if (isOn)
+                gpu.Gl.Enable(edge);
+            else
+                gpu.Gl.Disable(edge);
+        }
+    }
+
+    private ShaderProgram Begin(DrawList list, Matrix4x4 pixelsToClip, Color light)
     {
         vertices.Clear();
         foreach (var corner in list.Corners)
@@ -82,6 +99,7 @@ internal sealed class CanvasPass(Gpu gpu)
         var shader = gpu.Use("canvas");
         shader.Set("uPixelsToClip", pixelsToClip * Shot.DepthToOpenGl(gpu.Target.Flip));
         shader.Set("uLight", light);
+        return shader;
     }
 
     private void Draw(DrawList.Batch batch)

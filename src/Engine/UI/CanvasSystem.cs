@@ -39,12 +39,8 @@ public sealed class CanvasSystem : StageSystem
     {
         for (var i = screenCanvases.Count - 1; i >= 0; i--)
         {
-            var boxes = screenCanvases[i].Visible;
-            for (var j = boxes.Count - 1; j >= 0; j--)
-            {
-                if (Catches(boxes[j], pixel))
-                    return boxes[j].Entity;
-            }
+            if (EntityAt(screenCanvases[i], pixel) is { } found)
+                return found;
         }
         return null;
     }
@@ -91,11 +87,11 @@ public sealed class CanvasSystem : StageSystem
 
     protected internal override void BeginFrame()
     {
-        var target = Mouse.IsLocked || Mouse.Position.X < 0f ? null : EntityAt(Mouse.Position);
+        var (target, pixel) = FindPointed();
         if (Focus is { } field && Keyboard.WentDown(Key.Mouse0) && !Mouse.IsLocked && target != field.Entity)
             field.Unfocus();
 
-        pointer.Route(target);
+        pointer.Route(target, pixel);
         for (var i = 0; i < Keyboard.Strokes.Count; i++)
             Focus?.Take(Keyboard.Strokes[i]);
     }
@@ -108,6 +104,31 @@ public sealed class CanvasSystem : StageSystem
 
         // Only now, so that the game does not take the key that ended the typing for its own.
         InputSystem.Current.IsTyping = Focus is not null;
+    }
+
+    private static Entity? EntityAt(Canvas canvas, Vector2 pixel)
+    {
+        for (var i = canvas.Visible.Count - 1; i >= 0; i--)
+        {
+            if (Catches(canvas.Visible[i], pixel))
+                return canvas.Visible[i].Entity;
+        }
+        return null;
+    }
+
+    /// <summary>The pixel is one of the screen, or of the world canvas that has the pointer.</summary>
+    private (Entity? Target, Vector2 Pixel) FindPointed()
+    {
+        if (Mouse.IsLocked || Mouse.Position.X < 0f)
+            return (null, Mouse.Position);
+
+        var onScreen = EntityAt(Mouse.Position);
+        if (onScreen is not null || worldCanvases.Find(static each => each.PointerCamera.Exists()) is not { } canvas)
+            return (onScreen, Mouse.Position);
+
+        canvas.LayOut(++pass);
+        var pixel = canvas.PixelUnder(canvas.PointerCamera!, Mouse.Position);
+        return (EntityAt(canvas, pixel), pixel);
     }
 
     private static bool Catches(Box box, Vector2 pixel)

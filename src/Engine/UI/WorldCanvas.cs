@@ -2,7 +2,7 @@ namespace Quorzel.Engine.UI;
 
 /// <summary>
 /// Interface that stands in the world, such as a sign or a name over a head. It is centred on its entity and read
-/// while looking along that entity's z axis. The pointer does not reach it.
+/// while looking along that entity's z axis. The pointer reaches it only through a <see cref="PointerCamera"/>.
 /// </summary>
 public sealed class WorldCanvas : Canvas
 {
@@ -15,6 +15,11 @@ public sealed class WorldCanvas : Canvas
 
     /// <summary>In metres; from farther away it is not drawn.</summary>
     public float Range { get; set; } = 48f;
+
+    /// <summary>It is a screen, which needs no light.</summary>
+    public bool Glows { get; set; }
+
+    public Camera? PointerCamera { get; set; }
 
     public override float Scale => Sharpness;
 
@@ -30,5 +35,17 @@ public sealed class WorldCanvas : Canvas
         if (!FacesCamera)
             return local * Transform.Matrix;
         return local * Matrix4x4.CreateFromQuaternion(cameraRotation) * Matrix4x4.CreateTranslation(Transform.Position);
+    }
+
+    /// <summary>The pixel of its draw list that the camera shows at that pixel of the screen.</summary>
+    internal Vector2 PixelUnder(Camera camera, Vector2 screenPixel)
+    {
+        if (!Matrix4x4.Invert(PixelsToWorld(camera.Transform.Rotation), out var toPixels))
+            return -Vector2.One;
+
+        var (origin, direction) = camera.RayThrough(screenPixel);
+        var (from, along) = (Vector3.Transform(origin, toPixels), Vector3.TransformNormal(direction, toPixels));
+        var point = from - along * (from.Z / along.Z);
+        return new Vector2(point.X, point.Y);
     }
 }

@@ -12,6 +12,7 @@ public static class GameStage
         stage.Content.AddAssembly(typeof(GameStage).Assembly);
         stage.Content.Binder.Teach(Cells.Read);
         stage.Content.Derive(ItemIcons.Folder, ItemIcons.Named);
+        stage.Content.Derive(Charts.Folder, Charts.Named);
         foreach (var layer in typeof(Layers).GetFields())
             stage.Content.LayerNames.Add(layer.Name, (int)layer.GetRawConstantValue()!);
         foreach (var tag in typeof(Tags).GetFields())

@@ -7,8 +7,13 @@ public static class QuestInteract
 
     public static readonly List<CurrentQuest> quests = [];
 
+    public static event Action<CurrentQuest?>? onQuestChanged;
+
     /// <summary>The real time at which the raid is over.</summary>
     public static float extractionTime { get; private set; }
+
+    /// <summary>Tells those who show the log that an entry has been added or changed.</summary>
+    public static void Announce(CurrentQuest changed) => onQuestChanged?.Invoke(changed);
 
     public static void StartRaidClock() => extractionTime = Clock.Real + RaidSeconds;
 

@@ -13,10 +13,10 @@ internal sealed class PointerRouter
 
     public Entity? Target { get; private set; }
 
-    public void Route(Entity? target)
+    public void Route(Entity? target, Vector2 pixel)
     {
         Target = target;
-        var pointer = new PointerEvent(heldButton, Mouse.Position, Mouse.Position - lastPixel);
+        var pointer = new PointerEvent(heldButton, pixel, pixel - lastPixel);
         lastPixel = pointer.Pixel;
         Hover();
 

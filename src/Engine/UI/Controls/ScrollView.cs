@@ -21,6 +21,9 @@ public sealed class ScrollView : PointerTarget
     /// <summary>By how much the content exceeds the view.</summary>
     public Vector2 Reach { get; private set; }
 
+    /// <summary>Without one, it is moved by the wheel and by dragging alone.</summary>
+    public bool HasBar { get; set; } = true;
+
     public Color BarColor { get; set; } = Color.White with { A = 0.3f };
 
     private Rect Track => new(Box.Rect.Right - BarWidth, Box.Rect.Y, BarWidth, Box.Rect.Height);
@@ -34,7 +37,7 @@ public sealed class ScrollView : PointerTarget
             return room;
 
         var isStretched = Content.Anchor.Split().Sideways == Align.Stretch;
-        if (Content.OuterHeight(isStretched ? room.Width : Content.OuterWidth()) > room.Height + 0.5f)
+        if (HasBar && Content.OuterHeight(isStretched ? room.Width : Content.OuterWidth()) > room.Height + 0.5f)
             room = room with { Width = room.Width - Gutter };
 
         var width = isStretched ? room.Width : Content.OuterWidth();
@@ -50,7 +53,7 @@ public sealed class ScrollView : PointerTarget
     }
 
     protected internal override void OnPointerDown(PointerEvent pointer) =>
-        isThumbHeld = Reach.Y > 0f && Box.ToCanvas(pointer.Pixel).X > Box.Rect.Right - Gutter;
+        isThumbHeld = HasBar && Reach.Y > 0f && Box.ToCanvas(pointer.Pixel).X > Box.Rect.Right - Gutter;
 
     protected internal override void OnPointerDrag(PointerEvent pointer)
     {
@@ -62,7 +65,7 @@ public sealed class ScrollView : PointerTarget
 
     protected internal override void Draw(CanvasPainter painter)
     {
-        if (Reach.Y <= 0.5f)
+        if (!HasBar || Reach.Y <= 0.5f)
             return;
 
         var top = Track.Y + (Track.Height - ThumbLength) * Offset.Y / Reach.Y;

@@ -42,6 +42,10 @@ public static class HeldItems
             item.FindChild($"model/{lamp}")?.Find<Light>()?.Enabled = isOn;
     }
 
+    /// <summary>Left-handed arms are mirrored, and would mirror what is written on the item too.</summary>
+    public static void KeepReadable(Entity item) =>
+        item.Child("model").Transform.LocalScale = Character.Handedness(PlayerSettings.arm);
+
     /// <summary>Gives the player a fresh component of the class that the item's template carries.</summary>
     internal static Useable? AddUseable(int id, Entity player)
     {

@@ -5,6 +5,8 @@ public sealed class Optic : Useable
 {
     private const float ViewDegrees = 10f;
 
+    private Entity? eyepieces;
+
     public override void equip() => Viewmodel.play("equip");
 
     public override void dequip() => Zoom(false);
@@ -21,6 +23,10 @@ public sealed class Optic : Useable
         Zoom(false);
     }
 
-    private static void Zoom(bool isOn) =>
+    private void Zoom(bool isOn)
+    {
         (GameUI.binoculars, Look.fov) = (isOn, isOn ? GameSettings.fov - ViewDegrees : 0f);
+        eyepieces.OrNull()?.Destroy();
+        eyepieces = isOn ? Content.Instantiate("Prefabs/eyepieces", Equipment.model) : null;
+    }
 }

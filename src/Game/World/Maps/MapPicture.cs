@@ -10,11 +10,14 @@ public static class MapPicture
     private const int MetresPerPixel = 2;
     private const uint Opaque = 0xFF000000;
 
+    /// <summary>What the picture spans: the level without its border.</summary>
+    public static float SideMetres => Level.size - Level.border;
+
     public static Entity CreateCamera()
     {
         var mapper = Content.Instantiate(CameraTemplate, Vector3.Up * CameraHeightMetres, Rotations.Euler(90f, 0f, 0f));
         mapper.Name = "Mapper";
-        mapper.Get<Camera>().OrthographicSize = Level.size / 2 - Level.border / 2;
+        mapper.Get<Camera>().OrthographicSize = SideMetres / 2f;
         return mapper;
     }
 

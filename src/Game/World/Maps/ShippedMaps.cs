@@ -8,6 +8,12 @@ internal static class ShippedMaps
     /// <summary>Holds the digest of the files that were installed last.</summary>
     private const string StampFile = MapsLoader.path + "shipped.txt";
 
+    /// <summary>Null unless such a map is shipped and has that file.</summary>
+    public static byte[]? Read(string map, string file) =>
+        Content.Catalog.FilesIn(ContentFolder).FirstOrDefault(path => path == $"{ContentFolder}/{map}{file}") is { } found
+            ? Content.Catalog.ReadFile(found)
+            : null;
+
     /// <summary>Copies them into the data folder, unless these very ones are there already.</summary>
     /// <returns>Whether the game has any, and all are in place.</returns>
     public static bool Install()

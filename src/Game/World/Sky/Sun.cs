@@ -16,6 +16,7 @@ public sealed class Sun : Component
     public const int NightVision = 0;
     public const int GreyVision = 1;
 
+    private const string SafeZoneMarker = "100";
     private const int NightGogglesId = 1;
     private const int GreyGogglesId = 17;
     private const float EditorSeconds = 900f;
@@ -154,7 +155,10 @@ public sealed class Sun : Component
         lighting.Update(sounds.CloudClearness);
         sounds.Update();
         if (duskvaneStage == 0 && Player.model.Exists())
+        {
             inSafeZone = false;
+            MarkersManager.RemoveMarker(SafeZoneMarker);
+        }
         if (isNight != IsNight())
         {
             isNight = !isNight;
@@ -165,6 +169,7 @@ public sealed class Sun : Component
     protected override void OnCreate()
     {
         (tool, vision, isNight) = (this, PlainVision, false);
+        MarkersManager.markers.Clear();
         lighting = new SkyLighting(this, Get<Light>(), Entity.Child("../sky").Get<SkyDome>());
         sounds = new SkySounds(this, Get<SoundSource>());
         Every(CYCLE_UPDATE, cycle, firstAfter: 0f);

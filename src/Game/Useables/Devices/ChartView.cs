@@ -1,0 +1,13 @@
+namespace Quorzel;
+
+/// <summary>Prints the level's chart on its mesh.</summary>
+public sealed class ChartView : Component
+{
+    private const string DefaultChart = "Textures/Charts/tamsk";
+
+    protected override void OnCreate()
+    {
+        var path = Charts.Folder + Level.info?.name;
+        Get<MeshRenderer>().Material = Stage.Current.Get<Charts>().PaperWith(Content.Has<Texture>(path) ? path : DefaultChart);
+    }
+}
