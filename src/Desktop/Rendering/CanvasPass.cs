@@ -48,7 +48,11 @@ internal sealed class CanvasPass(Gpu gpu)
             var list = CanvasSystem.Current.Draw(canvas);
             var pixelsToEye = canvas.PixelsToWorld(view.Rotation) * Matrix4x4.CreateTranslation(-view.Eye);
             gpu.Set(new DrawState(Mixing.Over, DepthOffset: DrawState.LyingFlat));
-            var shader = Begin(list, pixelsToEye * view.EyeToClip, canvas.FacesCamera || canvas.Glows ? Color.White : SignLight());
+            var shader = Begin(
+                list,
+                pixelsToEye * view.EyeToClip,
+                canvas.FacesCamera || canvas.Glows ? Color.White : SignLight()
+            );
             SwitchClipping(true);
             foreach (var batch in list.Batches)
             {

@@ -19,7 +19,11 @@ public sealed class Chart : Useable
         if (!marker.Exists())
             return;
 
-        var share = Vector2.Clamp(Transform.Position.OnMap() * 2f / MapPicture.SideMetres, -Vector2.One, Vector2.One);
+        var share = Vector2.Clamp(
+            new Vector2(Transform.Position.X, Transform.Position.Z) * 2f / MapPicture.SideMetres,
+            -Vector2.One,
+            Vector2.One
+        );
         marker.Transform.LocalPosition = new Vector3(share * halfSheet, marker.Transform.LocalPosition.Z);
     }
 }

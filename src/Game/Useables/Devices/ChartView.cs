@@ -7,7 +7,9 @@ public sealed class ChartView : Component
 
     protected override void OnCreate()
     {
-        var path = Charts.Folder + Level.info?.name;
-        Get<MeshRenderer>().Material = Stage.Current.Get<Charts>().PaperWith(Content.Has<Texture>(path) ? path : DefaultChart);
+        var path = Charts.Folder + Level.Info?.name;
+        Get<MeshRenderer>().Material = Stage
+            .Current.Get<Charts>()
+            .PaperWith(Content.Has<Texture>(path) ? path : DefaultChart);
     }
 }

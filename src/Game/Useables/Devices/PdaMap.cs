@@ -12,7 +12,7 @@ internal sealed class PdaMap
     private readonly Box content;
     private readonly Box picture;
     private readonly Box playerMark;
-    private readonly Vector3 compensation = Maps.getCompensation(Level.info?.name);
+    private readonly Vector3 compensation = Maps.getCompensation(Level.Info?.name);
     private int zoom = 6;
 
     public PdaMap(ZizarovuPanel page)

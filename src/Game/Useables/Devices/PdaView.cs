@@ -5,7 +5,10 @@ public sealed class PdaView : Component
 {
     protected override void OnCreate()
     {
-        if (Level.info is not { } level || ReadWrite.ReadTextureFromFile(level.Path + MapPicture.FileName) is not { } map)
+        if (
+            Level.Info is not { } level
+            || ReadWrite.ReadTextureFromFile(level.Path + MapPicture.FileName) is not { } map
+        )
             return;
 
         map.Repeats = false;

@@ -17,7 +17,11 @@ public sealed class pda : Useable
 
     public static bool opened { get; private set; }
 
-    public PanelPDA PanelPDA { get; set => SwitchPanel(field = value); }
+    public PanelPDA PanelPDA
+    {
+        get;
+        set => SwitchPanel(field = value);
+    }
 
     public override void equip()
     {

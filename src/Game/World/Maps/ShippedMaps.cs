@@ -10,7 +10,8 @@ internal static class ShippedMaps
 
     /// <summary>Null unless such a map is shipped and has that file.</summary>
     public static byte[]? Read(string map, string file) =>
-        Content.Catalog.FilesIn(ContentFolder).FirstOrDefault(path => path == $"{ContentFolder}/{map}{file}") is { } found
+        Content.Catalog.FilesIn(ContentFolder).FirstOrDefault(path => path == $"{ContentFolder}/{map}{file}")
+            is { } found
             ? Content.Catalog.ReadFile(found)
             : null;
 
