@@ -1,6 +1,6 @@
 namespace Quorzel;
 
-// TODO(tools): the search for generators, and applyPower.
+// TODO(building): the search for generators, and applyPower.
 public static class Electricity
 {
     public static bool checkPower(Vector3 position, float range) => false;

@@ -1,6 +1,6 @@
 namespace Quorzel;
 
-// TODO(tools): the hint, the switch, the request, the sound and the power.
+// TODO(building): the hint, the switch, the request, the sound and the power.
 public sealed class Generator : BarricadeInteractable
 {
     public bool state { get; private set; }

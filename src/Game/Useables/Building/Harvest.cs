@@ -1,6 +1,6 @@
 namespace Quorzel;
 
-// TODO(tools): the request, the growth (show the mesh Crops/IDripe), the hint and the use.
+// TODO(building): the request, the growth (show the mesh Crops/IDripe), the hint and the use.
 public sealed class Harvest : BarricadeInteractable
 {
     public long state { get; private set; } = int.MaxValue;
