@@ -1,10 +1,8 @@
 namespace Quorzel;
 
 /// <summary>An electric lamp. The master decides whether it is switched on, and each peer whether it has power.</summary>
-public sealed class Lamp : BarricadeInteractable
+public sealed class Lamp : BarricadeInteractable, IPowered
 {
-    private const float CableMetres = 8f;
-
     /// <summary>Whether it is switched on.</summary>
     public bool state { get; private set; }
     public bool powered { get; private set; }
@@ -20,13 +18,13 @@ public sealed class Lamp : BarricadeInteractable
     public override void trigger()
     {
         InteractionInterface.sendLamp(Place);
-        NetworkSounds.askSound("Sounds/General/firemode", Transform.Position, 0.1f, Draws.Pitch(), 1f);
+        PlaySwitch();
     }
 
     public void setState(bool isOn)
     {
         state = isOn;
-        setPowered(Electricity.checkPower(Transform.Position, CableMetres));
+        setPowered(Electricity.checkPower(Transform.Position, Electricity.RangeMetres));
     }
 
     public void setPowered(bool hasPower)

@@ -8,9 +8,6 @@ public sealed class SpawnStructures : ReadyLink
     /// <summary>The side, in detail cells, of the patch that a foundation clears of grass.</summary>
     private const int ClearedCells = 5;
 
-    /// <summary>Far beyond any level, and well within what the save can hold.</summary>
-    private const float FarthestMetres = 100_000f;
-
     public static event Action? onSpawnStructures;
 
     protected override event Action PreviousCompleted
@@ -41,7 +38,7 @@ public sealed class SpawnStructures : ReadyLink
     /// <summary>On the master: builds one for everyone. What would spoil the save is refused.</summary>
     public static void placeStructure(int id, Vector3 position, int rotation, string state)
     {
-        var canBeSaved = !state.ContainsAny(':', ';') && position.Length() < FarthestMetres;
+        var canBeSaved = !state.ContainsAny(':', ';') && PlacedModel.CanStandAt(position);
         if (!RpcNetwork.IsMasterClient || !canBeSaved || Bridge is not { } bridge)
             return;
 

@@ -1,0 +1,28 @@
+namespace Quorzel;
+
+/// <summary>A held foundation, wall or other piece that fits the building grid.</summary>
+public sealed class Structure : Placeable
+{
+    private const int FullTurn = 360;
+
+    protected override string TemplateFolder => SpawnStructures.TemplateFolder;
+    protected override float ReachMetres => 10f;
+    protected override Key TurnKey => InputSettings.reloadKey;
+    protected override int FirstRotation => StructureStats.getRotation(Equipment.id);
+
+    /// <param name="rotation">The yaw in degrees.</param>
+    /// <param name="state">Not trusted: a structure starts with none.</param>
+    [RemoteCall(Allow.OwnerToMaster)]
+    public void askBuild(int slot_x, int slot_y, Vector3 position, int rotation, string state)
+    {
+        if (ActingItem(slot_x, slot_y, ItemType.Structure) is { } item)
+            SpawnStructures.placeStructure(item.id, position, rotation % FullTurn, "");
+    }
+
+    protected override Verdict Judge(Hit hit) =>
+        StructureRules.Judge(StructureStats.KindOf(Equipment.id), hit, rotation);
+
+    // Rounded, since a piece that snaps to one of 90° may come out at 89.999°.
+    protected override void AskToBuild(Vector3 position, Vector3 euler) =>
+        AskMaster(askBuild, Equipment.equipped.x, Equipment.equipped.y, position, (int)MathF.Round(euler.Y), "");
+}

@@ -1,0 +1,125 @@
+namespace Quorzel;
+
+/// <summary>How building pieces snap to those that stand already. Small probes feel for what is there.</summary>
+internal static class StructureRules
+{
+    private const float SnapMetres = 1f;
+    private const float ProbeMetres = 0.1f;
+    private const float FoundationLiftMetres = 0.3f;
+
+    // The heights above a cell at which each kind of piece is felt.
+    private const float FloorLevel = -0.5f;
+    private const float PostLevel = 0.5f;
+    private const float PillarLevel = 1.5f;
+
+    /// <summary>The normal of a side face may point up by a rounding error.</summary>
+    private const float LeastUpwardNormal = 0.001f;
+
+    /// <param name="turn">The player's extra turn in degrees, of which a floor takes double.</param>
+    public static Verdict Judge(StructureKind kind, Hit hit, int turn)
+    {
+        if (hit.IsFlooded())
+            return Verdict.Refuse(Refusals.NotWaterproof);
+        if (kind is StructureKind.Foundation)
+            return Foundation(hit);
+        if (kind is StructureKind.Ladder)
+            return Ladder(hit);
+        if (KindUnder(hit) is not (StructureKind.Foundation or StructureKind.Floor))
+            return Verdict.Refuse(Refusals.NoBase);
+
+        var (cell, aim) = (new Cell(hit.Entity.Transform), hit.Point);
+        return kind switch
+        {
+            StructureKind.Floor => Floor(cell, aim, turn),
+            StructureKind.Pillar when hit.Normal.Y < LeastUpwardNormal => OnCorner(cell, aim, PillarLevel, -Cell.StoreyMetres),
+            StructureKind.Pillar => OnCorner(cell, aim, PillarLevel),
+            StructureKind.Post => OnCorner(cell, aim, PostLevel),
+            StructureKind.Wall => OnEdge(cell, aim, PillarLevel) ?? Verdict.Refuse(Refusals.NoPillars),
+            _ => OnEdge(cell, aim, PostLevel) ?? Verdict.Refuse(Refusals.NoPosts),
+        };
+    }
+
+    private static Verdict Foundation(Hit hit)
+    {
+        if (hit.IsSteep())
+            return Verdict.Refuse(Refusals.TooSteep);
+        if (hit.IsOnGround())
+            return new Verdict(Above(hit.Point, FoundationLiftMetres));
+        if (KindUnder(hit) is not StructureKind.Foundation)
+            return Verdict.Refuse(Refusals.NoBase);
+
+        var cell = new Cell(hit.Entity.Transform);
+        return FreeNeighbour(cell, hit.Point) is { } beside
+            ? new Verdict(beside, cell.Rotation)
+            : Verdict.Refuse(Refusals.NoEdges);
+    }
+
+    private static Verdict Ladder(Hit hit)
+    {
+        if (KindUnder(hit) is not StructureKind.Ladder)
+            return Verdict.AsAimed;
+
+        var top = Above(hit.Entity.Transform.Position, Cell.StoreyMetres);
+        return IsTaken(top, PillarLevel)
+            ? Verdict.Refuse(Refusals.NoSpace)
+            : new Verdict(top, hit.Entity.Parent!.Transform.Rotation);
+    }
+
+    private static Verdict Floor(Cell cell, Vector3 aim, int turn) =>
+        (FreeNeighbour(cell, aim) ?? FreeStoreyAbove(cell)) is { } place
+            ? new Verdict(place, cell.Turned(2 * turn))
+            : Verdict.Refuse(Refusals.NoSupports);
+
+    /// <param name="foot">How far above the cell the piece begins.</param>
+    private static Verdict OnCorner(Cell cell, Vector3 aim, float level, float foot = 0f)
+    {
+        for (var corner = 0; corner < Cell.Count; corner++)
+        {
+            var place = cell.Corner(corner);
+            if (IsNear(place, aim) && !IsTaken(place, foot + level))
+                return new Verdict(Above(place, foot), cell.Rotation);
+        }
+        return Verdict.Refuse(Refusals.NoCorners);
+    }
+
+    private static Verdict? OnEdge(Cell cell, Vector3 aim, float level)
+    {
+        for (var edge = 0; edge < Cell.Count; edge++)
+        {
+            var (place, (first, second)) = (cell.Midpoint(edge), cell.Ends(edge));
+            if (IsNear(place, aim) && !IsTaken(place, level) && IsTaken(first, level) && IsTaken(second, level))
+                return new Verdict(place, cell.Along(edge));
+        }
+        return null;
+    }
+
+    private static Vector3? FreeNeighbour(Cell cell, Vector3 aim)
+    {
+        for (var edge = 0; edge < Cell.Count; edge++)
+        {
+            if (IsNear(cell.Midpoint(edge), aim) && !IsTaken(cell.Neighbour(edge), FloorLevel))
+                return cell.Neighbour(edge);
+        }
+        return null;
+    }
+
+    private static Vector3? FreeStoreyAbove(Cell cell)
+    {
+        for (var corner = 0; corner < Cell.Count; corner++)
+        {
+            if (!IsTaken(cell.Corner(corner), PillarLevel))
+                return null;
+        }
+        return IsTaken(cell.Centre, Cell.StoreyMetres) ? null : Above(cell.Centre, Cell.StoreyMetres);
+    }
+
+    private static StructureKind KindUnder(Hit hit) =>
+        hit.Tag == Tags.Structure ? StructureStats.KindOf(PlacedModel.IdOfPart(hit.Entity)) : StructureKind.None;
+
+    private static bool IsNear(Vector3 place, Vector3 aim) => Vector3.Distance(place, aim) < SnapMetres;
+
+    private static bool IsTaken(Vector3 place, float level) =>
+        Overlap.Sphere(Above(place, level), ProbeMetres, RayMasks.ERRORSTRUCT, triggers: true);
+
+    private static Vector3 Above(Vector3 place, float metres) => place + Vector3.Up * metres;
+}
