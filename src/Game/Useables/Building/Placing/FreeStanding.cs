@@ -9,7 +9,7 @@ public abstract class FreeStanding(int type) : Placeable
 
     protected override string TemplateFolder => SpawnBarricades.TemplateFolder;
     protected override float ReachMetres => 5f;
-    protected override Key TurnKey => Key.MouseRight;
+    protected override Key TurnKey => Key.Mouse1;
     protected override int FirstRotation => BarricadeStats.getRotation(Equipment.id);
 
     /// <param name="rotation">Euler angles in degrees.</param>

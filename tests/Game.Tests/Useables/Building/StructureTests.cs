@@ -1,0 +1,163 @@
+using static Quorzel.Tests.Items.Kit;
+using static Quorzel.Tests.Useables.Building.BuilderSteps;
+using static Quorzel.Tests.WorldSteps;
+
+namespace Quorzel.Tests.Useables.Building;
+
+public class StructureTests
+{
+    private const float Deck = 0.3f;
+
+    [Fact]
+    public void A_guest_turns_a_tree_into_a_house_that_a_late_joiner_sees_and_a_restart_keeps()
+    {
+        using var ann = Peer.StartHost();
+        var bob = ann.Join().Unpack(ann);
+        Fell(bob, At(60, 0));
+        Craft(bob, ItemIds.Plank, Foundation);
+        bob.MoveTo(At(20, 4));
+        Assert.Equal("", bob.Place(Foundation, At(20, 10)));
+        var centre = ann.Get(() => SpawnStructures.structures[0].position);
+        Assert.True(Vector3.Distance(At(20, 10, Deck), centre) < 0.1f);
+
+        bob.MoveTo(centre + new Vector3(0.5f, 0.1f, 0f));
+        foreach (var (x, z) in new[] { (1, 1), (1, -1), (-1, 1), (-1, -1) })
+            Assert.Equal("", bob.Place(Pillar, centre + new Vector3(x, 0f, z) * 2.5f));
+        foreach (var (id, x, z) in new[] { (Wall, 0, 1), (Wall, 1, 0), (Window, -1, 0), (Doorway, 0, -1) })
+            Assert.Equal("", bob.Place(id, centre + new Vector3(x, 0f, z) * 2.4f));
+        Assert.Equal("", bob.Place(HatchFloor, centre + Vector3.Left));
+        bob.MoveTo(centre + new Vector3(0f, 0.1f, -1f));
+        Assert.Equal("", bob.Place(ItemIds.WoodenDoor, centre + new Vector3(0f, 0f, -2.95f)));
+        Assert.Equal("", bob.Place(Ladder, centre + new Vector3(0f, 0f, 2.8f)));
+
+        bob.LookAt(centre + new Vector3(0f, 1.7f, 3f));
+        bob.Input().Press(Key.W);
+        bob.Until(() => Player.model!.Transform.Position.Y > centre.Y + 2.95f);
+        bob.Input().Release(Key.W);
+
+        var house = bob.Structures();
+        Assert.Equal(11, house.Length);
+        Assert.Contains(Describe(HatchFloor, centre + Vector3.Up * 3f, 0f), house);
+        Assert.Contains(Describe(Window, centre + Vector3.Left * 3f, 90f), house);
+        Assert.Equal(house, ann.Join("Eve").Structures());
+
+        ann.Restart();
+
+        Assert.Equal(house, ann.Structures());
+        Assert.Equal("Open", ann.Face(centre + new Vector3(0f, 0f, -3f), height: 1.2f));
+        ann.Use();
+        ann.Hold(1f, Key.W);
+        Assert.True(ann.Body().Transform.Position.Z > centre.Z - 2f, "The doorway cannot be walked through.");
+    }
+
+    [Fact]
+    public void Each_kind_snaps_to_a_turned_cell_or_says_why_not()
+    {
+        const int Yaw = 37;
+        using var ann = Peer.StartSinglePlayer();
+        ann.Unpack(ann);
+        var centre = At(20, 10, Deck);
+        ann.Do(() => SpawnStructures.placeStructure(Foundation, centre, Yaw, ""));
+        ann.MoveTo(On(0f, 0.1f, 0f));
+        (int Id, Vector3 Aim, string Outcome)[] attempts =
+        [
+            (Wall, On(0f, 30f, 5f), Refusals.CannotReach),
+            (Wall, On(0f, -Deck, -6f), Refusals.NoBase),
+            (Wall, On(0f, 0f, 2.5f), Refusals.NoPillars),
+            (Rampart, On(0f, 0f, 2.5f), Refusals.NoPosts),
+            (Pillar, On(0f, 0f, 2.5f), Refusals.NoCorners),
+            (Floor, On(1f, 0f, 1f), Refusals.NoSupports),
+            (Foundation, On(1f, 0f, 1f), Refusals.NoEdges),
+            (Foundation, On(0f, 0f, 2.5f), Built(Foundation, 0f, 0f, 6f)),
+            (Foundation, On(0f, 0f, 2.5f), Refusals.NoEdges),
+            (Floor, On(0f, 0f, 2.5f), Refusals.NoSupports),
+            (Floor, On(-2.5f, 0f, 0f), Built(Floor, -6f, 0f, 0f)),
+            (Foundation, On(-5f, 0f, 0f), Refusals.NoBase),
+            (Post, On(2.5f, 0f, 2.5f), Built(Post, 3f, 0f, 3f)),
+            (Pillar, On(2.5f, 0f, -2.5f), Built(Pillar, 3f, 0f, -3f)),
+            (Post, On(2.5f, 0f, -2.5f), Refusals.NoCorners),
+            (Wall, On(2.5f, 0f, 0f), Refusals.NoPillars),
+            (Rampart, On(2.5f, 0f, 0f), Built(Rampart, 3f, 0f, 0f, turn: 90)),
+            (Rampart, On(2.5f, 0f, 0f), Refusals.NoPosts),
+        ];
+
+        foreach (var (id, aim, outcome) in attempts)
+            Assert.Equal(outcome, Try(id, aim));
+
+        ann.Do(() => SpawnStructures.placeStructure(Ladder, centre + Rotations.Euler(0f, Yaw, 0f).Rotate(new(0f, 0f, -2f)), Yaw, ""));
+        Assert.Equal(Built(Ladder, 0f, 3f, -2f), Try(Ladder, On(0f, 1f, -2f)));
+        Assert.Equal(Refusals.NoSpace, Try(Ladder, On(0f, 1f, -2f)));
+
+        ann.Do(() => SpawnStructures.placeStructure(Floor, centre + Vector3.Up * 3f, Yaw, ""));
+        Assert.Equal(Built(Pillar, -3f, 0f, 3f), Try(Pillar, On(-2.5f, 2.75f, 2.5f)));
+
+        ann.Do(() => Ocean.level = 25f);
+        Assert.Equal(Refusals.NotWaterproof, ann.Get(() => JudgeUnderfoot()));
+
+        Vector3 On(float x, float y, float z) => centre + Rotations.Euler(0f, Yaw, 0f).Rotate(new(x, y, z));
+        string Built(int id, float x, float y, float z, int turn = 0) => Describe(id, On(x, y, z), Yaw + turn);
+        string Try(int id, Vector3 aim)
+        {
+            var refusal = ann.Place(id, aim);
+            ann.Do(() => Strip(Mine));
+            return refusal == "" ? ann.Structures()[^1] : refusal;
+        }
+    }
+
+    [Fact]
+    public void The_ghost_turns_by_its_key_holds_still_once_clicked_and_leaves_with_the_item()
+    {
+        using var ann = Peer.StartSinglePlayer();
+        ann.Unpack(ann).Ready(Foundation);
+        ann.LookAt(At(0, 6));
+        ann.Press(Key.R);
+        ann.Step(2f);
+
+        ann.Press(Key.Mouse0);
+        ann.Do(() => Look.yaw = 120f);
+        ann.Until(() => !Equipment.busy);
+
+        Assert.Equal([Describe(Foundation, At(0, 6, Deck), 45f)], ann.Structures());
+
+        ann.Ready(Wall);
+        Assert.Equal(Refusals.NoBase, ann.LookAt(At(3, -3)));
+        ann.Do(() => Equipment.dequip());
+        Assert.Equal("", ann.LookAt(At(3, -3)));
+        Assert.False(ann.Get(() => Scene.Current.Roots.Any(root => root.Name == "help")));
+    }
+
+    private static string? JudgeUnderfoot() =>
+        Cast.Ray(At(0, 0, 1f), Vector3.Down, 2f, RayMasks.PLACEABLE, out var hit)
+            ? StructureRules.Judge(StructureKind.Ladder, hit, 0).Refusal
+            : null;
+
+    /// <summary>Fells a tree with the axe, and picks up one of its logs.</summary>
+    private static void Fell(Peer peer, Vector3 tree)
+    {
+        peer.Ready(ItemIds.WoodcuttersAxe);
+        peer.Face(tree, height: 1.4f);
+        for (var blow = 0; blow < 15 && peer.Get(() => SpawnResources.tool!.destroyed.Count == 0); blow++)
+        {
+            peer.Apply();
+            peer.Step(1f, frameSeconds: 0.1f);
+        }
+
+        peer.Step(2f);
+        var log = peer.Group.Peers[0].Get(() => Dropped.First(item => item.id == ItemIds.Log).position);
+        peer.Face(log, height: 0.05f);
+        peer.Use();
+        Assert.Equal(1, peer.Get(() => Mine.GetAllItemsAmount(ItemIds.Log)));
+    }
+
+    /// <summary>With a saw and two stones, which no tree gives.</summary>
+    private static void Craft(Peer peer, params int[] products)
+    {
+        foreach (var id in new[] { ItemIds.Handsaw, ItemIds.Stone, ItemIds.Stone })
+            peer.Do(() => Mine.SendAddItem(id, 1, ItemState.getState(id, false)));
+        foreach (var id in products)
+        {
+            peer.Do(() => Items.Kit.Craft(Blueprints.prints.First(recipe => recipe.idReward == id)));
+            peer.Until(() => Find(id) != null);
+        }
+    }
+}
