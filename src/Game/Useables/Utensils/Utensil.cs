@@ -1,6 +1,6 @@
 namespace Quorzel;
 
-/// <summary>A tool that is applied to something a few steps away, and then put back into the inventory.</summary>
+/// <summary>A tool that is applied to something a few steps away, and then put back into the inventory or used up.</summary>
 public abstract class Utensil : TimedUse
 {
     private const float ReachMetres = 5f;
@@ -16,6 +16,8 @@ public abstract class Utensil : TimedUse
         Layers.Ragdoll
     );
 
+    protected virtual bool IsUsedUp => false;
+
     protected static Hit? Aim() => Aim(ReachMetres, Targets);
 
     protected static Vehicle? VehicleOf(Entity? part) =>
@@ -27,6 +29,9 @@ public abstract class Utensil : TimedUse
     protected sealed override void Complete()
     {
         Apply();
-        Equipment.dequip();
+        if (IsUsedUp)
+            Equipment.use();
+        else
+            Equipment.dequip();
     }
 }

@@ -27,14 +27,24 @@ public class BarricadeTests
         Assert.Equal("", bob.Place(ItemIds.Campfire, At(22, 0)));
         Assert.Equal(Refusals.NoSpace, bob.Place(ItemIds.Campfire, At(22, 0)));
         Assert.Equal("", bob.Place(WallTorch, At(20, 3, above: 1.5f)));
-        var torch = ann.Get(() => SpawnBarricades.ModelAt(SpawnBarricades.All.Single(each => each.id == WallTorch).position)!).Transform;
+        var torch = ann.Get(() =>
+            SpawnBarricades.ModelAt(SpawnBarricades.All.Single(each => each.id == WallTorch).position)!
+        ).Transform;
         Assert.True(Vector3.Distance(torch.Up, Vector3.Back) < 0.02f && torch.Right.Y < -0.99f);
 
         bob.Ready(SteelDoor);
         bob.Do(() =>
         {
-            foreach (var place in new[] { new Vector3(3e38f), At(30, 0) })
-                Player.equipment.View.RPC(nameof(Barricade.askBuild), RpcTarget.MasterClient, Equipment.equipped.x, Equipment.equipped.y, place, Vector3.Zero, "someone_else_t_");
+            foreach (var place in new[] { new Vector3(1e9f), At(30, 0) })
+                Player.equipment.View.RPC(
+                    nameof(Barricade.askBuild),
+                    RpcTarget.MasterClient,
+                    Equipment.equipped.x,
+                    Equipment.equipped.y,
+                    place,
+                    Vector3.Zero,
+                    "someone_else_t_"
+                );
         });
         bob.Step(AnswerSeconds);
 
@@ -55,7 +65,12 @@ public class BarricadeTests
         Assert.Equal("", bob.Place(CarrotSeeds, At(-100, 3, above: 0.3f)));
         bob.MoveTo(At(-60, 0));
         Assert.Equal("", bob.Place(CarrotSeeds, At(-60, 2)));
-        var crops = ann.Get(() => SpawnBarricades.All.Where(each => each.id == CarrotSeeds).Select(each => each.position.ToVector3()).ToArray());
+        var crops = ann.Get(() =>
+            SpawnBarricades
+                .All.Where(each => each.id == CarrotSeeds)
+                .Select(each => each.position.ToVector3())
+                .ToArray()
+        );
         var (potted, inField) = (crops.Single(crop => crop.X < -90f), crops.Single(crop => crop.X > -90f));
 
         bob.Ready(Fertiliser);
@@ -112,10 +127,10 @@ public class BarricadeTests
         bool Hurts(Vector3 trap)
         {
             bob.MoveTo(trap + Vector3.Back * 1.5f);
-            var before = bob.Get(() => Player.life.health);
+            var before = bob.Get(() => Player.life.humanoid.limbs.GetOverallHealth());
             bob.Hold(0.7f, Key.W);
             bob.Step(AnswerSeconds);
-            return bob.Get(() => Player.life.health) < before - 5;
+            return bob.Get(() => Player.life.humanoid.limbs.GetOverallHealth()) < before - 5;
         }
     }
 
@@ -146,6 +161,7 @@ public class BarricadeTests
         ann.Step(AnswerSeconds);
         Assert.Equal([false, false, false], Powered(ann));
 
-        bool[] Powered(Peer peer) => peer.Get(() => lamps.Select(lamp => SpawnBarricades.Find<Lamp>(lamp)!.powered).ToArray());
+        bool[] Powered(Peer peer) =>
+            peer.Get(() => lamps.Select(lamp => SpawnBarricades.Find<Lamp>(lamp)!.powered).ToArray());
     }
 }

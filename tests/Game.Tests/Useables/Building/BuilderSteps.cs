@@ -61,7 +61,13 @@ internal static class BuilderSteps
 
     /// <summary>The structures that this peer shows, to the nearest decimetre.</summary>
     public static string[] Structures(this Peer peer) =>
-        peer.Get(() => SpawnStructures.models.Select(model => Describe(int.Parse(model.Name), model.Transform.Position, model.Transform.Euler.Y)).ToArray());
+        peer.Get(() =>
+            SpawnStructures
+                .models.Select(model =>
+                    Describe(int.Parse(model.Name), model.Transform.Position, model.Transform.Euler.Y)
+                )
+                .ToArray()
+        );
 
     public static string Describe(int id, Vector3 place, float yaw) =>
         $"{id} at {Vector3.Round(place * 10f) / 10f + Vector3.Zero} facing {((int)MathF.Round(yaw) + 360) % 360}";

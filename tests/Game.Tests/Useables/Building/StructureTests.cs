@@ -84,7 +84,14 @@ public class StructureTests
         foreach (var (id, aim, outcome) in attempts)
             Assert.Equal(outcome, Try(id, aim));
 
-        ann.Do(() => SpawnStructures.placeStructure(Ladder, centre + Rotations.Euler(0f, Yaw, 0f).Rotate(new(0f, 0f, -2f)), Yaw, ""));
+        ann.Do(() =>
+            SpawnStructures.placeStructure(
+                Ladder,
+                centre + Rotations.Euler(0f, Yaw, 0f).Rotate(new(0f, 0f, -2f)),
+                Yaw,
+                ""
+            )
+        );
         Assert.Equal(Built(Ladder, 0f, 3f, -2f), Try(Ladder, On(0f, 1f, -2f)));
         Assert.Equal(Refusals.NoSpace, Try(Ladder, On(0f, 1f, -2f)));
 

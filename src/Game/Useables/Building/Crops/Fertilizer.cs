@@ -9,7 +9,10 @@ public sealed class Fertilizer : Utensil
 
     public override void startPrimary()
     {
-        if (Aim() is not { Tag: Tags.Barricade } hit || ItemType.getType(PlacedModel.IdOfPart(hit.Entity)) != ItemType.Seed)
+        if (
+            Aim() is not { Tag: Tags.Barricade } hit
+            || ItemType.getType(PlacedModel.IdOfPart(hit.Entity)) != ItemType.Seed
+        )
             return;
 
         target = hit.Entity;

@@ -21,7 +21,12 @@ public abstract class FreeStanding(int type) : Placeable
             return;
 
         if (PlacedModel.CanStandAt(position) && rotation.IsFinite())
-            SpawnBarricades.placeBarricade(item.id, position, rotation, BarricadeStats.getState(item.id, builder.id, builder.friend));
+            SpawnBarricades.placeBarricade(
+                item.id,
+                position,
+                rotation,
+                BarricadeStats.getState(item.id, builder.id, builder.friend)
+            );
     }
 
     protected override Verdict Judge(Hit hit)
@@ -35,7 +40,14 @@ public abstract class FreeStanding(int type) : Placeable
     }
 
     protected override void AskToBuild(Vector3 position, Vector3 euler) =>
-        AskMaster(askBuild, Equipment.equipped.x, Equipment.equipped.y, position, euler, BarricadeStats.getState(Equipment.id));
+        AskMaster(
+            askBuild,
+            Equipment.equipped.x,
+            Equipment.equipped.y,
+            position,
+            euler,
+            BarricadeStats.getState(Equipment.id)
+        );
 
     private static bool HasRoom(Vector3 foot)
     {

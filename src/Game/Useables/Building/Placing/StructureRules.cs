@@ -31,7 +31,12 @@ internal static class StructureRules
         return kind switch
         {
             StructureKind.Floor => Floor(cell, aim, turn),
-            StructureKind.Pillar when hit.Normal.Y < LeastUpwardNormal => OnCorner(cell, aim, PillarLevel, -Cell.StoreyMetres),
+            StructureKind.Pillar when hit.Normal.Y < LeastUpwardNormal => OnCorner(
+                cell,
+                aim,
+                PillarLevel,
+                -Cell.StoreyMetres
+            ),
             StructureKind.Pillar => OnCorner(cell, aim, PillarLevel),
             StructureKind.Post => OnCorner(cell, aim, PostLevel),
             StructureKind.Wall => OnEdge(cell, aim, PillarLevel) ?? Verdict.Refuse(Refusals.NoPillars),

@@ -25,7 +25,8 @@ public sealed class ElectricTrap : TrapTrigger, IPowered
             emitter.Stop();
     }
 
-    protected override void OnStart() => setPowered(Electricity.checkPower(Transform.Position, Electricity.RangeMetres));
+    protected override void OnStart() =>
+        setPowered(Electricity.checkPower(Transform.Position, Electricity.RangeMetres));
 
     protected override void Spring(Vector3 feet)
     {
