@@ -3,12 +3,6 @@ namespace Quorzel;
 /// <summary>The held item as others see it: its first-person model without behaviour, with attachments and lights as its state says.</summary>
 internal static class CarriedItem
 {
-    private const int FirstAttachmentField = 1;
-    private const int LightField = 6;
-
-    /// <summary>In the order of a gun state's fields.</summary>
-    private static readonly string[] AttachmentPoints = ["magazine", "tactical", "barrel", "sight"];
-
     /// <summary>The middle of the fist, from the wrist. An item points along the fingers, with its top towards the thumb.</summary>
     private static readonly Vector3 Grip = new(0f, -0.075f, 0f);
     private static readonly Quaternion GripTurn = Rotations.Euler(90f, 0f, 0f);
@@ -21,12 +15,10 @@ internal static class CarriedItem
 
         (item.Transform.LocalPosition, item.Transform.LocalRotation) = (Grip, GripTurn);
         if (HeldItems.IsGun(id))
-            Attach(item, Packer.unpack(state, '_'));
+            Attach(item, GunState.Parse(state));
         else if (ItemType.IsFlashlight(id))
             HeldItems.SwitchLamps(item, state.Contains('b'));
 
-        // It would measure from this peer's own player.
-        item.Find<DetectorView>()?.DestroyNow();
         foreach (var part in item.Subtree())
         {
             (part.Layer, part.Tag) = (body.Layer, body.Tag);
@@ -35,22 +27,14 @@ internal static class CarriedItem
         return item;
     }
 
-    private static void Attach(Entity gun, string[] fields)
+    private static void Attach(Entity gun, GunState state)
     {
-        if (fields.Length <= LightField)
-            return;
-
-        foreach (var (index, name) in AttachmentPoints.Index())
+        foreach (var mount in GunMount.All)
         {
-            if (
-                !int.TryParse(fields[FirstAttachmentField + index], out var id)
-                || gun.FindChild($"model/{name}") is not { } point
-            )
-                continue;
-            if (HeldItems.CreateModel(id, point, "model") is not { } attachment)
+            if (mount.Show(gun, mount.FittedIn(state)) is not { } attachment)
                 continue;
 
-            HeldItems.SwitchLamps(attachment, fields[LightField] == "y");
+            HeldItems.SwitchLamps(attachment, state.IsLit);
             attachment.FindChild("model/aim")?.DestroyNow();
         }
     }

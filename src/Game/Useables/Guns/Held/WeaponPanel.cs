@@ -1,0 +1,53 @@
+namespace Quorzel;
+
+/// <summary>The cartridges and the fire mode on the HUD, and the hint that says why the gun will not shoot.</summary>
+internal sealed class WeaponPanel
+{
+    private readonly HeldGun gun;
+    private readonly ZizarovuPanel infoBox = ZizarovuManager.Require("Weapon_Panel");
+    private readonly Label ammoInfo;
+    private readonly Label firemodeInfo;
+    private (int Ammo, bool IsLoaded)? shown;
+
+    public WeaponPanel(HeldGun gun)
+    {
+        (this.gun, ammoInfo, firemodeInfo) = (
+            gun,
+            infoBox.Widget<Label>("Ammo_Text"),
+            infoBox.Widget<Label>("Firemode_Text")
+        );
+        infoBox.ShowIcon("Weapon_Image", ItemSheet.IconOf(Equipment.id));
+    }
+
+    public void Refresh()
+    {
+        infoBox.SetShown(GraphicsSettings.hud);
+        firemodeInfo.Text = gun.State.Mode switch
+        {
+            FireMode.Safety => Texts.LABEL_SAFETY,
+            FireMode.Single => Texts.LABEL_SINGLE,
+            _ => Texts.LABEL_AUTO,
+        };
+        Interact.icon = "";
+        Interact.hint =
+            !gun.IsLoaded ? "Ammo"
+            : gun.ammo == 0 ? "Reload"
+            : gun.State.Mode == FireMode.Safety ? "Safety"
+            : "";
+
+        if (shown == (gun.ammo, gun.IsLoaded))
+            return;
+
+        shown = (gun.ammo, gun.IsLoaded);
+        ammoInfo.Text =
+            ServerSetting.mode == GameMode.Hardcore ? ""
+            : gun.IsLoaded ? $"{gun.ammo}"
+            : "0/0";
+    }
+
+    public void Hide()
+    {
+        infoBox.Hide();
+        Interact.hint = "";
+    }
+}

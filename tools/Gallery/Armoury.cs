@@ -1,0 +1,57 @@
+using Quorzel.Engine.Input;
+
+namespace Quorzel.Gallery;
+
+/// <summary>A game for one on the shipped map, in which items are put into the player's hands and photographed.</summary>
+public sealed class Armoury : IDisposable
+{
+    private const int Map = 1;
+    private const float Morning = 0.2f;
+    private const float EquipSeconds = 1.2f;
+    private const float AimSeconds = 1f;
+
+    private readonly Studio studio = new(startsGame: true);
+
+    public Armoury()
+    {
+        RunUntil(() => Scene.Current.Name == "login");
+        LoginData.Instance!.ContinueAsGuest();
+        RunUntil(() => TitleUI.labelNews is not null);
+        (ServerSetting.map, ServerSetting.mode) = (Map, GameMode.Custom);
+        Loot.CustomZombieChance = Loot.CustomHumanChance = Loot.CustomAnimalChance = 0f;
+        NetworkTools.host(1, "0", "", false, "");
+        RunUntil(() => Player.clothes.OrNull()?.loaded == true && !LoadingScreen.loading);
+        studio.SetHour(Morning);
+    }
+
+    public InputSystem Input => studio.Stage.Get<InputSystem>();
+
+    /// <summary>Empties the hands' grid, and holds the item.</summary>
+    public void Hold(int id, string? state = null)
+    {
+        Input.Release(InputSettings.aimKey);
+        Equipment.dequip();
+        Player.playerInventory.Resize(PlayerInventory.HANDS, BagSize.Hands);
+        Player.playerInventory.TryAddItem(id, 1, state ?? ItemState.getState(id, true));
+        Equipment.Equip(PlayerInventory.HANDS, 0, 0);
+        Run(EquipSeconds);
+    }
+
+    public void Aim()
+    {
+        Input.Press(InputSettings.aimKey);
+        Run(AimSeconds);
+    }
+
+    public void Run(float seconds) => studio.Run(seconds);
+
+    public Texture Screen(int width) => studio.Screen(width, width * 9 / 16);
+
+    public void Dispose() => studio.Dispose();
+
+    private void RunUntil(Func<bool> condition)
+    {
+        while (!condition())
+            Run(0.5f);
+    }
+}
