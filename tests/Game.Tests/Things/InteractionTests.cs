@@ -29,6 +29,15 @@ public class InteractionTests
             Assert.True(bob.Body().Transform.Position.Z > 6f, $"{id} is still in the way.");
         }
 
+        var (lamp, generator) = (ann.Build(ItemIds.WorkLamp, At(-10, 5)), ann.Build(ItemIds.Generator, At(-14, 5)));
+        Assert.Equal("", bob.Face(lamp, height: 1f));
+        Assert.Equal(("Turn On", "Turn Off"), (bob.Face(generator, height: 0.4f), bob.Use()));
+        Assert.Equal(("Turn On", "Turn Off"), (bob.Face(lamp, height: 1f), bob.Use()));
+        Assert.True(ann.Get(() => SpawnBarricades.Find<Lamp>(lamp)!.lights));
+
+        bob.Do(() => Content.Instantiate("Level/props/radio", At(-20, 5), Quaternion.Identity));
+        Assert.Equal(("Radio Off", "Radio On"), (bob.Face(At(-20, 5)), bob.Use()));
+
         var (first, second) = (ann.Build(SleepingBag, At(40, 5)), ann.Build(SleepingBag, At(44, 5)));
         Assert.Equal(("Claim", "Unclaim"), (bob.Face(first), bob.Use()));
         Assert.Equal(("Claim", "Unclaim"), (bob.Face(second), bob.Use()));
