@@ -72,6 +72,14 @@ public sealed class AnimationPlayer : Component
         Bind(next);
     }
 
+    /// <summary>Blends from the pose that something else, such as a ragdoll, has given the bones, into the clip.</summary>
+    public void Resume(float fade)
+    {
+        foreach (var bone in animated)
+            bone.Adopt();
+        (fadeSeconds, sinceStart) = (fade, 0f);
+    }
+
     /// <summary>Leaves the bones as they are.</summary>
     public void Stop() => (clip, Current) = (null, "");
 

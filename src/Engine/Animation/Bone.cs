@@ -22,6 +22,14 @@ internal sealed class Bone(Transform transform)
         IsAnimated |= next is not null;
     }
 
+    /// <summary>The next fade starts from wherever something else has left the bone.</summary>
+    public void Adopt() =>
+        fadeFrom = shown = shown with
+        {
+            Turn = restRotation.Inverted() * transform.LocalRotation,
+            Move = transform.LocalPosition - restPosition,
+        };
+
     public void Pose(float time, float fade)
     {
         var target = track?.At(time) ?? BonePose.Rest;

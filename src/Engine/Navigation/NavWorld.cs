@@ -59,6 +59,17 @@ public sealed class NavWorld : StageSystem
         return true;
     }
 
+    /// <summary>Whether the point lies in, above or below the area of some mesh.</summary>
+    internal bool Covers(Vector3 point)
+    {
+        foreach (var mesh in Meshes)
+        {
+            if (mesh.Area.NearestPoint(point).Flat() == point.Flat())
+                return true;
+        }
+        return false;
+    }
+
     protected internal override void BeginFrame() => searches = 0;
 
     /// <summary>Where meshes overlap, the one that reaches nearest to the goal is taken.</summary>

@@ -111,9 +111,15 @@ public sealed class PathFollower : Component
         if (world.IsBusy || !NeedsPlan(destination))
             return;
 
-        if (!world.FindPath(Transform.Position, destination, corners))
+        var isUncharted = !world.Covers(destination);
+        if ((isUncharted && !world.Covers(Transform.Position)) || !world.FindPath(Transform.Position, destination, corners))
         {
+            corners.Clear();
             corners.Add(Transform.Position);
+            corners.Add(destination);
+        }
+        else if (isUncharted)
+        {
             corners.Add(destination);
         }
         (plan, nextCorner) = ((destination, Clock.Now), 1);

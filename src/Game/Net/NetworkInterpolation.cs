@@ -8,6 +8,8 @@ public sealed class NetworkInterpolation : Component
 
     private const float ThresholdMetres = 0.2f;
     private const float ThresholdDegrees = 5f;
+    private const float SettledMetres = 0.01f;
+    private const float SettledDegrees = 0.5f;
 
     /// <summary>Under any other parent, such as a seat, the object is carried and not eased.</summary>
     private const string FreeParent = "models";
@@ -64,12 +66,14 @@ public sealed class NetworkInterpolation : Component
 
     protected override void OnStep()
     {
-        if (!_localRpcView.IsReady())
-            return;
-
-        if (_localRpcView.IsMine)
+        if (_localRpcView.IsReady() && _localRpcView.IsMine)
             SendChanges();
-        else if (IsFree)
+    }
+
+    /// <summary>Every frame and all the way, or a slow walker would go in fits and starts.</summary>
+    protected override void OnFrame()
+    {
+        if (_localRpcView.IsReady() && !_localRpcView.IsMine && IsFree)
             Ease();
     }
 
@@ -93,7 +97,7 @@ public sealed class NetworkInterpolation : Component
     private void Ease()
     {
         var (shown, facing) = (Transform.Position, Transform.Rotation);
-        if (Vector3.Distance(position, shown) <= ThresholdMetres && rotation.AngleTo(facing) <= ThresholdDegrees)
+        if (Vector3.Distance(position, shown) <= SettledMetres && rotation.AngleTo(facing) <= SettledDegrees)
             return;
 
         var share = Clock.Delta * INTERPOLATION_RATE;

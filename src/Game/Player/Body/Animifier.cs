@@ -5,7 +5,7 @@ namespace Quorzel;
 /// <summary>The clip player of creatures and previews. It does nothing by itself: its owner calls <see cref="tick"/>.</summary>
 public sealed class Animifier : ClipSelector
 {
-    /// <summary>In seconds: the cross-fade of the first-person arms.</summary>
+    /// <summary>In seconds: the cross-fade of the first-person arms. A creature strikes in half, and changes gait in twice that.</summary>
     public const float FADE = 0.15f;
 
     public AnimationPlayer? Animation => anim;
@@ -27,8 +27,8 @@ public sealed class Animifier : ClipSelector
 
     public void tick()
     {
-        if (anim.Exists() && !KeepOneShot(anim))
-            KeepStance(anim, fadeSeconds: 0f);
+        if (anim.Exists() && !KeepOneShot(anim, FADE / 2f))
+            KeepStance(anim, FADE * 2f);
     }
 
     protected override void OnStart()

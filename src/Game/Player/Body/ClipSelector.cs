@@ -29,7 +29,7 @@ public abstract class ClipSelector : Component
     protected void FindAnimation() => anim = Entity.FindChild("character")?.Find<AnimationPlayer>();
 
     /// <summary>False when there is no one-shot clip, or its time is over.</summary>
-    protected bool KeepOneShot(AnimationPlayer player)
+    protected bool KeepOneShot(AnimationPlayer player, float fadeSeconds = 0f)
     {
         if (playID == "" || player.LengthOf(playID) <= Clock.Real - startedPlay)
         {
@@ -38,7 +38,7 @@ public abstract class ClipSelector : Component
         }
 
         if (isOneShotDue || player.Current != playID)
-            player.Restart(playID);
+            player.Restart(playID, fadeSeconds);
         isOneShotDue = false;
         return true;
     }

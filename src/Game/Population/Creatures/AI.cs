@@ -1,17 +1,343 @@
 namespace Quorzel;
 
-// TODO(creatures): only what the fists call.
-public class AI : Component
+/// <summary>
+/// What every creature has: health, stuns and knock-outs, and one pending thinking step. The master decides and tells all
+/// peers, which run the timers by themselves.
+/// </summary>
+public abstract class AI : Component
 {
-    public bool dead { get; set; }
-    public bool unconscious { get; set; }
-    public Factions faction { get; set; }
+    private const int KnockOutHealth = 74;
+    private const int KnockOutLeastDamage = 2;
+    private const float KnockOutChance = 0.5f;
+    private const float LimpSeconds = 3f;
+    private const float GetUpSeconds = 1.25f;
+    private const float StunSeconds = 0.5f;
+    private const float StunSecondsPerMetre = 0.5f;
+    private const float PushPerSecond = 5f;
+    private const float SameDestinationMetres = 1.3f;
+
+    private CreatureIndex index = null!;
+    private CreatureBody body = null!;
+    private float nextThought = float.PositiveInfinity;
+    private float lastUnconscious;
+    private float lastGetup;
+    private float lastStunned;
+    private float lastDirection;
+    private Vector3 lastStunPos;
+
+    public int maxHealth { get; set; } = 100;
+
+    /// <summary>In metres per second. Each creature runs a quarter to three quarters faster.</summary>
+    public int speed { get; set; } = 3;
+
+    /// <summary>The experience that its killer earns.</summary>
     public int xp { get; set; }
+    public Factions faction { get; set; }
 
-    public virtual void attract(Vector3 point) { }
+    /// <summary>The kind of loot place whose items it drops.</summary>
+    public string loot { get; set; } = "";
 
-    public void damage(int amount, string reason, float direction, Vector3 ragdoll) { }
+    /// <summary>The chance that it drops nothing.</summary>
+    public float chanceDrop { get; set; }
+    public int minDrops { get; set; }
+    public int maxDrops { get; set; }
 
+    /// <summary>In seconds after its death.</summary>
+    public float respawnMin { get; set; } = 100f;
+    public float respawnMax { get; set; } = 140f;
+
+    /// <summary>Its kind, as it is saved: "deer", "policeZombie_1", "bandit_nomad".</summary>
+    public string id { get; set; } = "";
+
+    /// <summary>Known to the master only.</summary>
     public int health { get; set; }
     public int rep { get; set; }
+
+    /// <summary>Its home.</summary>
+    public Vector3 spawnPosition { get; set; }
+
+    /// <summary>Names it in the requests of other creatures.</summary>
+    public int searchId { get; protected set; } = -1;
+    public string lastReason { get; private set; } = "";
+
+    public bool aiInitialized { get; private set; }
+    public bool moving { get; protected set; }
+    public bool dead { get; protected set; }
+    public bool stunned { get; private set; }
+
+    /// <summary>Limp, or getting up.</summary>
+    public bool unconscious { get; private set; }
+    public bool getUp { get; private set; }
+    public bool ragdolled => body.IsLimp;
+
+    public RpcView rpcViewAI { get; private set; } = null!;
+    public Animifier anim => body.Clips;
+    public Entity skeleton => body.Skeleton;
+
+    /// <summary>On the master, from its start to its death.</summary>
+    public AgentAI? agent { get; private set; }
+
+    protected CreatureBody Body => body;
+
+    /// <summary>This peer's own player, while it lives: all that a creature can sense here.</summary>
+    protected static Entity? OwnPlayer => Player.life.Exists() && !Player.life.dead ? Player.model : null;
+
+    /// <summary>On the master.</summary>
+    /// <param name="direction">The metres by which a stun pushes it back.</param>
+    public void damage(int amount, string reason, float direction, Vector3 ragdoll)
+    {
+        if (dead || !RpcNetwork.IsMasterClient)
+            return;
+
+        lastReason = reason;
+        health -= amount;
+        if (health < 1)
+            Kill();
+        else if (amount >= KnockOutLeastDamage && health <= KnockOutHealth && Rng.Chance(KnockOutChance))
+            rpcViewAI.RPC(nameof(tellUnconscious), RpcTarget.All);
+        else if (!unconscious && !stunned)
+            rpcViewAI.RPC(nameof(tellStunned), RpcTarget.All, direction);
+    }
+
+    /// <summary>On the master: sends it to a point, unless it is heading for one close by.</summary>
+    public void SetDestination(Vector3 pos)
+    {
+        if (agent is not null && Vector3.Distance(pos, agent.destination) > SameDestinationMetres)
+            agent.SetDestination(pos);
+    }
+
+    /// <summary>Lets the body go limp, or takes it back where it lies.</summary>
+    public void Ragdoll(bool state)
+    {
+        agent?.IsSolid = !state;
+        if (state)
+        {
+            body.GoLimp();
+            return;
+        }
+
+        body.Recover();
+        if (!RpcNetwork.IsMasterClient)
+            return;
+
+        var (place, facing) = body.WhereItLies();
+        body.Carry(Transform.Position, facing);
+        rpcViewAI.RPC(nameof(tellAITeleport), RpcTarget.All, place.X, place.Y, place.Z);
+    }
+
+    public void respawn() => SpawnAnimals.respawn(Entity);
+
+    /// <summary>One thinking step, which schedules the next.</summary>
+    public abstract void tick();
+
+    public virtual void stun(float direction)
+    {
+        anim.play("stun_0");
+        (stunned, lastDirection, lastStunned) = (true, direction, Clock.Real);
+        lastStunPos = Transform.Position - Transform.Forward * direction;
+    }
+
+    public virtual void stunTick() { }
+
+    public virtual void stunEnd() => stunned = false;
+
+    public virtual void alert(bool angry) { }
+
+    /// <summary>It has heard a noise that was made on this peer.</summary>
+    public virtual void attract(Vector3 point) { }
+
+    public virtual void die()
+    {
+        Expire();
+        Entity.SetParent(Level.root);
+    }
+
+    public virtual void knocked() => Ragdoll(true);
+
+    public virtual void rise()
+    {
+        unconscious = false;
+        agent?.Resume();
+    }
+
+    public virtual void riseTick() { }
+
+    /// <summary>On every peer, the master too.</summary>
+    public virtual void setupClient() { }
+
+    public virtual void setupServer() { }
+
+    public void DoAIStart()
+    {
+        if (!RpcNetwork.IsMasterClient)
+            rpcViewAI.RPC(nameof(askAllAI), RpcTarget.MasterClient, RpcNetwork.LocalPlayer);
+        else if (!dead)
+            TakeCharge();
+
+        setupClient();
+        aiInitialized = true;
+    }
+
+    [RemoteCall(Allow.AnyToMaster)]
+    public void askAllAI(NetworkConnection player)
+    {
+        if (player != RpcNetwork.LocalPlayer)
+            TellState(player);
+    }
+
+    [RemoteCall(Allow.Master)]
+    public void tellDead()
+    {
+        if (!dead)
+            die();
+    }
+
+    [RemoteCall(Allow.Master)]
+    public void tellUnconscious()
+    {
+        (unconscious, getUp, lastUnconscious) = (true, false, Clock.Real);
+        knocked();
+    }
+
+    [RemoteCall(Allow.Master)]
+    public void tellStunned(float dir) => stun(dir);
+
+    [RemoteCall(Allow.Master)]
+    public void tellMoving(bool setMoving) => moving = setMoving;
+
+    /// <summary>Where the master's copy gets up. The body stays as it lies here, and is drawn there as it rises.</summary>
+    [RemoteCall(Allow.Master)]
+    public void tellAITeleport(float x, float y, float z)
+    {
+        if (ragdolled)
+            tellRagdollStop();
+
+        body.Carry(new Vector3(x, y, z), Transform.Rotation);
+        Get<NetworkInterpolation>().tellPosition(Transform.Position);
+    }
+
+    [RemoteCall(Allow.Master)]
+    public void tellRagdollStop()
+    {
+        Ragdoll(false);
+        (getUp, lastGetup) = (true, Clock.Real);
+        anim.play("rise");
+        body.BlendIn();
+    }
+
+    [RemoteCall(Allow.Master)]
+    public void tellRise() => rise();
+
+    [RemoteCall(Allow.Master)]
+    public void tellRiseTick() => riseTick();
+
+    /// <summary>On the master: tells a client that has just created its copy what it has missed.</summary>
+    protected abstract void TellState(NetworkConnection player);
+
+    /// <summary>Once the level is ready and the creature stands among the others.</summary>
+    protected virtual void Begin() => DoAIStart();
+
+    protected virtual void DropLoot()
+    {
+        if (Rng.Chance(chanceDrop))
+            return;
+
+        for (var drops = Draws.Count(minDrops, maxDrops); drops > 0; drops--)
+        {
+            foreach (var item in Loot.ItemsOf(Loot.getLoot(loot)))
+                SpawnItems.dropItem(item, Transform.Position);
+        }
+    }
+
+    /// <summary>Replaces the pending step.</summary>
+    protected void ThinkIn(float leastSeconds, float mostSeconds) =>
+        nextThought = Clock.Now + Rng.Range(leastSeconds, mostSeconds);
+
+    /// <summary>Brings the pending step forward, to this frame or the next.</summary>
+    protected void ThinkNow() => nextThought = Clock.Now;
+
+    /// <summary>What every death has in common: it thinks and walks no more, and nobody finds it.</summary>
+    protected void Expire()
+    {
+        dead = true;
+        index.Remove(this);
+        agent?.DestroyNow();
+        agent = null;
+    }
+
+    protected override void OnCreate()
+    {
+        (rpcViewAI, body) = (Get<RpcView>(), Entity.Child("model").Get<CreatureBody>());
+        (health, spawnPosition) = (maxHealth, Transform.Position);
+        index = CreatureIndex.Current;
+        rpcViewAI.onReady += Join;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!aiInitialized || dead)
+            return;
+
+        index.Update(this);
+        if (unconscious)
+            AdvanceKnockOut();
+        if (stunned && !unconscious)
+            AdvanceStun();
+        agent?.IsHeld = stunned || unconscious;
+        if (Clock.Now < nextThought)
+            return;
+
+        nextThought = float.PositiveInfinity;
+        tick();
+    }
+
+    protected override void OnDestroy() => index.Remove(this);
+
+    private void Join()
+    {
+        if (!dead)
+            Entity.SetParent(SpawnAnimals.Holder);
+        Begin();
+    }
+
+    private void TakeCharge()
+    {
+        Transform.Rotation = Rotations.Euler(0f, Rng.Range(0, 360), 0f);
+        agent = Get<AgentAI>();
+        agent.Initialize();
+        agent.speed = speed * Rng.Range(1.25f, 1.75f);
+        searchId = SpawnAnimals.idBuffer++;
+        setupServer();
+    }
+
+    private void Kill()
+    {
+        var factor = SpawnAnimals.IsContested ? 0.5f : 1f;
+        rpcViewAI.RPC(nameof(tellDead), RpcTarget.All);
+        After(factor * Rng.Range(respawnMin, respawnMax), respawn);
+        DropLoot();
+    }
+
+    private void AdvanceKnockOut()
+    {
+        if (ragdolled && Clock.Real - lastUnconscious > LimpSeconds)
+            tellRagdollStop();
+
+        if (getUp && Clock.Real - lastGetup > GetUpSeconds)
+            rise();
+        else
+            riseTick();
+    }
+
+    private void AdvanceStun()
+    {
+        if (Clock.Real - lastStunned > StunSeconds + StunSecondsPerMetre * lastDirection)
+        {
+            stunEnd();
+            return;
+        }
+
+        stunTick();
+        agent?.Shove((lastStunPos - Transform.Position).Flat() * Scalar.Clamp01(Clock.Delta * PushPerSecond));
+    }
 }

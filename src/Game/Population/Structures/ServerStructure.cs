@@ -19,7 +19,7 @@ public sealed class ServerStructure(int id, int health, string state, Vector3 po
         && int.TryParse(idText, out var id)
         && int.TryParse(healthText, CultureInfo.InvariantCulture, out var health)
         && int.TryParse(yaw, CultureInfo.InvariantCulture, out var rotation)
-        && new Vector3(Number(x), Number(y), Number(z)) is var position
+        && new Vector3(NumberText.NumberOrNaN(x), NumberText.NumberOrNaN(y), NumberText.NumberOrNaN(z)) is var position
         && position.IsFinite()
             ? new ServerStructure(id, health, state, position, rotation)
             : null;
@@ -28,15 +28,6 @@ public sealed class ServerStructure(int id, int health, string state, Vector3 po
     public override string ToString() =>
         string.Create(
             CultureInfo.InvariantCulture,
-            $"{id}:{health}:{state}:{Floored(position.X)}:{Floored(position.Y)}:{Floored(position.Z)}:{rotation}:;"
-        );
-
-    private static float Number(string text) =>
-        float.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : float.NaN;
-
-    /// <summary>In decimal, or a loaded 12.34, which as a float lies just below that, would lose a centimetre at every save.</summary>
-    private static float Floored(float metres) =>
-        (float)(
-            Math.Floor(decimal.Parse(metres.ToText(), NumberStyles.Float, CultureInfo.InvariantCulture) * 100m) / 100m
+            $"{id}:{health}:{state}:{position.X.ToFlooredText()}:{position.Y.ToFlooredText()}:{position.Z.ToFlooredText()}:{rotation}:;"
         );
 }

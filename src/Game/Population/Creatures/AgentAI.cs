@@ -1,0 +1,169 @@
+using Quorzel.Engine.Navigation;
+
+namespace Quorzel;
+
+/// <summary>A creature's legs. Only the master gives it a path follower and a capsule.</summary>
+public sealed class AgentAI : Component
+{
+    /// <summary>Short enough of a destination to count as arrived.</summary>
+    public const float ArrivingMetres = 0.5f;
+
+    private const float ArrivedMetres = 0.75f;
+    private const float LeastSpeed = 0.01f;
+    private const float DriftDrag = 3f;
+    private const float DegreesPerAngularUnit = 45f;
+
+    /// <summary>It is stuck when it has not got so far in so long.</summary>
+    private const float ProgressMetres = 1f;
+    private const float ProgressSeconds = 4f;
+
+    private PathFollower controller = null!;
+    private (Vector3 Position, float Time) progress;
+    private Vector3 drift;
+
+    /// <summary>The last destination; zero before the first.</summary>
+    public Vector3 target { get; private set; }
+    public bool canSearchAgain { get; set; } = true;
+
+    /// <summary>A request to stop is heeded only this near to the destination.</summary>
+    public float slowdownDistance { get; set; } = 1f;
+
+    /// <summary>A mark for whoever set it: the creature walks on regardless.</summary>
+    public bool isStopped
+    {
+        get;
+        set
+        {
+            if (!canSearchAgain || (value && Vector3.Distance(Transform.Position, target) > slowdownDistance))
+                return;
+
+            field = value;
+            if (value)
+                Move(Vector3.Zero);
+        }
+    }
+
+    public Vector3 destination
+    {
+        get => target;
+        set => SetDestination(value);
+    }
+
+    /// <summary>In metres per second.</summary>
+    public float speed
+    {
+        get => controller.MaxSpeed;
+        set => controller.MaxSpeed = value;
+    }
+
+    public float angularSpeed
+    {
+        get => controller.TurnSpeed / DegreesPerAngularUnit;
+        set => controller.TurnSpeed = value * DegreesPerAngularUnit;
+    }
+
+    /// <summary>The last stretch of the way, over which it slows down.</summary>
+    public float stoppingDistance
+    {
+        get => controller.SlowDownDistance;
+        set => controller.SlowDownDistance = value;
+    }
+
+    /// <summary>It stops so far short of its destination.</summary>
+    public float endDistance
+    {
+        get => controller.ArrivalDistance;
+        set => controller.ArrivalDistance = value;
+    }
+
+    public Vector3 velocity => controller.Velocity + drift;
+    public bool isMoving => controller.Velocity.Length() > LeastSpeed;
+
+    /// <summary>At its destination, whatever the height, or as near as there is a way.</summary>
+    public bool HasArrived => Reach.IsWithinSquare(Transform.Position, target, ArrivedMetres) || controller.HasArrived;
+
+    /// <summary>Something that no path knows of, such as a closed door, keeps it from its destination.</summary>
+    public bool IsStuck => Clock.Now - progress.Time > ProgressSeconds && !HasArrived;
+
+    /// <summary>While set it stands, and keeps its destination for later.</summary>
+    public bool IsHeld
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            Aim();
+        }
+    }
+
+    /// <summary>Off while the body is limp: it neither falls nor is in anybody's way.</summary>
+    public bool IsSolid
+    {
+        get => controller.Enabled;
+        set
+        {
+            controller.Enabled = value;
+            Capsule?.Enabled = value;
+        }
+    }
+
+    private CharacterController? Capsule => Find<CharacterController>();
+
+    public void Initialize()
+    {
+        controller = Entity.Add<PathFollower>();
+        (angularSpeed, stoppingDistance, endDistance) = (12f, 3f, ArrivingMetres);
+        Enabled = true;
+    }
+
+    /// <summary>The zero vector stands for no destination, and is ignored.</summary>
+    public void SetDestination(Vector3 dest)
+    {
+        if (dest != Vector3.Zero && dest != target)
+            SetTarget(dest);
+    }
+
+    public void SetTarget(Vector3 point)
+    {
+        target = point;
+        Aim();
+    }
+
+    /// <summary>Gives it a sideways velocity, which dies away.</summary>
+    public void Move(Vector3 dir) => drift = dir.Flat();
+
+    /// <summary>Moves it at once, as far as walls allow.</summary>
+    public void Shove(Vector3 offset) => Capsule?.Move(offset);
+
+    public void Stop() => isStopped = true;
+
+    public void Resume() => isStopped = false;
+
+    protected override void OnCreate() => Enabled = false;
+
+    protected override void OnFrame()
+    {
+        if (Vector3.Distance(Transform.Position, progress.Position) > ProgressMetres)
+            progress = (Transform.Position, Clock.Now);
+        if (drift.Length() <= LeastSpeed)
+            return;
+
+        Shove(drift * Clock.Delta);
+        drift = drift.LerpTo(Vector3.Zero, DriftDrag * Clock.Delta);
+    }
+
+    protected override void OnDestroy()
+    {
+        Find<PathFollower>()?.Destroy();
+        Capsule?.Destroy();
+    }
+
+    private void Aim()
+    {
+        controller.Destination = IsHeld || target == Vector3.Zero ? null : target;
+        progress = (Transform.Position, Clock.Now);
+    }
+}

@@ -1,0 +1,364 @@
+namespace Quorzel;
+
+/// <summary>
+/// Hunts players and other creatures. Every peer senses its own player and asks the master, whose <see cref="ZombieWill"/>
+/// decides where it goes.
+/// </summary>
+public sealed class Zombie : AI
+{
+    public const int IDLES = 5;
+    public const int ATTACKS = 8;
+    public const int AGROS = 5;
+
+    private const float PreyMetres = 15f;
+    private const float ReachHeightFactor = 1.6f;
+    private const float MaulSeconds = 0.5f;
+
+    /// <summary>That a zombie which is already busy notices somebody in one step.</summary>
+    private const float SecondLookChance = 0.2f;
+    private const float GroanChance = 0.025f;
+    private const float PlayerDamage = 5f;
+    private const int CreatureDamage = 10;
+
+    private readonly List<AI> allAI = [];
+    private ZombieWill? will;
+    private float lastClientAttack;
+
+    public string _soundPack { get; set; } = "Zombie";
+
+    /// <summary>Its entity's name, and what its victims are told killed them.</summary>
+    public string _mutantType { get; set; } = "zombie";
+
+    /// <summary>The range of <see cref="animset"/>, without the maximum.</summary>
+    public int _animsetMin { get; set; }
+    public int _animsetMax { get; set; } = 1;
+
+    /// <summary>In metres.</summary>
+    public float attackDistance { get; set; } = 1.25f;
+
+    /// <summary>The number of its way of moving.</summary>
+    public byte animset
+    {
+        get;
+        private set
+        {
+            field = value;
+            Body.UseGaits($"_{value}");
+        }
+    }
+
+    public bool agro { get; private set; }
+    public bool search { get; private set; }
+
+    /// <summary>On the master: the player or creature that it chases.</summary>
+    public Entity? target
+    {
+        get => field.OrNull();
+        internal set;
+    }
+
+    /// <summary>On the master: the noise that it walks to; zero for none.</summary>
+    public Vector3 moveTo { get; internal set; }
+
+    /// <summary>On the master: the barricade, structure or vehicle that it is breaking.</summary>
+    public Entity? destroy
+    {
+        get => field.OrNull();
+        internal set;
+    }
+
+    private Vector3 Position => Transform.Position;
+    private bool IsBusy => agro || search;
+
+    public override void tick()
+    {
+        if (dead)
+            return;
+        if (unconscious || stunned)
+        {
+            ThinkIn(1f, 1f);
+            return;
+        }
+
+        var prey = will is null ? null : SearchAnimalAround(PreyMetres);
+        var seesPrey = prey is not null && Reach.IsInSight(Position, prey.Transform.Position);
+        if (seesPrey)
+            SenseCreature(prey!);
+        else if (OwnPlayer is { } player)
+            SensePlayer(player);
+
+        if (will is not null)
+            Act(will, seesPrey);
+        if (IsBusy)
+            ThinkIn(0.25f, 0.35f);
+        else if (will is not null)
+            ThinkIn(2.2f, 2.6f);
+        else
+            ThinkIn(2.5f, 2.6f);
+    }
+
+    /// <summary>Of the living creatures within the range that are not of its own sort, the one that came first.</summary>
+    public AI? SearchAnimalAround(float range)
+    {
+        AI? first = null;
+        foreach (var other in CreatureIndex.Current.Near(Position, range, allAI))
+        {
+            if (other != this && !IsKin(other) && (first is null || other.searchId < first.searchId))
+                first = other;
+        }
+        return dead ? null : first;
+    }
+
+    public override void attract(Vector3 point)
+    {
+        if (!dead && !agro)
+            rpcViewAI.RPC(nameof(askAttract), RpcTarget.MasterClient, point);
+    }
+
+    public override void setupServer()
+    {
+        animset = (byte)Rng.Range(_animsetMin, _animsetMax);
+        will = new ZombieWill(this, agent!);
+    }
+
+    public override void setupClient()
+    {
+        ThinkIn(0f, 1f);
+        Entity.Name = _mutantType;
+    }
+
+    public override void stun(float direction)
+    {
+        if (dead || unconscious)
+            return;
+
+        base.stun(direction);
+        Forget();
+    }
+
+    public override void stunTick() => Forget();
+
+    public override void riseTick() => Forget();
+
+    public override void stunEnd()
+    {
+        base.stunEnd();
+        Forget();
+        agent?.Resume();
+    }
+
+    public override void knocked()
+    {
+        if (dead)
+            return;
+
+        base.knocked();
+        Forget();
+    }
+
+    public override void rise()
+    {
+        if (dead)
+            return;
+
+        Forget();
+        base.rise();
+    }
+
+    public override void die()
+    {
+        base.die();
+        Ragdoll(true);
+    }
+
+    [RemoteCall(Allow.AnyToMaster)]
+    public void askAgro(NetworkConnection player) => Chase(NetworkUserList.getModelFromPlayer(player));
+
+    [RemoteCall(Allow.Master)]
+    public void askAgroAI(int aiId) => Chase(SpawnAnimals.GetSpawnedAI(aiId)?.Entity);
+
+    [RemoteCall(Allow.AnyToMaster)]
+    public void askAttract(Vector3 setMoveTo)
+    {
+        if (dead || agro || !MapFolder.IsPlausible(setMoveTo))
+            return;
+        if (search && moveTo != Vector3.Zero && !IsNearer(setMoveTo, moveTo))
+            return;
+
+        moveTo = setMoveTo;
+        SetSearch(true);
+        ThinkNow();
+    }
+
+    [RemoteCall(Allow.AnyToMaster)]
+    public void askMaul(NetworkConnection player)
+    {
+        if (NetworkUserList.getModelFromPlayer(player) is not { } victim || !MayMaul(victim))
+            return;
+
+        var (life, vest) = (victim.Get<Life>(), victim.Get<Clothes>().vest);
+        var armour = vest == ItemIds.None ? 1f : ArmorStats.getArmor(vest);
+        var amount = (int)(PlayerDamage * Combat.Frailty(victim.Get<Player>()) * armour);
+        life.damage(amount, $"Killed by {_mutantType}.", Life.AnyLimb);
+        life.infect(ServerSetting.mode == GameMode.Hardcore ? 3 : 1);
+        DrawBlood(victim);
+    }
+
+    [RemoteCall(Allow.Master)]
+    public void askMaulAI(int aiId)
+    {
+        if (SpawnAnimals.GetSpawnedAI(aiId) is not { } victim || !MayMaul(victim.Entity))
+            return;
+
+        victim.damage(CreatureDamage, "", Combat.Stun, Vector3.Zero);
+        DrawBlood(victim.Entity);
+    }
+
+    [RemoteCall(Allow.Master)]
+    public void tellAllAI(bool setMoving, bool setAgro, bool setSearch, bool setDead, byte[] setAnimset, int searchable)
+    {
+        (moving, agro, search, animset, searchId) = (setMoving, setAgro, setSearch, setAnimset[0], searchable);
+        if (setDead)
+            tellDead();
+    }
+
+    /// <summary>A client quickens its sensing at once, or the zombie would stand beside its victim for two seconds.</summary>
+    [RemoteCall(Allow.Master)]
+    public void tellAgro(bool setAgro)
+    {
+        agro = setAgro;
+        if (agro)
+            ThinkNow();
+    }
+
+    [RemoteCall(Allow.Master)]
+    public void tellSearch(bool setSearch) => search = setSearch;
+
+    [RemoteCall(Allow.Master)]
+    public void swing() => anim.play($"attack_{animset}");
+
+    internal void SetAgro(bool value)
+    {
+        if (agro != value)
+            rpcViewAI.RPC(nameof(tellAgro), RpcTarget.All, value);
+    }
+
+    /// <summary>Ending a search forgets the noise.</summary>
+    internal void SetSearch(bool value)
+    {
+        if (!value)
+            moveTo = Vector3.Zero;
+        if (search != value)
+            rpcViewAI.RPC(nameof(tellSearch), RpcTarget.All, value);
+    }
+
+    /// <summary>The show of a blow: it turns to the point, swings and snarls.</summary>
+    internal void StrikeAt(Vector3 point)
+    {
+        rpcViewAI.RPC(nameof(swing), RpcTarget.All);
+        Transform.Rotation = Rotations.Euler(0f, (point - Position).Yaw(), 0f);
+        Utter("attack", ATTACKS, volume: 0.75f, range: 1f);
+    }
+
+    protected override void TellState(NetworkConnection player) =>
+        rpcViewAI.RPC(nameof(tellAllAI), player, moving, agro, search, dead, new[] { animset }, searchId);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        animset = (byte)_animsetMin;
+    }
+
+    protected override void OnStep()
+    {
+        if (agent is not null && agent.isMoving != moving)
+            rpcViewAI.RPC(nameof(tellMoving), RpcTarget.All, !moving);
+    }
+
+    private void SenseCreature(AI prey)
+    {
+        if (Notices())
+            askAgroAI(prey.searchId);
+        if (IsBlowDue(prey.Entity))
+            askMaulAI(prey.searchId);
+    }
+
+    private void SensePlayer(Entity player)
+    {
+        var at = player.Transform.Position;
+        var isSensed = Reach.IsWithinBox(Position, at, Stance.range, Stance.range / 2);
+        if (isSensed && Notices() && Reach.IsInSight(Position, at))
+            rpcViewAI.RPC(nameof(askAgro), RpcTarget.MasterClient, RpcNetwork.LocalPlayer);
+
+        if (!isSensed || Movement.IsSeated)
+            lastClientAttack = Clock.Real;
+        else if (IsBlowDue(player) && Reach.IsInSight(Position, at))
+            rpcViewAI.RPC(nameof(askMaul), RpcTarget.MasterClient, RpcNetwork.LocalPlayer);
+    }
+
+    private bool Notices() => !IsBusy || Rng.Chance(SecondLookChance);
+
+    /// <summary>The wait for a blow starts anew with each one, and whenever the victim is out of reach.</summary>
+    private bool IsBlowDue(Entity victim)
+    {
+        var height = attackDistance * ReachHeightFactor;
+        var isInReach = Reach.IsWithinBox(Position, victim.Transform.Position, attackDistance, height);
+        if (isInReach && Clock.Real - lastClientAttack <= MaulSeconds)
+            return false;
+
+        lastClientAttack = Clock.Real;
+        return isInReach;
+    }
+
+    private void Act(ZombieWill will, bool seesPrey)
+    {
+        if (Rng.Chance(GroanChance))
+            Utter(IsBusy ? "agro" : "idle", IsBusy ? AGROS : IDLES, volume: 0.5f, range: 0.5f);
+
+        if (seesPrey)
+            will.AskAttackAI();
+        else
+            will.AskAttackPlayer();
+    }
+
+    private void Chase(Entity? quarry)
+    {
+        if (dead || quarry is null || (target is { } old && !IsNearer(quarry.Transform.Position, old.Transform.Position)))
+            return;
+
+        target = quarry;
+        SetSearch(false);
+        SetAgro(true);
+    }
+
+    /// <summary>Every peer does this by itself while the zombie is stunned or down.</summary>
+    private void Forget()
+    {
+        (target, destroy, agro, search, moveTo) = (null, null, false, false, Vector3.Zero);
+        agent?.Stop();
+    }
+
+    private bool IsKin(AI other) =>
+        other.rep == rep && other.Entity.Name == Entity.Name && FactionStats.GetSimpleStatus(faction, other.faction);
+
+    private bool IsNearer(Vector3 point, Vector3 than) =>
+        Vector3.DistanceSquared(Position, point) < Vector3.DistanceSquared(Position, than);
+
+    private bool MayMaul(Entity victim) => !dead && destroy is null && victim == target;
+
+    private void DrawBlood(Entity victim)
+    {
+        var at = victim.Transform.Position;
+        StrikeAt(at);
+        NetworkEffects.askEffect("Effects/flesh", at + Vector3.Up, Quaternion.Identity, NetworkEffects.ParticleLifetime);
+    }
+
+    private void Utter(string cry, int variants, float volume, float range) =>
+        NetworkSounds.askSound(
+            $"Sounds/Animals/{_soundPack}/{cry}_{Rng.Range(0, variants)}",
+            Position,
+            volume,
+            Draws.Pitch(),
+            range
+        );
+}

@@ -1,0 +1,74 @@
+namespace Quorzel;
+
+/// <summary>Finds what has been built in a zombie's way, and batters that or a vehicle. On the master.</summary>
+internal sealed class ZombieSiege(Zombie zombie)
+{
+    private const float BlowSeconds = 0.5f;
+    private const int BuildingDamage = 10;
+    private const int VehicleDamage = 2;
+    private const float VehicleMetres = 6f;
+
+    private readonly List<Collider> parts = [];
+    private float lastServerAttack;
+
+    /// <summary>The last thing near that can be broken becomes its obstacle, and traps go off.</summary>
+    public void Scan()
+    {
+        foreach (var part in Traps.BuiltNear(zombie, parts))
+        {
+            var id = PlacedModel.IdOfPart(part.Entity);
+            if (id == ItemIds.None)
+                continue;
+
+            if (BarricadeStats.getMaulable(id) || BarricadeStats.getBarrier(id))
+                zombie.destroy = part.Entity;
+            if (!BarricadeStats.getMaulable(id))
+                Traps.Spring(part, zombie);
+        }
+    }
+
+    /// <param name="occupied">The vehicle that the zombie's target sits in.</param>
+    public void Batter(Entity obstacle, Vehicle? occupied)
+    {
+        var at = obstacle.Transform.Position;
+        if (obstacle.Find<Vehicle>() is { } vehicle)
+            BatterVehicle(vehicle, occupied is not null);
+        else if (obstacle.Tag == Tags.Structure && TakeTurn())
+            Strike(obstacle, SpawnStructures.damage);
+        else if (obstacle.Tag == Tags.Barricade && TakeTurn() && Reach.IsInSight(zombie.Transform.Position, at))
+            Strike(obstacle, SpawnBarricades.damage);
+    }
+
+    private void Strike(Entity part, Action<Vector3, int> damage)
+    {
+        var piece = part.Parent!.Transform.Position;
+        zombie.StrikeAt(piece);
+        damage(piece, BuildingDamage);
+    }
+
+    private void BatterVehicle(Vehicle vehicle, bool isTargetSeated)
+    {
+        var away = Vector3.Abs(vehicle.Transform.Position - zombie.Transform.Position);
+        if (!isTargetSeated || Vector3.GreaterThanAny(away, new Vector3(VehicleMetres)))
+        {
+            zombie.destroy = null;
+            return;
+        }
+        if (!TakeTurn())
+            return;
+
+        zombie.StrikeAt(vehicle.Transform.Position);
+        vehicle.damage(VehicleDamage);
+        if (vehicle.health == 0)
+            zombie.destroy = null;
+    }
+
+    private bool TakeTurn()
+    {
+        if (Clock.Real - lastServerAttack <= BlowSeconds)
+            return false;
+
+        lastServerAttack = Clock.Real;
+        return true;
+    }
+}

@@ -1,0 +1,124 @@
+namespace Quorzel;
+
+/// <summary>The master's half of a zombie's thinking step: it chases, searches or strolls.</summary>
+internal sealed class ZombieWill(Zombie zombie, AgentAI agent)
+{
+    private const float GiveUpMetres = 64f;
+
+    /// <summary>It stands this far from its victim, and from <see cref="CloseMetres"/> on follows every move.</summary>
+    private const float StrikingMetres = 1f;
+    private const float CloseMetres = 3f;
+    private const float StrollMetres = 10f;
+    private const float StrollSeconds = 10f;
+    private const float StrollSpeed = 0.85f;
+
+    private readonly ZombieSiege siege = new(zombie);
+    private readonly float runSpeed = agent.speed;
+    private float _lastMoveTimeStamp;
+
+    private Vector3 Position => zombie.Transform.Position;
+
+    /// <summary>After a step in which it saw no other creature.</summary>
+    public void AskAttackPlayer()
+    {
+        if (zombie.agro && zombie.target?.Find<Player>() is { } player)
+            Chase(player.Transform.Position, player.Get<Life>().dead, player.prediction, player.vehicle);
+        else if (!Search())
+            Stroll();
+    }
+
+    /// <summary>After a step in which it saw another creature.</summary>
+    public void AskAttackAI()
+    {
+        if (zombie.agro && zombie.target?.Find<AI>() is { } prey)
+            Chase(prey.Transform.Position, prey.dead, lead: Vector3.Zero, vehicle: null);
+        else
+            Search();
+    }
+
+    private void Chase(Vector3 quarry, bool isDead, Vector3 lead, Vehicle? vehicle)
+    {
+        var away = Vector3.Abs(quarry - Position);
+        if (isDead || away.X > GiveUpMetres || away.Z > GiveUpMetres)
+        {
+            LoseInterest();
+            return;
+        }
+        if (KeepBreaking(vehicle))
+            return;
+
+        RunTo(quarry + lead, StrikingMetres);
+        if (away.Length() < CloseMetres)
+            agent.destination = quarry + lead;
+
+        if (vehicle is not null)
+            zombie.destroy = vehicle.Entity;
+        else if (!agent.HasArrived || !IsOpenTo(quarry))
+            siege.Scan();
+    }
+
+    /// <summary>False, and idle, when there is no noise to look for.</summary>
+    private bool Search()
+    {
+        if (!zombie.search || zombie.moveTo == Vector3.Zero)
+        {
+            LoseInterest();
+            return false;
+        }
+        if (KeepBreaking(vehicle: null))
+            return true;
+
+        RunTo(zombie.moveTo, AgentAI.ArrivingMetres);
+        if (agent.HasArrived || agent.IsStuck)
+            zombie.SetSearch(false);
+        else
+            siege.Scan();
+        return true;
+    }
+
+    private void Stroll()
+    {
+        if (agent.IsStuck)
+            agent.destination = Position;
+        if (
+            Clock.Real - _lastMoveTimeStamp <= StrollSeconds
+            || !MiscExtensions.RandomPointOnNavMesh(Position, StrollMetres, out var point)
+        )
+            return;
+
+        _lastMoveTimeStamp = Clock.Real;
+        if (SpawnAnimals.movingBuffer is not null)
+            return;
+
+        SpawnAnimals.movingBuffer = zombie.Entity;
+        (agent.speed, agent.stoppingDistance) = (StrollSpeed, AgentAI.ArrivingMetres);
+        zombie.SetDestination(point);
+    }
+
+    private bool KeepBreaking(Vehicle? vehicle)
+    {
+        if (zombie.destroy is not { } obstacle)
+            return false;
+
+        RunTo(obstacle.Transform.Position, StrikingMetres);
+        siege.Batter(obstacle, vehicle);
+        return true;
+    }
+
+    private void RunTo(Vector3 point, float shortBy)
+    {
+        (agent.speed, agent.stoppingDistance, agent.endDistance) = (runSpeed, CloseMetres, shortBy);
+        zombie.SetDestination(point);
+    }
+
+    /// <summary>A victim just behind a door is not within reach.</summary>
+    private bool IsOpenTo(Vector3 quarry) =>
+        RayMasks.isVisible(Position + Vector3.Up, quarry + Vector3.Up, RayMasks.BUILT);
+
+    private void LoseInterest()
+    {
+        (zombie.target, zombie.destroy) = (null, null);
+        zombie.SetAgro(false);
+        zombie.SetSearch(false);
+    }
+}

@@ -1,0 +1,160 @@
+using Quorzel.Engine.Animation;
+using static Quorzel.Tests.CreatureSteps;
+
+namespace Quorzel.Tests;
+
+public class ZombieTests
+{
+    private const string Civilian = "civilianZombie_0";
+    private const int WoodenDoor = 16022;
+    private const float LongFrames = 0.1f;
+
+    [Fact]
+    public void A_zombie_notices_by_stance_and_sight_mauls_and_gives_up()
+    {
+        using var ann = Peer.StartSinglePlayer();
+        ann.Do(() => Stance.change(Stance.Prone));
+        ann.Step(0.2f);
+        var range = ann.Get(() => Stance.range);
+        var zombie = ann.Spawn(Civilian, At(0f, range + 1f));
+        ann.Step(6f, LongFrames);
+        Assert.False(ann.Get(() => zombie.Get<Zombie>().agro));
+
+        var wall = ann.Get(() => Wall(At(0f, (range + 1f) / 2f)));
+        ann.Do(() => Stance.change(Stance.Standing));
+        ann.Step(6f, LongFrames);
+        Assert.False(ann.Get(() => zombie.Get<Zombie>().agro));
+
+        ann.Do(() => wall.Destroy());
+        ann.Until(() => Player.life.humanoid.blood < HumanoidLimbs.FullBlood, 8f);
+        var before = ann.Get(() => Player.life.humanoid.limbs.GetOverallHealth());
+        ann.Step(3f);
+        Assert.InRange(before - ann.Get(() => Player.life.humanoid.limbs.GetOverallHealth()), 4 * 5, 6 * 5);
+        Assert.Equal("Killed by zombie.", ann.Get(() => Player.life.death));
+
+        // A step aside, too short to change its destination from afar, is followed all the same.
+        ann.MoveTo(At(0f, -1.2f));
+        ann.Until(() => Vector3.Distance(zombie.Transform.Position, Player.model!.Transform.Position) < 1.25f, 2f);
+
+        ann.MoveTo(At(-70f, 0f));
+        ann.Until(() => !zombie.Get<Zombie>().agro, 1f);
+    }
+
+    [Fact]
+    public void A_noise_draws_those_in_range_to_the_nearest_point_and_the_search_ends()
+    {
+        using var ann = Peer.StartSinglePlayer();
+        ann.MoveTo(At(-100f, -60f));
+        var (near, far) = (ann.Spawn(Civilian, At(0f, 20f)), ann.Spawn(Civilian, At(0f, 31f)));
+        var jobs = ann.Stage.JobCount;
+        ann.Do(() =>
+        {
+            SpawnAnimals.attract(At(0f, 0f), 30f, Factions.Mutants);
+            Assert.False(near.Get<Zombie>().search);
+            SpawnAnimals.attract(At(0f, 0f), 30f);
+            SpawnAnimals.attract(At(9f, 20f), 10f);
+            for (var shot = 0; shot < 100; shot++)
+                SpawnAnimals.attract(At(0f, 0f), 30f);
+            Assert.Equal((true, false), (near.Get<Zombie>().search, far.Get<Zombie>().search));
+        });
+        Assert.Equal(jobs, ann.Stage.JobCount);
+
+        ann.Until(() => !near.Get<Zombie>().search, 6f);
+        Assert.InRange(ann.Get(() => Vector3.Distance(near.Transform.Position, At(9f, 20f))), 0f, 1.1f);
+
+        // It also ends at a wall that no path knows of, and beyond the edge of the navigation.
+        ann.Do(() => Wall(At(9f, 17f)));
+        ann.Do(() => near.Get<Zombie>().attract(At(9f, 10f)));
+        ann.Until(() => !near.Get<Zombie>().search, 8f);
+        ann.Do(() => far.Get<Zombie>().attract(At(0f, 90f)));
+        ann.Until(() => !far.Get<Zombie>().search, 20f);
+        Assert.InRange(ann.Get(() => far.Transform.Position.Z), 89f, 91f);
+    }
+
+    [Fact]
+    public void A_zombie_batters_a_door_down_and_goes_on()
+    {
+        using var ann = Peer.StartSinglePlayer();
+        ann.Do(() => SpawnBarricades.placeBarricade(WoodenDoor, At(0f, 1f), Vector3.Zero, "f"));
+        var zombie = ann.Spawn(Civilian, At(0f, 4.5f));
+        ann.Until(() => zombie.Get<Zombie>().destroy != null, 6f);
+        ann.Step(10f, LongFrames);
+        Assert.Equal(HumanoidLimbs.FullBlood, ann.Get(() => Player.life.humanoid.blood));
+
+        ann.Until(() => SpawnBarricades.RecordAt(At(0f, 1f)) == null, 20f);
+        ann.Until(() => Player.life.humanoid.blood < HumanoidLimbs.FullBlood, 3f);
+    }
+
+    [Fact]
+    public void A_client_sees_it_run_stagger_fall_rise_and_die_and_is_mauled_itself()
+    {
+        using var ann = Peer.StartHost();
+        ann.MoveTo(At(-100f, -60f));
+        var zombie = ann.Spawn(Civilian, At(0f, 40f), health: 70);
+        var bob = ann.Join("Bob");
+        var copy = bob.CopyOf(ann, zombie);
+
+        bob.Do(() => SpawnAnimals.attract(At(0f, 2f), 64f));
+        bob.Step(2f);
+        var (clip, last) = ($"move_{ann.Get(() => zombie.Get<Zombie>().animset)}", copy.Transform.Position);
+        for (var frame = 0; frame < 50; frame++)
+        {
+            bob.Step();
+            Assert.InRange(Vector3.Distance(last, last = copy.Transform.Position) / PeerGroup.FrameSeconds, 2.5f, 6.5f);
+            Assert.Equal(clip, bob.Get(() => copy.FindBelow<AnimationPlayer>()!.Current));
+        }
+        bob.Until(() => Player.life.humanoid.blood < HumanoidLimbs.FullBlood, 15f);
+        bob.MoveTo(At(100f, -60f));
+        bob.Step(1f);
+
+        var stood = zombie.Transform.Position;
+        ann.Do(() => Hurt(zombie, 1, push: 1.5f));
+        bob.Until(() => copy.Get<AI>().stunned, 0.5f);
+        Assert.InRange(bob.Until(() => !copy.Get<AI>().stunned), 1.2f, 1.35f);
+        Assert.InRange(Vector3.Distance(stood, zombie.Transform.Position), 1.4f, 1.6f);
+
+        ann.Until(() => KnocksOut(zombie));
+        bob.Step(2.8f);
+        Assert.True(bob.Get(() => copy.Get<AI>().ragdolled && HipHeight(copy) < 0.4f));
+        Assert.InRange(bob.Until(() => !copy.Get<AI>().unconscious), 1.3f, 1.7f);
+        bob.Step(0.5f);
+        Assert.InRange(bob.Get(() => HipHeight(copy)), 0.85f, 1.1f);
+        Assert.InRange(Vector3.Distance(zombie.Transform.Position, copy.Transform.Position), 0f, 0.3f);
+
+        ann.Do(() => Hurt(zombie, zombie.Get<AI>().health));
+        var cid = ann.Join("Cid");
+        var corpse = cid.CopyOf(ann, zombie);
+        cid.Step(2f);
+        Assert.True(bob.Get(() => copy.Get<AI>().dead));
+        Assert.True(cid.Get(() => corpse.Get<AI>().dead && HipHeight(corpse) is > 0f and < 0.4f));
+    }
+
+    [Fact]
+    public void Zombies_hunt_deer_and_leave_each_other_alone()
+    {
+        using var ann = Peer.StartSinglePlayer();
+        var first = ann.Spawn(Civilian, At(60f, 60f));
+        var second = ann.Spawn("policeZombie_1", At(62f, 60f));
+        ann.Step(6f, LongFrames);
+        Assert.False(ann.Get(() => first.Get<Zombie>().agro || second.Get<Zombie>().agro));
+
+        var deer = ann.Spawn("deer", At(70f, 60f), health: 30);
+        ann.Until(() => deer.Get<AI>().dead);
+        ann.Until(() => !first.Get<Zombie>().agro && !second.Get<Zombie>().agro, 1f);
+    }
+
+    private static bool KnocksOut(Entity zombie)
+    {
+        Hurt(zombie, 2);
+        return zombie.Get<AI>().unconscious;
+    }
+
+    private static float HipHeight(Entity zombie) => zombie.Get<AI>().skeleton.Transform.Position.Y - TestMap.GroundHeight;
+
+    private static Entity Wall(Vector3 foot)
+    {
+        var wall = new Entity("wall") { Layer = Layers.World, Transform = { Position = foot } };
+        wall.Add<BoxCollider>(box => box.Size = new Vector3(6f, 6f, 0.2f));
+        return wall;
+    }
+}
