@@ -112,7 +112,10 @@ public sealed class PathFollower : Component
             return;
 
         var isUncharted = !world.Covers(destination);
-        if ((isUncharted && !world.Covers(Transform.Position)) || !world.FindPath(Transform.Position, destination, corners))
+        if (
+            (isUncharted && !world.Covers(Transform.Position))
+            || !world.FindPath(Transform.Position, destination, corners)
+        )
         {
             corners.Clear();
             corners.Add(Transform.Position);

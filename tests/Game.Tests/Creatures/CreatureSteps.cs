@@ -29,7 +29,10 @@ public static class CreatureSteps
     public static void AddSpawnPoints(string name, int count)
     {
         for (var i = 0; i < count; i++)
-            new Entity(name, Level.Branch("animals/spawns")).Transform.Position = At(i * 3f, name == "animal" ? -70f : 70f);
+            new Entity(name, Level.Branch("animals/spawns")).Transform.Position = At(
+                i * 3f,
+                name == "animal" ? -70f : 70f
+            );
     }
 
     /// <summary>Inside a peer.</summary>

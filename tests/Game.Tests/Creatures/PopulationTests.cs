@@ -46,7 +46,12 @@ public class PopulationTests
         }
 
         static string[] Wounded() =>
-            [.. Living().Where(each => each.health < each.maxHealth).Select(each => $"{each.id} {each.health}").Order()];
+            [
+                .. Living()
+                    .Where(each => each.health < each.maxHealth)
+                    .Select(each => $"{each.id} {each.health}")
+                    .Order(),
+            ];
     }
 
     [Fact]
@@ -60,7 +65,10 @@ public class PopulationTests
         Assert.True(fireman.Exists());
         ann.Step(22f, LongFrames);
         Assert.False(fireman.Exists());
-        Assert.Equal(["deer", "firemanZombie"], ann.Get(() => Living().Select(each => each.id.Split('_')[0]).ToArray()));
+        Assert.Equal(
+            ["deer", "firemanZombie"],
+            ann.Get(() => Living().Select(each => each.id.Split('_')[0]).ToArray())
+        );
 
         ann.Step(130f, LongFrames);
         Assert.True(survivor.Exists());

@@ -149,7 +149,8 @@ public class ZombieTests
         return zombie.Get<AI>().unconscious;
     }
 
-    private static float HipHeight(Entity zombie) => zombie.Get<AI>().skeleton.Transform.Position.Y - TestMap.GroundHeight;
+    private static float HipHeight(Entity zombie) =>
+        zombie.Get<AI>().skeleton.Transform.Position.Y - TestMap.GroundHeight;
 
     private static Entity Wall(Vector3 foot)
     {

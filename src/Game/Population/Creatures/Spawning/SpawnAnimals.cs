@@ -97,7 +97,11 @@ public sealed class SpawnAnimals : ReadyLink
             var node = Rng.Pick(Nodes);
             var wanted = IsContested && iid != "" ? iid + CreatureKind.RespawnSuffix : node.Name;
             var mayReturn = wanted.EndsWith(CreatureKind.RespawnSuffix, StringComparison.Ordinal);
-            if (CreatureKind.Of(wanted) is { } kind && (kind.Faction is null || mayReturn) && Respawn(kind, wanted, node))
+            if (
+                CreatureKind.Of(wanted) is { } kind
+                && (kind.Faction is null || mayReturn)
+                && Respawn(kind, wanted, node)
+            )
                 return;
         }
         Respawn(CreatureKind.Civilian, "", Rng.Pick(Nodes));

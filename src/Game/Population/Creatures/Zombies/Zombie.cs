@@ -323,7 +323,11 @@ public sealed class Zombie : AI
 
     private void Chase(Entity? quarry)
     {
-        if (dead || quarry is null || (target is { } old && !IsNearer(quarry.Transform.Position, old.Transform.Position)))
+        if (
+            dead
+            || quarry is null
+            || (target is { } old && !IsNearer(quarry.Transform.Position, old.Transform.Position))
+        )
             return;
 
         target = quarry;
@@ -350,7 +354,12 @@ public sealed class Zombie : AI
     {
         var at = victim.Transform.Position;
         StrikeAt(at);
-        NetworkEffects.askEffect("Effects/flesh", at + Vector3.Up, Quaternion.Identity, NetworkEffects.ParticleLifetime);
+        NetworkEffects.askEffect(
+            "Effects/flesh",
+            at + Vector3.Up,
+            Quaternion.Identity,
+            NetworkEffects.ParticleLifetime
+        );
     }
 
     private void Utter(string cry, int variants, float volume, float range) =>
