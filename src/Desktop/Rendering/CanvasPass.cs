@@ -21,7 +21,9 @@ internal sealed class CanvasPass(Gpu gpu)
         var pixelsToClip = Matrix4x4.CreateOrthographicOffCenter(0f, screen.Width, screen.Height, 0f, -1f, 1f);
         gpu.DrawInto(screen);
         gpu.Set(DrawState.Overlay(Mixing.Over));
-        Begin(list, pixelsToClip, Color.White);
+
+        // Mesa cuts along the shader's edges even while clipping is switched off.
+        Begin(list, pixelsToClip, Color.White).Set("uClip", new Vector4(0f, 0f, screen.Width, screen.Height));
         gpu.Gl.Enable(EnableCap.ScissorTest);
         foreach (var batch in list.Batches)
         {
