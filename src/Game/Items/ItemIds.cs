@@ -80,6 +80,9 @@ public static class ItemIds
     public const int Stone = 18019;
     public const int Money = 19007;
     public const int FuelCan = 20000;
+    public const int CarJack = 20001;
+    public const int Blowtorch = 21000;
+    public const int Chainsaw = 21001;
     public const int Flare = 23000;
     public const int HandGrenade = 23007;
     public const int Buckshot = 25000;

@@ -1,0 +1,155 @@
+using static Quorzel.Tests.WorldSteps;
+
+namespace Quorzel.Tests;
+
+public class MeleeTests
+{
+    private const int Cleaver = 8012;
+
+    [Fact]
+    public void A_swing_lands_half_way_once_and_is_strong_while_the_stamina_lasts()
+    {
+        using var ann = Peer.StartHost(() => ServerSetting.pvp = true);
+        var bob = Duel(ann, Cleaver);
+        var health = ann.Health();
+
+        bob.Press(Key.Mouse0);
+        bob.Step(0.1f);
+        bob.Press(Key.Mouse0);
+        Assert.Equal((health, 90), (ann.Health(), bob.Get(() => Player.life.stamina)));
+        bob.Step(1.2f);
+        Assert.Equal(56, health - ann.Health()); // 50, by 0.6 for the chest, 1.25 for a new blade and 1.5
+        Assert.Equal("You were chopped in the chest with the Cleaver by Bob!", ann.Get(() => Player.life.death));
+
+        health = ann.Health();
+        bob.Do(() => Player.life.exhaust(Player.life.stamina - 5));
+        bob.UseHeld();
+        Assert.InRange(health - ann.Health(), 37, 39); // The wound bleeds too.
+
+        // Beyond the top level a swing is free, and gives nothing back.
+        bob.Do(() => Player.skills.skills[1].level = 50);
+        bob.Do(() => Player.life.exhaust(Player.life.stamina - 5));
+        bob.Press(Key.Mouse0);
+        bob.Step(0.1f);
+        Assert.Equal(("swingStrong", 5), bob.Get(() => (Viewmodel.playID, Player.life.stamina)));
+    }
+
+    [Fact]
+    public void The_master_spares_the_distant_the_clan_and_everyone_where_players_cannot_fight()
+    {
+        using var ann = Peer.StartHost(() => ServerSetting.pvp = true);
+        var bob = Duel(ann, Cleaver);
+        var (health, victim) = (ann.Health(), ann.Get(() => Player.equipment.User!.id));
+
+        ann.Do(() => ServerSetting.pvp = false);
+        Claim();
+        ann.Do(() => ServerSetting.pvp = true);
+        ann.Do(() => NetworkUserList.users.ForEach(user => user.friend = "wolves"));
+        Claim();
+        ann.Do(() => NetworkUserList.users.ForEach(user => user.friend = ""));
+        Claim(limb: 77);
+        bob.MoveTo(At(0f, -3.2f));
+        Claim();
+        Assert.Equal(health, ann.Health());
+
+        // The condition is the master's, whatever the call says.
+        bob.MoveTo(At(0f, -2.5f));
+        Claim();
+        Assert.Equal(37, health - ann.Health());
+
+        void Claim(int limb = (int)Limb.Torso)
+        {
+            bob.Step(0.5f);
+            bob.Do(() => Player.equipment.View.RPC("swingPlayer", RpcTarget.MasterClient, victim, limb, false, "_______9_"));
+            bob.Step(0.1f);
+        }
+    }
+
+    [Fact]
+    public void Each_tool_wears_down_its_own_kind_of_resource()
+    {
+        using var ann = Peer.StartHost();
+        var bob = ann.Join();
+        var (tree, rock) = (At(60f, 0f), At(80f, 0f));
+
+        Assert.Equal(15, Wear(ItemIds.WoodcuttersAxe, tree));
+        Assert.Equal(0, Wear(ItemIds.Pickaxe, tree));
+        Assert.Equal(0, Wear(Cleaver, tree));
+        Assert.InRange(Wear(ItemIds.Chainsaw, tree), 3 * 8, 3 * 10);
+        Assert.Equal(15, Wear(ItemIds.Pickaxe, rock));
+        Assert.Equal(0, Wear(ItemIds.WoodcuttersAxe, rock));
+        Assert.Equal(0, Wear(ItemIds.Chainsaw, rock));
+
+        int Wear(int tool, Vector3 resource)
+        {
+            var before = ann.Get(() => SpawnResources.health.Sum());
+            ann.Arm(bob, tool);
+            bob.Face(resource, height: 1f);
+            bob.Hold(1f, Key.Mouse0);
+            bob.Step(0.5f);
+            return before - ann.Get(() => SpawnResources.health.Sum());
+        }
+    }
+
+    [Fact]
+    public void A_blade_damages_a_barricade_but_not_from_behind_a_block_and_a_flashlight_never()
+    {
+        using var ann = Peer.StartSinglePlayer();
+        var chest = ann.Build(ItemIds.SupplyChest, At(0f, 5f));
+        var whole = HealthOfChest();
+        ann.Face(chest, 0.4f);
+        ann.MoveTo(chest + Vector3.Back);
+        ann.LookAt(chest + Vector3.Up * 0.5f);
+
+        ann.Arm(ann, ItemIds.Flashlight);
+        ann.UseHeld();
+        ann.Arm(ann, ItemIds.WoodcuttersAxe);
+        ann.Input().Press(Key.Mouse1);
+        ann.Step(0.1f);
+        ann.Hold(1f, Key.Mouse0);
+        Assert.Equal(whole, HealthOfChest());
+
+        ann.Input().Release(Key.Mouse1);
+        ann.Step(0.1f);
+        ann.UseHeld();
+        Assert.Equal(whole - 28, HealthOfChest()); // 60, by 0.25, 1.25 and 1.5
+
+        int HealthOfChest() => ann.Get(() => SpawnBarricades.RecordAt(chest)!.health);
+    }
+
+    [Fact]
+    public void The_flashlights_switch_is_kept_in_the_item_and_seen_by_others()
+    {
+        using var ann = Peer.StartHost();
+        var bob = ann.Join();
+        var body = ann.Body(of: bob);
+        ann.Arm(bob, ItemIds.Flashlight);
+        Assert.Equal((2, 2), Lamps());
+
+        bob.Press(Key.Mouse1);
+        bob.Step(0.3f);
+        Assert.Equal((0, 0), Lamps());
+        Assert.Equal(ItemState.LightOff, bob.StateOf(ItemIds.Flashlight));
+
+        bob.Do(Equipment.useNoCosumption);
+        bob.Step(0.6f);
+        Assert.Equal((0, 0), Lamps());
+
+        (int, int) Lamps() =>
+            (
+                bob.Get(() => Equipment.model!.AllBelow<Light>().Count(lamp => lamp.IsLive)),
+                ann.Get(() => body.AllBelow<Light>().Count(lamp => lamp.IsLive))
+            );
+    }
+
+    /// <summary>A second player, who faces the host's chest with that weapon.</summary>
+    private static Peer Duel(Peer host, int weapon)
+    {
+        var bob = host.Join();
+        host.MoveTo(At(0f, 0f), yaw: 180f);
+        bob.MoveTo(At(0f, -1.2f));
+        host.Arm(bob, weapon);
+        bob.LookAt(At(0f, 0f, above: 1.35f));
+        return bob;
+    }
+}

@@ -1,0 +1,132 @@
+using Quorzel.Tests.Items;
+using static Quorzel.Tests.WorldSteps;
+
+namespace Quorzel.Tests;
+
+/// <summary>Items whose use takes the time of a clip.</summary>
+public class UseTests
+{
+    private const int FlyAgaric = 14027;
+    private const int FirstAidKit = 13000;
+    private const int Bolts = 23006;
+
+    [Fact]
+    public void Food_and_medicine_act_when_the_clip_ends_and_not_if_they_are_put_away_before()
+    {
+        using var ann = Peer.StartHost();
+        var bob = ann.Join();
+        var body = ann.Body(of: bob);
+        ann.Do(() => body.Get<Life>().starve(50));
+
+        ann.Arm(bob, FlyAgaric);
+        bob.Press(Key.Mouse0);
+        bob.Step(1f);
+        bob.Do(Equipment.dequip);
+        bob.Step(2f);
+        Assert.Equal((50, false), bob.Get(() => (Player.life.food, Kit.Find(FlyAgaric) is null)));
+
+        bob.Draw(FlyAgaric);
+        bob.Until(() => Equipment.setup);
+        bob.UseHeld();
+        bob.Step(2.5f);
+        Assert.Equal((60, 25, true), bob.Get(() => (Player.life.food, Player.life.sickness, GameUI.drugged)));
+
+        ann.Do(() => body.Get<Life>().damage(30, "", (int)Limb.LeftArm));
+        ann.Arm(bob, FirstAidKit);
+        var hurt = bob.Health();
+        bob.UseHeld();
+        bob.Step(5f);
+        Assert.Equal((false, true), bob.Get(() => (Player.life.bleeding, GameUI.painkilled)));
+        Assert.True(bob.Health() > hurt && bob.Get(() => Player.life.sickness) > 40);
+    }
+
+    [Fact]
+    public void The_storm_knot_trades_immunity_for_endurance_and_kills_whoever_has_none()
+    {
+        using var ann = Peer.StartHost();
+        var bob = ann.Join();
+        var body = ann.Body(of: bob);
+        ann.Do(() => body.Get<Skills>().skills[7].level = 1);
+
+        ann.Arm(bob, ItemIds.StormKnot);
+        bob.UseHeld();
+        Assert.Equal((0, 3), bob.Get(() => (Player.skills.skills[7].level, Player.skills.skills[1].level)));
+        Assert.Equal(0, ann.Get(() => Player.skills.skills[1].level));
+
+        // The blow falls on a random limb, and only some are vital.
+        ann.Arm(bob, ItemIds.StormKnot);
+        bob.UseHeld();
+        Assert.Equal("Died because of the artifact mismatch!", ann.Get(() => body.Get<Life>().death));
+    }
+
+    [Fact]
+    public void Canteen_and_can_are_filled_only_at_their_sources()
+    {
+        using var ann = Peer.StartHost();
+        var bob = ann.Join();
+        bob.MoveTo(At(0f, 0f));
+
+        foreach (var (vessel, source) in new[] { (ItemIds.Canteen, "well_0"), (ItemIds.FuelCan, "gasPump") })
+        {
+            ann.Arm(bob, vessel, ItemState.Empty);
+            Assert.Equal("Empty", bob.LookAt(At(0f, 2f)));
+            bob.UseHeld();
+            Assert.Equal((vessel, ItemState.Empty), (bob.Get(() => Equipment.id), bob.StateOf(vessel)));
+
+            var prop = bob.Get(() => new Entity(source) { Transform = { Position = At(0f, 2f) } });
+            bob.Do(() => prop.Add<SphereCollider>());
+            bob.UseHeld();
+            Assert.Equal((ItemIds.None, ItemState.Full), (bob.Get(() => Equipment.id), bob.StateOf(vessel)));
+            Assert.Equal("", bob.Get(() => Interact.hint));
+            bob.Do(prop.DestroyNow);
+        }
+    }
+
+    [Fact]
+    public void A_client_throws_what_it_holds_and_nothing_else()
+    {
+        using var ann = Peer.StartHost();
+        var (bob, cat) = (ann.Join(), ann.Join("Cat"));
+        ann.Tolerate(RpcDelivery.Refusal);
+        ann.Arm(bob, Bolts, amount: 2);
+
+        bob.Do(() => SpawnProjectiles.throwProjectile(ItemIds.HandGrenade, At(0f, 0f, 1f), Vector3.Up));
+        bob.UseHeld();
+
+        Assert.Equal([1, 1], new[] { ann, cat }.Select(peer => peer.Get(() => SpawnProjectiles.model!.Child("models").Children.Count)));
+        Assert.Equal((Bolts, 1), bob.Get(() => (Equipment.id, Kit.Find(Bolts)!.amount)));
+    }
+
+    [Fact]
+    public void A_grenade_hurts_what_it_can_see_when_its_fuse_ends()
+    {
+        using var ann = Peer.StartHost(() => ServerSetting.pvp = true);
+        var (bob, cat) = (ann.Join(), ann.Join("Cat"));
+        ann.MoveTo(At(60f, -12f));
+        bob.MoveTo(At(80f, -6.5f));
+        cat.MoveTo(At(80f, 3f)); // Behind the rock.
+        var whole = bob.Health();
+
+        ann.Do(() => ServerSetting.pvp = false);
+        Blast();
+        Assert.Equal(whole, bob.Health());
+
+        ann.Do(() => ServerSetting.pvp = true);
+        Blast();
+        Assert.Equal((whole, whole), (ann.Health(), cat.Health()));
+        Assert.Equal("You were blown up by an explosion.", bob.Get(() => Player.life.death));
+
+        // One that is still in the air when the level goes must not go off.
+        ann.Do(() => SpawnProjectiles.throwProjectile(ItemIds.HandGrenade, At(60f, -12f, 1f), Vector3.Up));
+        ann.Restart();
+        Assert.Equal(whole, ann.Health());
+
+        void Blast()
+        {
+            ann.Do(() => SpawnProjectiles.throwProjectile(ItemIds.HandGrenade, At(80f, -3f, 0.3f), Vector3.Down));
+            ann.Step(0.9f);
+            Assert.Equal(whole, bob.Health());
+            ann.Step(0.4f);
+        }
+    }
+}
