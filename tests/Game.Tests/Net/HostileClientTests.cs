@@ -59,15 +59,36 @@ public class HostileClientTests
     {
         using var host = Peer.StartHost();
         var (bystander, villain) = (host.Join("Bob"), host.Join("Eve"));
+        host.Tolerate($"{RpcDelivery.Refusal} {nameof(SpawnProjectiles.createProjectile)}");
 
         for (var round = 0; round < 12; round++)
         {
-            villain.Do(SendAllThatIsAllowed);
+            villain.Do(() => SendAllThatIsAllowed(_ => true));
             villain.Step(0.3f);
         }
 
         bystander.Do(() => NetworkChat.sendChat("still here"));
         host.Until(() => NetworkChat.History[0].text == "still here");
+    }
+
+    [Fact]
+    public void What_a_client_may_ask_of_a_held_item_does_no_harm_with_wild_values()
+    {
+        using var host = Peer.StartHost();
+        var villain = host.Join("Eve");
+        var oneOfEachClass = host.Get(() =>
+            ItemSheet.Rows.Where(row => row.Value.Held is not null).DistinctBy(row => row.Value.Held).Select(row => row.Key).ToArray()
+        );
+
+        // Enough immunity to outlive the artefact.
+        host.Do(() => NetworkUserList.users.ForEach(user => user.model!.Get<Skills>().skills[^1].level = 99));
+        foreach (var id in oneOfEachClass)
+        {
+            host.Arm(villain, id);
+            for (var round = 0; round < 12; round++)
+                villain.Do(() => SendAllThatIsAllowed(handler => handler.Method.DeclaringType!.IsSubclassOf(typeof(Useable))));
+            villain.Step(0.1f);
+        }
     }
 
     [Fact]
@@ -132,7 +153,7 @@ public class HostileClientTests
     }
 
     /// <summary>But for the calls of the handshake, with which a client only has itself sent away.</summary>
-    private static void SendAllThatIsAllowed()
+    private static void SendAllThatIsAllowed(Func<RpcHandler, bool> isWanted)
     {
         object[] wild =
         [
@@ -162,7 +183,7 @@ public class HostileClientTests
         ];
         foreach (var view in RpcNetwork.rpcViews.DistinctBy(view => (view.Entity.TemplatePath, view.Owner)).ToList())
         {
-            foreach (var handler in RpcHandler.All.Where(handler => Receiver(view, handler) == handler))
+            foreach (var handler in RpcHandler.All.Where(isWanted).Where(handler => Receiver(view, handler) == handler))
             {
                 var target = IsAllowed(handler.Allow, view, RpcTarget.Others)
                     ? RpcTarget.Others

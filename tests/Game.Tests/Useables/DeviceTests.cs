@@ -25,8 +25,9 @@ public class DeviceTests
             MarkersManager.ShowMarker("hidden", target, "Textures/Icons/go", "", MarkerType.Marker);
         });
         ann.Press(Key.Mouse1);
+        ann.Ui().MoveTo(Vector2.One);
         ann.Step(1f);
-        var side = ann.Get(() => Widget("Map_Picture").Rect.Width);
+        var side = ann.Get(() => Widget("Map_Picture").Size.X);
 
         for (var clicks = 0; clicks < 4; clicks++)
             ann.Ui().ClickAt(ann.Get(() => PixelOf(Widget("Plus_Button"))));

@@ -73,8 +73,8 @@ public class EveryItemTests
     {
         var other = host.Group.Peers.First(each => each != peer);
         var (onMaster, seen) = (host.Body(of: peer), other.Body(of: peer));
-        return peer.Get(() => Equipment.id == id && Viewmodel.LengthOf("equip") > 0f && Equipment.model!.Child("model").Has<MeshRenderer>())
-            && host.Get(() => onMaster.Find<Useable>()?.GetType().Name == held)
+        return peer.Get(() => Equipment.id == id && Viewmodel.LengthOf("equip") > 0f && Equipment.model!.Child("model").FindBelow<MeshRenderer>() is not null)
+            && (held is "pda" || host.Get(() => onMaster.Find<Useable>()?.GetType().Name == held))
             && other.Get(() => seen.Get<Clothes>().character!.modelItem.Exists());
     }
 

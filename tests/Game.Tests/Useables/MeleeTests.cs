@@ -17,14 +17,15 @@ public class MeleeTests
         bob.Step(0.1f);
         bob.Press(Key.Mouse0);
         Assert.Equal((health, 90), (ann.Health(), bob.Get(() => Player.life.stamina)));
-        bob.Step(1.2f);
-        Assert.Equal(56, health - ann.Health()); // 50, by 0.6 for the chest, 1.25 for a new blade and 1.5
+        ann.Until(() => Player.life.bleeding);
         Assert.Equal("You were chopped in the chest with the Cleaver by Bob!", ann.Get(() => Player.life.death));
+        bob.Step(1f);
+        Assert.Equal(56, health - ann.Health()); // 50, by 0.6 for the chest, 1.25 for a new blade and 1.5
 
         health = ann.Health();
         bob.Do(() => Player.life.exhaust(Player.life.stamina - 5));
         bob.UseHeld();
-        Assert.InRange(health - ann.Health(), 37, 39); // The wound bleeds too.
+        Assert.Equal(37, health - ann.Health());
 
         // Beyond the top level a swing is free, and gives nothing back.
         bob.Do(() => Player.skills.skills[1].level = 50);
@@ -37,31 +38,32 @@ public class MeleeTests
     [Fact]
     public void The_master_spares_the_distant_the_clan_and_everyone_where_players_cannot_fight()
     {
-        using var ann = Peer.StartHost(() => ServerSetting.pvp = true);
+        using var ann = Peer.StartHost(JoinClan);
         var bob = Duel(ann, Cleaver);
         var (health, victim) = (ann.Health(), ann.Get(() => Player.equipment.User!.id));
 
         ann.Do(() => ServerSetting.pvp = false);
-        Claim();
+        Claim(bob);
         ann.Do(() => ServerSetting.pvp = true);
-        ann.Do(() => NetworkUserList.users.ForEach(user => user.friend = "wolves"));
-        Claim();
-        ann.Do(() => NetworkUserList.users.ForEach(user => user.friend = ""));
-        Claim(limb: 77);
+        Claim(bob, limb: 77);
         bob.MoveTo(At(0f, -3.2f));
-        Claim();
+        Claim(bob);
+        var cat = ann.Join("Cat", setUp: JoinClan);
+        cat.MoveTo(At(1.2f, 0f));
+        ann.Arm(cat, Cleaver);
+        Claim(cat);
         Assert.Equal(health, ann.Health());
 
         // The condition is the master's, whatever the call says.
         bob.MoveTo(At(0f, -2.5f));
-        Claim();
+        Claim(bob);
         Assert.Equal(37, health - ann.Health());
 
-        void Claim(int limb = (int)Limb.Torso)
+        void Claim(Peer attacker, int limb = (int)Limb.Torso)
         {
-            bob.Step(0.5f);
-            bob.Do(() => Player.equipment.View.RPC("swingPlayer", RpcTarget.MasterClient, victim, limb, false, "_______9_"));
-            bob.Step(0.1f);
+            attacker.Step(0.5f);
+            attacker.Do(() => Player.equipment.View.RPC("swingPlayer", RpcTarget.MasterClient, victim, limb, false, "_______9_"));
+            attacker.Step(0.1f);
         }
     }
 
@@ -140,6 +142,12 @@ public class MeleeTests
                 bob.Get(() => Equipment.model!.AllBelow<Light>().Count(lamp => lamp.IsLive)),
                 ann.Get(() => body.AllBelow<Light>().Count(lamp => lamp.IsLive))
             );
+    }
+
+    private static void JoinClan()
+    {
+        PlayerSettings.friend = "wolves";
+        PlayerSettings.hash();
     }
 
     /// <summary>A second player, who faces the host's chest with that weapon.</summary>

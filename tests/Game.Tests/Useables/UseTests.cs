@@ -53,10 +53,9 @@ public class UseTests
         Assert.Equal((0, 3), bob.Get(() => (Player.skills.skills[7].level, Player.skills.skills[1].level)));
         Assert.Equal(0, ann.Get(() => Player.skills.skills[1].level));
 
-        // The blow falls on a random limb, and only some are vital.
         ann.Arm(bob, ItemIds.StormKnot);
         bob.UseHeld();
-        Assert.Equal("Died because of the artifact mismatch!", ann.Get(() => body.Get<Life>().death));
+        Assert.Equal((true, "Died because of the artifact mismatch!"), bob.Get(() => (Player.life.dead, Player.life.death)));
     }
 
     [Fact]
@@ -64,6 +63,7 @@ public class UseTests
     {
         using var ann = Peer.StartHost();
         var bob = ann.Join();
+        ann.MoveTo(At(0f, -9f));
         bob.MoveTo(At(0f, 0f));
 
         foreach (var (vessel, source) in new[] { (ItemIds.Canteen, "well_0"), (ItemIds.FuelCan, "gasPump") })

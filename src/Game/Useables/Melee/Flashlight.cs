@@ -35,7 +35,7 @@ public sealed class Flashlight : SwungTool
     [RemoteCall(Allow.OwnerToMaster)]
     public void toggleFlashlight(int slot_x, int slot_y)
     {
-        if (ActingItem() is not { } item || Get<Equipment>().HandSlot != new Point2(slot_x, slot_y))
+        if (ActingItem() is not { } item || Get<Equipment>().HandSlot.ToVector() != (slot_x, slot_y))
             return;
 
         item.state = item.state == ItemState.LightOn ? ItemState.LightOff : ItemState.LightOn;
