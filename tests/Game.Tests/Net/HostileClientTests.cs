@@ -77,7 +77,11 @@ public class HostileClientTests
         using var host = Peer.StartHost();
         var villain = host.Join("Eve");
         var oneOfEachClass = host.Get(() =>
-            ItemSheet.Rows.Where(row => row.Value.Held is not null).DistinctBy(row => row.Value.Held).Select(row => row.Key).ToArray()
+            ItemSheet
+                .Rows.Where(row => row.Value.Held is not null)
+                .DistinctBy(row => row.Value.Held)
+                .Select(row => row.Key)
+                .ToArray()
         );
 
         // Enough immunity to outlive the artefact.
@@ -86,7 +90,9 @@ public class HostileClientTests
         {
             host.Arm(villain, id);
             for (var round = 0; round < 12; round++)
-                villain.Do(() => SendAllThatIsAllowed(handler => handler.Method.DeclaringType!.IsSubclassOf(typeof(Useable))));
+                villain.Do(() =>
+                    SendAllThatIsAllowed(handler => handler.Method.DeclaringType!.IsSubclassOf(typeof(Useable)))
+                );
             villain.Step(0.1f);
         }
     }

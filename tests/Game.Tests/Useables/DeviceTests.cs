@@ -35,7 +35,11 @@ public class DeviceTests
 
         Assert.True(ann.Get(() => PixelOf(Widget("Plus_Button")).X > Screen.Width / 2f), "The screen is mirrored.");
         Assert.Equal(side * 8f / 6f, ann.Get(() => Widget("Map_Picture").Rect.Width), 0.1f);
-        Assert.True(ann.Get(() => IsAt(Widget("Player_Mark"), here) && IsAt(MarkersManager.markers[0].pointUI!.Get<Box>(), there)));
+        Assert.True(
+            ann.Get(() =>
+                IsAt(Widget("Player_Mark"), here) && IsAt(MarkersManager.markers[0].pointUI!.Get<Box>(), there)
+            )
+        );
         Assert.Null(ann.Get(() => MarkersManager.markers[1].pointUI));
 
         ann.Press(Key.Escape);
@@ -75,7 +79,10 @@ public class DeviceTests
         Assert.InRange(BeepsFrom(At(0f, 25f)), 6, 10);
 
         ann.UseHeld();
-        Assert.Equal((Detector, 1), ann.Get(() => (Equipment.id, SpawnProjectiles.model!.Child("models").Children.Count)));
+        Assert.Equal(
+            (Detector, 1),
+            ann.Get(() => (Equipment.id, SpawnProjectiles.model!.Child("models").Children.Count))
+        );
 
         int BeepsFrom(Vector3 place)
         {

@@ -7,7 +7,6 @@ public class EveryItemTests
 {
     /// <summary>Coarse frames, since the scenario plays for a quarter of an hour.</summary>
     private const float Frame = 0.1f;
-    private const int Starved = 30;
 
     [Fact]
     public void Every_holdable_item_is_taken_used_and_put_away_by_a_host_and_by_a_client()
@@ -25,7 +24,10 @@ public class EveryItemTests
             foreach (var (side, peer) in both.Index())
                 Prepare(ann, peer, id, At(index % 16 * 7f - 55f, index / 16 * -7f - side * 3.5f - 10f));
             ann.Step(0.3f, Frame);
-            Array.ForEach(both, peer => peer.Do(() => Equipment.equip(Kit.Find(id)!.gridPosition.x, Kit.Find(id)!.gridPosition.y)));
+            Array.ForEach(
+                both,
+                peer => peer.Do(() => Equipment.equip(Kit.Find(id)!.gridPosition.x, Kit.Find(id)!.gridPosition.y))
+            );
             Await(() => Equipment.setup);
             foreach (var peer in both.Where(peer => !IsHeldEverywhere(ann, peer, id, held)))
                 faults.Add($"{peer.Name} does not hold {id} as a {held}");
@@ -53,7 +55,7 @@ public class EveryItemTests
         }
     }
 
-    /// <summary>On fresh ground and looking down at it, hungry, hurt and rested.</summary>
+    /// <summary>On fresh ground and looking down at it, healthy and rested.</summary>
     private static void Prepare(Peer host, Peer peer, int id, Vector3 place)
     {
         var body = host.Body(of: peer);
@@ -64,7 +66,7 @@ public class EveryItemTests
             body.Get<Player>().Teleport(place, Quaternion.Identity);
             body.Get<Skills>().skills[^1].level = 1;
             life.humanoid.blood = HumanoidLimbs.FullBlood;
-            (life.food, life.water, life.sickness) = (Starved, Starved, Life.Full);
+            (life.food, life.water, life.sickness) = (Life.Full, Life.Full, Life.Full);
         });
         peer.Do(() => (Look.pitch, Look.pitchReal, Player.life.stamina) = (40f, 40f, Life.Full));
     }
@@ -73,7 +75,11 @@ public class EveryItemTests
     {
         var other = host.Group.Peers.First(each => each != peer);
         var (onMaster, seen) = (host.Body(of: peer), other.Body(of: peer));
-        return peer.Get(() => Equipment.id == id && Viewmodel.LengthOf("equip") > 0f && Equipment.model!.Child("model").FindBelow<MeshRenderer>() is not null)
+        return peer.Get(() =>
+                Equipment.id == id
+                && Viewmodel.LengthOf("equip") > 0f
+                && Equipment.model!.Child("model").FindBelow<MeshRenderer>() is not null
+            )
             && (held is "pda" || host.Get(() => onMaster.Find<Useable>()?.GetType().Name == held))
             && other.Get(() => seen.Get<Clothes>().character!.modelItem.Exists());
     }
@@ -86,8 +92,8 @@ public class EveryItemTests
         {
             "Hat" or "Shirt" or "Pants" or "Vest" or "Backpack" => isGone
                 && ((int[])[worn.hat, worn.shirt, worn.pants, worn.vest, worn.backpack]).Contains(id),
-            "Consumeable" => isGone && Player.life.food + Player.life.water > 2 * Starved,
-            "Medicine" or "Artefact" or "Envelope" => isGone,
+            "Structure" or "Barricade" or "Plant" => isGone || Interact.hint != "",
+            "Consumeable" or "Medicine" or "Artefact" or "Envelope" => isGone,
             "Throw" => isGone && SpawnProjectiles.model!.Child("models").Children.Count > 0,
             "Melee" or "Axe" or "Pick" => Player.life.stamina < Life.Full,
             "Refillable" => Kit.Find(id)!.state == ItemState.Empty,

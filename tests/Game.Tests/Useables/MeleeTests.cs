@@ -17,9 +17,7 @@ public class MeleeTests
         bob.Step(0.1f);
         bob.Press(Key.Mouse0);
         Assert.Equal((health, 90), (ann.Health(), bob.Get(() => Player.life.stamina)));
-        ann.Until(() => Player.life.bleeding);
-        Assert.Equal("You were chopped in the chest with the Cleaver by Bob!", ann.Get(() => Player.life.death));
-        bob.Step(1f);
+        bob.Step(1.2f);
         Assert.Equal(56, health - ann.Health()); // 50, by 0.6 for the chest, 1.25 for a new blade and 1.5
 
         health = ann.Health();
@@ -33,6 +31,10 @@ public class MeleeTests
         bob.Press(Key.Mouse0);
         bob.Step(0.1f);
         Assert.Equal(("swingStrong", 5), bob.Get(() => (Viewmodel.playID, Player.life.stamina)));
+
+        bob.Step(1f);
+        bob.UseHeld();
+        Assert.Equal("You were chopped in the chest with the Cleaver by Bob!", ann.Get(() => Player.life.death));
     }
 
     [Fact]
@@ -62,7 +64,9 @@ public class MeleeTests
         void Claim(Peer attacker, int limb = (int)Limb.Torso)
         {
             attacker.Step(0.5f);
-            attacker.Do(() => Player.equipment.View.RPC("swingPlayer", RpcTarget.MasterClient, victim, limb, false, "_______9_"));
+            attacker.Do(() =>
+                Player.equipment.View.RPC("swingPlayer", RpcTarget.MasterClient, victim, limb, false, "_______9_")
+            );
             attacker.Step(0.1f);
         }
     }

@@ -55,7 +55,10 @@ public class UseTests
 
         ann.Arm(bob, ItemIds.StormKnot);
         bob.UseHeld();
-        Assert.Equal((true, "Died because of the artifact mismatch!"), bob.Get(() => (Player.life.dead, Player.life.death)));
+        Assert.Equal(
+            (true, "Died because of the artifact mismatch!"),
+            bob.Get(() => (Player.life.dead, Player.life.death))
+        );
     }
 
     [Fact]
@@ -93,7 +96,10 @@ public class UseTests
         bob.Do(() => SpawnProjectiles.throwProjectile(ItemIds.HandGrenade, At(0f, 0f, 1f), Vector3.Up));
         bob.UseHeld();
 
-        Assert.Equal([1, 1], new[] { ann, cat }.Select(peer => peer.Get(() => SpawnProjectiles.model!.Child("models").Children.Count)));
+        Assert.Equal(
+            [1, 1],
+            new[] { ann, cat }.Select(peer => peer.Get(() => SpawnProjectiles.model!.Child("models").Children.Count))
+        );
         Assert.Equal((Bolts, 1), bob.Get(() => (Equipment.id, Kit.Find(Bolts)!.amount)));
     }
 
