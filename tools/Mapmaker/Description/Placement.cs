@@ -37,6 +37,12 @@ public sealed class Placement
     /// <summary>How far a row lies to the right of its line; to the left when negative.</summary>
     public float Side { get; set; }
 
+    /// <summary>Each piece of a row, which is <see cref="Every"/> long, is stretched and tilted to meet the next.</summary>
+    public bool Span { get; set; }
+
+    /// <summary>A row stands where its pieces would meet, and at both its ends.</summary>
+    public bool Joints { get; set; }
+
     /// <summary><see cref="Count"/> of them at random in this area, each with a yaw of its own.</summary>
     public Area? Scatter { get; set; }
     public int Count { get; set; } = 1;

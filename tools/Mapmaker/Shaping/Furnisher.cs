@@ -4,6 +4,7 @@ namespace Quorzel.Mapmaker;
 internal sealed class Furnisher(Land land, Action<string> report)
 {
     private const int DeepestGroups = 8;
+    private const int HouseSeeds = 10_000;
 
     private static readonly Dictionary<SpawnerType, string> Spawners = new()
     {
@@ -80,13 +81,35 @@ internal sealed class Furnisher(Land land, Action<string> report)
         var layout = new Layout(land, placement, origin);
         foreach (var spot in layout.Spots())
         {
-            var height = origin.Height + placement.Y ?? land.Main.HeightUnder(spot.Point.InWorld());
+            var height = origin.Height + placement.Y ?? GroundLineOf(spot).Middle.Y;
             var raised = spot with { Height = height + placement.Lift };
             if (placement.Group is { } names)
                 PlaceGroup(OneOf(names, layout.Random), raised, depth);
             else
                 PlaceOne(placement, raised, layout.Random);
         }
+    }
+
+    /// <summary>The straight line over the ground from the back of a spot's span to its front.</summary>
+    private (Vector3 Middle, Vector3 Reach) GroundLineOf(Spot spot)
+    {
+        var half = new Vector2(0f, spot.Span / 2f).Turned(spot.Yaw);
+        var (back, front) = (land.OnGround(spot.Point - half), land.OnGround(spot.Point + half));
+        return ((back + front) / 2f, front - back);
+    }
+
+    private (Quaternion Rotation, Vector3 Scale) PoseOf(Placement placement, Spot spot)
+    {
+        if (spot.Span > 0f)
+        {
+            var reach = GroundLineOf(spot).Reach;
+            return (Rotations.Looking(reach), new Vector3(1f, 1f, reach.Length() / placement.Every));
+        }
+
+        var lean = placement.Lean
+            ? Rotations.Between(Vector3.Up, land.Main.NormalUnder(spot.Point.InWorld()))
+            : Quaternion.Identity;
+        return (lean * Rotations.Euler(placement.Pitch, spot.Yaw, placement.Roll), placement.Scale ?? Vector3.One);
     }
 
     private void PlaceGroup(ContentNode name, Spot origin, int depth)
@@ -107,16 +130,15 @@ internal sealed class Furnisher(Land land, Action<string> report)
         if (spot.Height < land.Map.Sea && placement.Flag is null)
             report($"warning: {template} at {spot.Point:0} is under water");
 
-        var lean = placement.Lean
-            ? Rotations.Between(Vector3.Up, land.Main.NormalUnder(position))
-            : Quaternion.Identity;
+        var (rotation, scale) = PoseOf(placement, spot);
         LevelObjects.CreateObject(
             $"{ResourcesBrindlock.Root}/{template}",
             position,
             placed =>
             {
-                placed.Transform.Rotation = lean * Rotations.Euler(placement.Pitch, spot.Yaw, placement.Roll);
-                placed.Transform.LocalScale *= placement.Scale ?? Vector3.One;
+                placed.Transform.Rotation = rotation;
+                placed.Transform.LocalScale *= scale;
+                placed.Find<SmallHouse>()?.seed = random.Range(0, HouseSeeds);
                 setUp?.Invoke(placed);
                 SetFields(placed, placement.Set);
             }

@@ -4,6 +4,9 @@ namespace Quorzel.Mapmaker;
 internal sealed class GroundPainter(Land land)
 {
     private const float VergeMetres = 2.5f;
+    private const float WornShare = 0.55f;
+
+    private static readonly LayerMask Buildings = LayerMask.Of(Layers.World, Layers.Global);
 
     public void Run()
     {
@@ -18,6 +21,8 @@ internal sealed class GroundPainter(Land land)
         }
 
         Bake();
+        if (map.Foundation is { } foundation)
+            WearUnderBuildings(Land.SlotOf(foundation));
         foreach (var step in map.Paint.Where(step => step.Sharp))
             Coat(land.Main, step.Ground, step, step.Strength);
         PaintRoads();
@@ -38,6 +43,14 @@ internal sealed class GroundPainter(Land land)
         ground.Terrain.MarkPaintChanged();
     }
 
+    /// <summary>Softens the edges. Every ground but the first, the meadow, counts as painted by hand and is kept.</summary>
+    private static void Bake()
+    {
+        foreach (var material in LevelGround.materials.Skip(1))
+            material.isGenerated = false;
+        LevelGround.bakeMaterialsOnly(quality: true);
+    }
+
     private static void Sow(string name, Cover cover)
     {
         var known = LevelGround.details;
@@ -54,14 +67,15 @@ internal sealed class GroundPainter(Land land)
         Coat(ground, Land.SlotOf(name), point => strength * region.WeightAt(point, ground));
     }
 
-    /// <summary>Only the first ground, the meadow, is worn away; every other counts as painted by hand.</summary>
-    private void Bake()
+    /// <summary>No more than it takes to keep the grass from growing through floors.</summary>
+    private void WearUnderBuildings(int slot)
     {
-        foreach (var material in LevelGround.materials.Skip(1))
-            material.isGenerated = false;
-        if (land.Map.Foundation is { } name)
-            LevelGround.materials[Land.SlotOf(name)].isFoundation = true;
-        LevelGround.bakeMaterialsOnly(quality: true);
+        var cell = new Vector3(land.Main.CellSize);
+        Coat(
+            land.Main,
+            slot,
+            point => Overlap.Box(land.OnGround(point), cell, Quaternion.Identity, Buildings) ? WornShare : 0f
+        );
     }
 
     /// <summary>All verges come first, and the first road last, so that it runs through its junctions unbroken.</summary>

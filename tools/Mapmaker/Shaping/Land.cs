@@ -12,6 +12,8 @@ internal sealed class Land(MapDescription map)
 
     public static int SlotOf(string name) => Array.FindIndex(LevelGround.materials, slot => slot.Layer.Name == name);
 
+    public Vector3 OnGround(Vector2 point) => point.InWorld(Main.HeightUnder(point.InWorld()));
+
     public Region RegionOf(Area area) => new(area, Map.Seed);
 
     /// <summary>Chance for one entry, which stays as it is when other entries come and go.</summary>

@@ -25,6 +25,9 @@ internal sealed class Layout(Land land, Placement placement, Spot origin)
             ? Content.Catalog.Binder.Bind<Vector2[]>(at)
             : [Content.Catalog.Binder.Bind<Vector2>(at)];
 
+    private static Spot Spanning(Vector2 from, Vector2 to) =>
+        new((from + to) / 2f, (to - from).InWorld().Yaw()) { Span = Vector2.Distance(from, to) };
+
     private IEnumerable<Spot> Named()
     {
         if (placement.Road is { } name)
@@ -43,17 +46,26 @@ internal sealed class Layout(Land land, Placement placement, Spot origin)
         return (placement.At is { } at ? PointsOf(at) : [Vector2.Zero]).Select(point => origin.Beyond(new Spot(point)));
     }
 
-    /// <summary>The middles of a whole number of pieces.</summary>
+    /// <summary>A whole number of pieces, or the joints between them.</summary>
     private IEnumerable<Spot> RowOn(Curve line, float from, float to)
     {
         var count = Math.Max(1, (int)MathF.Round((to - from) / placement.Every));
         var length = (to - from) / count;
-        for (var i = 0; i < count; i++)
-        {
-            var middle = from + (i + 0.5f) * length;
-            var yaw = (line.At(middle + 1f) - line.At(middle - 1f)).InWorld().Yaw();
-            yield return new Spot(line.At(middle), yaw).Beyond(new Spot(new Vector2(placement.Side, 0f)));
-        }
+        if (placement.Joints)
+            return Enumerable.Range(0, count + 1).Select(Joint);
+        return Enumerable
+            .Range(0, count)
+            .Select(i =>
+                placement.Span ? Spanning(Joint(i).Point, Joint(i + 1).Point) : Beside(line, from + (i + 0.5f) * length)
+            );
+
+        Spot Joint(int i) => Beside(line, from + i * length);
+    }
+
+    private Spot Beside(Curve line, float metres)
+    {
+        var yaw = (line.At(metres + 1f) - line.At(metres - 1f)).InWorld().Yaw();
+        return new Spot(line.At(metres), yaw).Beyond(new Spot(new Vector2(placement.Side, 0f)));
     }
 
     private List<Spot> Scattered(Region region)
@@ -79,7 +91,7 @@ internal sealed class Layout(Land land, Placement placement, Spot origin)
 
     private bool IsFree(Vector2 point, List<Spot> taken)
     {
-        var onGround = point.InWorld(land.Main.HeightUnder(point.InWorld()));
+        var onGround = land.OnGround(point);
         return onGround.Y > land.Map.Sea
             && taken.TrueForAll(other => Vector2.Distance(other.Point, point) >= placement.Apart)
             && !land.IsNearRoad(point, RoadClearanceMetres)

@@ -95,7 +95,7 @@ internal sealed class Sculptor(Land land, Action<string> report)
             }
         );
 
-        var onGround = curve.Points.Select(point => point.InWorld(land.Main.HeightUnder(point.InWorld()))).ToList();
+        var onGround = curve.Points.Select(land.OnGround).ToList();
         var (slope, where) = onGround
             .Select(at => (land.Main.NormalUnder(at).AngleTo(Vector3.Up), at))
             .MaxBy(at => at.Item1);
