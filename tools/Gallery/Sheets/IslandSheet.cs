@@ -7,15 +7,26 @@ public sealed class IslandSheet : Sheet
 
     private static readonly View[] Places =
     [
-        new("start", -20f, -20f, Yaw: 310f),
-        new("road", -120f, -74f, Yaw: 80f),
-        new("field", -60f, -110f, Yaw: 220f),
-        new("spruce wood", -112f, 96f, Yaw: 300f),
-        new("birch wood", 130f, 90f, Yaw: 50f),
-        new("shore", 95f, -335f, Yaw: 235f),
-        new("hollow", 163f, -177f, Yaw: 180f),
-        new("hill", -170f, 170f, Yaw: 130f, Lift: 22f, Pitch: 10f),
-        new("air", -60f, -480f, Yaw: 5f, Lift: 130f, Pitch: 20f),
+        new("town high street", -100f, -41f, Yaw: 84f),
+        new("town square", -2f, -43f, Yaw: 45f),
+        new("town estate", -12f, -8f, Yaw: 280f),
+        new("town lane", 8f, -80f, Yaw: 80f),
+        new("village", -274f, -190f, Yaw: 42f),
+        new("farm", 2f, -243f, Yaw: 185f),
+        new("windmill", -40f, -150f, Yaw: 240f),
+        new("elevator", -128f, 102f, Yaw: 290f),
+        new("halt", 14f, 113f, Yaw: 92f),
+        new("bridge", 338f, 84f, Yaw: 65f),
+        new("building site", 196f, -14f, Yaw: 355f),
+        new("fuel station", 226f, -73f, Yaw: 55f),
+        new("army gate", 88f, 232f, Yaw: 5f),
+        new("army post", 82f, 268f, Yaw: 35f),
+        new("hollow", -124f, 255f, Yaw: 335f, Pitch: 6f),
+        new("fishery", 166f, -300f, Yaw: 275f),
+        new("lighthouse", 304f, -232f, Yaw: 155f),
+        new("start", -151f, -347f, Yaw: 5f),
+        new("spruce wood", -235f, -25f, Yaw: 100f),
+        new("birch wood", 196f, 184f, Yaw: 40f),
     ];
 
     public override string Name => "island";
