@@ -12,6 +12,12 @@ public sealed class Transit : Component
         set;
     }
 
+    public Transform carSpawnPoint
+    {
+        get => field ?? Transform;
+        set;
+    }
+
     public static Transit? Find(int id) => Scene.Current.FindAll<Transit>().Find(point => point.id == id);
 
     /// <summary>The hook for a confirmed journey. Nothing follows from it.</summary>

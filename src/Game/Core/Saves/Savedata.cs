@@ -102,6 +102,8 @@ public static class Savedata
 
     public static void saveVehicles(string payload) => Vehicles.Save(payload);
 
+    public static void SetVehiclesAside() => Vehicles.SetAside();
+
     public static string loadAnimals() => Animals.Load();
 
     public static void saveAnimals(string payload) => Animals.Save(payload);

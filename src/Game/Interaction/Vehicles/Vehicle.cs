@@ -1,32 +1,372 @@
 namespace Quorzel;
 
-// TODO(vehicles): only what others call.
+/// <summary>
+/// A car: x right, y up, z ahead, with its origin on the road. The master decides seats, health and fuel. The driver's
+/// peer simulates the body, or the master while nobody drives, and every other peer follows the poses that it sends.
+/// </summary>
 public sealed class Vehicle : Interactable
 {
-    public int health { get; set; }
-    public int fuel { get; set; }
+    public const int DriverSeat = 0;
+    public const int NoSeat = -1;
+
+    /// <summary>In place of a thrust.</summary>
+    public const float Brake = -1000f;
+
+    /// <summary>In metres a second.</summary>
+    private const int FastestBoarding = 4;
+    private const int LeastWorkingHealth = 5;
+
+    private static readonly Key[] SeatKeys = [Key.F1, Key.F2, Key.F3, Key.F4, Key.F5, Key.F6];
+
+    private VehicleSeats seats = null!;
+    private VehicleMotion motion = null!;
+    private VehicleWear wear = null!;
+    private VehicleLooks looks = null!;
+    private Dashboard dashboard = null!;
+
     public int maxHealth { get; set; } = 100;
     public int maxFuel { get; set; } = 100;
+
+    /// <summary>The torque on each rear wheel at full throttle, in newton metres.</summary>
+    public int maxSpeed { get; set; }
+
+    /// <summary>The full steering angle, in degrees.</summary>
+    public int maxTurn { get; set; }
+
+    public int health { get; set; }
+    public int fuel { get; set; }
     public bool wrecked { get; set; }
-    public bool exploded { get; set; }
-    public int lastSpeed { get; set; }
-    public Passenger?[] passengers { get; } = [];
-    public RigidBody m_Rigidbody => Get<RigidBody>();
-    public RpcView localView => Get<RpcView>();
+    public bool exploded { get; private set; }
+    public bool headlights { get; private set; }
+    public bool sirens { get; private set; }
 
-    public void damage(int amount) { }
+    /// <summary>In metres a second; negative while the driver reverses or brakes.</summary>
+    public int lastSpeed { get; private set; }
 
-    public void heal(int amount) { }
+    /// <summary>How far the steering wheel is turned to the right, in degrees.</summary>
+    public int lastTurn { get; private set; }
 
-    public void fill(int amount) { }
+    /// <summary>By seat. Only the master's copy is filled.</summary>
+    public Passenger?[] passengers { get; private set; } = [];
 
-    public void burn(int amount) { }
+    /// <summary>False for a car beyond the level's number, which does nothing.</summary>
+    public bool real { get; private set; } = true;
+    public bool isInitialized { get; private set; }
+    public RigidBody m_Rigidbody { get; private set; } = null!;
+    public RpcView localView { get; private set; } = null!;
 
-    public Vector3 getPosition() => Transform.Position;
+    /// <summary>Who sits at the wheel, as every peer sees it.</summary>
+    public Player? Driver => seats.Occupant(DriverSeat);
 
-    public void drive(float turn, float thrust) { }
+    public bool IsSunk => Transform.Position.Y < Ocean.level - 1f;
 
-    public void control() { }
+    internal bool HasPower => fuel > 0 && health >= LeastWorkingHealth;
+    internal bool IsDrivenHere => Movement.isDriving && Movement.vehicle == this;
+    internal VehicleSwitches Switches { get; private set; } = null!;
 
-    public void eject(NetworkConnection player) { }
+    private bool InPlay => real && isInitialized;
+    private bool CanBeEntered => InPlay && !wrecked && !exploded && lastSpeed is >= -FastestBoarding and <= FastestBoarding;
+
+    public override string hint() => CanBeEntered ? "Enter" : "";
+
+    public override string icon() => "Textures/Icons/drive";
+
+    /// <summary>The local player gets in, or out.</summary>
+    public override void trigger()
+    {
+        if (InPlay)
+            localView.RPC(Movement.IsSeated ? nameof(askExit) : nameof(askEnter), RpcTarget.MasterClient, RpcNetwork.LocalPlayer);
+    }
+
+    /// <summary>On the driver's peer, every frame. Both values are -1..1, or the thrust is <see cref="Brake"/>.</summary>
+    public void drive(float turn, float thrust)
+    {
+        if (InPlay)
+            motion.Drive(turn, thrust);
+    }
+
+    /// <summary>On a seated player's peer, every frame: the keys that change seats.</summary>
+    public void control()
+    {
+        for (var seat = 0; seat < Math.Min(SeatKeys.Length, passengers.Length); seat++)
+        {
+            if (!InputBroker.GetKeyDown(SeatKeys[seat]))
+                continue;
+
+            localView.RPC(nameof(askSwap), RpcTarget.MasterClient, RpcNetwork.LocalPlayer, seat);
+            return;
+        }
+    }
+
+    public void stop() => motion.Stop();
+
+    /// <summary>Where a player who gets out stands.</summary>
+    public Vector3 getPosition() => InPlay ? seats.WayOut() : Vector3.Zero;
+
+    public void AskHorn() => Switches.SoundHorn();
+
+    public void AskLight() => Switches.Flip(nameof(tellHeadlights), !headlights);
+
+    public void AskSirens() => Switches.Flip(nameof(tellSirens), !sirens);
+
+    /// <summary>On the master, as are the five below.</summary>
+    public void damage(int amount)
+    {
+        if (real && !exploded)
+            TellAll(nameof(tellCarHealth), Math.Clamp(health - amount, 0, maxHealth));
+    }
+
+    public void heal(int amount)
+    {
+        if (!real || exploded)
+            return;
+
+        var healed = Math.Clamp(health + amount, 0, maxHealth);
+        if (wrecked && healed >= VehicleWear.RepairedHealth)
+            TellAll(nameof(tellWrecked), false);
+        TellAll(nameof(tellCarHealth), healed);
+    }
+
+    public void fill(int amount)
+    {
+        if (real)
+            TellAll(nameof(tellFuel), Math.Clamp(fuel + amount, 0, maxFuel));
+    }
+
+    public void burn(int amount) => fill(-amount);
+
+    public void eject(NetworkConnection player)
+    {
+        if (InPlay)
+            seats.Eject(player);
+    }
+
+    public void ejectAll()
+    {
+        foreach (var passenger in passengers.OfType<Passenger>())
+            eject(passenger.player);
+    }
+
+    [RemoteCall(Allow.AnyToMaster)]
+    public void askEnter(NetworkConnection player)
+    {
+        if (CanBeEntered)
+            seats.Enter(player);
+    }
+
+    [RemoteCall(Allow.AnyToMaster)]
+    public void askExit(NetworkConnection player)
+    {
+        if (InPlay && seats.Holds(player))
+            eject(player);
+    }
+
+    [RemoteCall(Allow.AnyToMaster)]
+    public void askSwap(NetworkConnection player, int seat)
+    {
+        if (InPlay)
+            seats.Swap(player, seat);
+    }
+
+    /// <summary>Tells a newcomer all that it has missed.</summary>
+    [RemoteCall(Allow.AnyToMaster)]
+    public void askState(NetworkConnection player)
+    {
+        if (!InPlay)
+            return;
+
+        foreach (var (seat, passenger) in passengers.Index())
+        {
+            if (passenger is not null)
+                Tell(player, nameof(tellSitting), passenger.player, seat);
+        }
+        Tell(player, nameof(tellCarHealth), health);
+        Tell(player, nameof(tellHeadlights), headlights);
+        Tell(player, nameof(tellSirens), sirens);
+        Tell(player, nameof(tellWrecked), wrecked);
+        Tell(player, nameof(tellExploded), exploded);
+        Tell(player, nameof(updatePosition), Transform.Position, Transform.Rotation);
+        if (Find<Painter>() is { color: var paint })
+            Tell(player, nameof(tellColor), paint.R, paint.G, paint.B);
+        Tell(player, nameof(tellFuel), fuel);
+    }
+
+    /// <summary>The local player takes that seat, or gets out.</summary>
+    [RemoteCall(Allow.Master)]
+    public void tellEnter(int index)
+    {
+        if (!InPlay)
+            return;
+
+        seats.MoveLocalPlayer(index);
+        motion.HandOver();
+    }
+
+    [RemoteCall(Allow.Master)]
+    public void tellSitting(NetworkConnection player, int seat)
+    {
+        if (InPlay)
+            seats.Show(player, seat);
+    }
+
+    [RemoteCall(Allow.AnyToAll)]
+    public void updateSpeed(int speed, RpcMessageInfo info)
+    {
+        if (!MayMove(info.player))
+            return;
+
+        lastSpeed = Math.Clamp(speed, -VehicleMotion.GreatestSpeed, VehicleMotion.GreatestSpeed);
+        dashboard.ShowSpeed(lastSpeed);
+    }
+
+    [RemoteCall(Allow.AnyToAll)]
+    public void updateTurn(int turn, RpcMessageInfo info)
+    {
+        if (MayMove(info.player))
+            lastTurn = turn;
+    }
+
+    [RemoteCall(Allow.AnyToAll)]
+    public void updatePosition(Vector3 setPosition, Quaternion setRotation, RpcMessageInfo info)
+    {
+        if (MayMove(info.player))
+            motion.HeadFor(setPosition, setRotation);
+    }
+
+    [RemoteCall(Allow.Master)]
+    public void tellCarHealth(int setHealth, RpcMessageInfo info)
+    {
+        if (Heeds(info))
+            tellHealth_Pizza(setHealth);
+    }
+
+    [RemoteCall(Allow.Master)]
+    public void tellFuel(int setFuel, RpcMessageInfo info)
+    {
+        if (Heeds(info))
+            tellFuel_Pizza(setFuel);
+    }
+
+    [RemoteCall(Allow.Master)]
+    public void tellWrecked(bool setWrecked, RpcMessageInfo info)
+    {
+        if (Heeds(info))
+            wrecked = setWrecked;
+    }
+
+    [RemoteCall(Allow.Master)]
+    public void tellExploded(bool setExploded, RpcMessageInfo info)
+    {
+        if (Heeds(info))
+            tellExploded_Pizza(setExploded);
+    }
+
+    [RemoteCall(Allow.AnyToAll)]
+    public void tellHeadlights(bool setHeadlights, RpcMessageInfo info)
+    {
+        if (MaySwitch(info.player))
+            looks.ShowHeadlights(headlights = setHeadlights);
+    }
+
+    [RemoteCall(Allow.AnyToAll)]
+    public void tellSirens(bool setSirens, RpcMessageInfo info)
+    {
+        if (MaySwitch(info.player) && looks.HasSiren)
+            looks.ShowSiren(sirens = setSirens);
+    }
+
+    [RemoteCall(Allow.Master)]
+    public void tellColor(float r, float g, float b)
+    {
+        if (real)
+            Find<Painter>()?.paint(new Color(r, g, b));
+    }
+
+    public void tellHealth_Pizza(int setHealth) => looks.ShowDamage(health = setHealth);
+
+    public void tellFuel_Pizza(int setFuel) => dashboard.ShowFuel(fuel = setFuel, maxFuel);
+
+    public void tellExploded_Pizza(bool setExploded)
+    {
+        exploded = setExploded;
+        if (exploded)
+            looks.Blacken();
+    }
+
+    internal void TellAll(string call, params object[] values) => localView.RPC(call, RpcTarget.All, values);
+
+    /// <summary>From the master to one player, at once if that is its own.</summary>
+    internal void Tell(NetworkConnection player, string call, params object[] values)
+    {
+        if (player == RpcNetwork.LocalPlayer)
+            localView.RPC(call, RpcTarget.MasterClient, values);
+        else
+            localView.RPC(call, player, values);
+    }
+
+    protected override void OnCreate()
+    {
+        (localView, m_Rigidbody) = (Get<RpcView>(), Get<RigidBody>());
+        motion = new VehicleMotion(this);
+        (seats, wear, looks) = (new VehicleSeats(this, motion), new VehicleWear(this), new VehicleLooks(this));
+        (dashboard, Switches) = (new Dashboard(Entity), new VehicleSwitches(this));
+        passengers = new Passenger?[seats.Count];
+        Run(AsyncStart());
+    }
+
+    protected override void OnFrame()
+    {
+        if (!InPlay)
+            return;
+
+        if (RpcNetwork.IsMasterClient)
+            wear.Advance();
+        motion.Advance();
+        looks.Advance();
+    }
+
+    protected override void OnDestroy() => RpcNetwork.OnPlayerDisconnect -= onPlayerDisconnected;
+
+    private static bool IsMaster(NetworkConnection sender) => sender == NetworkConnection.Server;
+
+    private bool Heeds(RpcMessageInfo info) => real && info.player.IsActive;
+
+    private bool MayMove(NetworkConnection sender) => InPlay && (IsMaster(sender) || Driver?.localView.Owner == sender);
+
+    private bool MaySwitch(NetworkConnection sender) =>
+        InPlay && (IsMaster(sender) || NetworkUserList.getModelFromPlayer(sender)?.Get<Player>().vehicle == this);
+
+    private void onPlayerDisconnected(NetworkConnection player) => seats.Vacate(player);
+
+    private IEnumerable<Wait> AsyncStart()
+    {
+        yield return Wait.Until(() => localView.IsReady() && SpawnVehicles.model.Exists());
+
+        // The players that arrived with this car must be known before it is told who sits where.
+        yield return Wait.Frame;
+
+        var cars = SpawnVehicles.model!.Child("models");
+        real = cars.Children.Count < Loot.getCars();
+        isInitialized = true;
+        if (real)
+            AfterStart(cars);
+    }
+
+    private void AfterStart(Entity cars)
+    {
+        Entity.SetParent(cars);
+        motion.HeadFor(Transform.Position, Transform.Rotation);
+        motion.HandOver();
+        if (RpcNetwork.IsMasterClient)
+        {
+            DebugBrindlock.Log("Vehicle ID: " + localView.Owner.ClientId);
+            TellAll(nameof(tellCarHealth), health);
+            TellAll(nameof(tellFuel), fuel);
+            RpcNetwork.OnPlayerDisconnect += onPlayerDisconnected;
+        }
+        else
+        {
+            localView.RPC(nameof(askState), RpcTarget.MasterClient, RpcNetwork.LocalPlayer);
+        }
+    }
 }

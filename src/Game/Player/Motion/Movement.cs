@@ -17,7 +17,6 @@ public sealed class Movement : Component
     private const float GravityScale = 2f;
     private const float InputRate = 8f;
     private const float InputDeadZone = 0.01f;
-    private const float BrakeSignal = -1000f;
     private const int JumpStamina = 10;
 
     /// <summary>A jump still works this many metres from where the player left the ground.</summary>
@@ -168,7 +167,7 @@ public sealed class Movement : Component
         (move_x, move_y, move_z) = (input_x, 0f, input_y);
         isMoving = isDriving && (move_x != 0f || move_z != 0f);
         if (isDriving)
-            car.drive(move_x, InputBroker.GetKey(InputSettings.jumpKey) ? BrakeSignal : move_z);
+            car.drive(move_x, InputBroker.GetKey(InputSettings.jumpKey) ? Vehicle.Brake : move_z);
         falling.Rest();
         car.control();
     }

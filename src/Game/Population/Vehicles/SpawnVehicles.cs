@@ -1,9 +1,17 @@
 namespace Quorzel;
 
-/// <summary>Keeps the vehicles of the level.</summary>
-// TODO(vehicles): only the link of the ready chain so far.
+/// <summary>On the master: puts the saved vehicles where they were left, and fresh ones on spawn points, up to the level's number.</summary>
 public sealed class SpawnVehicles : ReadyLink
 {
+    private const float DropMetres = 0.1f;
+    private const float RoomMetres = 4f;
+    private const float RefillSeconds = 10f;
+
+    private static readonly Point2[] BootCells = [new(0, 0), new(1, 0), new(0, 1), new(1, 1)];
+
+    /// <summary>The vehicles that this peer has created, oldest first.</summary>
+    public static readonly List<Entity> models = [];
+
     public static event Action? onSpawnVehiclesComplete;
 
     protected override event Action PreviousCompleted
@@ -12,17 +20,159 @@ public sealed class SpawnVehicles : ReadyLink
         remove => SpawnStructures.onSpawnStructures -= value;
     }
 
-    public static SpawnVehicles? tool { get; private set; }
-
     /// <summary>The level root's child "vehicles".</summary>
     public static Entity? model { get; private set; }
+
+    /// <summary>On the master: its vehicles are in place.</summary>
+    public static bool initialized { get; set; }
 
     protected override Action? Completed => onSpawnVehiclesComplete;
     protected override string? StepText => "Finalizing Vehicles";
 
-    public static bool initialized { get; set; }
+    private static IEnumerable<Vehicle> Cars => models.Where(car => car.Exists()).Select(car => car.Get<Vehicle>());
 
-    public static void save() { }
+    /// <summary>A vehicle in whatever state it was abandoned; on the tutorial's map, as good as new.</summary>
+    public static Vehicle create(string name, Vector3 position, Quaternion rotation)
+    {
+        var car = Instantiate(name, position, rotation);
+        (car.health, car.fuel) = ServerSetting.map == 0 ? (car.maxHealth, car.maxFuel) : (DrawHealth(car), DrawFuel(car));
+        Paint(car, DrawPaint());
+        return car;
+    }
 
-    protected override void OnReady() => (tool, model, initialized) = (this, Level.Branch("vehicles"), true);
+    /// <param name="transit">It has come from another map, and its boot is refilled with what it carried.</param>
+    public static Vehicle create(string name, int health, int fuel, Vector3 position, Quaternion rotation, Color color, bool transit)
+    {
+        var car = Instantiate(name, position, rotation);
+        DebugBrindlock.Log(name);
+        (car.health, car.fuel) = (Math.Clamp(health, 0, car.maxHealth), Math.Clamp(fuel, 0, car.maxFuel));
+        car.wrecked = car.health <= VehicleWear.WreckHealth;
+        Paint(car, VehicleRecord.Storable(color));
+        if (transit)
+            car.Run(RefillBoot(car));
+        return car;
+    }
+
+    /// <summary>Sunk and exploded vehicles are left out, so that fresh ones take their places.</summary>
+    public static void save()
+    {
+        if (initialized)
+            Savedata.saveVehicles(string.Concat(Cars.Where(car => !car.IsSunk && !car.exploded).Select(VehicleRecord.Of)));
+    }
+
+    /// <summary>The car that a player has brought along, if the level has room for one more.</summary>
+    [RemoteCall(Allow.AnyToMaster)]
+    public void createRPC(string name, int health, int fuel, Vector3 position, Quaternion rotation, float r, float g, float b)
+    {
+        if (VehicleNames.All.Contains(name) && Cars.Count() < Loot.getCars() && rotation.LengthSquared() is > 0.5f and < 2f)
+            create(name, health, fuel, position, Quaternion.Normalize(rotation), new Color(r, g, b), transit: true);
+    }
+
+    protected override void OnReady()
+    {
+        (model, initialized) = (Level.Branch("vehicles"), false);
+        DebugBrindlock.Log("Ready to spawn car");
+        models.Clear();
+        if (Level.IsEditor)
+            return;
+
+        BringTransitCar();
+        if (!RpcNetwork.IsMasterClient)
+            return;
+
+        initialized = true;
+        if (model.Child("spawns").Children is { Count: > 0 } points)
+            Populate([.. points]);
+    }
+
+    private static void Populate(List<Entity> points)
+    {
+        var saved = Packer.unpack(Savedata.loadVehicles(), ';').Select(VehicleRecord.Read).ToList();
+        if (saved.Contains(null))
+            Savedata.SetVehiclesAside();
+
+        var slots = Math.Min(Loot.getCars() - models.Count, points.Count);
+        for (var slot = 0; slot < slots; slot++)
+        {
+            if (saved.ElementAtOrDefault(slot) is { } old)
+                create(old.Name, old.Health, old.Fuel, old.Position + Vector3.Up * DropMetres, Rotations.Euler(old.Euler), old.Paint, transit: false);
+            else
+                CreateAtOneOf(points);
+        }
+        DebugBrindlock.Log("Car fully added");
+        save();
+    }
+
+    /// <summary>A saved car may still stand on the point that it came from.</summary>
+    private static void CreateAtOneOf(List<Entity> points)
+    {
+        points.RemoveAll(point => Cars.Any(car => Vector3.Distance(car.Transform.Position, point.Transform.Position) < RoomMetres));
+        if (points.Count == 0)
+            return;
+
+        var point = Rng.Pick(points);
+        points.Remove(point);
+        if (VehicleNames.Draw(point.Name) is { } name)
+            create(name, point.Transform.Position + Vector3.Up * DropMetres, point.Transform.Rotation * Rotations.Euler(0f, 90f, 0f));
+    }
+
+    private static Vehicle Instantiate(string name, Vector3 position, Quaternion rotation)
+    {
+        var car = RpcNetwork.Instantiate(VehicleNames.Folder + name, position, rotation);
+        car.Name = name;
+        models.Add(car);
+        return car.Get<Vehicle>();
+    }
+
+    private static int DrawHealth(Vehicle car) =>
+        Rng.Value switch
+        {
+            > 0.95f => 10,
+            > 0.8f => 25,
+            > 0.5f => 50,
+            _ => car.maxHealth,
+        };
+
+    private static int DrawFuel(Vehicle car) =>
+        Rng.Value switch
+        {
+            > 0.95f => car.maxFuel,
+            > 0.7f => 0,
+            _ => Rng.Range(car.maxFuel / 20, car.maxFuel / 5),
+        };
+
+    private static Color DrawPaint() => VehicleRecord.Storable(new Color(Rng.Value, Rng.Value, Rng.Value));
+
+    /// <summary>Two cars of one paint would share a boot, so the second gets another.</summary>
+    private static void Paint(Vehicle car, Color paint)
+    {
+        while (Cars.Any(other => other != car && other.Find<Painter>()?.color == paint))
+            paint = DrawPaint();
+        car.Find<Painter>()?.color = paint;
+    }
+
+    private static IEnumerable<Wait> RefillBoot(Vehicle car)
+    {
+        yield return Wait.Seconds(RefillSeconds);
+        if (car.Entity.FindBelow<ChestPlacer>() is { } boot)
+        {
+            foreach (var (cell, item) in BootCells.Zip(ServerSetting.carItems).Where(pair => pair.Second.id != ItemIds.None))
+                InteractionInterface.sendCrateAddFromNone(boot.chestPos, cell.x, cell.y, item.id, false, item.state, item.amount);
+        }
+        ServerSetting.carItems.Clear();
+    }
+
+    private void BringTransitCar()
+    {
+        if (
+            ServerSetting.transit == ServerSetting.None
+            || VehicleRecord.ReadTransit(ServerSetting.transitCar) is not { Paint: var paint } car
+            || Transit.Find(ServerSetting.transit)?.carSpawnPoint is not { } arrival
+        )
+            return;
+
+        ServerSetting.transitCar = "";
+        Get<RpcBridge>()
+            .RPC(nameof(createRPC), RpcTarget.MasterClient, car.Name, car.Health, car.Fuel, arrival.Position, arrival.Rotation, paint.R, paint.G, paint.B);
+    }
 }

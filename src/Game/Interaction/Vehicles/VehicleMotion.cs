@@ -1,0 +1,106 @@
+namespace Quorzel;
+
+/// <summary>Moves a car: by its wheels on the one peer that simulates it, and after that peer's poses on all others.</summary>
+internal sealed class VehicleMotion(Vehicle car)
+{
+    /// <summary>In metres a second; no car reaches it, even falling.</summary>
+    public const int GreatestSpeed = 200;
+
+    private const float BrakeNewtonMetres = 2000f;
+    private const float SteeringRate = 4f;
+    private const float PoseSeconds = 0.2f;
+    private const float PoseMetres = 1f;
+
+    // A car that has come to rest is reported more finely, or the others would see it hang where it was last sent.
+    private const float RestingSpeed = 0.1f;
+    private const float RestingMetres = 0.03f;
+    private const float RestingDegrees = 1f;
+
+    private readonly RigidBody body = car.m_Rigidbody;
+    private readonly Wheel[] front = [WheelOf(car, "wheelFrontLeft"), WheelOf(car, "wheelFrontRight")];
+    private readonly Wheel[] back = [WheelOf(car, "wheelBackLeft"), WheelOf(car, "wheelBackRight")];
+    private readonly Lapse lastTick = new();
+
+    // The pose that was last sent or received.
+    private Vector3 position;
+    private Quaternion rotation = Quaternion.Identity;
+
+    private Transform Pose => car.Transform;
+
+    private bool IsSimulatedHere =>
+        RpcNetwork.IsMasterClient
+            ? car.passengers[Vehicle.DriverSeat] is not { } driver || driver.player == RpcNetwork.LocalPlayer
+            : car.IsDrivenHere;
+
+    public void HeadFor(Vector3 setPosition, Quaternion setRotation)
+    {
+        if (setRotation.LengthSquared() is > 0.5f and < 2f)
+            (position, rotation) = (setPosition, Quaternion.Normalize(setRotation));
+    }
+
+    /// <summary>After a change of driver. A peer that takes over a rolling car keeps it rolling.</summary>
+    public void HandOver()
+    {
+        var takesOver = body.IsKinematic && IsSimulatedHere;
+        body.IsKinematic = !IsSimulatedHere;
+        if (takesOver)
+            body.Velocity = (position - Pose.Position).Normalized() * Math.Abs(car.lastSpeed);
+        Stop();
+    }
+
+    public void Stop()
+    {
+        Power(0f, BrakeNewtonMetres);
+        foreach (var wheel in front)
+            wheel.SteerAngle = 0f;
+    }
+
+    public void Drive(float turn, float thrust)
+    {
+        foreach (var wheel in front)
+            wheel.SteerAngle = Easing.Towards(wheel.SteerAngle, car.maxTurn * turn, SteeringRate);
+        if (thrust == Vehicle.Brake)
+            Power(0f, BrakeNewtonMetres);
+        else
+            Power(car.HasPower ? car.maxSpeed * thrust : 0f, 0f);
+
+        var speed = (int)body.Velocity.Length();
+        if (speed != Math.Abs(car.lastSpeed))
+            car.TellAll(nameof(Vehicle.updateSpeed), thrust < 0f ? -speed : speed);
+        if (car.lastTurn != (int)Viewmodel.swayRoll)
+            car.TellAll(nameof(Vehicle.updateTurn), (int)Viewmodel.swayRoll);
+    }
+
+    public void Advance()
+    {
+        if (body.IsKinematic)
+            Follow();
+        else if (lastTick.Every(PoseSeconds) && HasNews())
+            car.TellAll(nameof(Vehicle.updatePosition), Pose.Position, Pose.Rotation);
+    }
+
+    private static Wheel WheelOf(Vehicle car, string name) => car.Entity.Child("wheels").Child(name).Get<Wheel>();
+
+    private void Power(float motor, float brake)
+    {
+        foreach (var wheel in back)
+            (wheel.MotorTorque, wheel.BrakeTorque) = (motor, brake);
+    }
+
+    private bool HasNews() =>
+        Vector3.Distance(Pose.Position, position) > PoseMetres
+        || (body.Velocity.Length() < RestingSpeed && !IsAtTarget(RestingMetres, RestingDegrees));
+
+    private bool IsAtTarget(float metres, float degrees) =>
+        Vector3.Distance(Pose.Position, position) <= metres && Pose.Rotation.AngleTo(rotation) <= degrees;
+
+    private void Follow()
+    {
+        // A parked car stands quite still, and so costs physics nothing.
+        if (IsAtTarget(metres: 0.002f, degrees: 0.1f))
+            return;
+
+        var share = Easing.Share(NetworkInterpolation.INTERPOLATION_RATE);
+        Pose.SetPose(Pose.Position.LerpTo(position, share), Pose.Rotation.LerpTo(rotation, share));
+    }
+}

@@ -1,0 +1,83 @@
+namespace Quorzel;
+
+/// <summary>On the master: uses up a car's fuel, wrecks it when it is broken or sunk, and blows the wreck up.</summary>
+internal sealed class VehicleWear(Vehicle car)
+{
+    /// <summary>At this health or less a car is a wreck.</summary>
+    public const int WreckHealth = 9;
+
+    /// <summary>At this health a wreck is a car again.</summary>
+    public const int RepairedHealth = 30;
+
+    private const float FuseSeconds = 10f;
+    private const float SecondsPerFuel = 3f;
+    private const float PullAwaySeconds = 1f;
+    private const float BlastMetres = 10f;
+    private const int BlastDamage = 70;
+    private const float HeardMetres = 64f;
+
+    /// <summary>In metres and in radians a second, whatever the car weighs.</summary>
+    private const float BlastLift = 6f;
+    private const float MostBlastSpin = 2f;
+
+    private readonly Lapse lastPump = new();
+
+    /// <summary>Never, for a car that was a wreck when the level was loaded.</summary>
+    private float lastWrecked = float.MaxValue;
+
+    public void Advance()
+    {
+        if (car.IsSunk && car.health != car.maxHealth)
+            car.TellAll(nameof(Vehicle.tellCarHealth), car.maxHealth);
+
+        if (car.wrecked)
+            Smoulder();
+        else if (car.IsSunk || car.health <= WreckHealth)
+            Wreck();
+        else if (car.lastSpeed != 0 && car.fuel > 0 && lastPump.Every(SecondsPerFuel))
+            Pump();
+
+        if (car.lastSpeed == 0)
+            lastPump.Restart(PullAwaySeconds);
+    }
+
+    private void Wreck()
+    {
+        car.TellAll(nameof(Vehicle.tellWrecked), true);
+        car.ejectAll();
+        lastWrecked = Clock.Real;
+    }
+
+    private void Smoulder()
+    {
+        SwitchOff();
+        if (Clock.Real - lastWrecked > FuseSeconds && !car.exploded && !car.IsSunk)
+            Explode();
+    }
+
+    private void Pump()
+    {
+        car.burn(1);
+        if (car.fuel == 0)
+            SwitchOff();
+    }
+
+    private void SwitchOff()
+    {
+        if (car.headlights)
+            car.TellAll(nameof(Vehicle.tellHeadlights), false);
+        if (car.sirens)
+            car.TellAll(nameof(Vehicle.tellSirens), false);
+    }
+
+    private void Explode()
+    {
+        var place = car.Transform.Position;
+        car.TellAll(nameof(Vehicle.tellExploded), true);
+        ExplosionTool.explode(place + car.Transform.Up, BlastMetres, BlastDamage);
+        NetworkEffects.askEffect("Effects/bomb", place, Rotations.Euler(-90f, 0f, 0f), NetworkEffects.ParticleLifetime);
+        NetworkSounds.askSoundMax("Sounds/Projectiles/bomb", place, 1f, Rng.Range(0.95f, 1.05f), 4f, HeardMetres);
+        car.m_Rigidbody.Velocity += Vector3.Up * BlastLift;
+        car.m_Rigidbody.AngularVelocity += Vector3.Right * Rng.Range(-MostBlastSpin, MostBlastSpin);
+    }
+}
