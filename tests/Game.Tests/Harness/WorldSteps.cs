@@ -38,7 +38,7 @@ public static class WorldSteps
             peer.Do(() =>
             {
                 var angles = Rotations.Looking(point - Camera.Main!.Transform.Position).ToEuler();
-                Look.yaw = Look.yawReal = angles.Y;
+                Look.yaw = Look.yawReal = Scalar.AngleBetween(0f, angles.Y);
                 Look.pitch = Look.pitchReal = Scalar.AngleBetween(0f, angles.X);
             });
             peer.Step(0.2f);

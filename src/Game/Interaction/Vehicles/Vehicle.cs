@@ -65,7 +65,8 @@ public sealed class Vehicle : Interactable
     internal VehicleSwitches Switches { get; private set; } = null!;
 
     private bool InPlay => real && isInitialized;
-    private bool CanBeEntered => InPlay && !wrecked && !exploded && lastSpeed is >= -FastestBoarding and <= FastestBoarding;
+    private bool CanBeEntered =>
+        InPlay && !wrecked && !exploded && lastSpeed is >= -FastestBoarding and <= FastestBoarding;
 
     public override string hint() => CanBeEntered ? "Enter" : "";
 
@@ -75,7 +76,11 @@ public sealed class Vehicle : Interactable
     public override void trigger()
     {
         if (InPlay)
-            localView.RPC(Movement.IsSeated ? nameof(askExit) : nameof(askEnter), RpcTarget.MasterClient, RpcNetwork.LocalPlayer);
+            localView.RPC(
+                Movement.IsSeated ? nameof(askExit) : nameof(askEnter),
+                RpcTarget.MasterClient,
+                RpcNetwork.LocalPlayer
+            );
     }
 
     /// <summary>On the driver's peer, every frame. Both values are -1..1, or the thrust is <see cref="Brake"/>.</summary>

@@ -97,9 +97,11 @@ internal sealed class VehicleSeats(Vehicle car, VehicleMotion motion)
         }
     }
 
-    private static Player? PlayerOf(NetworkConnection player) => NetworkUserList.getModelFromPlayer(player).OrNull()?.Get<Player>();
+    private static Player? PlayerOf(NetworkConnection player) =>
+        NetworkUserList.getModelFromPlayer(player).OrNull()?.Get<Player>();
 
-    private int SeatOf(NetworkConnection player) => Array.FindIndex(car.passengers, passenger => passenger?.player == player);
+    private int SeatOf(NetworkConnection player) =>
+        Array.FindIndex(car.passengers, passenger => passenger?.player == player);
 
     private void Seat(NetworkConnection player, int seat)
     {

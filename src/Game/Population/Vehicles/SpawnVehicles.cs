@@ -35,13 +35,22 @@ public sealed class SpawnVehicles : ReadyLink
     public static Vehicle create(string name, Vector3 position, Quaternion rotation)
     {
         var car = Instantiate(name, position, rotation);
-        (car.health, car.fuel) = ServerSetting.map == 0 ? (car.maxHealth, car.maxFuel) : (DrawHealth(car), DrawFuel(car));
+        (car.health, car.fuel) =
+            ServerSetting.map == 0 ? (car.maxHealth, car.maxFuel) : (DrawHealth(car), DrawFuel(car));
         Paint(car, DrawPaint());
         return car;
     }
 
     /// <param name="transit">It has come from another map, and its boot is refilled with what it carried.</param>
-    public static Vehicle create(string name, int health, int fuel, Vector3 position, Quaternion rotation, Color color, bool transit)
+    public static Vehicle create(
+        string name,
+        int health,
+        int fuel,
+        Vector3 position,
+        Quaternion rotation,
+        Color color,
+        bool transit
+    )
     {
         var car = Instantiate(name, position, rotation);
         DebugBrindlock.Log(name);
@@ -57,14 +66,29 @@ public sealed class SpawnVehicles : ReadyLink
     public static void save()
     {
         if (initialized)
-            Savedata.saveVehicles(string.Concat(Cars.Where(car => !car.IsSunk && !car.exploded).Select(VehicleRecord.Of)));
+            Savedata.saveVehicles(
+                string.Concat(Cars.Where(car => !car.IsSunk && !car.exploded).Select(VehicleRecord.Of))
+            );
     }
 
     /// <summary>The car that a player has brought along, if the level has room for one more.</summary>
     [RemoteCall(Allow.AnyToMaster)]
-    public void createRPC(string name, int health, int fuel, Vector3 position, Quaternion rotation, float r, float g, float b)
+    public void createRPC(
+        string name,
+        int health,
+        int fuel,
+        Vector3 position,
+        Quaternion rotation,
+        float r,
+        float g,
+        float b
+    )
     {
-        if (VehicleNames.All.Contains(name) && Cars.Count() < Loot.getCars() && rotation.LengthSquared() is > 0.5f and < 2f)
+        if (
+            VehicleNames.All.Contains(name)
+            && Cars.Count() < Loot.getCars()
+            && rotation.LengthSquared() is > 0.5f and < 2f
+        )
             create(name, health, fuel, position, Quaternion.Normalize(rotation), new Color(r, g, b), transit: true);
     }
 
@@ -95,7 +119,15 @@ public sealed class SpawnVehicles : ReadyLink
         for (var slot = 0; slot < slots; slot++)
         {
             if (saved.ElementAtOrDefault(slot) is { } old)
-                create(old.Name, old.Health, old.Fuel, old.Position + Vector3.Up * DropMetres, Rotations.Euler(old.Euler), old.Paint, transit: false);
+                create(
+                    old.Name,
+                    old.Health,
+                    old.Fuel,
+                    old.Position + Vector3.Up * DropMetres,
+                    Rotations.Euler(old.Euler),
+                    old.Paint,
+                    transit: false
+                );
             else
                 CreateAtOneOf(points);
         }
@@ -106,14 +138,20 @@ public sealed class SpawnVehicles : ReadyLink
     /// <summary>A saved car may still stand on the point that it came from.</summary>
     private static void CreateAtOneOf(List<Entity> points)
     {
-        points.RemoveAll(point => Cars.Any(car => Vector3.Distance(car.Transform.Position, point.Transform.Position) < RoomMetres));
+        points.RemoveAll(point =>
+            Cars.Any(car => Vector3.Distance(car.Transform.Position, point.Transform.Position) < RoomMetres)
+        );
         if (points.Count == 0)
             return;
 
         var point = Rng.Pick(points);
         points.Remove(point);
         if (VehicleNames.Draw(point.Name) is { } name)
-            create(name, point.Transform.Position + Vector3.Up * DropMetres, point.Transform.Rotation * Rotations.Euler(0f, 90f, 0f));
+            create(
+                name,
+                point.Transform.Position + Vector3.Up * DropMetres,
+                point.Transform.Rotation * Rotations.Euler(0f, 90f, 0f)
+            );
     }
 
     private static Vehicle Instantiate(string name, Vector3 position, Quaternion rotation)
@@ -156,8 +194,18 @@ public sealed class SpawnVehicles : ReadyLink
         yield return Wait.Seconds(RefillSeconds);
         if (car.Entity.FindBelow<ChestPlacer>() is { } boot)
         {
-            foreach (var (cell, item) in BootCells.Zip(ServerSetting.carItems).Where(pair => pair.Second.id != ItemIds.None))
-                InteractionInterface.sendCrateAddFromNone(boot.chestPos, cell.x, cell.y, item.id, false, item.state, item.amount);
+            foreach (
+                var (cell, item) in BootCells.Zip(ServerSetting.carItems).Where(pair => pair.Second.id != ItemIds.None)
+            )
+                InteractionInterface.sendCrateAddFromNone(
+                    boot.chestPos,
+                    cell.x,
+                    cell.y,
+                    item.id,
+                    false,
+                    item.state,
+                    item.amount
+                );
         }
         ServerSetting.carItems.Clear();
     }
@@ -173,6 +221,17 @@ public sealed class SpawnVehicles : ReadyLink
 
         ServerSetting.transitCar = "";
         Get<RpcBridge>()
-            .RPC(nameof(createRPC), RpcTarget.MasterClient, car.Name, car.Health, car.Fuel, arrival.Position, arrival.Rotation, paint.R, paint.G, paint.B);
+            .RPC(
+                nameof(createRPC),
+                RpcTarget.MasterClient,
+                car.Name,
+                car.Health,
+                car.Fuel,
+                arrival.Position,
+                arrival.Rotation,
+                paint.R,
+                paint.G,
+                paint.B
+            );
     }
 }

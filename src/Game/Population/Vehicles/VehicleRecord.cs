@@ -8,7 +8,14 @@ public sealed record VehicleRecord(string Name, int Health, int Fuel, Vector3 Po
     private const int Hundredths = 100;
 
     public static VehicleRecord Of(Vehicle car) =>
-        new(car.Entity.Name, car.health, car.fuel, car.Transform.Position, car.Transform.Euler, car.Find<Painter>()?.color ?? Color.Black);
+        new(
+            car.Entity.Name,
+            car.health,
+            car.fuel,
+            car.Transform.Position,
+            car.Transform.Euler,
+            car.Find<Painter>()?.color ?? Color.Black
+        );
 
     /// <summary>Null unless it is whole and names a known vehicle.</summary>
     public static VehicleRecord? Read(string text) =>
@@ -36,7 +43,20 @@ public sealed record VehicleRecord(string Name, int Health, int Fuel, Vector3 Po
     {
         var place = Vector3.Round(Position * Hundredths, MidpointRounding.ToNegativeInfinity) / Hundredths;
         var (angles, paint) = (Vector3.Truncate(Euler), Storable(Paint));
-        float[] numbers = [Health, Fuel, place.X, place.Y, place.Z, angles.X, angles.Y, angles.Z, paint.R, paint.G, paint.B];
+        float[] numbers =
+        [
+            Health,
+            Fuel,
+            place.X,
+            place.Y,
+            place.Z,
+            angles.X,
+            angles.Y,
+            angles.Z,
+            paint.R,
+            paint.G,
+            paint.B,
+        ];
         return $"{Name}:{string.Concat(numbers.Select(number => number.ToText() + ':'))};";
     }
 
@@ -44,7 +64,10 @@ public sealed record VehicleRecord(string Name, int Health, int Fuel, Vector3 Po
     {
         var numbers = Array.ConvertAll(
             fields,
-            field => float.TryParse(field, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) ? number : float.NaN
+            field =>
+                float.TryParse(field, NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
+                    ? number
+                    : float.NaN
         );
         return numbers.All(float.IsFinite) ? numbers : null;
     }

@@ -22,7 +22,10 @@ public sealed class WheelPhysics : Component
     {
         Find<Wheel>()?.Enabled = false;
         Entity.Add<SphereCollider>(ball =>
-            (ball.Radius, ball.Material) = (m_RayDistance - SphereInsetMetres, new PhysicsMaterial { Friction = 0f, Bounce = 0f })
+            (ball.Radius, ball.Material) = (
+                m_RayDistance - SphereInsetMetres,
+                new PhysicsMaterial { Friction = 0f, Bounce = 0f }
+            )
         );
         (m_Rigidbody, _vehicle) = (Entity.FindAbove<RigidBody>()!, Entity.FindAbove<Vehicle>()!);
     }
