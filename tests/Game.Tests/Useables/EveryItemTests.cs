@@ -95,6 +95,7 @@ public class EveryItemTests
             "Structure" or "Barricade" or "Plant" => isGone || Interact.hint != "",
             "Consumeable" or "Medicine" or "Artefact" or "Envelope" => isGone,
             "Throw" => isGone && SpawnProjectiles.model!.Child("models").Children.Count > 0,
+            "Gun" => GunState.Parse(Kit.Find(id)!.state).Rounds < GunState.Parse(Equipment.state).Rounds,
             "Melee" or "Axe" or "Pick" => Player.life.stamina < Life.Full,
             "Refillable" => Kit.Find(id)!.state == ItemState.Empty,
             "Optic" => GameUI.binoculars,

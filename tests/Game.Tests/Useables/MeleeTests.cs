@@ -23,7 +23,7 @@ public class MeleeTests
         health = ann.Health();
         bob.Do(() => Player.life.exhaust(Player.life.stamina - 5));
         bob.UseHeld();
-        Assert.Equal(37, health - ann.Health());
+        Assert.InRange(health - ann.Health(), 35, 37); // She heals a little meanwhile.
 
         // Beyond the top level a swing is free, and gives nothing back.
         bob.Do(() => Player.skills.skills[1].level = 50);
@@ -68,6 +68,41 @@ public class MeleeTests
                 Player.equipment.View.RPC("swingPlayer", RpcTarget.MasterClient, victim, limb, false, "_______9_")
             );
             attacker.Step(0.1f);
+        }
+    }
+
+    [Fact]
+    public void Every_kind_of_tool_hurts_a_creature_by_its_own_factors_and_a_kill_earns_experience()
+    {
+        using var ann = Peer.StartHost();
+        var bob = ann.Join();
+        ann.MoveTo(At(0f, -60f));
+
+        // A new tool, the chest, and no warrior: 0.6 of the damage, and a quarter more where the condition counts.
+        (int Tool, int Strike)[] cases = [(Cleaver, 56), (ItemIds.Flashlight, 6), (ItemIds.Chainsaw, 4), (ItemIds.Blowtorch, 2)];
+        foreach (var (tool, strike) in cases)
+        {
+            var zombie = Confront(tool, health: 100);
+            bob.Hold(0.06f, Key.Mouse0);
+            bob.Step(0.6f);
+            Assert.Equal((tool, strike), (tool, ann.Get(() => 100 - zombie.Get<AI>().health)));
+            ann.Do(zombie.Destroy);
+        }
+
+        var last = Confront(Cleaver, health: 10);
+        bob.UseHeld();
+        var worth = ann.Get(() => last.Get<AI>().xp);
+        Assert.InRange(bob.Get(() => Player.skills.experience), worth - 1, worth + 1);
+
+        Entity Confront(int tool, int health)
+        {
+            ann.Arm(bob, tool);
+            bob.Face(At(0f, 10f));
+            bob.MoveTo(At(0f, 8.8f));
+            bob.LookAt(At(0f, 10f, above: 1.2f));
+            var zombie = ann.Spawn("civilianZombie_0", At(0f, 10f), health);
+            ann.Do(() => zombie.Get<AI>().Enabled = false);
+            return zombie;
         }
     }
 

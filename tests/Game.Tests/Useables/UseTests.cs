@@ -104,6 +104,19 @@ public class UseTests
     }
 
     [Fact]
+    public void A_flare_draws_a_zombie_and_a_blast_kills_it_even_where_players_cannot_fight()
+    {
+        using var ann = Peer.StartSinglePlayer(() => ServerSetting.pvp = false);
+        ann.MoveTo(At(-50f, -70f));
+        var (zombie, spot) = (ann.Spawn("civilianZombie_0", At(20f, 10f)), At(0f, 10f, above: 0.3f));
+
+        ann.Do(() => SpawnProjectiles.throwProjectile(ItemIds.Flare, spot, Vector3.Down));
+        ann.Until(() => Vector3.Distance(zombie.Transform.Position, spot) < 4f);
+        ann.Do(() => SpawnProjectiles.throwProjectile(ItemIds.HandGrenade, spot, Vector3.Down));
+        ann.Until(() => zombie.Get<AI>().dead, seconds: 1.5f);
+    }
+
+    [Fact]
     public void A_grenade_hurts_what_it_can_see_when_its_fuse_ends()
     {
         using var ann = Peer.StartHost(() => ServerSetting.pvp = true);
