@@ -32,7 +32,12 @@ public class EveryItemTests
             foreach (var peer in both.Where(peer => !IsHeldEverywhere(ann, peer, id, held)))
                 faults.Add($"{peer.Name} does not hold {id} as a {held}");
 
-            Array.ForEach(both, peer => peer.Input().Press(held is "Optic" or "pda" ? Key.Mouse1 : Key.Mouse0));
+            if (held is "Gun" or "Optic" or "pda")
+            {
+                Array.ForEach(both, peer => peer.Input().Press(Key.Mouse1));
+                ann.Step(1f, Frame);
+            }
+            Array.ForEach(both, peer => peer.Input().Press(Key.Mouse0));
             ann.Step(0.3f, Frame);
             Await(() => !Equipment.busy && !Viewmodel.playID.StartsWith("swing"));
             ann.Step(0.4f, Frame);
@@ -59,7 +64,7 @@ public class EveryItemTests
     private static void Prepare(Peer host, Peer peer, int id, Vector3 place)
     {
         var body = host.Body(of: peer);
-        host.Issue(peer, id);
+        host.Issue(peer, id, host.Get(() => ReadyState(id)));
         host.Do(() =>
         {
             var life = body.Get<Life>();
@@ -69,6 +74,14 @@ public class EveryItemTests
             (life.food, life.water, life.sickness) = (Life.Full, Life.Full, Life.Full);
         });
         peer.Do(() => (Look.pitch, Look.pitchReal, Player.life.stamina) = (40f, 40f, Life.Full));
+    }
+
+    private static string ReadyState(int id)
+    {
+        var state = ItemState.getState(id, newItem: true);
+        return HeldItems.IsGun(id) && GunState.Parse(state) is { Mode: FireMode.Safety } gun
+            ? $"{gun with { Mode = FireMode.Single }}"
+            : state;
     }
 
     private static bool IsHeldEverywhere(Peer host, Peer peer, int id, string held)

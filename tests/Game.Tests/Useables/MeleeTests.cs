@@ -79,7 +79,13 @@ public class MeleeTests
         ann.MoveTo(At(0f, -60f));
 
         // A new tool, the chest, and no warrior: 0.6 of the damage, and a quarter more where the condition counts.
-        (int Tool, int Strike)[] cases = [(Cleaver, 56), (ItemIds.Flashlight, 6), (ItemIds.Chainsaw, 4), (ItemIds.Blowtorch, 2)];
+        (int Tool, int Strike)[] cases =
+        [
+            (Cleaver, 56),
+            (ItemIds.Flashlight, 6),
+            (ItemIds.Chainsaw, 4),
+            (ItemIds.Blowtorch, 2),
+        ];
         foreach (var (tool, strike) in cases)
         {
             var zombie = Confront(tool, health: 100);
@@ -102,6 +108,8 @@ public class MeleeTests
             bob.LookAt(At(0f, 10f, above: 1.2f));
             var zombie = ann.Spawn("civilianZombie_0", At(0f, 10f), health);
             ann.Do(() => zombie.Get<AI>().Enabled = false);
+            var seen = bob.CopyOf(ann, zombie);
+            bob.Do(() => seen.AllBelow<CapsuleCollider>().ToList().ForEach(limb => limb.Enabled = false));
             return zombie;
         }
     }
