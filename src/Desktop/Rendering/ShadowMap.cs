@@ -18,14 +18,19 @@ internal sealed class ShadowMap(Gpu gpu)
     /// <summary>By quality level.</summary>
     private static readonly (float HalfSide, int Resolution)[] SunMaps = [(40f, 1024), (55f, 2048), (90f, 4096)];
 
+    /// <summary>By quality level: what a projector's own resolution is multiplied by.</summary>
+    private static readonly float[] ProjectorSharpness = [1f, 1.5f, 2f];
+
     private readonly Viewpoint view = new();
     private readonly List<VisibleMesh> casters = [];
-    private (ShadowProjector Projector, int Version)? projected;
+    private (ShadowProjector Projector, int Version, int Quality)? projected;
     private LayerMask receivers;
     private Surface? surface;
 
     /// <summary>The metres by which a point is moved along its normal, and towards the sun.</summary>
     public Vector2 Bias { get; private set; }
+
+    private static int Quality => Math.Clamp(Display.Current.QualityLevel, 0, SunMaps.Length - 1);
 
     public void Update(Camera? viewer, MeshPass meshes)
     {
@@ -53,7 +58,7 @@ internal sealed class ShadowMap(Gpu gpu)
 
     private void CastFromSun(Light sun, Camera viewer, MeshPass meshes)
     {
-        var (halfSide, resolution) = SunMaps[Math.Clamp(Display.Current.QualityLevel, 0, SunMaps.Length - 1)];
+        var (halfSide, resolution) = SunMaps[Quality];
         var center = viewer.Transform.Position + viewer.Transform.Forward.Flat() * halfSide * LeadShare;
         (projected, receivers) = (null, LayerMask.All);
         Aim(
@@ -70,17 +75,17 @@ internal sealed class ShadowMap(Gpu gpu)
     private void CastFromProjector(ShadowProjector projector, MeshPass meshes)
     {
         receivers = projector.Receivers;
-        if (projected == (projector, projector.Version))
+        if (projected == (projector, projector.Version, Quality))
             return;
 
-        projected = (projector, projector.Version);
+        projected = (projector, projector.Version, Quality);
         var (pose, halfDepth) = (projector.Transform, projector.Depth / 2f);
         var center = pose.Position + pose.Forward * halfDepth;
         Aim(
             center,
             pose.Rotation,
             new Vector2(projector.Size, halfDepth),
-            projector.Resolution,
+            (int)(projector.Resolution * ProjectorSharpness[Quality]),
             projector.Casters,
             ProjectorBiasMetres
         );
