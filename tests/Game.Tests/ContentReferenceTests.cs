@@ -80,7 +80,7 @@ public sealed class ContentReferenceTests : IDisposable
         var slots = typeof(Texts)
             .GetProperties(BindingFlags.Public | BindingFlags.Static)
             .Where(slot => !slot.CanWrite);
-        var unmarked = PassedTo(@"TranslationManager\.Do")
+        var unmarked = PassedTo(@"(?:TranslationManager\.Do|RegisterUI\.Refuse)")
             .Where(text => !text.Name.Contains(TranslationManager.KeyMark));
 
         Assert.Equal(slots.Select(slot => slot.Name).Order(), KeysOf(EnglishTexts.Main()).Order());

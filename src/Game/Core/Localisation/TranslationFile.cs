@@ -40,7 +40,10 @@ internal sealed record TranslationFile(
         if (path == "")
             return null;
 
-        if (Json.TryRead<TextCollection>(DataFolder.ReadText(DataFolder.RelativePath(path))) is { texts: not null } texts)
+        if (
+            Json.TryRead<TextCollection>(DataFolder.ReadText(DataFolder.RelativePath(path))) is
+            { texts: not null } texts
+        )
             return texts;
 
         Log.Warning($"{path} is missing or is no translation file; the built-in texts take its place.");

@@ -3,7 +3,9 @@ namespace Quorzel;
 /// <summary>The options of the graphics screen, read once. A screen changes the fields and calls <see cref="save"/>.</summary>
 public static class GraphicsSettings
 {
-    private const int HighestLevel = 2;
+    /// <summary>Of shadows, foliage and water.</summary>
+    public const int HighestLevel = 2;
+
     private const string ResolutionKey = "graphicsSettings_Resolution";
     private const string DistanceKey = "graphicsSettings_Distance";
     private const string ShadowsKey = "graphicsSettings_Shadows";

@@ -51,13 +51,7 @@ public sealed class LoginSystemUI : Component
         }
     }
 
-    public void ShowLoading(bool show)
-    {
-        if (show)
-            cover.Show();
-        else
-            cover.Hide();
-    }
+    public void ShowLoading(bool show) => cover.SetShown(show);
 
     public void LogOut(bool openLoginPage)
     {

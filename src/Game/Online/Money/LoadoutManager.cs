@@ -39,9 +39,9 @@ public static class LoadoutManager
     public static void SelectItem(int index)
     {
         if (HalfPrice(inventory[index]) > LeftMoney)
-            RegisterUI.openError(TranslationManager.Do("No enough money."), Icons.Error);
+            RegisterUI.Refuse("No enough money.");
         else if (loadout.Count >= MostItems)
-            RegisterUI.openError(TranslationManager.Do("No more than 8 items allowed."), Icons.Error);
+            RegisterUI.Refuse("No more than 8 items allowed.");
         else
             Move(inventory, index, loadout);
     }
@@ -90,7 +90,7 @@ public static class LoadoutManager
         foreach (var (index, item) in items.Index())
         {
             var entry = panel.Spawn("Item", container).Get<Button>();
-            entry.Entity.AllBelow<Picture>().ElementAt(1).SetImage(ItemSheet.IconOf(item.id));
+            entry.Entity.Child("icon").Get<Picture>().SetImage(ItemSheet.IconOf(item.id));
             entry.SetCaption($"{HalfPrice(item)}{MoneySettings.CURRENCY}");
             entry.Clicked += () => clicked(index);
         }

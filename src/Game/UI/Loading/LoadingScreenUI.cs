@@ -8,16 +8,7 @@ public sealed class LoadingScreenUI : Component
     public static LoadingScreenUI? Instance { get; private set; }
 
     /// <param name="isGold">Has no effect.</param>
-    public static void SetCanvasState(bool state, bool isGold)
-    {
-        if (!Instance.Exists())
-            return;
-
-        if (state)
-            Instance.m_CanvasGroup.Show();
-        else
-            Instance.m_CanvasGroup.Hide();
-    }
+    public static void SetCanvasState(bool state, bool isGold) => Instance.OrNull()?.m_CanvasGroup.SetShown(state);
 
     protected override void OnCreate()
     {

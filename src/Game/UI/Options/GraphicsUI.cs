@@ -3,7 +3,6 @@ namespace Quorzel;
 /// <summary>Edits <see cref="GraphicsSettings"/>. The title and the pause menu each build it, and the last build counts.</summary>
 public sealed class GraphicsUI
 {
-    private const int HighestLevel = 2;
     private const int LeastDistancePercent = 50;
 
     private static ZizarovuPanel container = null!;
@@ -107,7 +106,7 @@ public sealed class GraphicsUI
 
     private static void Step(ref int level, Action apply)
     {
-        level = level >= HighestLevel ? 0 : level + 1;
+        level = level >= GraphicsSettings.HighestLevel ? 0 : level + 1;
         apply();
         GraphicsSettings.save();
     }

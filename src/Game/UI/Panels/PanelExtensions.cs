@@ -47,12 +47,8 @@ public static class PanelExtensions
     }
 
     /// <summary>Gives a picture the texture at that path; an empty path hides it.</summary>
-    public static void ShowIcon(this ZizarovuPanel panel, string key, string path)
-    {
-        var picture = panel.Widget<Picture>(key);
-        picture.Texture = path == "" ? null : Content.Load<Texture>(path);
-        picture.Entity.IsActive = picture.Texture is not null;
-    }
+    public static void ShowIcon(this ZizarovuPanel panel, string key, string path) =>
+        panel.Widget<Picture>(key).SetImage(path);
 
     /// <summary>Writes into the first label on the widget's entity or below it.</summary>
     public static void SetCaption(this Component widget, string text) => widget.Entity.FindBelow<Label>()!.Text = text;

@@ -7,8 +7,6 @@ internal sealed class ModeCard(ZizarovuPanel panel)
 {
     private const string UsualChance = ".5";
 
-    private static readonly Color Gold = Color.FromBytes(217, 174, 26);
-
     private static readonly (Func<string> Caption, string Description, string Icon)[] Looks =
     [
         (() => Texts.LABEL_MODE_NORMAL, "<t>survival_mode_des<t>", "Textures/Icons/normal"),
@@ -32,7 +30,7 @@ internal sealed class ModeCard(ZizarovuPanel panel)
     {
         var (caption, description, icon) = Looks[mode];
         var label = panel.Widget<Label>("Normal_Button");
-        (label.Text, label.Color) = (caption(), mode == GameMode.FactionWar ? Gold : Color.White);
+        (label.Text, label.Color) = (caption(), mode == GameMode.FactionWar ? Colors.GOLD : Color.White);
         panel.Widget<Picture>("Normal_Icon").SetImage(icon);
         panel.Widget<Label>("Type_Describe").Text = TranslationManager.Do(description);
 

@@ -13,6 +13,7 @@ public sealed class TitleUI
         container = ZizarovuManager.Require("Title_Panel");
         topPanel = ZizarovuManager.Require("Top_Panel");
         topPanel.Show();
+        Images.cursor = Content.Get<Texture>("Textures/Gui/cursor");
         topPanel.Widget<Label>("Title_Text").Text = Texts.TITLE;
         topPanel.Widget<Label>("Author_Text").Text = Texts.AUTHOR;
         labelNews = topPanel.Widget<Label>("News_Text");
