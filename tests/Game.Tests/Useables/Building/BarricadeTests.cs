@@ -100,6 +100,10 @@ public class BarricadeTests
         using var ann = Peer.StartHost(() => ServerSetting.pvp = true);
         var bob = ann.Join();
         bob.Step(12f, frameSeconds: 0.25f);
+        var victim = ann.Body(of: bob);
+        ann.Do(() =>
+            Array.ForEach(victim.Get<Life>().humanoid.limbs, limb => (limb.maxHealth, limb.health) = (500, 500))
+        );
         var caltrops = ann.Build(Caltrops, At(10, 5));
         var (wire, snare) = (ann.Build(ItemIds.ShockWire, At(20, 5)), ann.Build(ItemIds.Snare, At(30, 5)));
 
@@ -124,13 +128,14 @@ public class BarricadeTests
         Assert.True(Hurts(mine));
         Assert.Null(bob.Get(() => SpawnBarricades.ModelAt(mine)));
 
+        int Health() => ann.Get(() => victim.Get<Life>().humanoid.limbs.GetOverallHealth());
         bool Hurts(Vector3 trap)
         {
             bob.MoveTo(trap + Vector3.Back * 1.5f);
-            var before = bob.Get(() => Player.life.humanoid.limbs.GetOverallHealth());
+            var before = Health();
             bob.Hold(0.7f, Key.W);
             bob.Step(AnswerSeconds);
-            return bob.Get(() => Player.life.humanoid.limbs.GetOverallHealth()) < before - 5;
+            return Health() < before - 5;
         }
     }
 

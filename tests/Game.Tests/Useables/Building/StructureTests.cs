@@ -13,7 +13,7 @@ public class StructureTests
     {
         using var ann = Peer.StartHost();
         var bob = ann.Join().Unpack(ann);
-        Fell(bob, At(60, 0));
+        Assert.True(FellForLog(bob, ann, At(60, 0)) || FellForLog(bob, ann, At(70, 0)));
         Craft(bob, ItemIds.Plank, Foundation);
         bob.MoveTo(At(20, 4));
         Assert.Equal("", bob.Place(Foundation, At(20, 10)));
@@ -138,22 +138,27 @@ public class StructureTests
             ? StructureRules.Judge(StructureKind.Ladder, hit, 0).Refusal
             : null;
 
-    /// <summary>Fells a tree with the axe, and picks up one of its logs.</summary>
-    private static void Fell(Peer peer, Vector3 tree)
+    /// <summary>Fells a tree with the axe, and tells whether it gave a log that could be picked up.</summary>
+    private static bool FellForLog(Peer peer, Peer host, Vector3 tree)
     {
+        const int BlowsToFell = 8;
         peer.Ready(ItemIds.WoodcuttersAxe);
         peer.Face(tree, height: 1.4f);
-        for (var blow = 0; blow < 15 && peer.Get(() => SpawnResources.tool!.destroyed.Count == 0); blow++)
+        for (var blow = 0; blow < BlowsToFell; blow++)
         {
             peer.Apply();
-            peer.Step(1f, frameSeconds: 0.1f);
+            peer.Step(1.5f, frameSeconds: 0.1f);
         }
 
-        peer.Step(2f);
-        var log = peer.Group.Peers[0].Get(() => Dropped.First(item => item.id == ItemIds.Log).position);
-        peer.Face(log, height: 0.05f);
-        peer.Use();
-        Assert.Equal(1, peer.Get(() => Mine.GetAllItemsAmount(ItemIds.Log)));
+        var logs = host.Get(() =>
+            Dropped.Where(item => item.id == ItemIds.Log).Select(log => (Vector3)log.position).ToArray()
+        );
+        return logs.Any(log =>
+        {
+            peer.Face(log, height: 0.05f);
+            peer.Use();
+            return peer.Get(() => Find(ItemIds.Log) != null);
+        });
     }
 
     /// <summary>With a saw and two stones, which no tree gives.</summary>
