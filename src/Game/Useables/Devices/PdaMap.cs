@@ -44,20 +44,20 @@ internal sealed class PdaMap
             if (marker.pointUI.Exists())
                 marker.pointUI.Get<Box>().Rotation = marker.targetObject.Transform.Euler.Y;
             else
-                marker.pointUI = AddPoint(marker);
+                marker.pointUI = AddMarker(marker);
         }
         PlacePoints();
     }
 
-    public void CenterOnPlayer() => CenterOn(playerMark.Offset);
+    public void CenterOnPlayer() => CenterToItem(playerMark.Offset);
 
     /// <summary>From the middle of the picture, where north is up.</summary>
     private Vector2 PlaceOf(Vector3 position) =>
         new Vector2(position.X - compensation.X, compensation.Z - position.Z) * UnitsPerMetre;
 
-    private void CenterOn(Vector2 place) => scroll.Offset = (content.Size - scroll.Box.Size) / 2f + place;
+    private void CenterToItem(Vector2 place) => scroll.Offset = (content.Size - scroll.Box.Size) / 2f + place;
 
-    private Entity AddPoint(MarkerObject marker)
+    private Entity AddMarker(MarkerObject marker)
     {
         var point = page.Spawn("Item", content.Entity);
         point.FindBelow<Picture>()!.Texture = Content.Load<Texture>(marker.icon);
@@ -81,7 +81,7 @@ internal sealed class PdaMap
         zoom = Math.Clamp(zoom + steps, LeastZoom, MostZoom);
         Spread();
         PlacePoints();
-        CenterOn(middle * UnitsPerMetre);
+        CenterToItem(middle * UnitsPerMetre);
     }
 
     private void Spread()

@@ -1,0 +1,70 @@
+using Quorzel.Tests.Vehicles;
+using static Quorzel.Tests.Vehicles.CarSteps;
+using static Quorzel.Tests.WorldSteps;
+
+namespace Quorzel.Tests;
+
+public class CarToolTests
+{
+    [Fact]
+    public void The_can_refuels_and_siphons_and_the_torch_mends_even_where_players_cannot_fight()
+    {
+        using var ann = Peer.StartHost(() => ServerSetting.pvp = false);
+        var bob = ann.Join();
+        var car = ann.Park(At(20f, 10f, above: 0.3f));
+        var tank = ann.Get(() => Car(car).maxFuel);
+        Approach(bob, car);
+
+        Assert.Equal((tank, ItemState.Full), Pour(tank, ItemState.Full));
+        Assert.Equal((tank, ItemState.Empty), Pour(tank - 20, ItemState.Full));
+        Assert.Equal((49, ItemState.Empty), Pour(49, ItemState.Empty));
+        Assert.Equal((0, ItemState.Full), Pour(50, ItemState.Empty));
+
+        ann.Do(() => Car(car).damage(40));
+        var health = ann.Get(() => Car(car).health);
+        ann.Arm(bob, ItemIds.WoodcuttersAxe);
+        bob.UseHeld();
+        ann.Arm(bob, ItemIds.Blowtorch);
+        bob.Hold(1f, Key.Mouse0);
+        bob.Step(0.2f);
+        Assert.InRange(bob.Get(() => Car(car).health) - health, 8, 10);
+
+        (int, string) Pour(int fuel, string can)
+        {
+            ann.Do(() => Car(car).burn(tank));
+            ann.Do(() => Car(car).fill(fuel));
+            ann.Arm(bob, ItemIds.FuelCan, can);
+            bob.UseHeld();
+            return (bob.Get(() => Car(car).fuel), bob.StateOf(ItemIds.FuelCan));
+        }
+    }
+
+    [Fact]
+    public void The_jack_rights_a_car_sooner_or_later()
+    {
+        using var ann = Peer.StartHost();
+        var bob = ann.Join();
+        var car = ann.Park(At(20f, 10f, above: 0.3f));
+        ann.Do(() => Car(car).Transform.SetPose(At(20f, 10f, above: 2f), Rotations.Euler(0f, 0f, 180f)));
+        ann.Step(3f);
+        Assert.False(IsUpright());
+
+        for (var tries = 0; tries < 25 && !IsUpright(); tries++)
+        {
+            Approach(bob, car, distance: 3.5f);
+            ann.Arm(bob, ItemIds.CarJack);
+            bob.UseHeld();
+            ann.Step(4f);
+        }
+        Assert.True(IsUpright());
+
+        bool IsUpright() => bob.Get(() => Car(car).Transform.Up.Y > 0.9f);
+    }
+
+    private static void Approach(Peer peer, int car, float distance = 1.9f)
+    {
+        var place = peer.PlaceOf(car);
+        peer.MoveTo(At(place.X - distance, place.Z, above: 0.1f));
+        peer.LookAt(At(place.X, place.Z, above: 0.8f));
+    }
+}
