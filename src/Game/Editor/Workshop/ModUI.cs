@@ -5,6 +5,7 @@ namespace Quorzel;
 /// <summary>The title screen's list of workshop items.</summary>
 public sealed class ModUI
 {
+    private static readonly Dictionary<WorkInfo, Button> Rows = [];
     private static ZizarovuPanel panel = null!;
 
     public ModUI()
@@ -13,9 +14,9 @@ public sealed class ModUI
         panel.visible = false;
         foreach (var item in WorkshopManager.works)
         {
-            var row = panel.Spawn("Button", panel.Object("Mod_Container")).Get<Button>();
+            var row = Rows[item] = panel.Spawn("Button", panel.Object("Mod_Container")).Get<Button>();
             row.SetCaption(RichText.Escape(item.workName));
-            row.Clicked += () => updateInfo(item);
+            row.Clicked += () => usedMap(item);
         }
 
         // Every item that was found is in use, so this button only says so.
@@ -40,12 +41,16 @@ public sealed class ModUI
     public static void updateInfo(WorkInfo item)
     {
         workInfo = item;
+        foreach (var (listed, row) in Rows)
+            row.IsSelected = listed == item;
         panel.Widget<Label>("Mod_Name").Text = item.workName;
         panel.Widget<Label>("Mod_Description").Text = item.workDescription;
         panel.Widget<Label>("Mod_Info").Text = $"Version: {item.workVersion}\nType: {item.workType}";
         panel.Widget<Picture>("Mod_Icon").Texture =
             ReadWrite.ReadTextureFromFile(item.FindPath("icon")) ?? Content.Get<Texture>("Textures/Icons/mods");
     }
+
+    private static void usedMap(WorkInfo item) => updateInfo(item);
 
     private static void usedBack()
     {

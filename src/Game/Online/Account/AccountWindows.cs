@@ -114,7 +114,12 @@ internal sealed class AccountWindows
     {
         panel.Bind(key, caption, SubmitUnlessBusy);
         foreach (var field in panel.Entity.AllBelow<TextField>())
+        {
             field.Submitted += _ => SubmitUnlessBusy();
+
+            // Return ends the typing, but a player who is refused will want to go on with it.
+            field.Submitted += _ => field.After(0f, field.Focus);
+        }
 
         void SubmitUnlessBusy()
         {

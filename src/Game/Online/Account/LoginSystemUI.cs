@@ -29,7 +29,7 @@ public sealed class LoginSystemUI : Component
     public CurrentWindow currentWindow
     {
         get;
-        private set
+        set
         {
             windows.Switch(field, value);
             field = value;
