@@ -10,17 +10,19 @@ public sealed class Armoury : IDisposable
     private const float EquipSeconds = 1.2f;
     private const float AimSeconds = 1f;
 
-    private readonly Studio studio = new(startsGame: true);
+    private readonly Studio studio;
 
     public Armoury()
+        : this(new Studio(startsGame: true).EnterAsGuest()) { }
+
+    /// <param name="studio">At its title screen.</param>
+    public Armoury(Studio studio)
     {
-        RunUntil(() => Scene.Current.Name == "login");
-        LoginData.Instance!.ContinueAsGuest();
-        RunUntil(() => TitleUI.labelNews is not null);
+        this.studio = studio;
         (ServerSetting.map, ServerSetting.mode) = (Map, GameMode.Custom);
         Loot.CustomZombieChance = Loot.CustomHumanChance = Loot.CustomAnimalChance = 0f;
         NetworkTools.host(1, "0", "", false, "");
-        RunUntil(() => Player.clothes.OrNull()?.loaded == true && !LoadingScreen.loading);
+        studio.RunUntil(() => Player.clothes.OrNull()?.loaded == true && !LoadingScreen.loading);
         studio.SetHour(Morning);
     }
 
@@ -48,10 +50,4 @@ public sealed class Armoury : IDisposable
     public Texture Screen(int width) => studio.Screen(width, width * 9 / 16);
 
     public void Dispose() => studio.Dispose();
-
-    private void RunUntil(Func<bool> condition)
-    {
-        while (!condition())
-            Run(0.5f);
-    }
 }

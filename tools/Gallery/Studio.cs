@@ -70,6 +70,21 @@ public sealed class Studio : IDisposable
             Stage.Tick(FrameSeconds);
     }
 
+    public void RunUntil(Func<bool> condition)
+    {
+        while (!condition())
+            Run(FrameSeconds);
+    }
+
+    /// <summary>Takes a game that has been started to its title screen.</summary>
+    public Studio EnterAsGuest()
+    {
+        RunUntil(() => Scene.Current.Name == "login");
+        LoginData.Instance!.ContinueAsGuest();
+        RunUntil(() => TitleUI.labelNews is not null);
+        return this;
+    }
+
     /// <summary>What the player would see: all cameras and the interface. One frame passes.</summary>
     public Texture Screen(int width = 1280, int height = 720)
     {

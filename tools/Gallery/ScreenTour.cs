@@ -1,0 +1,215 @@
+using Quorzel.Engine.Input;
+using Quorzel.Mods;
+
+namespace Quorzel.Gallery;
+
+/// <summary>Takes a game that has just been started through its screens, filled as a player would find them.</summary>
+public sealed class ScreenTour(Studio studio)
+{
+    private const float Evening = 0.54f;
+    private const float SettlingSeconds = 2f;
+    private const float DownwardDegrees = 33f;
+    private const int Savings = 6000;
+    private const int Lethal = 1000;
+
+    private static readonly int[] Outfit = [ItemIds.WoodlandJacket, ItemIds.BuckskinTrousers, ItemIds.SchoolBag];
+
+    private static readonly int[] Finds =
+    [
+        ItemIds.WoodcuttersAxe,
+        ItemIds.Bandage,
+        ItemIds.Cloth,
+        ItemIds.Log,
+        ItemIds.TinnedStew,
+        ItemIds.MineralWater,
+    ];
+
+    private static readonly (string Name, Action Open)[] Menus =
+    [
+        ("title", TitleUI.open),
+        ("play", PlayUI.open),
+        ("world set-up", ChooseKit),
+        ("hosting", () => PlayUI.usedHost(new GuiFrame())),
+        ("hosting, hardcore", () => ChooseMode(GameMode.Hardcore)),
+        ("hosting, custom", () => ChooseMode(GameMode.Custom)),
+        ("joining", ConnectUI.open),
+        ("options", ConfigureUI.open),
+        ("settings", SettingsUI.open),
+        ("graphics", GraphicsUI.open),
+        ("controls", KeysUI.open),
+        ("language", LanguageUI.open),
+        ("mods", ModUI.open),
+        ("credits", CreditsUI.Open),
+        ("premium currency", TEVUI.Open),
+    ];
+
+    /// <summary>Gives the name of each screen once it has been opened.</summary>
+    public IEnumerable<string> Stops() => Account().Concat(Title()).Concat(Hands()).Concat(Windows()).Concat(Fates());
+
+    private static void InstallMod() =>
+        DataFolder.WriteText(
+            $"{WorkshopManager.Folder}pl/info.json",
+            Json.Write(
+                new WorkInfo("Polski")
+                {
+                    workId = "pl",
+                    workVersion = "1.2",
+                    workType = "localization",
+                    workDescription = "Pełne polskie tłumaczenie menu i przedmiotów.",
+                }
+            )
+        );
+
+    private static void ChooseKit()
+    {
+        MoneySettings.Money = Savings;
+        PlayUI.usedSingleplayer(new GuiFrame());
+        Array.ForEach([7, 15, 20], LoadoutManager.SelectItem);
+    }
+
+    private static void ChooseMode(int mode)
+    {
+        while (SingleplayerUI.mode != mode)
+            SingleplayerUI.usedMode(new GuiFrame());
+    }
+
+    private IEnumerable<string> Account()
+    {
+        InstallMod();
+        yield return "start-up";
+        studio.RunUntil(() => Scene.Current.Name == "login");
+        yield return "log in";
+        foreach (var window in Enum.GetValues<CurrentWindow>().Skip(1))
+        {
+            LoginSystemUI.Instance!.currentWindow = window;
+            yield return $"{window}";
+        }
+        LoginSystemUI.Instance!.currentWindow = CurrentWindow.Login;
+        studio.Run(ZizarovuPanel.FadeSeconds);
+        LoginSystemUI.Instance.Run(LoginSystemUI.Instance.LoginEnumerator());
+        yield return "a failed login";
+        LoginData.Instance!.ContinueAsGuest();
+        yield return "waiting";
+    }
+
+    private IEnumerable<string> Title()
+    {
+        studio.RunUntil(() => TitleUI.labelNews is not null);
+        studio.SetHour(Evening);
+        foreach (var (name, open) in Menus)
+        {
+            RegisterUI.closeError();
+            TitleUI.DisableAll();
+            open();
+            yield return name;
+        }
+    }
+
+    private IEnumerable<string> Hands()
+    {
+        var armoury = new Armoury(studio);
+        Array.ForEach(Outfit, piece => Player.clothes.Change(ItemType.getType(piece), piece));
+        armoury.Hold(ItemIds.AssaultRifle);
+        GameSettings.fps = true;
+        NetworkChat.sendChat("Anyone near the grain elevator?");
+        Player.clothes.SetHatState("64");
+        GameUI.openError(Texts.ERROR_NO_SPACE, Icons.Error);
+        yield return "armed";
+        GameSettings.fps = false;
+        studio.Run(RegisterUI.ERROR_TIMEOUT);
+        armoury.Input.Press(InputSettings.attachmentKey);
+        yield return "attachments";
+        armoury.Input.Release(InputSettings.attachmentKey);
+        armoury.Hold(ItemIds.Pda);
+        armoury.Aim();
+        yield return "map";
+        armoury.Input.Release(InputSettings.aimKey);
+        Equipment.dequip();
+    }
+
+    private IEnumerable<string> Windows()
+    {
+        Array.ForEach(Finds, id => Player.playerInventory.TryAddItem(id, 1));
+        (string, Action, Action)[] windows =
+        [
+            ("inventory", InventoryUI.open, InventoryUI.close),
+            ("an item", SelectItem, InventoryUI.close),
+            ("blueprints", OpenBlueprints, InventoryUI.close),
+            ("chest", () => UsePlaced(ItemIds.SupplyChest, metresAhead: 2f), InventoryUI.close),
+            ("note", () => UsePlaced(ItemIds.Note, metresAhead: 1f), InventoryUI.close),
+            ("gestures", EmoteUI.open, EmoteUI.close),
+            ("players", PlayersUI.open, PlayersUI.close),
+            ("bans", OpenBans, PlayersUI.close),
+            ("pause", PauseUI.open, PauseUI.close),
+            ("the older inventory", OpenCells, InventoryUI.close),
+        ];
+        foreach (var (name, open, close) in windows)
+        {
+            open();
+            yield return name;
+            close();
+        }
+        Look.pitch = DownwardDegrees;
+        yield return "a hint";
+        Look.pitch = 0f;
+    }
+
+    private static void SelectItem()
+    {
+        InventoryUI.open();
+        PlayerInventoryUI.UsedItem(Player.playerInventory.SearchItem(slot => slot.id == ItemIds.WoodcuttersAxe)!);
+    }
+
+    private static void OpenCells()
+    {
+        Player.inventory.resize(setWidth: 4, setHeight: 3, setCapacity: 20_000);
+        Array.ForEach(Finds, id => Player.inventory.tryAddItem(id, 1));
+        InventoryUI.open();
+    }
+
+    private void OpenBans()
+    {
+        PlayersUI.open();
+        studio.Run(ZizarovuPanel.FadeSeconds);
+        var input = studio.Stage.Get<InputSystem>();
+        input.MovePointer(ZizarovuManager.Require("Players_Panel").Widget<Box>("Bans_Tab_Button").ScreenRect.Center);
+        input.Tap(Key.Mouse0);
+    }
+
+    private static void OpenBlueprints()
+    {
+        InventoryUI.open();
+        StatusUI.close();
+        BlueprintsUI.open();
+    }
+
+    private static void UsePlaced(int id, float metresAhead)
+    {
+        var place = Player.model!.Transform.Position + Player.model.Transform.Forward * metresAhead;
+        SpawnBarricades.placeBarricade(id, place, Vector3.Zero, BarricadeStats.getState(id));
+        SpawnBarricades.Find<Interactable>(place)!.trigger();
+    }
+
+    private IEnumerable<string> Fates()
+    {
+        var beside = Player.model!.Transform.Position + new Vector3(3f, 0.5f, 0f);
+        var car = SpawnVehicles.create(VehicleNames.All.First(), beside, Quaternion.Identity);
+        studio.Run(SettlingSeconds);
+        studio.RunUntil(() => car.hint() != "");
+        car.trigger();
+        yield return "driving";
+        car.ejectAll();
+        Player.life.askUnconscious(true);
+        yield return "unconscious";
+        Player.life.damage(Lethal, "You were mauled by a zombie.", Life.AnyLimb);
+        yield return "dead";
+
+        NetworkTools.disconnect(isTransit: false, isRaid: false);
+        studio.RunUntil(() => !Level.root.Exists() && !LoadingScreen.loading);
+        studio.Run(SettlingSeconds);
+        ServerSetting.dedicated = true;
+        NetworkTools.host(1, "0", "", false, "");
+        studio.RunUntil(() => ZizarovuManager.GetPanel("Dedicated_Panel") is not null && !LoadingScreen.loading);
+        yield return "hosting without playing";
+    }
+}
