@@ -8,6 +8,10 @@ public sealed class Tracer : Component
     /// <summary>The collider about a player's head, past which a bullet is heard but flies on.</summary>
     private const string EarsName = "tracer";
 
+    /// <summary>Any nearer to the gun, its tail would still pass through the shooter's eye.</summary>
+    private const float ShownFromMetres = 7f;
+
+    private Vector3 start;
     private Vector3 goal;
     private float metresPerSecond;
     private bool isSpent;
@@ -21,7 +25,6 @@ public sealed class Tracer : Component
         (goal, metresPerSecond) = (point, Vector3.Distance(Transform.Position, point) / seconds);
         if (point != Transform.Position)
             Transform.LookAt(point);
-        Get<LineRenderer>().Enabled = true;
     }
 
     /// <param name="hit">Null when the bullet has flown its whole way.</param>
@@ -35,12 +38,12 @@ public sealed class Tracer : Component
         isSpent = true;
     }
 
-    protected override void OnCreate() => goal = Transform.Position;
+    protected override void OnCreate() => start = goal = Transform.Position;
 
     protected override void OnFrame()
     {
-        if (Transform.Position == goal)
-            Get<LineRenderer>().Enabled = false;
+        var isFlying = Transform.Position != goal;
         Transform.Position = Transform.Position.MoveTowards(goal, metresPerSecond * Clock.Delta);
+        Get<LineRenderer>().Enabled = isFlying && Vector3.Distance(start, Transform.Position) > ShownFromMetres;
     }
 }

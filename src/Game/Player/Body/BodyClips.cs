@@ -11,7 +11,7 @@ internal static class BodyClips
     {
         [PlayerAction.EmptyHanded] = "Basic",
         [PlayerAction.Item] = "Item",
-        [PlayerAction.Handgun] = "Gun",
+        [PlayerAction.Handgun] = "Pistol",
         [PlayerAction.LongGun] = "Gun",
         [PlayerAction.Flashlight] = "Flashlight",
         [PlayerAction.Bow] = "Bow",

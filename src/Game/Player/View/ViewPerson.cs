@@ -17,6 +17,7 @@ public sealed class ViewPerson : Component
     [
         "standMoveItem",
         "standMoveGun",
+        "standMovePistol",
         "standMoveBasic",
         "standMoveBow",
         "standMoveFlashlight",

@@ -47,12 +47,9 @@ internal sealed class GunAttachments(HeldGun gun, Entity model)
         var isReloading = gun.Action.reloading;
         magazineModel?.Enabled = !isReloading && (gun.ammo > 0 || !gun.State.IsLoose);
         spare.Enabled = isReloading;
-        if (
-            isReloading
-            && (gun.Action.ReloadProgress < SwapShare ? outgoing : magazineModel?.Mesh) is var mesh
-            && mesh != spare.Mesh
-        )
-            spare.Mesh = mesh;
+        var carried = isReloading && gun.Action.ReloadProgress < SwapShare ? outgoing : magazineModel?.Mesh;
+        if (spare.Mesh != carried)
+            spare.Mesh = carried;
         if (laser is not null)
             PointLaser(laser);
     }

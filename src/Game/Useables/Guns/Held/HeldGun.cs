@@ -16,7 +16,8 @@ public sealed class HeldGun
     {
         this.gun = gun;
         (Trigger, Action, Pellets, strike) = (new(this), new(this), new(this, gun), new(this));
-        (Attachments, Panel, weaponPanel) = (new(this, model), new(this, model), new(this));
+        (Attachments, Panel) = (new(this, model), new(this, model));
+        weaponPanel = new WeaponPanel(this, ZizarovuManager.Require("Weapon_Panel"));
         bowString = model.FindChild("model/string") is { } line ? new BowString(this, line) : null;
         GunAim.Begin(model);
         Viewmodel.play("equip");

@@ -1,23 +1,11 @@
 namespace Quorzel;
 
 /// <summary>The cartridges and the fire mode on the HUD, and the hint that says why the gun will not shoot.</summary>
-internal sealed class WeaponPanel
+internal sealed class WeaponPanel(HeldGun gun, ZizarovuPanel infoBox)
 {
-    private readonly HeldGun gun;
-    private readonly ZizarovuPanel infoBox = ZizarovuManager.Require("Weapon_Panel");
-    private readonly Label ammoInfo;
-    private readonly Label firemodeInfo;
+    private readonly Label ammoInfo = infoBox.Widget<Label>("Ammo_Text");
+    private readonly Label firemodeInfo = infoBox.Widget<Label>("Firemode_Text");
     private (int Ammo, bool IsLoaded)? shown;
-
-    public WeaponPanel(HeldGun gun)
-    {
-        (this.gun, ammoInfo, firemodeInfo) = (
-            gun,
-            infoBox.Widget<Label>("Ammo_Text"),
-            infoBox.Widget<Label>("Firemode_Text")
-        );
-        infoBox.ShowIcon("Weapon_Image", ItemSheet.IconOf(Equipment.id));
-    }
 
     public void Refresh()
     {

@@ -1,0 +1,155 @@
+using Quorzel.Tests.Useables.Building;
+using static Quorzel.Tests.Items.Kit;
+using static Quorzel.Tests.Useables.Guns.ShooterSteps;
+using static Quorzel.Tests.WorldSteps;
+
+namespace Quorzel.Tests.Useables.Guns;
+
+public class GunDamageTests
+{
+    private static readonly Vector3 Chest = At(0f, 30f, above: 1.35f);
+
+    [Fact]
+    public void A_hit_lands_after_its_flight_and_hurts_by_limb_but_not_within_a_clan_or_without_pvp()
+    {
+        using var ann = Peer.StartHost(() => SetClan("Owls"));
+        var bob = ann.Join(setUp: () => SetClan("Owls"));
+        ann.MoveTo(At(0f, 30f), yaw: 180f);
+        bob.Arm(ann, ItemIds.ArmyRifle, 30);
+        var (target, whole) = (ann.Get(() => PlayerSettings.id), Health(Limb.Torso));
+
+        ann.Do(() => ServerSetting.pvp = true);
+        ReportChestHit();
+        Assert.Equal((whole, 29), (Health(Limb.Torso), bob.Get(() => State.Rounds)));
+
+        bob.Leave().Do(() => SetClan(""));
+        bob.Enter(ann).Ready(ItemIds.ArmyRifle);
+        ann.Do(() => ServerSetting.pvp = false);
+        ReportChestHit();
+        Assert.Equal((whole, 29), (Health(Limb.Torso), bob.Get(() => State.Rounds)));
+
+        ann.Do(() => ServerSetting.pvp = true);
+        bob.MoveTo(At(0f, 0f));
+        ShootAt(bob, Chest);
+        Assert.InRange(bob.Until(() => Clock.Real - GameUI.lastHitmarker < 1f), 0.12f, 0.24f);
+        ann.Until(() => Player.life.humanoid[Limb.Torso].health < whole);
+        // 0.6 for the chest, 81 for the gun, 1.25 for its condition and 0.975 for the shirt that everyone starts in.
+        Assert.Equal(whole - 59, Health(Limb.Torso));
+
+        ShootAt(bob, At(0f, 30f, above: 1.78f));
+        ann.Until(() => Player.life.dead);
+        Assert.Equal("You were shot in the head with the Army Rifle by Bob!", ann.Get(() => Player.life.death));
+
+        int Health(Limb limb) => ann.Get(() => Player.life.humanoid[limb].health);
+
+        // As a client would that ignores its own rules.
+        void ReportChestHit()
+        {
+            bob.Do(() =>
+                Player.equipment.View.RPC(
+                    nameof(Gun.shootPlayer),
+                    RpcTarget.MasterClient,
+                    Equipment.equipped.x,
+                    Equipment.equipped.y,
+                    target,
+                    (int)Limb.Torso
+                )
+            );
+            bob.Step(AnswerSeconds);
+        }
+
+        static void SetClan(string name)
+        {
+            PlayerSettings.friend = name;
+            PlayerSettings.hash();
+        }
+    }
+
+    [Fact]
+    public void A_clients_bullets_and_bayonet_hurt_creatures_and_barricades()
+    {
+        using var ann = Peer.StartHost();
+        var bob = ann.Join();
+        ann.MoveTo(At(-20f, -20f));
+        bob.MoveTo(At(0f, 0f));
+        bob.Arm(ann, ItemIds.ArmyRifle, 30, (ItemIds.Bayonet, 1));
+        bob.Fit("Bayonet");
+
+        var door = ann.Build(ItemIds.WoodenDoor, At(8f, 8f));
+        ShootAt(bob, door + Vector3.Up);
+        bob.Step(AnswerSeconds);
+        Assert.Equal(
+            50,
+            ann.Get(() => BarricadeStats.getHealth(ItemIds.WoodenDoor) - SpawnBarricades.RecordAt(door)!.health)
+        );
+
+        var zombie = ann.Spawn("civilianZombie_0", At(0f, 1f), health: 500);
+        bob.LookAt(SpineOf(zombie));
+        bob.Work(Key.F10);
+        // Its outstretched arm may be in the way.
+        Assert.Contains(500 - ann.Get(() => zombie.Get<AI>().health), new[] { 20, 30 });
+
+        ann.Do(() => zombie.Get<AI>().health = 1);
+        bob.LookAt(SpineOf(zombie));
+        bob.Work(Key.Mouse0);
+        Assert.True(ann.Get(() => zombie.Get<AI>().dead));
+        Assert.True(bob.Get(() => Player.skills.experience) > 0);
+
+        static Vector3 SpineOf(Entity creature) =>
+            creature.Subtree().First(bone => bone.Name == "spine").Transform.ToWorldPoint(Vector3.Up * 0.2f);
+    }
+
+    [Fact]
+    public void Buckshot_spreads_and_costs_one_shell_and_only_an_arrow_that_was_shot_can_be_picked_up()
+    {
+        using var ann = Peer.StartSinglePlayer();
+        ann.Arm(ann, ItemIds.DoubleBarrelledShotgun, 2);
+        ann.Step(1f);
+
+        ann.LookAt(At(0f, 6f));
+        ann.Work(Key.Mouse0);
+        var holes = ann.Get(() =>
+            NetworkEffects.model!.AllBelow<Decal>().Select(hole => hole.Transform.Position.X).ToArray()
+        );
+        Assert.Equal((12, 1), (holes.Length, ann.Get(() => State.Rounds)));
+        Assert.InRange(holes.Max() - holes.Min(), 0.3f, 1f);
+
+        ann.Arm(ann, ItemIds.HuntingBow, 1);
+        ann.Work(Key.Mouse0);
+        Assert.Equal(1, ann.Get(() => Held.ammo));
+        ann.Input().Press(Key.Mouse1);
+        ann.Step(0.5f);
+        ann.Work(Key.Mouse0);
+        ann.Do(() => ((Gun)Equipment.useable!).landArrow(At(0f, 0f)));
+        var arrow = ann.Get(() => Dropped.Single(item => item.id == ItemIds.Arrow).position);
+
+        ann.MoveTo(arrow + Vector3.Back);
+        ann.LookAt(arrow);
+        ann.Step(0.3f);
+        ann.Work(Key.F);
+        Assert.Equal(1, ann.Get(() => Mine.GetAllItemsAmount(ItemIds.Arrow)));
+    }
+
+    [Theory]
+    [InlineData(0.2f, 50f, 75f)]
+    [InlineData(4f, 200f, 230f)]
+    public void A_level_shot_drops_to_the_ground_the_sooner_the_slower_it_is(float velocity, float least, float most)
+    {
+        using var stage = GameStage.Create(new StageOptions());
+        new Entity("ground").Add(new BoxCollider { Size = new Vector3(10f, 1f, 3000f), Center = Vector3.Down / 2f });
+
+        Assert.True(
+            BendPhysics.Raycast(Vector3.Up * 1.7f, Vector3.Forward * 10f, out var hit, LayerMask.All, 50, velocity, 25f)
+        );
+
+        Assert.InRange(hit.Point.Z, least, most);
+    }
+
+    private static void ShootAt(Peer shooter, Vector3 point)
+    {
+        shooter.Input().Press(Key.Mouse1);
+        shooter.Step(2f);
+        shooter.LookAt(point);
+        shooter.Press(Key.Mouse0);
+    }
+}
