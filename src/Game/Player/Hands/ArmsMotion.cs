@@ -5,7 +5,9 @@ internal sealed class ArmsMotion
 {
     /// <summary>The arms turn about a point this far ahead of the eye, in metres.</summary>
     private const float PivotDistance = 0.35f;
-    private const float SeatedDrop = 0.25f;
+
+    /// <summary>A driver who leans further than so many metres to look back takes the arms out of sight.</summary>
+    private const float MostRearAtWheel = 0.2f;
     private const float AirborneLift = 0.05f;
     private const float PitchPerMetreOfLift = 750f;
     private const float YawPerMetreOfSway = 60f;
@@ -14,6 +16,9 @@ internal sealed class ArmsMotion
     private const float SteeringRoll = 15f;
     private const float PainBelowShare = 0.25f;
     private const float PainShake = 0.005f;
+
+    /// <summary>Where the arms turn with the steering wheel, from the seat.</summary>
+    private static readonly Vector3 AtWheel = new(0f, 0.85f, 0.1f);
 
     private static readonly Gait Aiming = new(5f, new Vector3(0.0005f, 0.001f, 0.005f));
     private static readonly Gait Sprinting = Gait.Of(9f, 0.1f);
@@ -62,10 +67,12 @@ internal sealed class ArmsMotion
     /// <summary>The hands stay on the wheel, wherever the driver looks.</summary>
     private static void PlaceOnWheel()
     {
-        var ahead = Rotations.Euler(Look.pitch, Look.yaw, 0f).Inverted();
-        var arms = Viewmodel.model.Transform;
-        arms.LocalPosition = ahead.Rotate(new Vector3(-Look.rear, -SeatedDrop - 2f * MathF.Abs(Look.rear), 0f));
-        arms.LocalRotation = ahead * Rotations.Euler(0f, 0f, -Viewmodel.swayRoll);
+        var seat = Player.model!.Transform;
+        var drop = 2f * MathF.Max(0f, MathF.Abs(Look.rear) - MostRearAtWheel);
+        Viewmodel.model.Transform.SetPose(
+            seat.ToWorldPoint(AtWheel + Vector3.Down * drop),
+            seat.Rotation * Rotations.Euler(0f, 0f, -Viewmodel.swayRoll)
+        );
         Viewmodel.skeleton.LocalPosition = Vector3.Zero;
     }
 
