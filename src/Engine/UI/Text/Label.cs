@@ -179,7 +179,13 @@ public sealed class Label : Widget
                     painter.Glyph(letter.Glyph, letter.Style, letter.Style.Size * zoom, pen, color);
                 if (letter.Style.IsUnderlined)
                     painter.Fill(new Rect(pen.X, pen.Y + 2f, letter.Advance * zoom, 1.25f), color);
+                if (letter.Style.IsStruck)
+                    painter.Fill(StrikeOf(pen, letter.Advance * zoom, letter.Style.Size * zoom), color);
             }
         }
     }
+
+    /// <summary>A line through the middle of the small letters.</summary>
+    private static Rect StrikeOf(Vector2 pen, float width, float size) =>
+        new(pen.X, pen.Y - size * 0.3f, width, MathF.Max(1f, size * 0.06f));
 }

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Quorzel.Engine.UI;
 
 /// <summary>
-/// The tags of a <see cref="Label"/>: b, i, u, color=NAME or #HEX, size=UNITS and link="ID", each with its closing tag.
+/// The tags of a <see cref="Label"/>: b, i, u, s, color=NAME or #HEX, size=UNITS and link="ID", each with its closing tag.
 /// Anything else between angle brackets is shown as it stands.
 /// </summary>
 public sealed class RichText
@@ -55,6 +55,7 @@ public sealed class RichText
             "b" => style with { Weight = FontWeight.Bold },
             "i" => style with { IsItalic = true },
             "u" => style with { IsUnderlined = true },
+            "s" => style with { IsStruck = true },
             "link" => style with { Link = value },
             "color"
                 when Content.Palette.Colors.TryGetValue(value, out var color) || Color.TryParseHex(value, out color) =>

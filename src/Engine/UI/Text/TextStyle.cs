@@ -8,6 +8,7 @@ internal readonly record struct TextStyle(
     Color? Color = null,
     bool IsItalic = false,
     bool IsUnderlined = false,
+    bool IsStruck = false,
     string? Link = null
 )
 {

@@ -137,6 +137,7 @@ public sealed class Level : Component
         LevelGround.save();
         LevelObjects.SaveObjects(info);
         LevelNavigation.save();
+        DialoguesManager.Instance?.Save();
     }
 
     /// <inheritdoc cref="NewMap.IsFreeName"/>
@@ -188,6 +189,7 @@ public sealed class Level : Component
 
     private static void Finish()
     {
+        DialoguesManager.Instance?.Load();
         IsBuilt = true;
         LoadingLine.Show("Finalizing...");
         DebugBrindlock.Log("Is Editor: " + IsEditor);

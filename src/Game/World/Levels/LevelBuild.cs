@@ -46,6 +46,10 @@ internal static class LevelBuild
 
     private static void EnsureDescriptor(LevelInfo info)
     {
+        LoadingLine.Show("Trying to create maps folder.");
+        DataFolder.CreateFolder(MapsLoader.path);
+        LoadingLine.Show("Trying to create map folder.");
+        DataFolder.CreateFolder(info.Folder.Path);
         LoadingLine.Show("Trying to deserialize map info.");
         if (info.Folder.ReadBytes(Level.INFO_PATH) is { Length: > 0 })
             return;

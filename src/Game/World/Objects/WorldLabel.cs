@@ -12,8 +12,6 @@ public sealed class WorldLabel : Component, ILevelObjectPart
     public bool bold { get; set; }
     public bool italic { get; set; }
     public bool underline { get; set; }
-
-    /// <summary>Kept for the next save; labels cannot show it.</summary>
     public bool strike { get; set; }
 
     /// <inheritdoc cref="TextObject.aligmentHorizontal"/>
@@ -59,7 +57,8 @@ public sealed class WorldLabel : Component, ILevelObjectPart
     private void Show()
     {
         var label = Get<Label>();
-        label.Text = (bold ? "<b>" : "") + (italic ? "<i>" : "") + (underline ? "<u>" : "") + RichText.Escape(text);
+        var tags = (bold ? "<b>" : "") + (italic ? "<i>" : "") + (underline ? "<u>" : "") + (strike ? "<s>" : "");
+        label.Text = tags + RichText.Escape(text);
         label.Color = color;
         label.Size = fontSize >= SmallestSize ? MathF.Min(fontSize, LargestSize) : SmallestSize;
         label.Align = AlignOf(horizontal, start: 1, end: 4);

@@ -16,7 +16,6 @@ public sealed class Sun : Component
     public const int NightVision = 0;
     public const int GreyVision = 1;
 
-    private const string SafeZoneMarker = "100";
     private const int NightGogglesId = 1;
     private const int GreyGogglesId = 17;
     private const float EditorSeconds = 900f;
@@ -41,7 +40,7 @@ public sealed class Sun : Component
     /// <summary>As <see cref="onNight"/> last reported it.</summary>
     public static bool isNight;
 
-    /// <summary>Of the red sky, which nothing starts.</summary>
+    /// <summary>One of the stages of <see cref="RedSky"/>.</summary>
     public static int duskvaneStage;
     public static bool inSafeZone;
 
@@ -80,6 +79,11 @@ public sealed class Sun : Component
     public string dayAmbience = "",
         nightAmbience = "",
         rainAmbience = "";
+
+    /// <summary>Of the red sky. Nothing reads them.</summary>
+    public Color fogDuskvane;
+    public float rangeDuskvane;
+    public string duskvaneAmbience = "";
 
     /// <summary>The clouds with colour grading, and without.</summary>
     public CloudLayer cloudsQuad = null!,
@@ -154,11 +158,7 @@ public sealed class Sun : Component
         onRain?.Invoke(TimeToRain());
         lighting.Update(sounds.CloudClearness);
         sounds.Update();
-        if (duskvaneStage == 0 && Player.model.Exists())
-        {
-            inSafeZone = false;
-            MarkersManager.RemoveMarker(SafeZoneMarker);
-        }
+        RedSky.Tick();
         if (isNight != IsNight())
         {
             isNight = !isNight;

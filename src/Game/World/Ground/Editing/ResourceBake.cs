@@ -54,7 +54,12 @@ public sealed class ResourceBake(GroundData ground, GroundResource[] kinds)
         point.Y = ground.HeightUnder(point);
         if (Level.HasSea && point.Y <= Ocean.level || !Content.Has<Template>(kind.reference))
             return false;
-        if (!CheckAround(placed, point, spacing) || Overlap.Sphere(point, ClearanceMetres, RayMasks.STATIC_OBJECTS))
+        if (!CheckAround(placed, point, spacing))
+        {
+            DebugBrindlock.Log("Skipped: " + Array.IndexOf(kinds, kind));
+            return false;
+        }
+        if (Overlap.Sphere(point, ClearanceMetres, RayMasks.STATIC_OBJECTS))
             return false;
 
         var template = Content.Get<Template>(kind.reference);

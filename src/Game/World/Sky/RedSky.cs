@@ -1,0 +1,44 @@
+namespace Quorzel;
+
+/// <summary>What the stages of the red sky do to the local player. Nothing leads beyond the first stage.</summary>
+internal static class RedSky
+{
+    public const int Calm = 0;
+
+    /// <summary>The nearest safe zone is marked.</summary>
+    public const int Warning = 1;
+
+    /// <summary>The air outside the safe zones is poison as well.</summary>
+    public const int Storm = 2;
+
+    private const string MarkerId = "100";
+    private const float FilterWearChance = 0.5f;
+
+    /// <summary>Once for each tick of the <see cref="Sun"/>.</summary>
+    public static void Tick()
+    {
+        if (!Player.model.Exists())
+            return;
+
+        if (Sun.duskvaneStage == Calm)
+        {
+            Sun.inSafeZone = false;
+            MarkersManager.RemoveMarker(MarkerId);
+            return;
+        }
+
+        if (Sun.duskvaneStage == Storm && !Sun.inSafeZone)
+            Breathe();
+        if (Sun.GetNearZone(Player.model.Transform.Position) is { } zone)
+            MarkersManager.ShowMarker(MarkerId, zone.Entity, "textures/icons/health", "Safe Zone", MarkerType.PointMarker);
+    }
+
+    private static void Breathe()
+    {
+        var filter = GasZone.FilterLeft(Player.clothes);
+        if (filter <= 0)
+            Player.life.infectLocalRPC(1);
+        else if (Rng.Chance(FilterWearChance))
+            Player.clothes.SetHatState((filter - 1).ToString());
+    }
+}
