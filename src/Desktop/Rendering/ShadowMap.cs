@@ -18,8 +18,8 @@ internal sealed class ShadowMap(Gpu gpu)
     /// <summary>By quality level.</summary>
     private static readonly (float HalfSide, int Resolution)[] SunMaps = [(40f, 1024), (55f, 2048), (90f, 4096)];
 
-    /// <summary>By quality level: what a projector's own resolution is multiplied by.</summary>
-    private static readonly float[] ProjectorSharpness = [1f, 1.5f, 2f];
+    /// <summary>By quality level: how many times its own side and resolution a projector's map has.</summary>
+    private static readonly (float Side, float Resolution)[] ProjectorGains = [(1f, 1f), (1.3f, 1.5f), (1.7f, 2f)];
 
     private readonly Viewpoint view = new();
     private readonly List<VisibleMesh> casters = [];
@@ -79,13 +79,14 @@ internal sealed class ShadowMap(Gpu gpu)
             return;
 
         projected = (projector, projector.Version, Quality);
+        var gain = ProjectorGains[Quality];
         var (pose, halfDepth) = (projector.Transform, projector.Depth / 2f);
         var center = pose.Position + pose.Forward * halfDepth;
         Aim(
             center,
             pose.Rotation,
-            new Vector2(projector.Size, halfDepth),
-            (int)(projector.Resolution * ProjectorSharpness[Quality]),
+            new Vector2(projector.Size * gain.Side, halfDepth),
+            (int)(projector.Resolution * gain.Resolution),
             projector.Casters,
             ProjectorBiasMetres
         );
