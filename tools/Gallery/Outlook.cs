@@ -7,7 +7,7 @@ public sealed class Outlook : IDisposable
     private const float EyeMetres = 2.2f;
     private const float AboveSeaMetres = 2.6f;
 
-    private static readonly Vector3 Offshore = new(120f, 0f, -480f);
+    private static readonly Vector3 Offshore = new(-20f, 0f, -480f);
     private static readonly Quaternion Heading = Rotations.Euler(0f, 262f, 0f);
 
     /// <summary>With the metres to the camera's right and ahead of it.</summary>

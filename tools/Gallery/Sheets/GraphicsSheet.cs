@@ -4,6 +4,8 @@ public sealed class GraphicsSheet : Sheet
 {
     private const float Afternoon = 0.53f;
 
+    private static readonly Vector3 AboveTown = new(20f, 56f, -125f);
+
     /// <summary>Each switches one thing on, and off again.</summary>
     private static readonly (string Name, Action<Outlook, bool> Switch)[] Options =
     [
@@ -11,12 +13,6 @@ public sealed class GraphicsSheet : Sheet
         ("no colour grading", (_, on) => GraphicsSettings.colorGrading = !on),
         ("no mist", (_, on) => GraphicsSettings.fog = !on),
         ("lowest resolution", (_, on) => GraphicsSettings.resolution = on ? 0.25f : 1f),
-        ("greatest distance", (_, on) => GraphicsSettings.distance = on ? 1f : 0f),
-        ("dynamic lighting", (_, on) => GraphicsSettings.blur = on),
-        (
-            "dynamic lighting, high shadows",
-            (_, on) => (GraphicsSettings.blur, GraphicsSettings.shadows) = (on, on ? 2 : 0)
-        ),
         ("ambient occlusion", (_, on) => GraphicsSettings.ssao = on),
         ("bloom", (_, on) => GraphicsSettings.bloom = on),
         ("sun shafts", (_, on) => GraphicsSettings.streaks = on),
@@ -46,6 +42,17 @@ public sealed class GraphicsSheet : Sheet
         ),
     ];
 
+    /// <summary>Those that show best over the roofs of the town.</summary>
+    private static readonly (string Name, Action<Outlook, bool> Switch)[] FarReachingOptions =
+    [
+        ("town", (_, _) => { }),
+        ("town, greatest distance", (_, on) => GraphicsSettings.distance = on ? 1f : 0f),
+        ("town, medium shadows", (_, on) => GraphicsSettings.shadows = on ? 1 : 0),
+        ("town, high shadows", (_, on) => GraphicsSettings.shadows = on ? 2 : 0),
+        ("town, dynamic lighting", (_, on) => GraphicsSettings.blur = on),
+        ("town, dynamic lighting, high shadows", (_, on) => (GraphicsSettings.blur, GraphicsSettings.shadows) = (on, on ? 2 : 0)),
+    ];
+
     public override string Name => "graphics";
     public override string Description => "one view with each graphics option and screen effect, and what it costs";
 
@@ -53,14 +60,21 @@ public sealed class GraphicsSheet : Sheet
     {
         using var outlook = new Outlook();
         var sheet = new ContactSheet(columns: 3);
-        foreach (var (name, toggle) in Options.Where(option => IsWanted(option.Name, filters)))
-        {
-            toggle(outlook, true);
-            var picture = outlook.PictureAt(Afternoon, 640, 360);
-            sheet.Add($"{name} ({outlook.Cost})", picture);
-            toggle(outlook, false);
-        }
+        Show(Options);
+        outlook.Camera.Transform.SetPose(AboveTown, Rotations.Euler(20f, 5f, 0f));
+        Show(FarReachingOptions);
         return sheet.Compose();
+
+        void Show((string Name, Action<Outlook, bool> Switch)[] options)
+        {
+            foreach (var (name, toggle) in options.Where(option => IsWanted(option.Name, filters)))
+            {
+                toggle(outlook, true);
+                var picture = outlook.PictureAt(Afternoon, 640, 360);
+                sheet.Add($"{name} ({outlook.Cost})", picture);
+                toggle(outlook, false);
+            }
+        }
     }
 
     private static T Effect<T>(Outlook outlook, bool isOn)
