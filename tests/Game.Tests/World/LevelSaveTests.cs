@@ -101,6 +101,22 @@ public class LevelSaveTests
         Assert.Equal("Kept", editor.Get(() => LevelObjects.levelObjects[0].sceneObjects[^1].signText));
     }
 
+    [Theory]
+    [InlineData("""{"quests":[{"title":"Kept"}]}""")]
+    [InlineData("Kept, though it is no JSON")]
+    public void The_save_key_keeps_a_maps_dialogues(string text)
+    {
+        using var editor = StartBare();
+        var file = editor.MapFile("Dialogues/default.dat");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, text);
+
+        editor.Open().Hold(0.1f, Key.LeftControl, Key.S);
+
+        Assert.Contains("Saving...", editor.LogLines);
+        Assert.Contains("Kept", File.ReadAllText(file));
+    }
+
     [Fact]
     public void Two_paints_never_share_a_boot()
     {
