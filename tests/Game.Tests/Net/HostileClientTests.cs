@@ -1,3 +1,7 @@
+using Quorzel.Tests.Items;
+using Quorzel.Tests.Vehicles;
+using static Quorzel.Tests.WorldSteps;
+
 namespace Quorzel.Tests;
 
 /// <summary>A client that sends what the game never would. It goes by the real list of handlers.</summary>
@@ -27,31 +31,52 @@ public class HostileClientTests
             RpcNetwork.LocalPlayer,
         ];
 
+    /// <summary>Each once, however many classes inherit it; in the same order on every peer.</summary>
+    private static RpcHandler[] Handlers => field ??= [.. RpcHandler.All.DistinctBy(NameOf).OrderBy(NameOf)];
+
     [Fact]
     public void What_only_the_master_or_another_owner_may_send_is_never_run_or_relayed()
     {
         using var host = Peer.StartHost();
         var (victim, villain) = (host.Join("Bob"), host.Join("Eve"));
-        var (bob, body) = (victim.Connection(), victim.Body());
+        var (bob, bodies) = (victim.Connection(), new[] { host.Body(of: victim), host.Body(of: villain) });
+        var car = Furnish(host);
+        victim.Board(car);
         var before = Describe(host) + Describe(victim);
         host.Tolerate(RpcDelivery.Refusal);
+        var (tried, sent) = (new HashSet<int>(), 0);
 
-        var sent = villain.Get(() => SendAllThatIsForbidden(bob));
-        villain.Do(() =>
+        Attack();
+        foreach (var id in host.Get(OneItemOfEachClass))
         {
-            RpcNetwork.Instantiate("Prefabs/Game/player", Vector3.Zero, Quaternion.Identity).IsActive = false;
-            RpcPool.Current!.View.RPCBridge(nameof(NetworkChat.askChat), RpcTarget.MasterClient, "forged", 0, bob);
-            RpcPool.Current.View.RPCBridge(nameof(NetworkHandler.removeNetworkUser), RpcTarget.Others, bob);
-            NetworkChat.sendChat("done");
-        });
+            host.Do(() => Array.ForEach(bodies, body => HeldItems.AddUseable(id, body)));
+            Attack();
+            host.Do(() => Array.ForEach(bodies, body => body.Get<Useable>().DestroyNow()));
+        }
+        villain.Do(() => Impersonate(bob, car));
         victim.Until(() => NetworkChat.History[0].text == "done");
+        victim.Step(1f);
+
+        // A handler that is listed here is on no object of this world: put one into Furnish.
+        int[] reached = [.. tried];
+        Assert.Empty(host.Get(() => Handlers.Where((_, i) => !reached.Contains(i)).Select(NameOf).ToArray()));
 
         // Whatever was relayed would have been refused by the victim too, whose log tolerates no refusal.
-        var stopped = host.LogLines.Count(line => line.StartsWith(RpcDelivery.Refusal) || line.StartsWith(NotFound));
-        Assert.Equal(sent + 2, stopped);
+        Assert.Equal(sent + 2, host.LogLines.Count(line => line.StartsWith(RpcDelivery.Refusal)));
         Assert.Equal(before, Describe(host) + Describe(victim));
         Assert.Equal("", victim.Get(() => NetworkChat.History[1].text));
-        Assert.True(body.Exists());
+
+        void Attack()
+        {
+            var receivers = host.Get(FindReceivers).Where(each => !tried.Contains(each.Handler)).ToArray();
+            tried.UnionWith(receivers.Select(each => each.Handler));
+            sent += villain.Get(() => receivers.Sum(each => SendAllThatIsForbidden(each.View, each.Handler, bob)));
+
+            // Calls keep their order, so all have been judged once this one has.
+            var mark = tried.Count;
+            villain.Do(() => Player.model!.Get<RpcView>().RPC(nameof(Player.tellAction), RpcTarget.Others, mark));
+            host.Until(() => bodies[1].Get<Player>().action == mark);
+        }
     }
 
     [Fact]
@@ -60,6 +85,7 @@ public class HostileClientTests
         using var host = Peer.StartHost();
         var (bystander, villain) = (host.Join("Bob"), host.Join("Eve"));
         host.Tolerate($"{RpcDelivery.Refusal} {nameof(SpawnProjectiles.createProjectile)}");
+        Furnish(host);
 
         for (var round = 0; round < 12; round++)
         {
@@ -76,17 +102,11 @@ public class HostileClientTests
     {
         using var host = Peer.StartHost();
         var villain = host.Join("Eve");
-        var oneOfEachClass = host.Get(() =>
-            ItemSheet
-                .Rows.Where(row => row.Value.Held is not null)
-                .DistinctBy(row => row.Value.Held)
-                .Select(row => row.Key)
-                .ToArray()
-        );
+        Furnish(host);
 
         // Enough immunity to outlive the artefact.
         host.Do(() => NetworkUserList.users.ForEach(user => user.model!.Get<Skills>().skills[^1].level = 99));
-        foreach (var id in oneOfEachClass)
+        foreach (var id in host.Get(OneItemOfEachClass))
         {
             host.Arm(villain, id);
             for (var round = 0; round < 12; round++)
@@ -121,41 +141,81 @@ public class HostileClientTests
         Assert.Empty(stranger.Get(() => NetworkUserList.users));
     }
 
+    /// <summary>Puts one of each thing that takes calls into the world, and gives the car.</summary>
+    private static int Furnish(Peer host)
+    {
+        host.Spawn("civilianZombie_0", At(100f, 70f));
+        host.Spawn("deer", At(-100f, -70f));
+        host.Build(ItemIds.WoodenDoor, At(8f, 8f));
+        host.Do(() => SpawnItems.spawnItem(ItemIds.Money, 1, At(4f, 4f)));
+        return host.Park(At(-8f, 8f));
+    }
+
+    private static int[] OneItemOfEachClass() =>
+        [
+            .. ItemSheet
+                .Rows.Where(row => row.Value.Held is not null)
+                .DistinctBy(row => row.Value.Held)
+                .Select(row => row.Key),
+        ];
+
+    private static string NameOf(RpcHandler handler) => $"{handler.Method.DeclaringType}.{handler.Method.Name}";
+
     private static string Describe(Peer peer) =>
         peer.Get(() =>
             Json.Write(
                 new
                 {
-                    Users = NetworkUserList.users.Select(user =>
-                        $"{user.name} {user.reputation} {user.model?.Transform.Position.Flat()}"
-                    ),
-                    Player.life.dead,
+                    Users = NetworkUserList.users.Select(user => $"{user.name} {user.reputation} {Place(user.model!)}"),
+                    Limbs = Player.life.humanoid.limbs.Select(limb => limb.health),
+                    Skills = Player.model!.Get<Skills>().skills.Select(skill => skill.level),
+                    Grids = Kit.GridTexts(Kit.Mine),
                     Clothes = $"{Player.clothes.shirt} {Player.clothes.hat}",
-                    Things = Scene.Current.FindAll<RpcView>().Count,
+                    Views = Scene.Current.FindAll<RpcView>().Count,
+                    Creatures = CreatureSteps.Living().Select(creature => creature.health),
+                    Cars = Scene
+                        .Current.FindAll<Vehicle>()
+                        .Select(car => $"{car.health} {car.headlights} {Place(car.Entity)}"),
+                    Barricades = SpawnBarricades.All.Select(barricade => $"{barricade.health} {barricade.state}"),
+                    Things = $"{SpawnItems.Lying.Count} {SpawnStructures.models.Count}",
                     Rules = $"{ServerSetting.map} {ServerSetting.mode} {ServerSetting.pvp} {Epoch.serverTime}",
                     NetworkChat.notification,
                 }
             )
         );
 
-    private static int SendAllThatIsForbidden(NetworkConnection victim)
-    {
-        var forbidden = (
-            from view in RpcNetwork.rpcViews.DistinctBy(view => (view.Entity.TemplatePath, view.Owner))
-            from handler in RpcHandler.All.DistinctBy(handler => (handler.Method.DeclaringType, handler.Method.Name))
-            let receiver = Receiver(view, handler)
-            where receiver is null ? view.SceneId != 0 : receiver.Method.DeclaringType == handler.Method.DeclaringType
-            from target in Targets
-            where !IsAllowed(handler.Allow, view, target)
-            select (view, handler, target)
-        ).ToList();
+    private static Vector3 Place(Entity thing) => Vector3.Round(thing.Transform.Position.Flat()) + Vector3.Zero;
 
-        foreach (var (view, handler, target) in forbidden)
+    /// <summary>On the host: which views lead to which of the <see cref="Handlers"/>, as things stand.</summary>
+    private static (int View, int Handler)[] FindReceivers() =>
+        [
+            .. from view in RpcNetwork.rpcViews.DistinctBy(view => (view.Entity.TemplatePath, view.Owner, view.SceneId))
+            from handler in Handlers.Index()
+            where Receiver(view, handler.Item) is { } found && NameOf(found) == NameOf(handler.Item)
+            select (view.ViewID, handler.Index),
+        ];
+
+    private static int SendAllThatIsForbidden(int viewId, int handlerIndex, NetworkConnection victim)
+    {
+        var (view, handler) = (RpcView.Find(viewId)!, Handlers[handlerIndex]);
+        var forbidden = Array.FindAll(Targets, target => !IsAllowed(handler.Allow, view, target));
+        foreach (var target in forbidden)
         {
             Send(view, handler, target, victim, Sample);
             Send(view, handler, target, victim, _ => Rng.Pick([-1, float.NaN, "../..", victim, .. Samples]));
         }
-        return forbidden.Count * 2;
+        return forbidden.Length * 2;
+    }
+
+    /// <summary>Calls that anyone may send, but not for another player or for the car that he drives.</summary>
+    private static void Impersonate(NetworkConnection victim, int car)
+    {
+        RpcNetwork.Instantiate("Prefabs/Game/player", Vector3.Zero, Quaternion.Identity).IsActive = false;
+        RpcPool.Current!.View.RPCBridge(nameof(NetworkChat.askChat), RpcTarget.MasterClient, "forged", 0, victim);
+        RpcPool.Current.View.RPCBridge(nameof(NetworkHandler.removeNetworkUser), RpcTarget.Others, victim);
+        RpcView.Find(car)!.RPC(nameof(Vehicle.updatePosition), RpcTarget.Others, At(50f, 50f), Quaternion.Identity);
+        RpcView.Find(car)!.RPC(nameof(Vehicle.tellHeadlights), RpcTarget.Others, true);
+        NetworkChat.sendChat("done");
     }
 
     /// <summary>But for the calls of the handshake, with which a client only has itself sent away.</summary>
@@ -186,6 +246,9 @@ public class HostileClientTests
             new byte[] { 255, 1, 2 },
             new[] { "" },
             RpcNetwork.LocalPlayer,
+            .. NetworkUserList.users.Select(user => user.id),
+            .. RpcNetwork.rpcViews.Select(view => (object)view.ViewID),
+            At(8f, 8f),
         ];
         foreach (var view in RpcNetwork.rpcViews.DistinctBy(view => (view.Entity.TemplatePath, view.Owner)).ToList())
         {
@@ -208,15 +271,19 @@ public class HostileClientTests
 
     private static RpcHandler? Receiver(RpcView view, RpcHandler handler) =>
         (
-            view.SceneId == 0
-                ? RpcHandler.Find(view.Entity, handler.Method.Name)
-                : RpcBridge.FindHandler(handler.Method.Name)
+            IsBridged(view, handler)
+                ? RpcBridge.FindHandler(handler.Method.Name)
+                : RpcHandler.Find(view.Entity, handler.Method.Name)
         )?.Handler;
+
+    private static bool IsBridged(RpcView view, RpcHandler handler) =>
+        view == RpcPool.Current!.View && RpcHandler.Find(view.Entity, handler.Method.Name) is null;
 
     private static bool IsAllowed(Allow allow, RpcView view, RpcTarget target) =>
         allow switch
         {
-            Allow.AnyToAll => view.IsMine || !$"{target}".Contains("Buffered"),
+            Allow.AnyToAll => target is RpcTarget.All or RpcTarget.Others or RpcTarget.AllViaServer
+                || (view.IsMine && $"{target}".Contains("Buffered")),
             Allow.AnyToMaster => target == RpcTarget.MasterClient,
             Allow.OwnerToAll => view.IsMine,
             Allow.OwnerToMaster => view.IsMine && target == RpcTarget.MasterClient,
@@ -238,6 +305,6 @@ public class HostileClientTests
             .. handler.Parameters.Take(handler.ValueCount).Select(parameter => valueFor(parameter.ParameterType)),
         ];
         var (texts, types) = (RpcArguments.ObjectsToStringArray(values), RpcArguments.ObjectsToTypesArray(values));
-        view.SendToServer(new RpcCall(handler.Method.Name, target, to, texts, types, IsBridged: view.SceneId != 0));
+        view.SendToServer(new RpcCall(handler.Method.Name, target, to, texts, types, IsBridged(view, handler)));
     }
 }

@@ -41,6 +41,30 @@ public class JoiningTests
     }
 
     [Fact]
+    public void Another_player_is_seen_to_walk_crouch_and_crawl_without_fits_and_starts()
+    {
+        using var ann = Peer.StartHost();
+        var bob = ann.Join("Bob");
+        var seen = ann.Join("Cyd").Body(of: bob).Transform;
+        bob.MoveTo(WorldSteps.At(10f, 10f));
+
+        foreach (var key in new[] { Key.W, Key.X, Key.Z })
+        {
+            bob.Input().Press(key);
+            bob.Step(2f);
+            var strides = Enumerable.Range(0, 60).Select(_ => Stride()).ToList();
+            Assert.All(strides, stride => Assert.InRange(stride / strides.Average(), 0.5f, 1.6f));
+        }
+
+        float Stride()
+        {
+            var before = seen.Position;
+            bob.Step();
+            return Vector3.Distance(before, seen.Position);
+        }
+    }
+
+    [Fact]
     public void Whoever_is_turned_away_reads_the_reason_on_the_title_screen()
     {
         using var ann = Peer.StartHost(() => Protect(), players: 2);
@@ -52,7 +76,13 @@ public class JoiningTests
         Expect("Kicking Bob for invalid join data.", () => PlayerSettings.id = "../../settings");
         Expect("Version Mismatch", () => ServerSetting.version = "0.0.0");
         Expect("No such map found", () => MapsLoader.levels.Single(map => map.id == TestMap.Id).id = -5);
-        ann.Do(() => LevelGround.hash[0]++);
+        bob.Open()
+            .Do(() =>
+            {
+                LevelGround.flatten(new Vector3(100f, 0f, 100f), 4, 0.5f, 1f, false);
+                LevelGround.save();
+            });
+        bob.Leave();
         Expect("Incorrect terrain hash!");
         ann.Do(() => ServerSetting.playerLimit = 1);
         Expect("Kicking Bob for joining a full server.");

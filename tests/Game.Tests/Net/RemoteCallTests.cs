@@ -35,8 +35,8 @@ public class RemoteCallTests
     {
         using var host = Peer.StartHost(() => ServerSetting.dedicated = true);
         Peer[] peers = [host, host.Join("Bob"), host.Join("Cyd")];
-        Array.ForEach(peers, peer => peer.Do(() => NetworkManager.tool!.Entity.Add<Probe>()));
         var (bob, cyd) = (peers[1].Connection(), peers[2].Connection());
+        Array.ForEach(peers, peer => peer.Do(() => NetworkUserList.getModelFromPlayer(bob)!.Add<Probe>()));
 
         // Who has it at once, and who in the end.
         (int From, RpcTarget Target, string AtOnce, string InTheEnd)[] cases =
@@ -55,7 +55,13 @@ public class RemoteCallTests
         foreach (var (from, target, atOnce, inTheEnd) in cases)
         {
             var entry = $"{target} from {(from == 0 ? NetworkConnection.Server : bob)}";
-            peers[from].Do(() => RpcPool.Current!.View.Send(nameof(Probe.hear), target, cyd, [target], bridged: true));
+            peers[from]
+                .Do(() =>
+                    NetworkUserList
+                        .getModelFromPlayer(bob)!
+                        .Get<RpcView>()
+                        .Send(nameof(Probe.hear), target, cyd, [target], bridged: false)
+                );
             Assert.Equal((entry, atOnce), (entry, Heard(entry)));
             host.Step(0.2f);
             Assert.Equal((entry, inTheEnd), (entry, Heard(entry)));
@@ -94,7 +100,7 @@ public class RemoteCallTests
     {
         public static readonly List<string> Heard = [];
 
-        [RemoteCall(Allow.AnyToAll)]
+        [RemoteCall(Allow.OwnerToAll)]
         public void hear(string word, RpcMessageInfo info) => Heard.Add($"{word} from {info.player}");
     }
 }

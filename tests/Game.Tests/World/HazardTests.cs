@@ -74,7 +74,10 @@ public class HazardTests
         Assert.Equal(75, ann.Get(() => zombie.Get<AI>().health));
 
         ann.Do(() => SpawnProjectiles.throwProjectile(ItemIds.HandGrenade, target + Vector3.Up * 4f, Vector3.Forward));
-        ann.Until(() => NetworkEffects.model!.Children.Any(effect => effect.Transform.Position == target + Vector3.Up), seconds: 1.5f);
+        ann.Until(
+            () => NetworkEffects.model!.Children.Any(effect => effect.Transform.Position == target + Vector3.Up),
+            seconds: 1.5f
+        );
     }
 
     [Fact]

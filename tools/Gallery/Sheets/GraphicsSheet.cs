@@ -50,7 +50,10 @@ public sealed class GraphicsSheet : Sheet
         ("town, medium shadows", (_, on) => GraphicsSettings.shadows = on ? 1 : 0),
         ("town, high shadows", (_, on) => GraphicsSettings.shadows = on ? 2 : 0),
         ("town, dynamic lighting", (_, on) => GraphicsSettings.blur = on),
-        ("town, dynamic lighting, high shadows", (_, on) => (GraphicsSettings.blur, GraphicsSettings.shadows) = (on, on ? 2 : 0)),
+        (
+            "town, dynamic lighting, high shadows",
+            (_, on) => (GraphicsSettings.blur, GraphicsSettings.shadows) = (on, on ? 2 : 0)
+        ),
     ];
 
     public override string Name => "graphics";

@@ -15,7 +15,7 @@ public enum Allow
     /// <summary>Any admitted player, to the master only: a request about the world.</summary>
     AnyToMaster,
 
-    /// <summary>Any admitted player, to any target: effects and sounds.</summary>
+    /// <summary>Any admitted player, to everyone alike, so that no two peers can be told different things: effects and sounds.</summary>
     AnyToAll,
 
     /// <summary>A connection that is not admitted yet, to the master only.</summary>

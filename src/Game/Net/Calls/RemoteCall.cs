@@ -10,4 +10,9 @@ namespace Quorzel;
 public sealed class RemoteCall(Allow allow) : Attribute
 {
     public Allow Allow => allow;
+
+    /// <summary>Never read, like the next two: every call is checked, sent whole and kept in order.</summary>
+    public bool RunLocally { get; set; }
+    public int DataLength { get; set; } = -1;
+    public int OrderType { get; set; }
 }

@@ -81,7 +81,7 @@ internal readonly struct RpcDelivery(
             Allow.OwnerToMaster => isOwner && isToMaster,
             Allow.OwnerToAll => isOwner,
             Allow.AnyToMaster => isToMaster,
-            Allow.AnyToAll => true,
+            Allow.AnyToAll => !isToMaster && call.Target != RpcTarget.TARGET,
             _ => false,
         };
     }

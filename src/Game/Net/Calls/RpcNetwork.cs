@@ -17,6 +17,9 @@ public sealed class RpcNetwork : Component
     public static event Action<NetworkConnection>? OnPlayerDisconnect;
     public static event Action? onClientStarted;
 
+    /// <summary>This peer has made a networked object; with the number that it gave to <see cref="Instantiate"/>.</summary>
+    public static event Action<Entity, int>? onObjectSpawned;
+
     public static RpcNetwork? Instance { get; private set; }
     public static bool OfflineMode { get; set; }
 
@@ -34,6 +37,13 @@ public sealed class RpcNetwork : Component
     public static bool IsConnected => InRoom;
     public static int NetworkClientState => InRoom ? 1 : 0;
     public static bool IsClientStarted => clientStarted;
+
+    /// <summary>The master can always close a connection.</summary>
+    public static bool EnableCloseConnection
+    {
+        get => true;
+        set { }
+    }
 
     private static NetSession Session => NetSession.Current;
 
@@ -67,11 +77,13 @@ public sealed class RpcNetwork : Component
     /// Creates an object here at once, and on every other peer. With an <see cref="RpcView"/> on its root it is one
     /// networked object that this peer owns; otherwise the copies know nothing of each other.
     /// </summary>
-    public static Entity Instantiate(string path, Vector3 pos, Quaternion rot)
+    public static Entity Instantiate(string path, Vector3 pos, Quaternion rot, int idk = 0)
     {
         var made = LastSpawned = Session.Spawn(Content.Get<Template>(path), pos, rot);
         if (made.Find<RpcView>() is null)
             Instance?.localView.RPC(nameof(SpawnObjectRPC), RpcTarget.Others, path, pos, rot);
+        else
+            onObjectSpawned?.Invoke(made, idk);
         return made;
     }
 
@@ -132,10 +144,15 @@ public sealed class RpcNetwork : Component
         bankRPCs.Clear();
         foreach (var call in banked)
         {
-            if (call.view.Exists())
-                call.view.Send(call.methodName, call.rpcTarget, call.player, call.args, call.bridged);
-            else
+            if (!call.view.Exists())
+            {
                 DebugBrindlock.LogWarning("Can't recreate RPC, because view is null!");
+                continue;
+            }
+
+            call.view.Send(call.methodName, call.rpcTarget, call.player, call.args, call.bridged);
+            if (Session.IsOpen)
+                DebugBrindlock.Log("Succesful RPC run from buffer!");
         }
     }
 }

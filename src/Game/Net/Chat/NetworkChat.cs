@@ -69,40 +69,27 @@ public sealed class NetworkChat : Component
             return;
 
         text = text[..Math.Min(text.Length, MAX_CHARACTERS)];
-        object[] line =
-        [
+        var line = new ChatLine(
             speaker.name,
             speaker.nickname,
             speaker.friend,
             text,
             speaker.status,
             type,
-            speaker.reputation,
-        ];
+            speaker.reputation
+        );
         if (type == ChatType.Global)
         {
-            Bridge.RPC(nameof(tellChat), RpcTarget.All, line);
+            Bridge.RPC(nameof(tellChat), RpcTarget.All, FieldsOf(line));
             return;
         }
 
         foreach (var listener in NetworkUserList.users.Where(user => Hears(user, speaker, type)))
         {
             if (listener.player == RpcNetwork.LocalPlayer)
-                tellChat_Pizza(
-                    Plain(
-                        new ChatLine(
-                            speaker.name,
-                            speaker.nickname,
-                            speaker.friend,
-                            text,
-                            speaker.status,
-                            type,
-                            speaker.reputation
-                        )
-                    )
-                );
+                tellChat_Pizza(Plain(line));
             else
-                Bridge.RPC(nameof(tellChat), listener.player, line);
+                Bridge.RPC(nameof(tellChat), listener.player, FieldsOf(line));
         }
     }
 
@@ -152,6 +139,9 @@ public sealed class NetworkChat : Component
             ChatType.Clan => speaker.friend != "" && listener.friend == speaker.friend,
             _ => false,
         };
+
+    private static object[] FieldsOf(ChatLine line) =>
+        [line.speaker, line.nickname, line.friend, line.text, line.status, line.type, line.reputation];
 
     private static ChatLine Plain(ChatLine line) =>
         line with
