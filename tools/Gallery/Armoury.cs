@@ -35,6 +35,8 @@ public sealed class Armoury : IDisposable
         Equipment.dequip();
         Player.playerInventory.Resize(PlayerInventory.HANDS, BagSize.Hands);
         Player.playerInventory.TryAddItem(id, 1, state ?? ItemState.getState(id, true));
+        // A long sheet would otherwise run into rain and night.
+        (Sun.tick, Sun.lastTick) = (Morning * Sun.COURSE, Clock.Real);
         Equipment.Equip(PlayerInventory.HANDS, 0, 0);
         Run(EquipSeconds);
     }

@@ -1,6 +1,7 @@
 using Quorzel.Tests.Useables.Building;
 using static Quorzel.Tests.Items.Kit;
 using static Quorzel.Tests.Useables.Guns.ShooterSteps;
+using static Quorzel.Tests.Vehicles.CarSteps;
 using static Quorzel.Tests.WorldSteps;
 
 namespace Quorzel.Tests.Useables.Guns;
@@ -15,7 +16,7 @@ public class GunDamageTests
         using var ann = Peer.StartHost(() => SetClan("Owls"));
         var bob = ann.Join(setUp: () => SetClan("Owls"));
         ann.MoveTo(At(0f, 30f), yaw: 180f);
-        bob.Arm(ann, ItemIds.ArmyRifle, 30);
+        bob.TakeGun(ann, ItemIds.ArmyRifle, 30);
         var (target, whole) = (ann.Get(() => PlayerSettings.id), Health(Limb.Torso));
 
         ann.Do(() => ServerSetting.pvp = true);
@@ -66,13 +67,13 @@ public class GunDamageTests
     }
 
     [Fact]
-    public void A_clients_bullets_and_bayonet_hurt_creatures_and_barricades()
+    public void A_clients_bullets_and_bayonet_hurt_barricades_cars_and_creatures()
     {
-        using var ann = Peer.StartHost();
+        using var ann = Peer.StartHost(() => ServerSetting.pvp = true);
         var bob = ann.Join();
         ann.MoveTo(At(-20f, -20f));
         bob.MoveTo(At(0f, 0f));
-        bob.Arm(ann, ItemIds.ArmyRifle, 30, (ItemIds.Bayonet, 1));
+        bob.TakeGun(ann, ItemIds.ArmyRifle, 30, (ItemIds.Bayonet, 1));
         bob.Fit("Bayonet");
 
         var door = ann.Build(ItemIds.WoodenDoor, At(8f, 8f));
@@ -82,6 +83,11 @@ public class GunDamageTests
             50,
             ann.Get(() => BarricadeStats.getHealth(ItemIds.WoodenDoor) - SpawnBarricades.RecordAt(door)!.health)
         );
+
+        var car = ann.Park(At(-8f, 8f));
+        ShootAt(bob, At(-8f, 8f, above: 0.7f));
+        bob.Step(AnswerSeconds);
+        Assert.Equal(40, ann.Get(() => Car(car).maxHealth - Car(car).health));
 
         var zombie = ann.Spawn("civilianZombie_0", At(0f, 1f), health: 500);
         bob.LookAt(SpineOf(zombie));
@@ -103,7 +109,7 @@ public class GunDamageTests
     public void Buckshot_spreads_and_costs_one_shell_and_only_an_arrow_that_was_shot_can_be_picked_up()
     {
         using var ann = Peer.StartSinglePlayer();
-        ann.Arm(ann, ItemIds.DoubleBarrelledShotgun, 2);
+        ann.TakeGun(ann, ItemIds.DoubleBarrelledShotgun, 2);
         ann.Step(1f);
 
         ann.LookAt(At(0f, 6f));
@@ -114,7 +120,7 @@ public class GunDamageTests
         Assert.Equal((12, 1), (holes.Length, ann.Get(() => State.Rounds)));
         Assert.InRange(holes.Max() - holes.Min(), 0.3f, 1f);
 
-        ann.Arm(ann, ItemIds.HuntingBow, 1);
+        ann.TakeGun(ann, ItemIds.HuntingBow, 1);
         ann.Work(Key.Mouse0);
         Assert.Equal(1, ann.Get(() => Held.ammo));
         ann.Input().Press(Key.Mouse1);

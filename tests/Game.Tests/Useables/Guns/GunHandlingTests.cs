@@ -22,7 +22,7 @@ public class GunHandlingTests
             var spare = ann.Get(() => ItemType.IsMagazine(ammunition) ? 2 : 1);
             foreach (var shooter in new[] { ann, bob })
             {
-                shooter.Arm(ann, gun, rounds: 1, (ammunition, spare));
+                shooter.TakeGun(ann, gun, rounds: 1, (ammunition, spare));
                 shooter.Do(() => Look.pitch = Sky);
                 shooter.Input().Press(Key.Mouse1);
                 AssertSightsLineUp(shooter);
@@ -44,7 +44,7 @@ public class GunHandlingTests
     {
         using var ann = Peer.StartHost();
         var bob = ann.Join();
-        bob.Arm(ann, ItemIds.ArmyRifle, 30, (ItemIds.Scope12x, 1), (ItemIds.Suppressor, 1), (ItemIds.GunLight, 1));
+        bob.TakeGun(ann, ItemIds.ArmyRifle, 30, (ItemIds.Scope12x, 1), (ItemIds.Suppressor, 1), (ItemIds.GunLight, 1));
 
         Array.ForEach(["12x Scope", "Suppressor", "Gun Light"], bob.Fit);
         bob.Work(Key.F10);
@@ -73,7 +73,7 @@ public class GunHandlingTests
     public void The_trigger_follows_the_mode_the_condition_and_the_cursor()
     {
         using var ann = Peer.StartSinglePlayer();
-        ann.Arm(ann, ItemIds.ArmyRifle, 30);
+        ann.TakeGun(ann, ItemIds.ArmyRifle, 30);
 
         Assert.Equal((FireMode.Single, 1), HoldTrigger());
         ann.Work(Key.V);
@@ -124,7 +124,7 @@ public class GunHandlingTests
 
         foreach (var (gun, load, id, amount, loaded, carried) in cases)
         {
-            ann.Arm(ann, gun, 0, (id, amount));
+            ann.TakeGun(ann, gun, 0, (id, amount));
             ann.Do(() =>
             {
                 var (slot, offered) = (Equipment.GetEquipped(), Find(id)!.gridPosition);

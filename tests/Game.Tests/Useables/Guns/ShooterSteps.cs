@@ -13,7 +13,7 @@ internal static class ShooterSteps
     public static HeldGun Held => ((Gun)Equipment.useable!).Held!;
 
     /// <summary>Leaves the player holding this gun, new and with the safety off, and carrying only the other items.</summary>
-    public static void Arm(this Peer peer, Peer host, int gun, int rounds, params (int Id, int Amount)[] items)
+    public static void TakeGun(this Peer peer, Peer host, int gun, int rounds, params (int Id, int Amount)[] items)
     {
         var who = peer.Connection();
         peer.Do(() => Equipment.dequip());
