@@ -13,6 +13,9 @@ internal sealed class VehicleLooks
     private static readonly Color SirenRed = new(1f, 0.1f, 0.08f);
     private static readonly Color SirenBlue = new(0.15f, 0.3f, 1f);
 
+    private static readonly string[] Burnable = ["body", "wheels", "controls"];
+    private static readonly string[] Shattered = ["glass", "speed", "fuel"];
+
     /// <summary>Each shows below that health.</summary>
     private static readonly (string Child, int Health)[] Damage = [("lightSmoke", 60), ("darkSmoke", 30), ("fire", 10)];
 
@@ -61,9 +64,10 @@ internal sealed class VehicleLooks
     public void Blacken()
     {
         var soot = new Color(Rng.Range(0.2f, 0.3f), Rng.Range(0.2f, 0.3f), Rng.Range(0.2f, 0.3f));
-        foreach (var renderer in car.Entity.Child("body").AllBelow<MeshRenderer>())
+        foreach (var renderer in Burnable.SelectMany(child => car.Entity.Child(child).AllBelow<MeshRenderer>()))
             renderer.Tint = soot;
-        car.Entity.Child("glass").IsActive = false;
+        foreach (var child in Shattered)
+            car.Entity.Child(child).IsActive = false;
     }
 
     /// <summary>Particles that are in the air stay there.</summary>
