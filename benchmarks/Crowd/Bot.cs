@@ -1,0 +1,113 @@
+namespace Quorzel.Benchmarks;
+
+/// <summary>
+/// A joined player who walks in a circle round a loot point and fires once a second. It sends the calls that the game would
+/// for that, at the game's rates. Having no world of its own, it looks at the host's.
+/// </summary>
+internal sealed class Bot
+{
+    private const float CircleMetres = 12f;
+    private const float StrideMetres = 1.5f;
+    private const float ShotSeconds = 1f;
+
+    /// <summary>What a walker covers in the three physics steps after which his position is due.</summary>
+    private const float ReportMetres = 3 * Clock.StepSeconds * Movement.STAND_SPEED;
+    private const float ReportDegrees = 5f;
+
+    private readonly LightClient client = new(NetSession.Current.Port);
+    private readonly Vector3 center = Island.AnySpawnPoint("items");
+    private readonly IEnumerator<Func<bool>> joining;
+    private readonly float phase = Rng.Value;
+    private BotRifle? rifle;
+    private int view;
+    private float seconds;
+
+    public Bot(int number)
+    {
+        joining = Join($"bot{number}").GetEnumerator();
+        joining.MoveNext();
+    }
+
+    public bool IsArmed => rifle is not null;
+    public long ReceivedBytes => client.ReceivedBytes;
+
+    private float Bearing => float.RadiansToDegrees(seconds * Movement.STAND_SPEED / CircleMetres);
+    private Vector3 Position => Island.GroundAt(center + Island.Heading(Bearing) * CircleMetres);
+    private Player? OnHost => RpcView.Find(view)?.Get<Player>();
+
+    /// <summary>Once a frame.</summary>
+    public void Exchange()
+    {
+        if (!IsArmed && joining.Current())
+            joining.MoveNext();
+        client.Exchange();
+    }
+
+    /// <summary>Once a frame, when it is armed.</summary>
+    public void Act()
+    {
+        seconds += Game.FrameSeconds;
+        var facing = Rotations.Euler(0f, Bearing + 90f, 0f);
+        if (IsDue(ReportMetres / Movement.STAND_SPEED))
+            client.Call(view, nameof(NetworkInterpolation.tellPosition), RpcTarget.Others, Position);
+        if (IsDue(float.DegreesToRadians(ReportDegrees) * CircleMetres / Movement.STAND_SPEED))
+            client.Call(view, nameof(NetworkInterpolation.tellRotation), RpcTarget.Others, facing);
+        if (IsDue(StrideMetres / Movement.STAND_SPEED))
+            client.CallBridge(
+                nameof(NetworkSounds.tellSound),
+                RpcTarget.Others,
+                "Footsteps/grass_0",
+                Position,
+                0.35f,
+                Draws.Pitch(),
+                1f
+            );
+        if (IsDue(ShotSeconds))
+            rifle!.Fire(Position, facing);
+    }
+
+    /// <summary>The host has followed it, and has made it pay for its shots.</summary>
+    public void Verify()
+    {
+        if (OnHost is not { } player || Vector3.Distance(player.Transform.Position, Position) > CircleMetres / 2)
+            throw new BenchmarkException($"The host has lost player {client.Connection}.");
+
+        BenchmarkException.ThrowIfBelow(BotRifle.RoundsSpentBy(player), seconds / ShotSeconds - 2, "rounds spent");
+    }
+
+    private bool IsDue(float everySeconds) =>
+        (int)(seconds / everySeconds + phase) != (int)((seconds - Game.FrameSeconds) / everySeconds + phase);
+
+    /// <summary>Each step gives the condition for the next.</summary>
+    private IEnumerable<Func<bool>> Join(string name)
+    {
+        yield return () => client.Connection.IsActive;
+        client.CallBridge(
+            nameof(NetworkHandler.joinNetworkUser),
+            RpcTarget.MasterClient,
+            name,
+            name,
+            "",
+            name,
+            0,
+            client.Connection,
+            ""
+        );
+        view = client.EnterWorld("Prefabs/Game/player", Position);
+
+        yield return () => OnHost?.isInitialized == true;
+        string[] loads =
+        [
+            nameof(PlayerInventory.LoadAllItems),
+            nameof(Life.loadAllVitality),
+            nameof(Skills.loadAllKnowledge),
+            nameof(Clothes.loadAllClothing),
+        ];
+        Array.ForEach(loads, load => client.Call(view, load, RpcTarget.MasterClient));
+        client.Call(view, nameof(Player.tellMoving), RpcTarget.Others, true);
+        client.Call(view, nameof(PlayerInventory.AskAddItem), RpcTarget.MasterClient, BotRifle.Id, 1, BotRifle.State);
+
+        yield return () => BotRifle.SlotOf(OnHost!) is not null;
+        rifle = new BotRifle(client, view, BotRifle.SlotOf(OnHost!)!.gridPosition);
+    }
+}

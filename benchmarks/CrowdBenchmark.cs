@@ -1,0 +1,52 @@
+namespace Quorzel.Benchmarks;
+
+/// <summary>The world of <see cref="WorldBenchmark"/> with 64 joined players. Only the host's frames are timed.</summary>
+internal static class CrowdBenchmark
+{
+    private const int Players = 64;
+
+    public static object Run()
+    {
+        using var game = new Game();
+        game.Host(Players + 1);
+        var bots = Enumerable.Range(0, Players).Select(number => new Bot(number)).ToList();
+        Game.Await("the players to join", () => bots.TrueForAll(bot => bot.IsArmed), () => RunFrame(new FrameCosts()));
+        var chase = new Chase();
+        BusyWorld.Fill();
+
+        Play(WorldBenchmark.WarmUpSeconds);
+        var bytesBefore = bots.Sum(bot => bot.ReceivedBytes);
+        var costs = Play(WorldBenchmark.MeasuredSeconds);
+        var kbPerPlayer = (bots.Sum(bot => bot.ReceivedBytes) - bytesBefore) / 1024.0 / Players;
+        chase.Verify();
+        bots.ForEach(bot => bot.Verify());
+        return new
+        {
+            players = NetworkUserList.users.Count(user => user.player != RpcNetwork.LocalPlayer),
+            meanMs = costs.MeanMs,
+            p99Ms = costs.P99Ms,
+            kbPerSecondPerPlayer = Math.Round(kbPerPlayer / WorldBenchmark.MeasuredSeconds, 1),
+        };
+
+        FrameCosts Play(float seconds)
+        {
+            var frames = new FrameCosts();
+            Game.Repeat(
+                seconds,
+                () =>
+                {
+                    chase.Advance();
+                    bots.ForEach(bot => bot.Act());
+                    RunFrame(frames);
+                }
+            );
+            return frames;
+        }
+
+        void RunFrame(FrameCosts frames)
+        {
+            bots.ForEach(bot => bot.Exchange());
+            frames.Measure(game.RunFrame);
+        }
+    }
+}

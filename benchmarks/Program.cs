@@ -1,0 +1,27 @@
+using System.Text.Json;
+using Quorzel.Benchmarks;
+using Quorzel.Desktop.Windowing;
+
+var benchmarks = new Dictionary<string, Func<object>>
+{
+    ["start"] = StartBenchmark.Run,
+    ["frame"] = FrameBenchmark.Run,
+    ["world"] = WorldBenchmark.Run,
+    ["crowd"] = CrowdBenchmark.Run,
+};
+if (args is not [var name] || !benchmarks.TryGetValue(name, out var benchmark))
+{
+    Console.Error.WriteLine($"Name one benchmark: {string.Join(", ", benchmarks.Keys)}");
+    return 2;
+}
+
+try
+{
+    Console.WriteLine(JsonSerializer.Serialize(benchmark()));
+    return 0;
+}
+catch (Exception fault) when (fault is BenchmarkException or WindowException)
+{
+    Console.Error.WriteLine(fault.Message);
+    return 1;
+}

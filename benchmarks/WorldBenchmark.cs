@@ -1,0 +1,40 @@
+namespace Quorzel.Benchmarks;
+
+/// <summary>What a frame of a crowded, built-up world costs a host with no window, whose own player is being chased.</summary>
+internal static class WorldBenchmark
+{
+    public const float WarmUpSeconds = 10f;
+    public const float MeasuredSeconds = 30f;
+
+    public static object Run()
+    {
+        using var game = new Game();
+        game.Host(players: 8);
+        var chase = new Chase();
+        BusyWorld.Fill();
+
+        Play(WarmUpSeconds);
+        var costs = Play(MeasuredSeconds);
+        chase.Verify();
+        return new
+        {
+            meanMs = costs.MeanMs,
+            p99Ms = costs.P99Ms,
+            allocatedKbPerFrame = costs.AllocatedKbPerFrame,
+        };
+
+        FrameCosts Play(float seconds)
+        {
+            var frames = new FrameCosts();
+            Game.Repeat(
+                seconds,
+                () =>
+                {
+                    chase.Advance();
+                    frames.Measure(game.RunFrame);
+                }
+            );
+            return frames;
+        }
+    }
+}
