@@ -3,7 +3,7 @@
 uniform sampler2D uPicture;
 uniform vec4 uStars;
 uniform vec4 uCloudLight;   // colour, 0 without clouds
-uniform vec2 uCloudShape;   // clearness, softness
+uniform vec4 uCloudShape;   // clearness, softness, drift
 in vec3 vDirection;
 in vec3 vSky;
 out vec4 oColor;
@@ -41,7 +41,7 @@ void main() {
     color += uStars.rgb * uStars.a * risen * (stars(direction) + moon(direction, sunward));
 #endif
 
-    vec2 overhead = direction.xz / (max(direction.y, 0.0) + 0.18) * 0.11 + uEye.w / 1200.0;
+    vec2 overhead = direction.xz / (max(direction.y, 0.0) + 0.18) * 0.11 + uCloudShape.z;
     vec4 noise = textureLod(uPicture, overhead, 0.0);
     float thickness = noise.r * 0.8 + noise.g * 0.2 - (0.12 + 0.36 * sqrt(uCloudShape.x));
     float cover = clamp(thickness / (0.01 + 0.35 * uCloudShape.y), 0.0, 1.0) * uCloudLight.a;

@@ -10,13 +10,15 @@ public readonly record struct DayPhase(SkyMood? From, SkyMood To, float Weight)
     public const float DuskStart = Sun.WEIGHT - Twilight;
     public const float NightStart = Sun.WEIGHT + Twilight;
     public const float NightEnd = 0.95f;
+    public const float RainStart = 0.25f;
+    public const float RainEnd = 0.35f;
 
     /// <summary>From here until dusk the sun's light is exactly midday's, and does not ease back after the rain.</summary>
     private const float SteadySunStart = Sun.WEIGHT - 0.45f;
 
     public bool IsDeepNight => From == SkyMood.Midnight && To == SkyMood.Midnight;
 
-    public static bool IsRainy(float day) => day is > 0.25f and < 0.35f;
+    public static bool IsRainy(float day) => day is > RainStart and < RainEnd;
 
     public static DayPhase At(float day) =>
         day switch

@@ -9,6 +9,7 @@ internal sealed class SkyLighting
 
     /// <summary>The low mist is at its thickest after this share of the fog's range.</summary>
     private const float MistShare = 0.2f;
+    private const float MostClearness = 2f;
     private const float ShadowBiasMetres = 0.1f;
 
     /// <summary>Goggles brighten the haze, but not the empty sky above it.</summary>
@@ -41,8 +42,7 @@ internal sealed class SkyLighting
             _ => null,
         };
 
-    /// <param name="cloudClearness">What the clouds tend towards while it does not rain.</param>
-    public void Update(float cloudClearness)
+    public void Update()
     {
         var phase = DayPhase.At(Sun.day);
         air.AmbientLight =
@@ -56,7 +56,7 @@ internal sealed class SkyLighting
                 sun.ambientRain
             );
         UpdateSunlight();
-        UpdateClouds(cloudClearness);
+        UpdateClouds();
         UpdateColors(phase);
         UpdateRanges(phase);
         sky.StarColor = sun.starsMidday.LerpTo(sun.starsMidnight, Darkness(Sun.day));
@@ -68,6 +68,20 @@ internal sealed class SkyLighting
     /// <summary>Half a turn by day, and the other half in the shorter night.</summary>
     private static float Pitch(float day) =>
         180f * (day < Sun.WEIGHT ? day / Sun.WEIGHT : 1f + (day - Sun.WEIGHT) / (1f - Sun.WEIGHT));
+
+    /// <summary>Drawn anew for each morning, afternoon and night, from the world's clock, so that all peers draw the same.</summary>
+    private static float ClearnessOfSpell()
+    {
+        const int SpellsPerDay = 3;
+        var ofDay = Sun.day switch
+        {
+            < DayPhase.RainEnd => 0,
+            < Sun.WEIGHT => 1,
+            _ => 2,
+        };
+        var spell = (int)(Sun.time / Sun.COURSE) * SpellsPerDay + ofDay;
+        return MostClearness * new RandomSource(ServerSetting.time + spell * (int)Sun.COURSE).Value;
+    }
 
     private static float Darkness(float day) =>
         Scalar.Progress(Sun.WEIGHT, DayPhase.NightStart, day) - Scalar.Progress(DayPhase.NightEnd, 1f, day);
@@ -93,11 +107,12 @@ internal sealed class SkyLighting
         light.Intensity = Sun.vision == Sun.NightVision ? intensity * NightVisionGain : intensity;
     }
 
-    private void UpdateClouds(float clearness)
+    private void UpdateClouds()
     {
         var clouds = sun.cloudsQuad;
+        clouds.DriftLead = sun.cloudsOld.DriftLead = Level.IsEditor ? 0f : Sun.time - Sun.lastTick;
         if (!Sun.TimeToRain())
-            clouds.Clearness = Scalar.Lerp(clouds.Clearness, clearness, Sun.WEIGHT);
+            clouds.Clearness = Scalar.Lerp(clouds.Clearness, ClearnessOfSpell(), Sun.WEIGHT);
         if (!GraphicsSettings.colorGrading)
             return;
 

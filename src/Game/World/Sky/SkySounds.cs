@@ -6,7 +6,6 @@ namespace Quorzel;
 internal sealed class SkySounds(Sun sun, SoundSource source)
 {
     private const float SilentStartSeconds = 1f;
-    private const float MostClearness = 2f;
 
     /// <summary>In each tick in which one is due.</summary>
     private const float OneShotChance = 0.4f;
@@ -22,9 +21,6 @@ internal sealed class SkySounds(Sun sun, SoundSource source)
     private float lastSpook = float.MinValue;
     private float lastAmbient = float.MinValue;
     private SoundClip? lastAmbientClip;
-
-    /// <summary>Drawn anew whenever the bed changes.</summary>
-    public float CloudClearness { get; private set; } = MostClearness / 2f;
 
     public void Update()
     {
@@ -52,7 +48,6 @@ internal sealed class SkySounds(Sun sun, SoundSource source)
         ambience = wanted;
         source.Clip = Content.Load<SoundClip>("Sounds/Ambience/" + ambience);
         source.Play();
-        CloudClearness = MostClearness * Rng.Value;
     }
 
     private void PlaySpook()

@@ -156,7 +156,7 @@ public sealed class Sun : Component
     {
         CountTime();
         onRain?.Invoke(TimeToRain());
-        lighting.Update(sounds.CloudClearness);
+        lighting.Update();
         sounds.Update();
         RedSky.Tick();
         if (isNight != IsNight())
