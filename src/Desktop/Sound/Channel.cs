@@ -13,6 +13,9 @@ internal sealed unsafe class Channel
     /// <summary>Speech starts with this much in hand, so that a late packet leaves no gap.</summary>
     private const int StreamLeadChunks = 3;
 
+    /// <summary>The rest waits in the stream, which drops what is old; here it would pile up and play ever later.</summary>
+    private const int MostQueuedChunks = 15;
+
     private readonly AL al;
     private readonly HighPassFilter highPass;
     private readonly uint source;
@@ -81,7 +84,7 @@ internal sealed unsafe class Channel
         if (!IsSounding && stream.Count < StreamLeadChunks * StreamChunkSamples)
             return;
 
-        while (stream.TryRead(chunk))
+        while (Read(GetSourceInteger.BuffersQueued) < MostQueuedChunks && stream.TryRead(chunk))
         {
             var buffer = al.GenBuffer();
             al.BufferData(buffer, BufferFormat.Mono16, chunk, SampleQueue.SampleRate);

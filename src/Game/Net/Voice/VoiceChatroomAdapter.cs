@@ -6,6 +6,13 @@ public sealed class VoiceChatroomAdapter : Component
     /// <summary>A block of encoded speech is ready to leave, with the id of its speaker.</summary>
     public event Action<short, byte[]>? OnAudioSent;
 
+#pragma warning disable CS0067 // Never raised: rooms do not change, and speech arrives at its speaker's own object.
+    public event Action? OnCreatedChatroom, OnClosedChatroom, OnLeftChatroom;
+    public event Action<Exception>? OnChatroomCreationFailed, OnChatroomJoinFailed;
+    public event Action<short>? OnJoinedChatroom, OnPeerJoinedChatroom, OnPeerLeftChatroom;
+    public event Action<short, byte[]>? OnAudioReceived;
+#pragma warning restore CS0067
+
     public static short OwnID => (short)RpcNetwork.LocalPlayer.ClientId;
 
     public static List<short> PeerIDs =>
