@@ -14,7 +14,11 @@ public class JoiningTests
         var bob = ann.Join("Bob", Password);
         bob.Hold(2f, Key.W);
         ann.Step(60f, frameSeconds: 0.25f);
-        var cyd = ann.Join("Cyd", Password, () => (Epoch.serverTime, ServerSetting.time) = (Epoch.serverTime + 5000, 900));
+        var cyd = ann.Join(
+            "Cyd",
+            Password,
+            () => (Epoch.serverTime, ServerSetting.time) = (Epoch.serverTime + 5000, 900)
+        );
         cyd.Step(6f, frameSeconds: 0.25f);
         var place = bob.Body().Transform.Position;
 
@@ -23,7 +27,11 @@ public class JoiningTests
             Assert.Equal(["Ann", "Bob", "Cyd"], Names(peer));
             Assert.InRange(Vector3.Distance(peer.Body(of: bob).Transform.Position, place), 0f, 0.5f);
             Assert.Equal(ann.Get(() => Sun.day), peer.Get(() => Sun.day), tolerance: 0.001f);
-            Assert.Equal(ann.Get(() => Sun.tool!.cloudsQuad.Clearness), peer.Get(() => Sun.tool!.cloudsQuad.Clearness), tolerance: 0.02f);
+            Assert.Equal(
+                ann.Get(() => Sun.tool!.cloudsQuad.Clearness),
+                peer.Get(() => Sun.tool!.cloudsQuad.Clearness),
+                tolerance: 0.02f
+            );
             Assert.InRange(peer.Get(Epoch.getSeconds) - ann.Get(Epoch.getSeconds), -1, 1);
         }
         Assert.DoesNotContain(ann.LogLines, line => line.Contains(ann.Get(() => ServerSetting.password)));

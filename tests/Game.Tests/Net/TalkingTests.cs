@@ -22,6 +22,13 @@ public class TalkingTests
         Listeners(bob, ChatType.Global, "<b>" + new string('x', 100));
         Assert.Equal(RichText.Escape("<b>") + new string('x', 72), cyd.Get(() => NetworkChat.History[0].text));
 
+        bob.Press(Key.K);
+        bob.Step(0.1f);
+        bob.Input().Type("typed");
+        bob.Step(0.1f);
+        bob.Press(Key.Return);
+        ann.Until(() => NetworkChat.History[0] is { text: "typed", type: ChatType.Local });
+
         string Listeners(Peer speaker, int type, string text)
         {
             speaker.Do(() =>

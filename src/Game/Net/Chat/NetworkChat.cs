@@ -118,7 +118,8 @@ public sealed class NetworkChat : Component
         if (chatting || !Level.isReady || ChosenMode() is not { } chosen)
             return;
 
-        mode = chosen;
+        // Like Return, these keys open the input line only while no window is open.
+        (mode, chatting) = (chosen, ScreenBroker.lockCursor);
         Redraw();
     }
 

@@ -7,9 +7,14 @@ public sealed class VoiceChatroomAdapter : Component
     public event Action<short, byte[]>? OnAudioSent;
 
 #pragma warning disable CS0067 // Never raised: rooms do not change, and speech arrives at its speaker's own object.
-    public event Action? OnCreatedChatroom, OnClosedChatroom, OnLeftChatroom;
-    public event Action<Exception>? OnChatroomCreationFailed, OnChatroomJoinFailed;
-    public event Action<short>? OnJoinedChatroom, OnPeerJoinedChatroom, OnPeerLeftChatroom;
+    public event Action? OnCreatedChatroom,
+        OnClosedChatroom,
+        OnLeftChatroom;
+    public event Action<Exception>? OnChatroomCreationFailed,
+        OnChatroomJoinFailed;
+    public event Action<short>? OnJoinedChatroom,
+        OnPeerJoinedChatroom,
+        OnPeerLeftChatroom;
     public event Action<short, byte[]>? OnAudioReceived;
 #pragma warning restore CS0067
 
