@@ -16,6 +16,7 @@ internal sealed class MapBuild(Stage stage, MapDescription map, Action<string> r
         AwaitObjects();
         new GroundPainter(land).Run();
         new Forester(land, report).Run();
+        new RoadInspector(land).Run();
         BakeNavigation();
 
         Level.SaveLevel();

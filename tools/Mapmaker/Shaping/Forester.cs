@@ -6,6 +6,10 @@ internal sealed class Forester(Land land, Action<string> report)
     private const string Folder = "Prefabs/Environment/";
     private const float SquareMetresPerHectare = 10_000f;
     private const float RoadClearanceMetres = 3f;
+    private const float MarkerClearanceMetres = 4f;
+
+    /// <summary>Those of spawn and loot points, which no tree or rock may bury.</summary>
+    private static readonly LayerMask Markers = LayerMask.Of(Layers.Detail);
 
     private readonly GroundResource[] kinds = LevelGround.resources.groundResources;
     private readonly Region[] sites = Array.ConvertAll(land.Map.Sites, land.RegionOf);
@@ -42,6 +46,7 @@ internal sealed class Forester(Land land, Action<string> report)
 
     private bool IsOpen(Vector2 point, Wood wood) =>
         !land.IsNearRoad(point, RoadClearanceMetres)
+        && !Overlap.Sphere(land.OnGround(point), MarkerClearanceMetres, Markers)
         && (wood.InSites || sites.All(site => site.DistanceTo(point) > 0f));
 
     private GroundResource KindOf(string name, ContentNode at) =>
