@@ -9,8 +9,9 @@ namespace Quorzel.Gallery;
 /// <summary>A stage with a data folder of its own, and the game's real renderer to take pictures of it.</summary>
 public sealed class Studio : IDisposable
 {
+    public const float LateMorning = 0.2f;
+
     private const float FrameSeconds = 1f / 30f;
-    private const float LateMorning = 0.2f;
 
     /// <summary>Long enough for all that eases in the sky to arrive, and for rain to reach the ground.</summary>
     private const float SettlingSeconds = 6f;

@@ -12,6 +12,9 @@ public sealed class SignNamer : Component, ILevelObjectPart
 
     protected override void OnCreate() => InteractionInterface.onFinallyReady += Write;
 
+    /// <summary>For a level with no game running on it, which is never finally ready.</summary>
+    protected override void OnStart() => Write();
+
     protected override void OnDestroy() => InteractionInterface.onFinallyReady -= Write;
 
     private void Write() => texts.ForEach(label => label.Text = text);
