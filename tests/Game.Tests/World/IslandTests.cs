@@ -1,0 +1,183 @@
+using Quorzel.Engine.Graphics;
+using Quorzel.Engine.Navigation;
+using Quorzel.Engine.Physics;
+
+namespace Quorzel.Tests;
+
+/// <summary>The map that players get, as it is committed. Each check lists what is wrong, and where.</summary>
+public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.Island>
+{
+    private const float EyeMetres = 1.6f;
+    private const float ReachMetres = 2.8f;
+    private const float SlackMetres = 0.35f;
+
+    /// <summary>Farther than a zombie sees or follows anyone.</summary>
+    private const float SafeMetres = 80f;
+    private const float ShortWalkMetres = 30f;
+
+    /// <summary>What hangs, swims or is half buried on purpose.</summary>
+    private static readonly string[] NotOnTheGround = ["wires", "bridge", "jetty", "trawler", "crag", "tankWagon"];
+
+    private static Vector3 HighStreet => new(0f, 28f, -40f);
+
+    [Fact]
+    public void Every_loot_point_lies_on_something_and_is_in_reach_of_a_walk_from_the_town() =>
+        AssertNone(() =>
+            Points("items")
+                .Where(point => !RestsOnSomething(point.Transform.Position) || !IsInReach(point.Transform.Position))
+                .Select(Describe)
+        );
+
+    [Fact]
+    public void Every_chest_is_in_reach_of_a_walk_from_the_town() =>
+        AssertNone(() =>
+            Level
+                .root!.AllBelow<ChestPlacer>()
+                .Where(chest => chest.lootCategory != ItemCategory.trunk)
+                .Select(chest => chest.Entity)
+                .Where(chest => !IsInReach(chest.Get<MeshRenderer>().WorldBounds.Center, chest))
+                .Select(Describe)
+        );
+
+    [Fact]
+    public void Nothing_floats_or_sinks() =>
+        AssertNone(() =>
+            LevelObjects
+                .levelObjects.SelectMany(list => list.sceneObjects)
+                .Where(record => !NotOnTheGround.Any(record.resourcesPath.Contains))
+                .Where(record => record.obj is null || !StandsFirm(record.obj))
+                .Select(record => $"{record.resourcesPath} at {(Vector3)record.position:0.0}")
+        );
+
+    [Fact]
+    public void Creatures_and_players_start_where_they_can_walk_away_and_cars_have_room() =>
+        AssertNone(() =>
+            Points("animals")
+                .Concat(Points("players"))
+                .Where(point => !CanWalkTo(point.Transform.Position, within: 1.5f, out _))
+                .Concat(Points("vehicles").Where(point => !HasRoomForALorry(point.Transform)))
+                .Select(Describe)
+        );
+
+    [Fact]
+    public void Players_start_far_from_zombies_and_near_food_and_clothes() =>
+        AssertNone(() =>
+            Points("players")
+                .Where(start =>
+                    Nearest(start, "animals", "Zombie") < SafeMetres
+                    || Nearest(start, "items", nameof(ItemCategory.food)) > ShortWalkMetres
+                    || Nearest(start, "items", nameof(ItemCategory.clothes)) > ShortWalkMetres
+                )
+                .Select(Describe)
+        );
+
+    [Fact]
+    public void Every_kind_of_loot_zombie_and_car_has_a_place() =>
+        AssertNone(() =>
+            Enum.GetNames<ItemCategory>()
+                .Where(kind => kind != nameof(ItemCategory.trunk))
+                .Concat(Enum.GetNames<SpawnerCategory>().Where(kind => kind.EndsWith("Zombie") || kind == "animal"))
+                .Concat(Enum.GetNames<VehicleCategory>())
+                .Except(Points("items").Concat(Points("animals")).Concat(Points("vehicles")).Select(at => at.Name))
+        );
+
+    [Fact]
+    public void Bottles_and_cans_can_be_filled() =>
+        AssertNone(() =>
+            ((string[])["well_0", "gasPump", "gasTank"]).Except(
+                Level.root!.AllBelow<Collider>().Select(solid => solid.Entity.Name)
+            )
+        );
+
+    [Fact]
+    public void Every_asset_folder_offers_something() =>
+        AssertNone(() =>
+            ResourcesBrindlock
+                .resourcesPaths.Select(folder => folder.Path)
+                .Where(path => Placeables.In(path).Count == 0)
+        );
+
+    private static IEnumerable<Entity> Points(string of) => Level.root!.Child($"{of}/spawns").Children;
+
+    private static string Describe(Entity it) => $"{it.Name} at {it.Transform.Position:0.0}";
+
+    private static float Nearest(Entity from, string of, string kind) =>
+        Points(of)
+            .Where(point => point.Name.EndsWith(kind))
+            .Min(point => Vector3.Distance(point.Transform.Position, from.Transform.Position));
+
+    private static bool RestsOnSomething(Vector3 point) =>
+        Cast.Ray(point + Vector3.Up * 0.1f, Vector3.Down, 0.4f, RayMasks.STATIC, out _);
+
+    private static bool HasRoomForALorry(Transform point) =>
+        !Overlap.Box(
+            point.Position + Vector3.Up * 1.3f,
+            new Vector3(7f, 2.4f, 3f),
+            point.Rotation,
+            RayMasks.STATIC_OBJECTS | LayerMask.Of(Layers.Resource)
+        );
+
+    private static bool CanWalkTo(Vector3 goal, float within, out Vector3 end)
+    {
+        var corners = new List<Vector3>();
+        end = NavWorld.Current.FindPath(HighStreet, goal, corners) ? corners[^1] : HighStreet;
+        return Vector3.Distance(end, goal) <= within;
+    }
+
+    /// <summary>From the floor on one side of it or another, with nothing in between but its own <paramref name="body"/>.</summary>
+    private static bool IsInReach(Vector3 target, Entity? body = null) =>
+        ((Vector3[])[Vector3.Zero, Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ]).Any(side =>
+        {
+            CanWalkTo(target + side * 1.2f + Vector3.Down * 0.5f, ReachMetres, out var feet);
+            var (eye, aim) = (feet + Vector3.Up * EyeMetres, target + Vector3.Up * 0.1f);
+            return Vector3.Distance(eye, aim) <= ReachMetres
+                && (!Cast.Line(eye, aim, RayMasks.RAYBLOCK, out var hit) || hit.Collider.Entity == body);
+        });
+
+    /// <summary>A building needs level ground; anything else rests on another object, or has all its feet down.</summary>
+    private static bool StandsFirm(Entity placed)
+    {
+        var origin = placed.Transform.Position;
+        if (placed.Find<SmallHouse>() is not null || placed.Layer == Layers.World)
+        {
+            var plot = placed
+                .AllBelow<MeshRenderer>()
+                .Aggregate(Bounds.Empty, (all, it) => all.Including(it.WorldBounds));
+            return Corners(plot).All(corner => MathF.Abs(Ground.height(corner) - origin.Y) < 0.1f);
+        }
+        if (placed.Find<MeshRenderer>() is not { Mesh: { } mesh } || placed.Layer == Layers.Global)
+            return true;
+
+        var foot = mesh.Vertices.ToArray().Where(vertex => vertex.Position.Y < mesh.Bounds.Min.Y + 0.1f);
+        return origin.Y > Ground.height(origin) - SlackMetres
+            && (
+                TouchesAnother(origin)
+                || foot.Select(vertex => placed.Transform.ToWorldPoint(vertex.Position))
+                    .All(point => point.Y < Ground.height(point) + SlackMetres)
+            );
+
+        bool TouchesAnother(Vector3 point)
+        {
+            var solids = new List<Collider>();
+            Overlap.Sphere(point, SlackMetres, RayMasks.STATIC_OBJECTS, solids);
+            return solids.Exists(solid => solid.Entity != placed);
+        }
+    }
+
+    private static Vector3[] Corners(Bounds box) =>
+        [box.Min, box.Max, box.Min with { X = box.Max.X }, box.Max with { X = box.Min.X }];
+
+    private void AssertNone(Func<IEnumerable<string>> faults)
+    {
+        var found = island.Host.Get(() => string.Join('\n', faults()));
+        Assert.True(found == "", found);
+    }
+
+    /// <summary>One game on the island, which the checks only look at.</summary>
+    public sealed class Island : IDisposable
+    {
+        public Peer Host { get; } = Peer.StartSinglePlayer(() => ServerSetting.map = 1);
+
+        public void Dispose() => Host.Dispose();
+    }
+}
