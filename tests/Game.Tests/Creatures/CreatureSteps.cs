@@ -1,10 +1,10 @@
+using static Quorzel.Tests.WorldSteps;
+
 namespace Quorzel.Tests;
 
 /// <summary>The test map has no creatures; these steps bring some.</summary>
 public static class CreatureSteps
 {
-    public static Vector3 At(float x, float z) => new(x, TestMap.GroundHeight, z);
-
     /// <summary>Has the host make one creature that keeps still, and waits until it has started everywhere.</summary>
     public static Entity Spawn(this Peer host, string id, Vector3 position, int health = 100)
     {

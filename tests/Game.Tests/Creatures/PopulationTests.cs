@@ -1,4 +1,5 @@
 using static Quorzel.Tests.CreatureSteps;
+using static Quorzel.Tests.WorldSteps;
 
 namespace Quorzel.Tests;
 

@@ -1,5 +1,6 @@
 using Quorzel.Engine.Animation;
 using static Quorzel.Tests.CreatureSteps;
+using static Quorzel.Tests.WorldSteps;
 
 namespace Quorzel.Tests;
 

@@ -48,16 +48,15 @@ public sealed class CreatureBody : Component
 
     public void GoLimp()
     {
-        (player.Enabled, Clips.playID) = (false, "");
-        creature.Get<NetworkInterpolation>().Enabled = false;
+        Clips.playID = "";
+        SetUpright(false);
         ragdoll.GoLimp(-creature.Transform.Forward);
     }
 
     public void Recover()
     {
         ragdoll.Recover();
-        player.Enabled = true;
-        creature.Get<NetworkInterpolation>().Enabled = true;
+        SetUpright(true);
     }
 
     /// <summary>Starts the present clip again, out of the pose in which the bones lie.</summary>
@@ -117,6 +116,14 @@ public sealed class CreatureBody : Component
             Clips.stance(Gaits.Idle);
         else
             Stride();
+    }
+
+    /// <summary>Clips, the network and the shadow at its feet all leave a limp body alone.</summary>
+    private void SetUpright(bool isUpright)
+    {
+        player.Enabled = isUpright;
+        creature.Get<NetworkInterpolation>().Enabled = isUpright;
+        creature.Entity.Child("footing").IsActive = isUpright;
     }
 
     private void Stride()

@@ -169,6 +169,7 @@ public sealed class Zombie : AI
     {
         base.die();
         Ragdoll(true);
+        Entity.FindBelow<ZombieLook>()?.PutOutEyes();
     }
 
     [RemoteCall(Allow.AnyToMaster)]
@@ -273,6 +274,12 @@ public sealed class Zombie : AI
     {
         if (agent is not null && agent.isMoving != moving)
             rpcViewAI.RPC(nameof(tellMoving), RpcTarget.All, !moving);
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (!dead && target is { } victim)
+            will?.KeepArmsLength(victim.Transform.Position);
     }
 
     private void SenseCreature(AI prey)

@@ -17,6 +17,9 @@ public sealed class ZombieLook : Component
         Show(spine.Child("neck/headgear"), outfit.Headgear);
     }
 
+    /// <summary>This is how a dead one is told from one that will get up again.</summary>
+    public void PutOutEyes() => Entity.Child(Character.NeckPath).Child("eyes").IsActive = false;
+
     protected override void OnStart()
     {
         var id = Entity.FindAbove<RpcView>()?.ViewID ?? 0;

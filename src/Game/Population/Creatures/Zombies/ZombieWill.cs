@@ -6,8 +6,9 @@ internal sealed class ZombieWill(Zombie zombie, AgentAI agent)
     private const float GiveUpMetres = 64f;
 
     /// <summary>It stands this far from its victim, and from <see cref="CloseMetres"/> on follows every move.</summary>
-    private const float StrikingMetres = 1f;
+    private const float StrikingMetres = 1.15f;
     private const float CloseMetres = 3f;
+    private const float ArmMetres = 1f;
     private const float StrollMetres = 10f;
     private const float StrollSeconds = 10f;
     private const float StrollSpeed = 0.85f;
@@ -36,6 +37,14 @@ internal sealed class ZombieWill(Zombie zombie, AgentAI agent)
             Search();
     }
 
+    /// <summary>Every frame, or the crowd behind would push it into its victim.</summary>
+    public void KeepArmsLength(Vector3 victim)
+    {
+        var away = Position - victim;
+        if (ArmMetres - away.Length() is > 0f and var excess)
+            agent.Shove(away.Flat().Normalized() * MathF.Min(excess, runSpeed * Clock.Delta));
+    }
+
     private void Chase(Vector3 quarry, bool isDead, Vector3 lead, Vehicle? vehicle)
     {
         var away = Vector3.Abs(quarry - Position);
@@ -47,7 +56,9 @@ internal sealed class ZombieWill(Zombie zombie, AgentAI agent)
         if (KeepBreaking(vehicle))
             return;
 
-        RunTo(quarry + lead, StrikingMetres);
+        // Where the way ends short of the victim, such as before a table, it goes right to the end.
+        var fallsShort = agent.HasArrived && !Reach.IsWithinSquare(Position, quarry, zombie.attackDistance);
+        RunTo(quarry + lead, fallsShort ? 0f : StrikingMetres);
         if (away.Length() < CloseMetres)
             agent.destination = quarry + lead;
 
