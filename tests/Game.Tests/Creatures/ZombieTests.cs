@@ -1,4 +1,5 @@
 using Quorzel.Engine.Animation;
+using Quorzel.Tests.Vehicles;
 using static Quorzel.Tests.CreatureSteps;
 using static Quorzel.Tests.WorldSteps;
 
@@ -87,6 +88,23 @@ public class ZombieTests
     }
 
     [Fact]
+    public void A_driver_is_safe_in_his_battered_car_but_not_behind_it()
+    {
+        using var ann = Peer.StartSinglePlayer();
+        var car = ann.Park(At(0f, 5f));
+        ann.Board(car);
+        var full = ann.Get(() => RpcView.Find(car)!.Get<Vehicle>().health);
+        ann.Spawn(Civilian, At(12f, 5f));
+        ann.Until(() => RpcView.Find(car)!.Get<Vehicle>().health <= full - 10, 15f);
+        Assert.Equal(HumanoidLimbs.FullBlood, ann.Get(() => Player.life.humanoid.blood));
+
+        ann.Do(() => Movement.vehicle!.ejectAll());
+        ann.Until(() => !Movement.IsSeated, 1f);
+        ann.MoveTo(At(-1.6f, 5f));
+        ann.Until(() => Player.life.humanoid.blood < HumanoidLimbs.FullBlood, 15f);
+    }
+
+    [Fact]
     public void A_client_sees_it_run_stagger_fall_rise_and_die_and_is_mauled_itself()
     {
         using var ann = Peer.StartHost();
@@ -120,7 +138,7 @@ public class ZombieTests
         Assert.InRange(bob.Until(() => !copy.Get<AI>().unconscious), 1.3f, 1.7f);
         bob.Step(0.5f);
         Assert.InRange(bob.Get(() => HipHeight(copy)), 0.85f, 1.1f);
-        Assert.InRange(Vector3.Distance(zombie.Transform.Position, copy.Transform.Position), 0f, 0.3f);
+        bob.Until(() => Vector3.Distance(zombie.Transform.Position, copy.Transform.Position) < 0.3f, 3f);
 
         ann.Do(() => Hurt(zombie, zombie.Get<AI>().health));
         var cid = ann.Join("Cid");

@@ -9,6 +9,7 @@ internal sealed class ZombieWill(Zombie zombie, AgentAI agent)
     private const float StrikingMetres = 1.15f;
     private const float CloseMetres = 3f;
     private const float ArmMetres = 1f;
+    private const float BumperHeightMetres = 0.6f;
     private const float StrollMetres = 10f;
     private const float StrollSeconds = 10f;
     private const float StrollSpeed = 0.85f;
@@ -53,7 +54,7 @@ internal sealed class ZombieWill(Zombie zombie, AgentAI agent)
             LoseInterest();
             return;
         }
-        if (KeepBreaking(vehicle))
+        if (KeepBreaking(vehicle) || (vehicle is null && SkirtVehicle(quarry)))
             return;
 
         // Where the way ends short of the victim, such as before a table, it goes right to the end.
@@ -113,6 +114,18 @@ internal sealed class ZombieWill(Zombie zombie, AgentAI agent)
 
         RunTo(obstacle.Transform.Position, StrikingMetres);
         siege.Batter(obstacle, vehicle);
+        return true;
+    }
+
+    /// <summary>No path knows of cars. Each zombie always goes round the same way, so that it never dithers at a corner.</summary>
+    private bool SkirtVehicle(Vector3 quarry)
+    {
+        var (from, way) = (Position + Vector3.Up * BumperHeightMetres, (quarry - Position).Flat());
+        if (!Cast.Line(from, from + way.Limited(CloseMetres / 2f), LayerMask.Of(Layers.Vehicle), out var hit))
+            return false;
+
+        var along = Vector3.Cross(Vector3.Up, hit.Normal).Normalized() * (zombie.searchId % 2 == 0 ? 1f : -1f);
+        RunTo(Position + along * CloseMetres, AgentAI.ArrivingMetres);
         return true;
     }
 
