@@ -12,6 +12,7 @@ public abstract class Job
         IsRunning = false;
         OwnerJobs?.Remove(this);
         OwnerJobs = null;
+        OnEnd();
     }
 
     internal void Run()
@@ -29,6 +30,8 @@ public abstract class Job
     }
 
     private protected abstract void Advance();
+
+    private protected virtual void OnEnd() { }
 
     private protected virtual void OnFault() => Cancel();
 }
