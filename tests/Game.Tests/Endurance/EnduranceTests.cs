@@ -13,7 +13,8 @@ public class EnduranceTests(ITestOutputHelper output)
     private const float MostGrowth = 1.15f;
 
     /// <summary>Set SOAK_MINUTES=60 for the full hour, which takes too long for every run.</summary>
-    private static int Minutes => int.TryParse(Environment.GetEnvironmentVariable("SOAK_MINUTES"), out var minutes) ? minutes : 3;
+    private static int Minutes =>
+        int.TryParse(Environment.GetEnvironmentVariable("SOAK_MINUTES"), out var minutes) ? minutes : 3;
 
     [Fact]
     public void Three_players_who_press_anything_break_nothing()
@@ -21,7 +22,9 @@ public class EnduranceTests(ITestOutputHelper output)
         using var host = Peer.StartHost(() => (ServerSetting.map, ServerSetting.pvp) = (Island, true));
         Monkey[] monkeys = [new(host, seed: 1), new(host.Join("Bob"), seed: 2), new(host.Join("Cat"), seed: 3)];
         var random = new RandomSource(4);
-        var hotSpots = host.Get(() => Level.Branch("animals").Child("spawns").Children.Select(spawn => spawn.Transform.Position).ToArray());
+        var hotSpots = host.Get(() =>
+            Level.Branch("animals").Child("spawns").Children.Select(spawn => spawn.Transform.Position).ToArray()
+        );
         var megabytes = new List<long>();
 
         for (var minute = 0; minute < Minutes; minute++)
@@ -34,11 +37,16 @@ public class EnduranceTests(ITestOutputHelper output)
                 random.Pick(monkeys).Peer.Do(() => Player.life.damageLocalRPC(1000, "Bad luck.", (int)Limb.Head));
 
             megabytes.Add(HeapMegabytes());
-            output.WriteLine($"minute {minute + 1}: {megabytes[^1]} MB, {Census(host)}, {monkeys.Sum(monkey => monkey.Deaths)} deaths");
+            output.WriteLine(
+                $"minute {minute + 1}: {megabytes[^1]} MB, {Census(host)}, {monkeys.Sum(monkey => monkey.Deaths)} deaths"
+            );
         }
 
         Assert.True(monkeys.Sum(monkey => monkey.Deaths) > 0);
-        Assert.True(megabytes[^1] < megabytes[Minutes / 3] * MostGrowth, $"Megabytes by minute: {string.Join(' ', megabytes)}");
+        Assert.True(
+            megabytes[^1] < megabytes[Minutes / 3] * MostGrowth,
+            $"Megabytes by minute: {string.Join(' ', megabytes)}"
+        );
     }
 
     [Fact]
@@ -71,14 +79,17 @@ public class EnduranceTests(ITestOutputHelper output)
                 if (random.Chance(0.03f))
                     monkey.TryAnotherItem(host);
 
-                var (place, ground) = monkey.Peer.Get(() => (Player.model!.Transform.Position, Ground.height(Player.model.Transform.Position)));
+                var (place, ground) = monkey.Peer.Get(() =>
+                    (Player.model!.Transform.Position, Ground.height(Player.model.Transform.Position))
+                );
                 Assert.True(place.Y > ground - 0.5f, $"{monkey.Peer.Name} is at {place}, under the ground at {ground}");
             }
             host.Step(60f / ActsPerMinute, FrameSeconds);
         }
     }
 
-    private static string Census(Peer peer) => $"{peer.Stage.Scene.AllEntities().Count()} entities, {peer.Stage.JobCount} jobs";
+    private static string Census(Peer peer) =>
+        $"{peer.Stage.Scene.AllEntities().Count()} entities, {peer.Stage.JobCount} jobs";
 
     private static long HeapMegabytes() => GC.GetTotalMemory(forceFullCollection: true) >> 20;
 }

@@ -9,13 +9,42 @@ internal sealed class Monkey(Peer peer, int seed)
     /// <summary>Those that are held for a while; the more often one is listed, the more it is used.</summary>
     private static readonly Key[] HeldKeys =
     [
-        Key.W, Key.W, Key.W, Key.W, Key.A, Key.S, Key.D, Key.LeftShift, Key.LeftShift, Key.Q, Key.E, Key.Mouse0, Key.Mouse0, Key.Mouse1, Key.LeftAlt,
+        Key.W,
+        Key.W,
+        Key.W,
+        Key.W,
+        Key.A,
+        Key.S,
+        Key.D,
+        Key.LeftShift,
+        Key.LeftShift,
+        Key.Q,
+        Key.E,
+        Key.Mouse0,
+        Key.Mouse0,
+        Key.Mouse1,
+        Key.LeftAlt,
     ];
 
     /// <summary>Not Escape, since a random click in the pause menu would change the options or leave.</summary>
     private static readonly Key[] TappedKeys =
     [
-        Key.Space, Key.Space, Key.F, Key.F, Key.F, Key.Z, Key.X, Key.R, Key.V, Key.T, Key.G, Key.N, Key.Tab, Key.Plus, Key.Backspace, Key.F10,
+        Key.Space,
+        Key.Space,
+        Key.F,
+        Key.F,
+        Key.F,
+        Key.Z,
+        Key.X,
+        Key.R,
+        Key.V,
+        Key.T,
+        Key.G,
+        Key.N,
+        Key.Tab,
+        Key.Plus,
+        Key.Backspace,
+        Key.F10,
     ];
 
     private readonly RandomSource random = new(seed);
@@ -51,7 +80,9 @@ internal sealed class Monkey(Peer peer, int seed)
     {
         var body = host.Body(of: peer);
         var id = random.Pick(host.Get(() => ItemSheet.Rows.Keys.Order().ToArray()));
-        host.Do(() => body.Get<PlayerInventory>().TryAddItem(id, ItemAmount.getAmount(id), ItemState.getState(id, false)));
+        host.Do(() =>
+            body.Get<PlayerInventory>().TryAddItem(id, ItemAmount.getAmount(id), ItemState.getState(id, false))
+        );
         peer.Step(0.1f);
         peer.Do(() =>
         {
