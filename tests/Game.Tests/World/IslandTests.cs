@@ -109,10 +109,11 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
     private static bool RestsOnSomething(Vector3 point) =>
         Cast.Ray(point + Vector3.Up * 0.1f, Vector3.Down, 0.4f, RayMasks.STATIC, out _);
 
+    /// <summary>And for it to pull away: a car faces its point's right.</summary>
     private static bool HasRoomForALorry(Transform point) =>
         !Overlap.Box(
-            point.Position + Vector3.Up * 1.3f,
-            new Vector3(7f, 2.4f, 3f),
+            point.ToWorldPoint(new Vector3(4f, 1.3f, 0f)),
+            new Vector3(15f, 2.4f, 3f),
             point.Rotation,
             RayMasks.STATIC_OBJECTS | LayerMask.Of(Layers.Resource)
         );
