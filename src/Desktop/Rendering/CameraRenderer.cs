@@ -37,7 +37,8 @@ internal sealed class CameraRenderer
     }
 
     /// <summary>Brings the sun's shadows round a viewer up to date, for all cameras that are drawn next.</summary>
-    public void CastShadows(Camera? viewer) => shadows.Update(viewer, meshes);
+    /// <inheritdoc cref="ShadowMap.Update" path="/param"/>
+    public void CastShadows(Camera? viewer, bool mayLag) => shadows.Update(viewer, meshes, mayLag);
 
     public void Draw(Camera camera, Surface surface)
     {

@@ -41,7 +41,7 @@ public sealed class FrameRenderer
     public Texture Photograph(Camera camera, int width, int height)
     {
         using var surface = new Surface(gpu, width, height);
-        cameraRenderer.CastShadows(camera);
+        cameraRenderer.CastShadows(camera, mayLag: false);
         cameraRenderer.Draw(camera, surface);
         return camera.Clear == CameraClear.Sky ? Opaque(surface.Read()) : surface.Read();
     }
@@ -58,7 +58,7 @@ public sealed class FrameRenderer
         gpu.BeginFrame();
         cameraRenderer.BeginFrame();
         ListCameras();
-        cameraRenderer.CastShadows(Camera.Main);
+        cameraRenderer.CastShadows(Camera.Main, mayLag: screen.IsWindow);
         foreach (var camera in cameras)
         {
             if (camera.Target is { } target)

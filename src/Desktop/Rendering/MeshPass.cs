@@ -17,6 +17,9 @@ internal sealed class MeshPass(Gpu gpu)
     /// <summary>Over this last share of its layer's reach a tree grows out of the ground, and does not pop up.</summary>
     private const float GrowingShare = 0.08f;
 
+    /// <summary>A software rasteriser fills no pixel until it is flushed, and then does so beside this thread.</summary>
+    private const int TrianglesPerFlush = 12_000;
+
     private readonly IdleCache<(Mesh? Mesh, DrawStyle Style), Batch> known = new(key => new Batch(key.Mesh, key.Style));
     private readonly List<Batch> batches = [];
 
@@ -34,17 +37,23 @@ internal sealed class MeshPass(Gpu gpu)
                 );
         }
 
+        var flushedAt = gpu.Triangles;
         foreach (var batch in Gather())
         {
             gpu.Use(batch.Style.Material, batch.Style.Features, batch.Style.IsMirrored);
             batch.Draw(gpu);
+            if (gpu.Triangles - flushedAt < TrianglesPerFlush)
+                continue;
+
+            gpu.Gl.Flush();
+            flushedAt = gpu.Triangles;
         }
         Recycle();
     }
 
-    public void DrawShadows(List<VisibleMesh> casters, Viewpoint view)
+    public void DrawShadows(ReadOnlySpan<VisibleMesh> casters, Viewpoint view)
     {
-        foreach (ref var item in casters.AsSpan())
+        foreach (ref readonly var item in casters)
         {
             var material = item.Renderer.Material ?? Materials.Plain;
             if (item.Renderer.CastsShadows && !material.IsLate() && !material.LiesFlat)

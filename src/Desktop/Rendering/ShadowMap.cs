@@ -12,8 +12,8 @@ internal sealed class ShadowMap(Gpu gpu)
 
     private const float ProjectorBiasMetres = 0.1f;
 
-    /// <summary>Texels by which a point is lifted off its surface, lest the surface shade itself.</summary>
-    private const float LiftTexels = 1.3f;
+    /// <summary>A projector's next map is drawn over several frames, since all at once it would make one of them stutter.</summary>
+    private const int TrianglesPerFrame = 12_000;
 
     /// <summary>By quality level.</summary>
     private static readonly (float HalfSide, int Resolution)[] SunMaps = [(40f, 1024), (55f, 2048), (90f, 4096)];
@@ -21,18 +21,18 @@ internal sealed class ShadowMap(Gpu gpu)
     /// <summary>By quality level: how many times its own side and resolution a projector's map has.</summary>
     private static readonly (float Side, float Resolution)[] ProjectorGains = [(1f, 1f), (1.3f, 1.5f), (1.7f, 2f)];
 
-    private readonly Viewpoint view = new();
-    private readonly List<VisibleMesh> casters = [];
+    private ShadowPicture shown = new(gpu);
+    private ShadowPicture next = new(gpu);
     private (ShadowProjector Projector, int Version, int Quality)? projected;
     private LayerMask receivers;
-    private Surface? surface;
 
-    /// <summary>The metres by which a point is moved along its normal, and towards the sun.</summary>
-    public Vector2 Bias { get; private set; }
+    /// <inheritdoc cref="ShadowPicture.Bias"/>
+    public Vector2 Bias => shown.Bias;
 
     private static int Quality => Math.Clamp(Display.Current.QualityLevel, 0, SunMaps.Length - 1);
 
-    public void Update(Camera? viewer, MeshPass meshes)
+    /// <param name="mayLag">More frames will follow, so a projector's last map may serve for this one.</param>
+    public void Update(Camera? viewer, MeshPass meshes, bool mayLag)
     {
         receivers = LayerMask.None;
         if (viewer is not { HasStudioLight: false } || Light.Sun is not { Intensity: > 0f } sun)
@@ -41,27 +41,27 @@ internal sealed class ShadowMap(Gpu gpu)
         if (sun.CastsShadows)
             CastFromSun(sun, viewer, meshes);
         else if (ShadowProjector.Newest is { Version: > 0 } projector)
-            CastFromProjector(projector, meshes);
+            CastFromProjector(projector, meshes, mayLag);
     }
 
     public bool Covers(int layer, Vector3 center, float radius) =>
-        receivers.Contains(layer) && view.Sees(center, radius);
+        receivers.Contains(layer) && shown.View.Sees(center, radius);
 
     /// <summary>From the world, less an eye's position, to the map's texture coordinates and depth.</summary>
     public Matrix4x4 FromEye(Vector3 eye) =>
-        Matrix4x4.CreateTranslation(eye - view.Eye)
-        * view.EyeToClip
+        Matrix4x4.CreateTranslation(eye - shown.View.Eye)
+        * shown.View.EyeToClip
         * Matrix4x4.CreateScale(0.5f, -0.5f, 1f)
         * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0f);
 
-    public void Bind() => gpu.Bind(TextureSlot.ShadowMap, surface?.DepthTexture ?? 0);
+    public void Bind() => gpu.Bind(TextureSlot.ShadowMap, shown.DepthTexture);
 
     private void CastFromSun(Light sun, Camera viewer, MeshPass meshes)
     {
         var (halfSide, resolution) = SunMaps[Quality];
         var center = viewer.Transform.Position + viewer.Transform.Forward.Flat() * halfSide * LeadShare;
         (projected, receivers) = (null, LayerMask.All);
-        Aim(
+        shown.Begin(
             center,
             sun.Transform.Rotation,
             new Vector2(halfSide, SunHalfDepthMetres),
@@ -69,59 +69,35 @@ internal sealed class ShadowMap(Gpu gpu)
             viewer.Layers,
             sun.ShadowBias
         );
-        Draw(meshes);
+        shown.Draw(meshes, int.MaxValue);
     }
 
-    private void CastFromProjector(ShadowProjector projector, MeshPass meshes)
+    private void CastFromProjector(ShadowProjector projector, MeshPass meshes, bool mayLag)
     {
         receivers = projector.Receivers;
-        if (projected == (projector, projector.Version, Quality))
+        mayLag &= projected?.Projector == projector;
+        if (projected != (projector, projector.Version, Quality) && !(mayLag && next.IsUnderWay))
+            BeginNext(projector);
+        if (!next.IsUnderWay)
             return;
 
+        next.Draw(meshes, mayLag ? TrianglesPerFrame : int.MaxValue);
+        if (!next.IsUnderWay)
+            (shown, next) = (next, shown);
+    }
+
+    private void BeginNext(ShadowProjector projector)
+    {
         projected = (projector, projector.Version, Quality);
         var gain = ProjectorGains[Quality];
         var (pose, halfDepth) = (projector.Transform, projector.Depth / 2f);
-        var center = pose.Position + pose.Forward * halfDepth;
-        Aim(
-            center,
+        next.Begin(
+            pose.Position + pose.Forward * halfDepth,
             pose.Rotation,
             new Vector2(projector.Size * gain.Side, halfDepth),
             (int)(projector.Resolution * gain.Resolution),
             projector.Casters,
             ProjectorBiasMetres
         );
-        Draw(meshes);
-    }
-
-    /// <summary>The box moves in whole texels, so that the edges of shadows do not crawl as the viewer walks.</summary>
-    private void Aim(
-        Vector3 center,
-        Quaternion rotation,
-        Vector2 halfSize,
-        int resolution,
-        LayerMask layers,
-        float bias
-    )
-    {
-        if (surface?.Width != resolution)
-        {
-            surface?.Dispose();
-            surface = new Surface(gpu, resolution, resolution, hasColor: false);
-        }
-
-        var texelMetres = 2f * halfSize.X / resolution;
-        var snapped = Vector3.Round(rotation.Inverted().Rotate(center) / texelMetres) * texelMetres;
-        view.AimAtBox(rotation.Rotate(snapped), rotation, halfSize.X, halfSize.Y, layers);
-        Bias = new Vector2(texelMetres * LiftTexels, bias);
-    }
-
-    private void Draw(MeshPass meshes)
-    {
-        casters.Clear();
-        RenderIndex.Current.Collect(view, casters);
-        gpu.Bind(TextureSlot.ShadowMap, 0);
-        gpu.DrawInto(surface!);
-        gpu.Clear(color: null);
-        meshes.DrawShadows(casters, view);
     }
 }
