@@ -23,7 +23,14 @@ internal sealed class ShadowPicture(Gpu gpu)
     public bool IsUnderWay { get; private set; }
 
     /// <summary>The box moves in whole texels, so that the edges of shadows do not crawl as the viewer walks.</summary>
-    public void Begin(Vector3 center, Quaternion rotation, Vector2 halfSize, int resolution, LayerMask layers, float bias)
+    public void Begin(
+        Vector3 center,
+        Quaternion rotation,
+        Vector2 halfSize,
+        int resolution,
+        LayerMask layers,
+        float bias
+    )
     {
         if (surface?.Width != resolution)
         {

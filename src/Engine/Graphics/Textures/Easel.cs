@@ -3,6 +3,9 @@ namespace Quorzel.Engine.Graphics;
 /// <summary>A texture that is being painted, seen in the units of its recipe.</summary>
 internal sealed class Easel(Texture texture, Vector2 units)
 {
+    /// <summary>From so many pixels on, an area is worth sharing out among the cores.</summary>
+    private const int LeastSharedPixels = 4096;
+
     public Vector2 Units => units;
     public float PixelsPerUnit => texture.Width / units.X;
 
@@ -15,7 +18,18 @@ internal sealed class Easel(Texture texture, Vector2 units)
         if (!wraps || !texture.Repeats)
             (from, to) = (Vector2.Max(from, Vector2.Zero), Vector2.Min(to, new Vector2(texture.Width, texture.Height)));
 
-        for (var y = (int)from.Y; y < to.Y; y++)
+        // Rows that wrap round the whole texture would meet.
+        var (size, endRow) = (to - from, (int)MathF.Ceiling(to.Y));
+        if (size.X * size.Y >= LeastSharedPixels && size.Y <= texture.Height)
+        {
+            System.Threading.Tasks.Parallel.For((int)from.Y, endRow, PaintRow);
+            return;
+        }
+
+        for (var y = (int)from.Y; y < endRow; y++)
+            PaintRow(y);
+
+        void PaintRow(int y)
         {
             for (var x = (int)from.X; x < to.X; x++)
             {
