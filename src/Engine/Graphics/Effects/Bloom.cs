@@ -6,5 +6,5 @@ public sealed class Bloom : ScreenEffect
     /// <summary>The brightness, 0..1, at which the glow begins.</summary>
     public float Threshold { get; set; } = 0.65f;
 
-    public float Strength { get; set; } = 0.7f;
+    public float Strength { get; set; } = 1.4f;
 }

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Quorzel.Mods;
 
-/// <summary>The first scene's one job: to run the loaders one after another, and then go on to the account screen.</summary>
+/// <summary>Runs the loaders one after another, and then goes on to the account screen.</summary>
 public sealed class Setup : Component
 {
     private const float FirstWaitSeconds = 1f;
@@ -14,6 +14,7 @@ public sealed class Setup : Component
     {
         CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         LoadingScreen.loading = LoadingScreen.forceLoading = true;
+        ScreenChanger.ApplyScreen();
         Run(WaitUntilLoaded());
     }
 
