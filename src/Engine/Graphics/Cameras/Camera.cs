@@ -42,6 +42,9 @@ public sealed class Camera : Listed<Camera>
     /// <summary>By layer: how many metres from the camera things vanish. 0 is no limit.</summary>
     public float[] LayerCullDistances { get; set; } = new float[LayerMask.LayerCount];
 
+    /// <summary>Levels of detail are chosen as if everything were so many times as large.</summary>
+    public float DetailBias { get; set; } = 1f;
+
     /// <summary>Lights its subject the same at every hour and without fog, for previews and maps.</summary>
     public bool HasStudioLight { get; set; }
 

@@ -9,7 +9,7 @@ public sealed class Viewpoint
     private readonly Plane[] planes = new Plane[6];
     private readonly float[] reaches = new float[LayerMask.LayerCount];
 
-    /// <summary>Half the view's height is <c>halfHeight + spread * depth</c>.</summary>
+    /// <summary>For levels of detail, half the view's height counts as <c>halfHeight + spread * depth</c>.</summary>
     private float halfHeight;
     private float spread;
 
@@ -32,6 +32,8 @@ public sealed class Viewpoint
             ? Matrix4x4.CreateOrthographicLeftHanded(2f * halfHeight * aspect, 2f * halfHeight, near, far)
             : Matrix4x4.CreatePerspectiveLeftHanded(2f * spread * near * aspect, 2f * spread * near, near, far);
         Place(camera.Transform.Position, camera.Transform.Rotation, projection, camera.Layers);
+
+        (halfHeight, spread) = (halfHeight / camera.DetailBias, spread / camera.DetailBias);
 
         var limits = camera.LayerCullDistances;
         for (var layer = 0; layer < reaches.Length; layer++)
