@@ -118,6 +118,20 @@ public class LevelSaveTests
     }
 
     [Fact]
+    public void A_houses_props_are_placed_once_it_stands()
+    {
+        using var editor = EditNewMap();
+        var house = editor.Get(() => LevelObjects.CreateObject("Level/packs/village/buildings/cottage", Vector3.Zero)!);
+        editor.Until(() => LevelObjects.IsSettled);
+        editor.Do(() => LevelObjects.CreateUnder(house.Child("props"), new SceneObject { name = "kept", resourcesPath = "Level/props/furniture/drum" }));
+        editor.Do(Level.SaveLevel);
+
+        editor.Open(NewMapName, inEditor: false);
+
+        Assert.NotNull(editor.Get(() => Level.Branch("objects").Children.Single().FindChild("props/kept")));
+    }
+
+    [Fact]
     public void Two_paints_never_share_a_boot()
     {
         Color[] paints =
