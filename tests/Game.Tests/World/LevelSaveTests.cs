@@ -123,7 +123,12 @@ public class LevelSaveTests
         using var editor = EditNewMap();
         var house = editor.Get(() => LevelObjects.CreateObject("Level/packs/village/buildings/cottage", Vector3.Zero)!);
         editor.Until(() => LevelObjects.IsSettled);
-        editor.Do(() => LevelObjects.CreateUnder(house.Child("props"), new SceneObject { name = "kept", resourcesPath = "Level/props/furniture/drum" }));
+        editor.Do(() =>
+            LevelObjects.CreateUnder(
+                house.Child("props"),
+                new SceneObject { name = "kept", resourcesPath = "Level/props/furniture/drum" }
+            )
+        );
         editor.Do(Level.SaveLevel);
 
         editor.Open(NewMapName, inEditor: false);
