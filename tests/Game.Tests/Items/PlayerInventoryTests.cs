@@ -42,16 +42,14 @@ public class PlayerInventoryTests
     }
 
     [Fact]
-    public void A_new_character_gets_the_pda_and_a_loadout_with_full_magazines_once()
+    public void A_new_character_carries_the_pda_and_the_whole_loadout_with_full_magazines()
     {
-        using var host = Peer.StartSinglePlayer(() =>
-            ServerSetting.loadoutItems = [new ClientItem(ItemIds.CurvedMagazine, 1)]
-        );
+        int[] bought = [ItemIds.CurvedMagazine, ItemIds.Rag, ItemIds.TinnedStew, ItemIds.AssaultRifle, ItemIds.HuntingBow];
+        using var host = Peer.StartSinglePlayer(() => ServerSetting.loadoutItems = [.. bought.Select(id => new ClientItem(id, 1))]);
 
-        Assert.Equal(
-            [(ItemIds.Pda, 1), (ItemIds.CurvedMagazine, 31)],
-            host.Get(() => Mine.SearchAllItems(_ => true).Select(slot => (slot.id, slot.amount)).ToArray())
-        );
+        var carried = host.Get(() => Mine.SearchAllItems(_ => true).Select(slot => (slot.id, slot.amount)).ToArray());
+        Assert.Equal(bought.Append(ItemIds.Pda).Order(), carried.Select(item => item.id).Order());
+        Assert.Contains((ItemIds.CurvedMagazine, 31), carried);
         Assert.Equal(0, host.Get(() => ServerSetting.loadoutItems.Count));
     }
 

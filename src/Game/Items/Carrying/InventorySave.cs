@@ -1,8 +1,15 @@
 namespace Quorzel;
 
-/// <summary>Reads a player's saved grids, and kits out a character who has none.</summary>
-internal static class InventorySave
+/// <summary>Loads a player's grids once a life and saves them, and kits out a character who has none.</summary>
+internal sealed class InventorySave(PlayerInventory inventory)
 {
+    private bool awaitsLoad = true;
+    private bool hasDied;
+    private List<ItemHelper> loadout = [];
+
+    /// <summary>Nothing is saved before this is set.</summary>
+    public bool IsLoaded { get; set; }
+
     /// <summary>The text saved on this peer for a user. One that cannot be used is kept aside, and counts as none.</summary>
     public static string Read(string userId)
     {
@@ -12,17 +19,6 @@ internal static class InventorySave
 
         Savedata.SetInventoryAside(userId);
         return "";
-    }
-
-    /// <summary>An open crate or bag is never restored.</summary>
-    public static void Restore(PlayerInventory inventory, SerializableInventory saved)
-    {
-        foreach (var (index, grid) in saved.grids.Take(PlayerInventory.STORAGE).Index())
-        {
-            // Nobody holds an address yet, so this is the moment to drop the gaps that removed slots left.
-            grid.items.RemoveAll(slot => slot is null);
-            inventory.Replace(index, grid);
-        }
     }
 
     /// <summary>What a new character is given: the PDA, and once, to the player who pays for it, the loadout.</summary>
@@ -39,4 +35,59 @@ internal static class InventorySave
             )),
         ];
     }
+
+    /// <summary>On the master. What was saved before a death must not come back beside its own remains.</summary>
+    /// <param name="ownSave">A client's own text, which only a game that is set up for that takes; null for the master's.</param>
+    public void Load(string? ownSave)
+    {
+        if (!awaitsLoad || (ownSave is not null && !ServerSetting.save) || inventory.Get<Life>().dead)
+            return;
+
+        (awaitsLoad, IsLoaded) = (false, true);
+        var serial = ownSave ?? (inventory.User is { } user ? Read(user.id) : "");
+        if (!hasDied && GridCheck.ReadInventory(serial) is { } saved)
+            Restore(saved);
+        else
+            StartAnew();
+        inventory.View.TellOwner(nameof(inventory.TellLoadedInventory), true);
+    }
+
+    /// <summary>The bulkiest first, since only the hands take any size.</summary>
+    public void UnpackLoadout()
+    {
+        foreach (var item in loadout.OrderByDescending(item => CellsOf(item.id)))
+            Give(item);
+        loadout = [];
+
+        static int CellsOf(int id) => ItemStackable.GetItemSize(id).Width * ItemStackable.GetItemSize(id).Height;
+    }
+
+    public void NoteDeath() => awaitsLoad = hasDied = true;
+
+    /// <summary>The dead are saved with nothing, and come back as new characters.</summary>
+    public void Write(SerializableInventory grids)
+    {
+        if (IsLoaded && inventory.User is { } user)
+            Savedata.saveInventory(user.id, inventory.Get<Life>().dead ? "" : grids.ToString());
+    }
+
+    /// <summary>An open crate or bag is never restored.</summary>
+    private void Restore(SerializableInventory saved)
+    {
+        foreach (var (index, grid) in saved.grids.Take(PlayerInventory.STORAGE).Index())
+        {
+            // Nobody holds an address yet, so this is the moment to drop the gaps that removed slots left.
+            grid.items.RemoveAll(slot => slot is null);
+            inventory.Replace(index, grid);
+        }
+    }
+
+    private void StartAnew()
+    {
+        var kit = TakeStartingKit(inventory.View.IsMine);
+        Give(kit[0]);
+        loadout = kit[1..];
+    }
+
+    private void Give(ItemHelper item) => inventory.TryAddItem(item.id, item.amount, item.state);
 }

@@ -4,7 +4,7 @@ namespace Quorzel;
 /// The seven grids of one player. The master holds the true ones and sends each that it changes to the owner, whose copy
 /// serves the windows and the held item. A slot is addressed by its grid and its index in that grid's list.
 /// </summary>
-public sealed class PlayerInventory : Component
+public sealed class PlayerInventory : PlayerComponent
 {
     public const int HANDS = 0;
     public const int BACKPACK = 1;
@@ -21,14 +21,12 @@ public sealed class PlayerInventory : Component
 
     private readonly SerializableInventory _inventory = new();
     private readonly HeldBag heldBag;
-    private bool _loaded;
-    private bool awaitsLoad = true;
-    private bool hasDied;
+    private readonly InventorySave save;
     private ItemHelper? usedItem;
 
     public PlayerInventory()
     {
-        heldBag = new HeldBag(this);
+        (heldBag, save) = (new HeldBag(this), new InventorySave(this));
         GridInit();
     }
 
@@ -39,8 +37,6 @@ public sealed class PlayerInventory : Component
 
     /// <summary>Where things land that the player drops or has no room for.</summary>
     public Vector3 DropPoint => Get<Player>().Footing;
-
-    private RpcView View => field ??= Get<RpcView>();
 
     // Reading, on any peer
 
@@ -79,7 +75,7 @@ public sealed class PlayerInventory : Component
         if (IsStandstill(grid, index, newGrid, new Point2(newPosX, newPosY), rotated))
             PlayerInventoryUI.UpdateItems();
         else
-            Ask(nameof(AskDrag), grid, index, newGrid, newPosX, newPosY, rotated);
+            AskMaster(AskDrag, grid, index, newGrid, newPosX, newPosY, rotated);
     }
 
     /// <summary>Like <see cref="SendUseItem"/>, it changes a client's copy at once; the master's answer has the last word.</summary>
@@ -87,23 +83,23 @@ public sealed class PlayerInventory : Component
     {
         if (!RpcNetwork.IsMasterClient)
             DeleteItem(grid, index);
-        Ask(nameof(AskDeleteItem), grid, index);
+        AskMaster(AskDeleteItem, grid, index);
     }
 
     public void SendUseItem(int grid, int index)
     {
         if (!RpcNetwork.IsMasterClient)
             UseItem(grid, index);
-        Ask(nameof(AskUseItem), grid, index);
+        AskMaster(AskUseItem, grid, index);
     }
 
-    public void SendAddItem(int id, int amount, string state) => Ask(nameof(AskAddItem), id, amount, state);
+    public void SendAddItem(int id, int amount, string state) => AskMaster(AskAddItem, id, amount, state);
 
     /// <summary>Hands the master a grid that the owner changed itself: an opened crate's, or the one with the money.</summary>
-    public void SendGrid(InventoryGrid grid) => Ask(nameof(TellUpdatedGrid), grid.gridIndex, grid.ToString());
+    public void SendGrid(InventoryGrid grid) => AskMaster(TellUpdatedGrid, grid.gridIndex, grid.ToString());
 
     public void SendCraft(int id1, int id1Amount, int id2, int id2Amount, int tool, int rewardId, int rewardAmount) =>
-        Ask(nameof(AskCraft), id1, id1Amount, id2, id2Amount, tool, rewardId, rewardAmount);
+        AskMaster(AskCraft, id1, id1Amount, id2, id2Amount, tool, rewardId, rewardAmount);
 
     /// <param name="clear">The crate is being closed, so its grid leaves the inventory.</param>
     public void SyncStorage(int grid, bool clear)
@@ -127,8 +123,11 @@ public sealed class PlayerInventory : Component
     /// <summary>Gives the player an item, which falls to the ground if there is no room.</summary>
     public void TryAddItem(int id, int amount, string state)
     {
-        if (RpcNetwork.IsMasterClient && ItemSheet.Has(id) && amount > 0 && !Add(new ItemHelper(id, amount, state)))
-            SpawnItems.drop(id, amount, state, DropPoint);
+        if (!RpcNetwork.IsMasterClient || !ItemSheet.Has(id) || amount < 1 || Add(new ItemHelper(id, amount, state)))
+            return;
+
+        SpawnItems.drop(id, amount, state, DropPoint);
+        NetworkManager.error("<t>inventory_overflow<t>", ItemSheet.IconOf(id), View.Owner);
     }
 
     /// <summary>False, with nothing changed, if there is no room.</summary>
@@ -169,7 +168,7 @@ public sealed class PlayerInventory : Component
 
         heldBag.CloseIfIn(grid);
         grids[grid].Resize(itemId);
-        Tell(nameof(SyncSize), grid, itemId);
+        TellOwner(SyncSize, grid, itemId);
     }
 
     /// <summary>Makes a grid that of the garment that is worn there. If it was another's, its contents move or fall out.</summary>
@@ -188,7 +187,7 @@ public sealed class PlayerInventory : Component
         if (!RpcNetwork.IsMasterClient || !IsGrid(grid))
             return;
 
-        Tell(nameof(TellGrid), grid, grids[grid].ToString());
+        TellOwner(TellGrid, grid, grids[grid].ToString());
         heldBag.Follow(grid);
     }
 
@@ -206,7 +205,8 @@ public sealed class PlayerInventory : Component
         foreach (var grid in (int[])[BACKPACK, SHIRT, PANTS, VEST])
             Resize(grid, BagSize.NoGrid);
         CloseBag();
-        (awaitsLoad, hasDied, usedItem) = (true, true, null);
+        usedItem = null;
+        save.NoteDeath();
     }
 
     // Loading and saving
@@ -222,32 +222,21 @@ public sealed class PlayerInventory : Component
         if (RpcNetwork.IsMasterClient)
             LoadAllItems();
         else if (ServerSetting.save)
-            Ask(nameof(LoadAllItemsFromSerial), InventorySave.Read(PlayerSettings.id));
+            AskMaster(LoadAllItemsFromSerial, InventorySave.Read(PlayerSettings.id));
         else
-            Ask(nameof(LoadAllItems));
+            AskMaster(LoadAllItems);
     }
 
-    /// <summary>The dead are saved with nothing, and come back as new characters.</summary>
-    public void SaveAllItems()
-    {
-        if (_loaded && Get<Player>().owner is { } user)
-            Savedata.saveInventory(user.id, Get<Life>().dead ? "" : _inventory.ToString());
-    }
+    public void SaveAllItems() => save.Write(_inventory);
+
+    /// <summary>Once the player is dressed, so that a new character's loadout has the pockets to go into.</summary>
+    public void UnpackLoadout() => save.UnpackLoadout();
 
     [RemoteCall(Allow.OwnerToMaster)]
-    public void LoadAllItems()
-    {
-        if (awaitsLoad)
-            Begin(NetworkUserList.getUserFromPlayer(View.Owner) is { } user ? InventorySave.Read(user.id) : "");
-    }
+    public void LoadAllItems() => save.Load(ownSave: null);
 
-    /// <summary>A client brings its own save only to a game that is set up for that.</summary>
     [RemoteCall(Allow.OwnerToMaster)]
-    public void LoadAllItemsFromSerial(string serial)
-    {
-        if (awaitsLoad && ServerSetting.save)
-            Begin(serial);
-    }
+    public void LoadAllItemsFromSerial(string serial) => save.Load(serial);
 
     // Handlers on the master
 
@@ -297,22 +286,17 @@ public sealed class PlayerInventory : Component
             return;
 
         NetworkSounds.askSound(Blueprints.Sound, Transform.Position, 0.5f, Rng.Range(0.95f, 1.05f), 1f);
-        Tell(nameof(TellReloadBlueprints));
+        TellOwner(TellReloadBlueprints);
     }
 
-    /// <summary>Only a storage comes in any size. A grid that is refused goes back to the owner as it was.</summary>
+    /// <summary>A grid that is refused goes back to the owner as it was.</summary>
     [RemoteCall(Allow.OwnerToMaster)]
     public void TellUpdatedGrid(int grid, string inventory)
     {
         if (!IsGrid(grid))
             return;
 
-        var sent = GridCheck.ReadGrid(inventory);
-        if (
-            sent?.gridIndex != grid
-            || sent.allowAnySize != (grid == HANDS)
-            || (grid != STORAGE && sent.id != grids[grid].id)
-        )
+        if (GridCheck.ReadSuccessor(grids[grid], inventory) is not { } sent)
         {
             SyncGrid(grid);
             return;
@@ -325,7 +309,7 @@ public sealed class PlayerInventory : Component
     // Handlers on the owner. The master's own player shares the true grids, and only redraws.
 
     [RemoteCall(Allow.Master)]
-    public void TellLoadedInventory(bool setLoaded) => _loaded = setLoaded;
+    public void TellLoadedInventory(bool setLoaded) => save.IsLoaded = setLoaded;
 
     [RemoteCall(Allow.Master)]
     public void SyncSize(int grid, int itemId)
@@ -366,20 +350,6 @@ public sealed class PlayerInventory : Component
         grids[HANDS].Resize(BagSize.Hands);
     }
 
-    /// <summary>Whatever was saved before a death is of the life before, and must not come back beside its own remains.</summary>
-    private void Begin(string serial)
-    {
-        if (Get<Life>().dead && hasDied)
-            return;
-
-        (awaitsLoad, _loaded) = (false, true);
-        if (!hasDied && GridCheck.ReadInventory(serial) is { } saved)
-            InventorySave.Restore(this, saved);
-        else
-            InventorySave.TakeStartingKit(View.IsMine).ForEach(item => TryAddItem(item.id, item.amount, item.state));
-        Tell(nameof(TellLoadedInventory), true);
-    }
-
     private void OnClothesChanged(int clothId, int itemId, string state)
     {
         if (RpcNetwork.IsMasterClient)
@@ -404,8 +374,4 @@ public sealed class PlayerInventory : Component
         newGrid == grid && GetItem(grid, index) is { } slot && slot.LiesAt(cell) && slot.rotated == rotated;
 
     private IEnumerable<Slot> AllSlots() => grids.SelectMany(grid => grid.Slots);
-
-    private void Ask(string request, params object[] args) => View.RPC(request, RpcTarget.MasterClient, args);
-
-    private void Tell(string answer, params object[] args) => View.TellOwner(answer, args);
 }

@@ -29,6 +29,15 @@ public static class GridCheck
     public static InventoryGrid? ReadGrid(string text) =>
         TryRead(InventoryGrid.Create, text) is { } grid && IsSound(grid) ? grid : null;
 
+    /// <summary>Null unless the text is a sound grid that can take the place of this one. Only a storage changes its size.</summary>
+    public static InventoryGrid? ReadSuccessor(InventoryGrid old, string text) =>
+        ReadGrid(text) is { } grid
+        && grid.gridIndex == old.gridIndex
+        && grid.allowAnySize == old.allowAnySize
+        && (grid.id == old.id || old.gridIndex == PlayerInventory.STORAGE)
+            ? grid
+            : null;
+
     /// <summary>Null unless the text is a locked crate with a sound grid.</summary>
     public static LockedCrateGrid? ReadLockedCrate(string text) =>
         TryRead(LockedCrateGrid.Create, text) is { } crate && IsSound(crate.grid) ? crate : null;

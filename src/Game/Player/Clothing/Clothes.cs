@@ -281,6 +281,7 @@ public sealed class Clothes : SavedPlayerComponent
         Wear(Outfit.Parse(serial));
         foreach (var (grid, id) in PocketedPieces)
             Items.FitPockets(grid, id);
+        Items.UnpackLoadout();
         TellOwner(tellLoadedClothes, loaded = true);
     }
 
