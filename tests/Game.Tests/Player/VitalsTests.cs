@@ -66,7 +66,8 @@ public class VitalsTests
         Assert.Equal(0.5f, ann.Ui().Find("lhand").Get<Picture>().Color.G, 0.05f);
         Assert.True(ann.Ui().Shows("Bleed_Image") && ann.Ui().Shows("Flash_Image"));
 
-        ann.Step(5f);
+        // A raised guard stops no bleeding.
+        ann.Hold(5f, Key.Mouse1);
         Assert.InRange(Health(ann), Unhurt - 36, Unhurt - 33);
         Assert.True(ann.Get(() => Scene.Current.FindEntity("blood") is not null));
 

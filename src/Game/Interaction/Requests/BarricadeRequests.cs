@@ -13,7 +13,6 @@ public sealed class BarricadeRequests : Component
     private const int FertiliserSeconds = 1000;
     private const int CropsPerHarvest = 3;
     private const int WearPerSpring = 10;
-    private const int AnyLimb = -1;
 
     /// <summary>On the master: the fuse of a charge has burnt down.</summary>
     public static void askExplosive(Vector3 position)
@@ -177,7 +176,7 @@ public sealed class BarricadeRequests : Component
             ItemIds.ShockWire => "You electrocuted yourself.",
             _ => "You punctured yourself on something sharp.",
         };
-        victim.Get<Life>().damage(damage, cause, AnyLimb);
+        victim.Get<Life>().damage(damage, cause, Life.AnyLimb);
         SpawnBarricades.damage(position, WearPerSpring);
     }
 

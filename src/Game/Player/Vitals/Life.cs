@@ -84,30 +84,8 @@ public sealed class Life : SavedPlayerComponent
     /// <param name="limb">A <see cref="Limb"/>, or <see cref="AnyLimb"/>.</param>
     public void damage(int amount, string killer, int limb)
     {
-        if (amount <= 0 || dead || !loaded || (limb != AnyLimb && !HumanoidLimbs.IsLimb(limb)) || Block(amount))
-            return;
-
-        if (amount > MostWithoutStagger && View.IsMine)
-        {
-            Flinch();
-            tellToStop(0f);
-        }
-        if (limb == AnyLimb)
-            (limb, humanoid.blood) = (Rng.Range(0, HumanoidLimbs.LimbCount), humanoid.blood - 1);
-        if (
-            humanoid.blood <= FaintingBlood
-            && Rng.Value > (float)humanoid.blood / HumanoidLimbs.FullBlood + FaintingMargin
-        )
-            askUnconscious(true);
-
-        humanoid.limbs.DamageLimb(limb, amount);
-        death = killer;
-        if (humanoid[Limb.Torso].health < 1 || humanoid[Limb.Head].health < 1)
-            die();
-        SyncHealth();
-        if (amount > MostWithoutBleeding)
-            SetBleeding(true);
-        rules.Regeneration.Restart();
+        if (amount > 0 && (limb == AnyLimb || HumanoidLimbs.IsLimb(limb)) && !Block(amount))
+            Hurt(amount, killer, limb);
     }
 
     /// <summary>On the owner: for damage that only the owner sees happen.</summary>
@@ -395,6 +373,9 @@ public sealed class Life : SavedPlayerComponent
     [RemoteCall(Allow.Master)]
     public void tellLoadedLife(bool value) => loaded = value;
 
+    /// <summary>A point lost to hunger, thirst, illness or a wound, which no guard keeps off.</summary>
+    internal void Waste(string cause) => Hurt(1, cause, AnyLimb);
+
     internal void SyncHealth() => TellOwner(tellHealth, humanoid.GetSerializedHumanoid());
 
     internal void SyncSickness() => TellOwner(tellSickness, sickness);
@@ -446,6 +427,34 @@ public sealed class Life : SavedPlayerComponent
     {
         (humanoid, food, water, sickness, bleeding, bones) = record;
         (dead, death) = (false, "");
+    }
+
+    private void Hurt(int amount, string killer, int limb)
+    {
+        if (dead || !loaded)
+            return;
+
+        if (amount > MostWithoutStagger && View.IsMine)
+        {
+            Flinch();
+            tellToStop(0f);
+        }
+        if (limb == AnyLimb)
+            (limb, humanoid.blood) = (Rng.Range(0, HumanoidLimbs.LimbCount), humanoid.blood - 1);
+        if (
+            humanoid.blood <= FaintingBlood
+            && Rng.Value > (float)humanoid.blood / HumanoidLimbs.FullBlood + FaintingMargin
+        )
+            askUnconscious(true);
+
+        humanoid.limbs.DamageLimb(limb, amount);
+        death = killer;
+        if (humanoid[Limb.Torso].health < 1 || humanoid[Limb.Head].health < 1)
+            die();
+        SyncHealth();
+        if (amount > MostWithoutBleeding)
+            SetBleeding(true);
+        rules.Regeneration.Restart();
     }
 
     /// <summary>A raised guard pays for a light hit with stamina.</summary>

@@ -96,15 +96,15 @@ internal sealed class VitalsRules(Life life)
     private void WasteAway()
     {
         if (life.sickness == 0 && lastSickDamage.Every(WastingInterval))
-            life.damage(1, "You succumbed to illness.", Life.AnyLimb);
+            life.Waste("You succumbed to illness.");
         if (IsDue(lastStarve, HungerInterval, SurvivalRespite))
             life.starve(1);
         if (life.food == 0 && IsDue(lastFoodDamage, WastingInterval, SurvivalWastingRespite))
-            life.damage(1, "You starved to death.", Life.AnyLimb);
+            life.Waste("You starved to death.");
         if (IsDue(lastDehydrate, ThirstInterval, SurvivalRespite))
             life.dehydrate(1);
         if (life.water == 0 && IsDue(lastWaterDamage, WastingInterval, SurvivalWastingRespite))
-            life.damage(1, "You dehydrated to death.", Life.AnyLimb);
+            life.Waste("You dehydrated to death.");
     }
 
     private void Bleed()
@@ -113,7 +113,7 @@ internal sealed class VitalsRules(Life life)
             return;
 
         if (lastBleed.Every(BleedInterval))
-            life.damage(1, "You bled to death.", Life.AnyLimb);
+            life.Waste("You bled to death.");
         if (lastTrail.Every(TrailInterval))
             NetworkEffects.askEffect(
                 "Effects/bleed",
