@@ -64,7 +64,7 @@ public sealed class Skills : SavedPlayerComponent
 
     public void sendUpgrade(int index) => AskMaster(askUpgrade, index);
 
-    /// <summary>Raises a skill for nothing, also beyond its top level.</summary>
+    /// <summary>On the master: raises a skill for nothing, also beyond its top level.</summary>
     public void sendSet(int index, int amount) => AskMaster(askSet, index, amount);
 
     public void syncLevel(int index) => TellOwner(tellLevel, index, skills[index].level);
@@ -93,7 +93,8 @@ public sealed class Skills : SavedPlayerComponent
         askSet(index, 1);
     }
 
-    [RemoteCall(Allow.OwnerToMaster)]
+    /// <summary>It costs nothing, so no client may ask for it.</summary>
+    [RemoteCall(Allow.Master)]
     public void askSet(int index, int amount)
     {
         if (skills.ElementAtOrDefault(index) is not { } skill)
