@@ -10,6 +10,8 @@ public abstract class BloodEffect : Component
     private static readonly LayerMask Stainable = LayerMask.Of(
         Layers.Default,
         Layers.Prop,
+        Layers.World,
+        Layers.Structure,
         Layers.Resource,
         Layers.Environment,
         Layers.Ground
