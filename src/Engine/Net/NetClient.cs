@@ -24,6 +24,8 @@ internal sealed class NetClient
             Resolve(host, port, Stage.Current);
     }
 
+    public int RoundTripMilliseconds => link?.RoundTripMilliseconds ?? 0;
+
     /// <summary>False once the attempt has failed or the server has gone.</summary>
     public bool Receive()
     {

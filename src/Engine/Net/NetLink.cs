@@ -19,6 +19,8 @@ internal sealed class NetLink(LiteNetPeer peer)
     /// <summary>Nothing more will arrive; what has arrived can still be read.</summary>
     public bool IsLost { get; set; }
 
+    public int RoundTripMilliseconds => peer.RoundTripTime;
+
     public void Send(ReadOnlySpan<byte> message) => outbox.Count(message.Length).Raw(message);
 
     public void Flush()

@@ -1,6 +1,6 @@
 namespace Quorzel;
 
-/// <summary>Counts the frames a second, for a player who has asked to see them.</summary>
+/// <summary>Shows the frames a second and the ping, for a player who has asked to see them.</summary>
 internal sealed class FpsLine
 {
     private const float WindowSeconds = 0.5f;
@@ -20,7 +20,7 @@ internal sealed class FpsLine
         if (seconds < WindowSeconds)
             return;
 
-        fpsPanel.SetCaption($"{(int)(frames / seconds)}fps, UNSET ping");
+        fpsPanel.SetCaption($"{(int)(frames / seconds)}fps, {NetSession.Current.RoundTripMilliseconds} ping");
         (frames, seconds) = (0, 0f);
     }
 }
