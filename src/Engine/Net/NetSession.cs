@@ -39,6 +39,7 @@ public sealed class NetSession : StageSystem
     public int Port => Server?.Port ?? 0;
 
     internal NetServer? Server { get; private set; }
+
     /// <summary>To the server and back; 0 on the server itself.</summary>
     public int RoundTripMilliseconds => Client?.RoundTripMilliseconds ?? 0;
 

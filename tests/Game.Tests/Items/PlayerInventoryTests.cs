@@ -44,8 +44,17 @@ public class PlayerInventoryTests
     [Fact]
     public void A_new_character_carries_the_pda_and_the_whole_loadout_with_full_magazines()
     {
-        int[] bought = [ItemIds.CurvedMagazine, ItemIds.Rag, ItemIds.TinnedStew, ItemIds.AssaultRifle, ItemIds.HuntingBow];
-        using var host = Peer.StartSinglePlayer(() => ServerSetting.loadoutItems = [.. bought.Select(id => new ClientItem(id, 1))]);
+        int[] bought =
+        [
+            ItemIds.CurvedMagazine,
+            ItemIds.Rag,
+            ItemIds.TinnedStew,
+            ItemIds.AssaultRifle,
+            ItemIds.HuntingBow,
+        ];
+        using var host = Peer.StartSinglePlayer(() =>
+            ServerSetting.loadoutItems = [.. bought.Select(id => new ClientItem(id, 1))]
+        );
 
         var carried = host.Get(() => Mine.SearchAllItems(_ => true).Select(slot => (slot.id, slot.amount)).ToArray());
         Assert.Equal(bought.Append(ItemIds.Pda).Order(), carried.Select(item => item.id).Order());
