@@ -1,3 +1,4 @@
+using Quorzel.Tests.Useables.Guns;
 using static Quorzel.Tests.Items.Kit;
 
 namespace Quorzel.Tests.Items;
@@ -62,6 +63,36 @@ public class ConservationTests
         }
     }
 
+    [Fact]
+    public void Reloading_while_magazines_are_moved_merged_and_dropped_keeps_every_cartridge()
+    {
+        using var host = Peer.StartHost();
+        var guest = host.Join();
+        (int, int)[] magazines = [.. Enumerable.Range(2, 5).Select(amount => (ItemIds.PistolMagazine, amount))];
+        host.TakeGun(host, ItemIds.ServicePistol, rounds: 2, magazines);
+        guest.TakeGun(host, ItemIds.ServicePistol, rounds: 3, magazines);
+        var total = host.Get(Census);
+        var loads = new HashSet<int>();
+
+        for (var turn = 0; turn < 400; turn++)
+        {
+            host.Do(PickUp);
+            foreach (var shooter in new[] { host, guest })
+            {
+                shooter.Press(Key.R);
+                shooter.Do(Fidget);
+            }
+            host.Step(0.1f, frameSeconds: 0.05f);
+            loads.Add(guest.Get(() => ShooterSteps.State.Rounds));
+        }
+        host.Step(5f);
+
+        var bob = guest.Connection();
+        Assert.True(loads.Count > 1, "The client never reloaded.");
+        Assert.Equal(host.Get(() => GridTexts(Of(bob))), guest.Get(() => GridTexts(Mine)));
+        Assert.Equal(total, host.Get(Census));
+    }
+
     private static void Strew(int id) =>
         SpawnItems.drop(id, Stacks(id) ? Rng.Range(1, 9) : 1, ItemState.getState(id, false), Mine.DropPoint);
 
@@ -75,7 +106,7 @@ public class ConservationTests
 
     private static void Fidget()
     {
-        if (Mine.SearchAllItems(_ => true) is not [_, ..] slots)
+        if (Mine.SearchAllItems(slot => !slot.HasAddress(Equipment.equipped)) is not [_, ..] slots)
             return;
 
         var slot = Rng.Pick(slots);
@@ -158,7 +189,12 @@ public class ConservationTests
         grid.Slots.SelectMany(slot => Unpacked(slot.id, slot.amount, slot.state));
 
     private static IEnumerable<(int Id, int Amount)> Unpacked(int id, int amount, string state) =>
-        ItemType.HasPockets(id) && state != ""
-            ? Unpacked(SerializedCloth.Create(state).grid).Append((id, amount))
-            : [(id, amount)];
+        Inside(id, state).Append((id, amount));
+
+    private static IEnumerable<(int Id, int Amount)> Inside(int id, string state)
+    {
+        if (HeldItems.IsGun(id) && GunState.Parse(state) is { Ammunition: not ItemIds.None } gun)
+            return [(gun.Ammunition, gun.Rounds + 1)];
+        return ItemType.HasPockets(id) && state != "" ? Unpacked(SerializedCloth.Create(state).grid) : [];
+    }
 }
