@@ -13,6 +13,7 @@ internal static class FrameBenchmark
 
     public static object Run()
     {
+        GameStage.Preload(new StageOptions());
         using var window = new Window(isVisible: true);
         using var game = new Game(window);
         game.Host(players: 1);

@@ -10,6 +10,7 @@ internal static class StartBenchmark
 
     public static object Run()
     {
+        GameStage.Preload(new StageOptions());
         using var window = new Window(isVisible: true);
         using var game = new Game(window);
         game.AwaitLogin();

@@ -17,6 +17,7 @@ return command.Parse(args).Invoke();
 
 static int Play(StageOptions options)
 {
+    GameStage.Preload(options);
     try
     {
         using var window = new Window(isVisible: true);

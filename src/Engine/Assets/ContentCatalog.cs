@@ -113,6 +113,16 @@ public sealed class ContentCatalog
         return faults;
     }
 
+    /// <summary>Loads the resources whose paths start with the prefix, of the kinds that all stages share.</summary>
+    internal void LoadShared(string prefix)
+    {
+        foreach (var kind in kinds.Values.Where(kind => kind.IsImmutable))
+        {
+            foreach (var path in Paths(kind, prefix))
+                Get(kind, path);
+        }
+    }
+
     internal bool Knows(Type resourceType) => kinds.ContainsKey(resourceType);
 
     /// <summary>A resource that a value names by its path, or defines in place.</summary>
@@ -197,7 +207,10 @@ public sealed class ContentCatalog
                 path is null && definition is MapNode map
                     ? inheritance.ExpandNested(map)
                     : inheritance.ExpandEntry(definition);
-            return cache[key] = kind.LoadObject(expanded, this);
+            resource = kind.LoadObject(expanded, this);
+
+            // Another thread may have made it meanwhile, and everyone must get the same one.
+            return cache == library.Shared ? library.Shared.GetOrAdd(key, resource) : cache[key] = resource;
         }
         finally
         {

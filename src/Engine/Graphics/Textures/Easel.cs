@@ -38,7 +38,8 @@ internal sealed class Easel(Texture texture, Vector2 units)
                     continue;
 
                 var (column, row) = ((int)Scalar.Wrap(x, texture.Width), (int)Scalar.Wrap(y, texture.Height));
-                texture[column, row] = Mix(texture[column, row], color, mode);
+                ref var pixel = ref texture.Pixels[row * texture.Width + column];
+                pixel = Mix(Color.Unpack(pixel), color, mode).Pack();
             }
         }
     }

@@ -35,7 +35,7 @@ public sealed class Setup : Component
 
     private IEnumerable<Wait> WaitUntilLoaded()
     {
-        yield return Wait.Seconds(FirstWaitSeconds);
+        yield return Wait.RealSeconds(FirstWaitSeconds);
         foreach (var loader in _modulesObject.Components.OfType<ILoader>().ToList())
         {
             if (!loader.Loading)
