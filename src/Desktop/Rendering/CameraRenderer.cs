@@ -5,6 +5,9 @@ namespace Quorzel.Desktop.Rendering;
 /// <summary>Draws what one camera sees.</summary>
 internal sealed class CameraRenderer
 {
+    /// <summary>What is this near is drawn before the ground and the sky, and saves shading all that it hides of them.</summary>
+    private const float OccluderMetres = 12f;
+
     private readonly Gpu gpu;
     private readonly CanvasPass canvases;
     private readonly Shot shot;
@@ -46,14 +49,16 @@ internal sealed class CameraRenderer
         shot.Begin(camera, surface);
         gpu.Clear(camera.Clear == CameraClear.Depth ? null : shot.Background);
 
-        // A software rasteriser fills these many pixels on its own threads while this one works through the vertices.
+        visible.Clear();
+        RenderIndex.Current.Collect(shot.View, visible);
+        meshes.Begin(visible, shot);
+        meshes.DrawWithin(OccluderMetres);
+
+        // A software rasteriser fills these many pixels on its own threads while this one works through the other meshes.
         terrain.DrawGround(shot);
         sky.Draw(shot);
         gpu.Gl.Flush();
-
-        visible.Clear();
-        RenderIndex.Current.Collect(shot.View, visible);
-        meshes.Draw(visible, shot);
+        meshes.DrawRest();
         gpu.Gl.Flush();
         terrain.DrawDetails(shot);
         translucent.Draw(visible, shot, water);

@@ -22,8 +22,10 @@ internal sealed class MeshPass(Gpu gpu)
 
     private readonly IdleCache<(Mesh? Mesh, DrawStyle Style), Batch> known = new(key => new Batch(key.Mesh, key.Style));
     private readonly List<Batch> batches = [];
+    private int drawn;
 
-    public void Draw(List<VisibleMesh> visible, Shot shot)
+    /// <summary>Sorts them into batches, for <see cref="DrawWithin"/> and <see cref="DrawRest"/>.</summary>
+    public void Begin(List<VisibleMesh> visible, Shot shot)
     {
         foreach (ref var item in visible.AsSpan())
         {
@@ -36,10 +38,17 @@ internal sealed class MeshPass(Gpu gpu)
                     shot.LightingAt(item.Layer, item.Center, item.Radius)
                 );
         }
+        Gather();
+        drawn = 0;
+    }
 
+    /// <summary>Draws the batches that come nearer to the eye than so many metres.</summary>
+    public void DrawWithin(float metres)
+    {
         var flushedAt = gpu.Triangles;
-        foreach (var batch in Gather())
+        while (drawn < batches.Count && batches[drawn].Nearest < metres)
         {
+            var batch = batches[drawn++];
             gpu.Use(batch.Style.Material, batch.Style.Features, batch.Style.IsMirrored);
             batch.Draw(gpu);
             if (gpu.Triangles - flushedAt < TrianglesPerFlush)
@@ -48,6 +57,11 @@ internal sealed class MeshPass(Gpu gpu)
             gpu.Gl.Flush();
             flushedAt = gpu.Triangles;
         }
+    }
+
+    public void DrawRest()
+    {
+        DrawWithin(float.PositiveInfinity);
         Recycle();
     }
 

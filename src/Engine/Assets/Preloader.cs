@@ -8,7 +8,11 @@ public static class Preloader
 {
     /// <param name="table">A list of the beginnings of paths, the most urgent first.</param>
     public static void Start(StageOptions options, string table) =>
-        new System.Threading.Thread(() => Run(options, table)) { IsBackground = true, Name = nameof(Preloader) }.Start();
+        new System.Threading.Thread(() => Run(options, table))
+        {
+            IsBackground = true,
+            Name = nameof(Preloader),
+        }.Start();
 
     private static void Run(StageOptions options, string table)
     {
