@@ -1,4 +1,6 @@
 using Quorzel.Engine.Animation;
+using Quorzel.Tests.Useables;
+using Quorzel.Tests.Useables.Guns;
 using Quorzel.Tests.Vehicles;
 using static Quorzel.Tests.CreatureSteps;
 using static Quorzel.Tests.WorldSteps;
@@ -85,6 +87,71 @@ public class ZombieTests
 
         ann.Until(() => SpawnBarricades.RecordAt(At(0f, 1f)) == null, 20f);
         ann.Until(() => Player.life.humanoid.blood < HumanoidLimbs.FullBlood, 3f);
+    }
+
+    [Fact]
+    public void A_built_wall_holds_a_zombie_off_until_it_is_broken()
+    {
+        const int WoodenWall = 17001;
+        using var ann = Peer.StartSinglePlayer();
+        ann.Do(() => SpawnStructures.placeStructure(WoodenWall, At(0f, 0.6f), 0, ""));
+        ann.Spawn(Civilian, At(0f, 4.5f));
+
+        ann.Until(() => SpawnStructures.structures[0].health <= 400, 15f);
+        ann.Do(() => SpawnStructures.structures[0].health = 20);
+        Assert.Equal(HumanoidLimbs.FullBlood, ann.Get(() => Player.life.humanoid.blood));
+
+        ann.Until(() => SpawnStructures.models.Count == 0, 3f);
+        ann.Until(() => Player.life.humanoid.blood < HumanoidLimbs.FullBlood, 3f);
+    }
+
+    [Fact]
+    public void Traps_on_its_way_hurt_a_zombie_and_wear_out_but_dead_wire_does_nothing()
+    {
+        const int Caltrops = 16003;
+        const int Mine = 16016;
+        using var ann = Peer.StartSinglePlayer();
+        ann.MoveTo(At(-100f, -60f));
+
+        Assert.Equal((100, 450), RunPast(ItemIds.ShockWire, x: 0f));
+        Assert.Equal((80, 60), RunPast(Caltrops, x: 25f));
+        Assert.Equal((40, null), RunPast(ItemIds.Snare, x: 50f));
+        Assert.True(RunPast(Mine, x: 75f) is (< 100, null));
+
+        (int Zombie, int? Trap) RunPast(int id, float x)
+        {
+            var trap = ann.Build(id, At(x + 1.6f, 50f));
+            var zombie = ann.Spawn(Civilian, At(x, 40f));
+            ann.Do(() => zombie.Get<Zombie>().attract(At(x, 60f)));
+            ann.Until(() => !zombie.Get<Zombie>().search || zombie.Get<AI>().dead, 10f);
+            return ann.Get(() => (zombie.Get<AI>().health, SpawnBarricades.RecordAt(trap)?.health));
+        }
+    }
+
+    [Theory]
+    [InlineData(ItemIds.ServicePistol)]
+    [InlineData(ItemIds.WoodcuttersAxe)]
+    public void A_guests_weapon_kills_one_for_experience_and_loot(int weapon)
+    {
+        using var ann = Peer.StartHost();
+        ann.MoveTo(At(-100f, -60f));
+        var bob = ann.Join();
+        bob.MoveTo(At(0f, 0f));
+        if (weapon == ItemIds.ServicePistol)
+            bob.TakeGun(ann, weapon, rounds: 5);
+        else
+            ann.Arm(bob, weapon);
+        var zombie = ann.Spawn(Civilian, At(0f, 1.5f), health: 5);
+        var copy = bob.CopyOf(ann, zombie);
+        ann.Do(() => zombie.Get<AI>().chanceDrop = 0f);
+
+        bob.LookAt(bob.Get(() => copy.Get<AI>().skeleton.Child("spine").Transform.Position + Vector3.Up * 0.2f));
+        bob.Press(Key.Mouse0);
+        bob.Until(() => copy.Get<AI>().dead, 2f);
+        bob.Step(AnswerSeconds);
+
+        Assert.InRange(bob.Get(() => Player.model!.Get<Skills>().experience), 2, 4);
+        Assert.NotEmpty(bob.Get(() => SpawnItems.model!.Child("models").Children));
     }
 
     [Fact]
