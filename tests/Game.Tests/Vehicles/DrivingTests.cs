@@ -59,6 +59,28 @@ public class DrivingTests
     }
 
     [Fact]
+    public void A_passenger_is_carried_at_an_even_speed()
+    {
+        using var ann = Peer.StartHost();
+        var bob = ann.Join();
+        var car = ann.Park(Start);
+        ann.Board(car);
+        bob.Board(car);
+        ann.Input().Press(Key.W);
+        ann.Step(6f);
+
+        var strides = new List<float>();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            var before = bob.PlaceOf(car);
+            bob.Step();
+            strides.Add(Vector3.Distance(before, bob.PlaceOf(car)));
+        }
+
+        Assert.InRange(strides.Max() / strides.Min(), 1f, 1.2f);
+    }
+
+    [Fact]
     public void Only_the_driver_moves_a_car_and_only_its_occupants_use_it()
     {
         using var ann = Peer.StartHost();

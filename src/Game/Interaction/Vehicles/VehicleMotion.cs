@@ -22,8 +22,10 @@ internal sealed class VehicleMotion(Vehicle car)
     private readonly Lapse lastTick = new();
 
     // The pose that was last sent or received.
-    private Vector3 position;
+    private Vector3 position = car.Transform.Position;
     private Quaternion rotation = Quaternion.Identity;
+
+    private (Vector3 From, float Since) glide = (car.Transform.Position, 0f);
 
     private Transform Pose => car.Transform;
 
@@ -32,10 +34,19 @@ internal sealed class VehicleMotion(Vehicle car)
             ? car.passengers[Vehicle.DriverSeat] is not { } driver || driver.player == RpcNetwork.LocalPlayer
             : car.IsDrivenHere;
 
+    /// <summary>
+    /// Glides to the last position in the time that the next one takes to come. A copy that eased straight after the
+    /// positions would surge with each of them, and shake its passengers.
+    /// </summary>
+    private Vector3 Lead => glide.From.LerpTo(position, (Clock.Real - glide.Since) / PoseSeconds);
+
     public void HeadFor(Vector3 setPosition, Quaternion setRotation)
     {
-        if (setRotation.LengthSquared() is > 0.5f and < 2f)
-            (position, rotation) = (setPosition, Quaternion.Normalize(setRotation));
+        if (setRotation.LengthSquared() is not (> 0.5f and < 2f))
+            return;
+
+        glide = (body.IsKinematic ? Lead : setPosition, Clock.Real);
+        (position, rotation) = (setPosition, Quaternion.Normalize(setRotation));
     }
 
     /// <summary>After a change of driver. A peer that takes over a rolling car keeps it rolling.</summary>
@@ -101,6 +112,6 @@ internal sealed class VehicleMotion(Vehicle car)
             return;
 
         var share = Easing.Share(NetworkInterpolation.INTERPOLATION_RATE);
-        Pose.SetPose(Pose.Position.LerpTo(position, share), Pose.Rotation.LerpTo(rotation, share));
+        Pose.SetPose(Pose.Position.LerpTo(Lead, share), Pose.Rotation.LerpTo(rotation, share));
     }
 }
