@@ -33,6 +33,7 @@ internal sealed class DeathScreen
         if (!Player.life.dead)
             return;
 
+        unconsciousPanel.Hide();
         respawnPanel.Widget<Label>("Respawn_Info").Text = RichText.Escape(Player.life.death);
         HudWindows.CloseInventory();
         if (ServerSetting.mode != GameMode.Hardcore)
