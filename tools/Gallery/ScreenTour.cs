@@ -192,11 +192,9 @@ public sealed class ScreenTour(Studio studio)
 
     private IEnumerable<string> Fates()
     {
-        var beside = Player.model!.Transform.Position + new Vector3(3f, 0.5f, 0f);
-        var car = SpawnVehicles.create(VehicleNames.All.First(), beside, Quaternion.Identity);
-        studio.Run(SettlingSeconds);
-        studio.RunUntil(() => car.hint() != "");
+        var car = Scene.Current.FindAll<Vehicle>().First(each => each.hint() != "");
         car.trigger();
+        studio.Run(SettlingSeconds);
         yield return "driving";
         car.ejectAll();
         Player.life.askUnconscious(true);
