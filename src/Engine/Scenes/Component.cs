@@ -53,8 +53,6 @@ public abstract class Component : SceneNode
     public Job Tween(float seconds, Action<float> apply, Ease ease = Ease.Linear, Action? done = null) =>
         AddEveryFrame(new TweenJob(seconds, apply, ease, done));
 
-    public bool HasTimer(Action action) => jobs?.Exists(job => Calls(job, action)) == true;
-
     /// <summary>Cancels this component's timers that would call the given method.</summary>
     public void CancelTimers(Action action)
     {

@@ -15,10 +15,6 @@ public static class EntityTree
         }
     }
 
-    /// <summary>The first entity of that name at any depth below.</summary>
-    public static Entity? FindDescendant(this Entity root, string name) =>
-        root.Subtree().Skip(1).FirstOrDefault(entity => entity.Name == name);
-
     /// <summary>Every component of that type on the entity and below it.</summary>
     public static IEnumerable<T> AllBelow<T>(this Entity root) =>
         root.Subtree().SelectMany(entity => entity.Components).OfType<T>();

@@ -18,7 +18,7 @@ public class SeenByOthersTests
         Assert.Equal("crouchIdleBasic", Clip(cat, body));
         Assert.Equal((1005, true), cat.Get(() => (body.Get<Clothes>().character!.hair, body.Get<Player>().arm)));
         Assert.True(cat.Get(() => body.Get<Clothes>().character!.modelVest.Exists()));
-        Assert.True(cat.Get(() => body.FindDescendant("neck")!.Transform.Position.X) < 9.92f);
+        Assert.True(cat.Get(() => body.Subtree().First(bone => bone.Name == "neck").Transform.Position.X) < 9.92f);
 
         bob.Input().Release(Key.Q);
         bob.Press(Key.X);

@@ -29,8 +29,6 @@ public sealed class ScrollView : PointerTarget
     private Rect Track => new(Box.Rect.Right - BarWidth, Box.Rect.Y, BarWidth, Box.Rect.Height);
     private float ThumbLength => MathF.Max(ShortestThumb, Track.Height * Track.Height / (Track.Height + Reach.Y));
 
-    public void ScrollToEnd() => Offset = Offset with { Y = float.MaxValue };
-
     internal override Rect RoomForChildren(Rect room)
     {
         if (Content is null)
