@@ -13,6 +13,9 @@ public sealed class InteriorLOD : Component
     private const float PauseScatterSeconds = 0.01f;
     private const float PropScatterSeconds = 0.05f;
 
+    /// <summary>A large house checks several props at a time, or the player would be in a room before its furniture.</summary>
+    private const int MostWaitsPerRound = 8;
+
     /// <summary>Collects the <see cref="props"/> from below its entity.</summary>
     public bool autoMode = true;
     public List<Renderer> props = [];
@@ -54,9 +57,11 @@ public sealed class InteriorLOD : Component
             }
 
             isCulled = false;
+            var batch = props.Count / MostWaitsPerRound + 1;
             for (var i = 0; i < props.Count; i++)
             {
-                yield return Wait.Seconds(Rng.Range(0f, PropScatterSeconds));
+                if (i % batch == 0)
+                    yield return Wait.Seconds(Rng.Range(0f, PropScatterSeconds));
                 TickUpdate(props[i]);
             }
             yield return Wait.Frame;
