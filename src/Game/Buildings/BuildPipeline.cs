@@ -37,9 +37,7 @@ internal sealed class BuildPipeline(BuildingPlanner house)
         catch (Exception exception)
         {
             var problem = exception is BuildingException or ContentException ? exception.Message : exception.ToString();
-            DebugBrindlock.LogError(
-                stepName is null ? $"{house.Entity}: {problem}" : $"Error during {stepName}(); {problem}"
-            );
+            Log.Error(stepName is null ? $"{house.Entity}: {problem}" : $"Error during {stepName}(); {problem}");
             return false;
         }
     }

@@ -39,7 +39,7 @@ public sealed class HouseTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Presets))]
-    public void A_player_and_a_path_get_from_the_street_to_every_loot_point(string name)
+    public void A_player_and_a_path_get_from_the_street_into_every_room_and_to_every_loot_point(string name)
     {
         var house = BuildingSite.Place(name, seed: 3);
         house.NormalBuild();
@@ -47,18 +47,22 @@ public sealed class HouseTests : IDisposable
         NavWorld.Current.Meshes.Add(NavMesh.Bake(area, new NavSettings()));
         var walker = new Entity("player") { Layer = Layers.Player }.Add<CharacterController>();
 
-        // Every room has loot, but for the stairwells, which lie on the way.
+        Assert.All(
+            RoomsOf(house),
+            cells =>
+                Assert.True(
+                    cells
+                        .Select(cell => FloorOf(cell, house))
+                        .Any(floor => Vector3.Distance(WalkFromStreet(walker, floor), floor) < 0.4f),
+                    $"There is no way into the room of the cells {string.Join(" ", cells)}"
+                )
+        );
         foreach (var loot in house.Entity.AllBelow<ItemPlacer>().Select(placer => placer.Transform.Position))
         {
-            var path = new List<Vector3>();
-            walker.Transform.Position = new Vector3(-2f, 0f, -2f);
-            NavWorld.Current.FindPath(walker.Transform.Position, StandingPlaceBy(loot, house), path);
-            path.ForEach(corner => Walk(walker, corner));
-
-            var eye = walker.Transform.Position + Vector3.Up * 1.7f;
+            var eye = WalkFromStreet(walker, StandingPlaceBy(loot, house)) + Vector3.Up * 1.7f;
             Assert.True(
                 Vector3.Distance(eye, loot) < 2.6f && !Cast.Line(eye, loot, LayerMask.Of(Layers.World), out _),
-                $"Stuck at {walker.Transform.Position}, short of {loot}, on the way {string.Join(" ", path)}"
+                $"Stuck at {walker.Transform.Position}, short of {loot}"
             );
         }
     }
@@ -124,6 +128,31 @@ public sealed class HouseTests : IDisposable
 
     private static Mesh NearForm(SmallHouse house) => house.Get<LodGroup>().Levels[0].Renderers[0].Mesh!;
 
+    /// <summary>The cells of each space that walls enclose, be they a room's own or inner ones. A doorway ends a room.</summary>
+    private static IEnumerable<List<Position>> RoomsOf(SmallHouse house)
+    {
+        var open = house.Walls.rooms.SelectMany(room => room.Cells).ToHashSet();
+        while (open.Count > 0)
+        {
+            List<Position> cells = [open.First()];
+            open.Remove(cells[0]);
+            for (var i = 0; i < cells.Count; i++)
+            {
+                for (Directions way = Directions.EAST; way.value <= Directions.SOUTH; way = way.value + 1)
+                {
+                    var next = cells[i].offsetBy(way, 1);
+                    var wall = way.value is Directions.EAST or Directions.WEST ? Directions.NORTH : Directions.EAST;
+                    if (!house.Walls.HasSide(Position.getMaxValues(cells[i], next), wall) && open.Remove(next))
+                        cells.Add(next);
+                }
+            }
+            yield return cells;
+        }
+    }
+
+    private static Vector3 FloorOf(Position cell, SmallHouse house) =>
+        house.Transform.ToWorldPoint(house.ToLocal(cell) + new Vector3(0.5f, house.elevation, 0.5f));
+
     /// <summary>The free floor nearest to a loot point, on its side of any wall.</summary>
     private static Vector3 StandingPlaceBy(Vector3 loot, SmallHouse house)
     {
@@ -148,10 +177,18 @@ public sealed class HouseTests : IDisposable
             );
     }
 
-    private static void Walk(CharacterController walker, Vector3 goal)
+    /// <summary>Follows a navigation path with the player's capsule, and gives the place where that ends.</summary>
+    private static Vector3 WalkFromStreet(CharacterController walker, Vector3 goal)
     {
         const float Stride = 0.08f;
-        for (var step = 0; step < 600 && (goal - walker.Transform.Position).Flat().Length() > Stride; step++)
-            walker.Move((goal - walker.Transform.Position).Flat().Limited(Stride) + Vector3.Down * Stride);
+        var path = new List<Vector3>();
+        walker.Transform.Position = new Vector3(-2f, 0f, -2f);
+        NavWorld.Current.FindPath(walker.Transform.Position, goal, path);
+        foreach (var corner in path)
+        {
+            for (var step = 0; step < 600 && (corner - walker.Transform.Position).Flat().Length() > Stride; step++)
+                walker.Move((corner - walker.Transform.Position).Flat().Limited(Stride) + Vector3.Down * Stride);
+        }
+        return walker.Transform.Position;
     }
 }

@@ -29,14 +29,10 @@ public sealed class FloorBuilder(BuildingPlanner house)
     {
         var stairs = house.Stairs.stairs.Concat(house.Stairs.doubleStairs).ToList();
         var laid = floorTiles.Where(tile => !tile.disabled).Select(tile => tile.position).ToHashSet();
-        foreach (var room in house.Walls.rooms)
+        foreach (var tile in house.Walls.rooms.SelectMany(room => room.Cells).Select(cell => new FloorTile(cell)))
         {
-            for (var cell = 0; cell < room.Size.XZArea; cell++)
-            {
-                var tile = new FloorTile(room.BottomLeft.offsetBy(cell % room.Size.x, 0, cell / room.Size.x));
-                if (laid.Add(tile.position) && !stairs.Exists(stair => tileStairCollision(tile, stair)))
-                    floorTiles.Add(tile);
-            }
+            if (laid.Add(tile.position) && !stairs.Exists(stair => tileStairCollision(tile, stair)))
+                floorTiles.Add(tile);
         }
     }
 
@@ -58,16 +54,17 @@ public sealed class FloorBuilder(BuildingPlanner house)
 
     public void removeTilesOnStairs(SingleStair stair) => floorTiles.RemoveAll(tile => tileStairCollision(tile, stair));
 
-    public void addFloor(Position corner, Position oppositeCorner)
+    /// <param name="drop">Lowers a slab that overlaps another, whose top would flicker through its own.</param>
+    public void addFloor(Position corner, Position oppositeCorner, float drop = 0f)
     {
         Position.swapValuesByIncrementalOrder(ref corner, ref oppositeCorner);
-        addFloor(new Rectangle(corner, oppositeCorner - corner));
+        addFloor(new Rectangle(corner, oppositeCorner - corner), drop);
     }
 
-    public void addFloor(Rectangle rect)
+    public void addFloor(Rectangle rect, float drop = 0f)
     {
         var floorTex = new BoxTexture(top: house.Textures.currentFloorTex, rest: house.Textures.currentEdgeTex);
-        AddSlab(rect, house.floorThickness, SlabOverlap * house.wallThickness, Vector3.Up * Hair, floorTex);
+        AddSlab(rect, house.floorThickness, SlabOverlap * house.wallThickness, Vector3.Up * (Hair - drop), floorTex);
         if (rect.position.y == 0)
             groundSurface.Add(rect);
     }
@@ -75,7 +72,7 @@ public sealed class FloorBuilder(BuildingPlanner house)
     public void buildFloors()
     {
         mergedFloorTiles = new TileBoard(floorTiles.Where(tile => !tile.disabled).Select(tile => tile.position)).Pack();
-        mergedFloorTiles.ForEach(addFloor);
+        mergedFloorTiles.ForEach(rect => addFloor(rect));
     }
 
     public void buildFoundation() => groundSurface.ForEach(addFoundation);

@@ -16,6 +16,10 @@ public sealed class Room(Position corner, Position oppositeCorner)
     public int floor => BottomLeft.y;
     public System.Drawing.RectangleF toRect => new(BottomLeft.x, BottomLeft.z, Size.x, Size.z);
 
+    /// <summary>Each by its south-west point, row by row from the south.</summary>
+    public IEnumerable<Position> Cells =>
+        Enumerable.Range(0, Size.XZArea).Select(cell => BottomLeft.offsetBy(cell % Size.x, 0, cell / Size.x));
+
     /// <param name="topRight">Whether the points of the north and east walls count, which begin no cell of the room.</param>
     public bool Contains(Position p, bool excludeY, bool topRight)
     {

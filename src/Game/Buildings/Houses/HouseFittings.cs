@@ -11,6 +11,7 @@ internal sealed class HouseFittings(SmallHouse house, HousePreset preset)
 
     private const string CubeModel = "Houses/cube";
     private const float FenceLift = 0.1f;
+    private const float BalconyDrop = 0.008f;
     private const float BeamThickness = 0.1f;
     private const float BeamShrink = 0.98f;
 
@@ -50,7 +51,7 @@ internal sealed class HouseFittings(SmallHouse house, HousePreset preset)
                 break;
             case Balcon.Balcony:
                 AddEntrance(pos, end);
-                house.Floors.addFloor(pos, end.offsetBy(outwards, 1));
+                house.Floors.addFloor(pos, end.offsetBy(outwards, 1), BalconyDrop);
                 AddSingleFence(pos, 1, outwards);
                 AddSingleFence(end, 1, outwards);
                 AddSingleFence(pos.offsetBy(outwards, 1), 1, along);
@@ -93,7 +94,7 @@ internal sealed class HouseFittings(SmallHouse house, HousePreset preset)
         }
         else if (kind == AirZone.Terrace)
         {
-            house.Floors.addFloor(At(-1, -1), At(2, 2));
+            house.Floors.addFloor(At(-1, -1), At(2, 2), BalconyDrop);
             AddEntrance(pos, At(1, 0));
             AddEntrance(pos, At(0, 1));
             AddSingleFence(At(0, 2), 1, dirX.opposite());

@@ -17,14 +17,7 @@ internal sealed class HouseShading(SmallHouse house)
     /// <summary>How far before a face the test for being in a room is made.</summary>
     private const float Probe = 0.02f;
 
-    private readonly HashSet<Position> roomCells =
-    [
-        .. house.Walls.rooms.SelectMany(room =>
-            Enumerable
-                .Range(0, room.Size.XZArea)
-                .Select(cell => room.BottomLeft.offsetBy(cell % room.Size.x, 0, cell / room.Size.x))
-        ),
-    ];
+    private readonly HashSet<Position> roomCells = [.. house.Walls.rooms.SelectMany(room => room.Cells)];
 
     public Mesh Apply(Mesh mesh)
     {

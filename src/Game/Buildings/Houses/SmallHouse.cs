@@ -38,6 +38,9 @@ public sealed class SmallHouse : BuildingPlanner, ILevelObjectPart
     public bool presetToJson;
     public bool jsonToPreset;
 
+    /// <summary>The record whose props wait for a build that succeeds. A save keeps them as they are until then.</summary>
+    private SceneObject? unfurnished;
+
     public bool IsBusy => IsBuilding;
 
     private PropGenerator Props => AddCategory(PropsName).GetOrAdd<PropGenerator>();
@@ -77,7 +80,8 @@ public sealed class SmallHouse : BuildingPlanner, ILevelObjectPart
         else
             return;
 
-        Build(buildOnStart: true, _ => Props.Apply(record));
+        unfurnished = record;
+        Build(buildOnStart: true, Furnish);
     }
 
     public void Capture(SceneObject record)
@@ -100,7 +104,10 @@ public sealed class SmallHouse : BuildingPlanner, ILevelObjectPart
             jsonPreset = jsonPreset,
             presetLocation = presetLocation,
         };
-        Props.Capture(record);
+        if (unfurnished is null)
+            Props.Capture(record);
+        else
+            record.childrenObject = unfurnished.childrenObject;
     }
 
     protected override void OnEnable()
@@ -115,7 +122,7 @@ public sealed class SmallHouse : BuildingPlanner, ILevelObjectPart
             return;
 
         if (build)
-            Build();
+            Build(onFinish: Furnish);
         if (clearIt)
             clear();
         if (presetToJson)
@@ -150,6 +157,13 @@ public sealed class SmallHouse : BuildingPlanner, ILevelObjectPart
     }
 
     private static bool IsGiven(string? text) => text is not (null or "" or "null");
+
+    private void Furnish(Entity built)
+    {
+        if (unfurnished is not null)
+            Props.Apply(unfurnished);
+        unfurnished = null;
+    }
 
     private void LoadPreset()
     {

@@ -52,7 +52,7 @@ public sealed class PropGenerator : Component, ILevelObjectPart, IQueuedProps
             || !records.TrueForAll(LevelObjects.IsPlausible)
         )
         {
-            DebugBrindlock.LogError($"The props of {Entity} cannot be read");
+            Log.Error($"The props of {Entity} cannot be read");
             return;
         }
 
