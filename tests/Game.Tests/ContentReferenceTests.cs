@@ -1,4 +1,5 @@
 using System.Reflection;
+using Quorzel.Engine.Animation;
 using Quorzel.Mods;
 using static Quorzel.Tests.SourceLiterals;
 
@@ -8,9 +9,6 @@ namespace Quorzel.Tests;
 public sealed class ContentReferenceTests : IDisposable
 {
     private const string KeyEndings = "Button|Text|Icon|Image|Container|InputField|Input|Slider|List|Panel";
-
-    /// <summary>What the code names ahead of the content that brings it.</summary>
-    private static readonly string[] Awaited = [];
 
     private readonly Stage stage = GameStage.Create(new StageOptions());
 
@@ -74,6 +72,43 @@ public sealed class ContentReferenceTests : IDisposable
     }
 
     [Fact]
+    public void Every_clip_name_is_a_clip_and_every_held_item_has_those_of_its_kind()
+    {
+        var held = ItemSheet.Rows.Where(item => item.Value.Held is not null).Select(item => item.Key).ToList();
+        var named = PassedTo(@"play|crossFade|LengthOf|BeginUse|anim\.Play")
+            .Concat(InCode($@"const string \w+Clip = {Whole}"))
+            .Where(clip => !clip.File.EndsWith("/Tags.cs"));
+
+        AssertAllKnown(
+            named,
+            [
+                .. stage.Content.Paths<Clip>().Select(path => path.Split('/')[^1]),
+                .. held.SelectMany(id => Viewmodel.ClipsOf(id).Keys),
+            ]
+        );
+        Assert.All(
+            held,
+            id =>
+                AssertAllKnown(
+                    ItemAnimations.getAnimations(id).Except(ClipsNotNeededBy(id)).Select(clip => ($"Item {id}", clip)),
+                    Viewmodel.ClipsOf(id).Keys
+                )
+        );
+    }
+
+    [Fact]
+    public void Every_item_id_in_a_table_or_a_template_is_on_the_sheet()
+    {
+        // ItemTablesTests looks up the loot lists and ItemIds. From 30000 up, a number stands for an outfit.
+        const string id = @"(?<name>[12]?\d{4})\b";
+        var rows = InContent($@"(?m)^  {id}:");
+        var fields = InContent($@"\b(?:id|tool|crop|calibre|ammunition|first|second|reward): \[?{id}");
+        var listed = InContent($@"{id}(?<=(?:ammunition: |Items/Stash:\s+)\[[\d,\s]*)");
+
+        AssertAllKnown([.. rows, .. fields, .. listed], ItemSheet.Rows.Keys.Select(known => $"{known}"));
+    }
+
+    [Fact]
     public void Every_text_key_has_an_english_text()
     {
         const string marked = @"<t>(?<name>[\w ]+)<t>";
@@ -86,6 +121,16 @@ public sealed class ContentReferenceTests : IDisposable
         Assert.Equal(slots.Select(slot => slot.Name).Order(), KeysOf(EnglishTexts.Main()).Order());
         AssertAllKnown([.. unmarked, .. InCode(marked), .. InContent(marked)], KeysOf(EnglishTexts.Universal()));
     }
+
+    /// <summary>A bow neither kicks nor is cocked, a torch switches its light in place of a strong blow, and a map is only held.</summary>
+    private static string[] ClipsNotNeededBy(int item) =>
+        (item, ItemSheet.Rows[item].Held) switch
+        {
+            (ItemIds.HuntingBow or ItemIds.CompoundBow, _) => ["shootHip", "shootAim", "cock"],
+            (_, "Flashlight") => ["swingStrong"],
+            (_, "Chart") => ["use"],
+            _ => [],
+        };
 
     private static IEnumerable<string> KeysOf(TextCollection collection) =>
         collection.texts!.Select(text => text!.key!);
@@ -100,7 +145,7 @@ public sealed class ContentReferenceTests : IDisposable
     {
         var names = known as HashSet<string> ?? [.. known];
         var missing = named
-            .Where(each => !names.Contains(each.Name) && !Awaited.Contains(each.Name))
+            .Where(each => !names.Contains(each.Name))
             .Distinct()
             .Select(each => $"{each.File}: there is no '{each.Name}'")
             .ToList();

@@ -74,11 +74,16 @@ public sealed class Viewmodel : Component
         );
 
     /// <summary>An item that has no clips of its own or of its source is raised and used in the plain way.</summary>
-    internal static void AddClipsOf(int item)
+    public static Dictionary<string, Clip> ClipsOf(int item)
     {
         string[] sources = [$"{item}", $"{ItemAnimations.getSource(item)}", PlainItemClips];
         var path = sources.Select(source => $"{ItemClipFolder}{source}/model").First(Content.Has<Table>);
-        var clips = Content.Table<Dictionary<string, Clip>>(path);
+        return Content.Table<Dictionary<string, Clip>>(path);
+    }
+
+    internal static void AddClipsOf(int item)
+    {
+        var clips = ClipsOf(item);
         foreach (var name in ItemAnimations.getAnimations(item).Append("block").Where(clips.ContainsKey))
             anim.Clips[name] = clips[name];
     }
