@@ -166,10 +166,32 @@ public class DrivingTests
         }
     }
 
-    private static void Slab(Vector3 middle, Vector3 size, float pitch)
+    [Fact]
+    public void Neither_the_fastest_nor_the_heaviest_vehicle_gets_through_a_thin_wall_at_full_speed()
+    {
+        using var ann = Peer.StartSinglePlayer();
+        foreach (var name in new[] { "policeCar_0", "apc_0" })
+        {
+            var car = ann.Park(Start, name);
+            ann.Board(car);
+            ann.Hold(16f, Key.W);
+            var place = ann.PlaceOf(car) + Vector3.Forward * 10f;
+            var wall = ann.Get(() => Slab(place, new Vector3(30f, 8f, 0.1f), pitch: 0f));
+
+            ann.Hold(2f, Key.W);
+
+            Assert.InRange(place.Z - ann.PlaceOf(car).Z, 1.5f, 6f);
+            Assert.Equal(place.Y, ann.PlaceOf(car).Y, 0.5f);
+            ann.Do(() => Car(car).ejectAll());
+            ann.Do(() => Array.ForEach([wall, Car(car).Entity], entity => entity.Destroy()));
+        }
+    }
+
+    private static Entity Slab(Vector3 middle, Vector3 size, float pitch)
     {
         var slab = new Entity("slab");
         slab.Transform.SetPose(middle, Rotations.Euler(pitch, 0f, 0f));
         slab.Add<BoxCollider>(box => box.Size = size);
+        return slab;
     }
 }
