@@ -7,7 +7,7 @@ internal static class CrowdBenchmark
 
     public static object Run()
     {
-        using var game = new Game();
+        using var game = new Game(hasWindow: false);
         game.Host(Players + 1);
         var bots = Enumerable.Range(0, Players).Select(number => new Bot(number)).ToList();
         Game.Await("the players to join", () => bots.TrueForAll(bot => bot.IsArmed), () => RunFrame(new FrameCosts()));

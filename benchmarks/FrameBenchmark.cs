@@ -1,5 +1,3 @@
-using Quorzel.Desktop.Windowing;
-
 namespace Quorzel.Benchmarks;
 
 /// <summary>
@@ -13,9 +11,7 @@ internal static class FrameBenchmark
 
     public static object Run()
     {
-        GameStage.Preload(new StageOptions());
-        using var window = new Window(isVisible: true);
-        using var game = new Game(window);
+        using var game = new Game(hasWindow: true);
         game.Host(players: 1);
         Display.Current.TargetFrameRate = 0;
 
@@ -39,8 +35,8 @@ internal static class FrameBenchmark
         {
             chase.Advance();
             costs.Measure(game.RunFrame);
-            drawCalls = Math.Max(drawCalls, window.Gpu.DrawCalls);
-            triangles = Math.Max(triangles, window.Gpu.Triangles);
+            drawCalls = Math.Max(drawCalls, game.Window!.Gpu.DrawCalls);
+            triangles = Math.Max(triangles, game.Window.Gpu.Triangles);
         }
     }
 }

@@ -20,15 +20,20 @@ internal sealed class Game : IDisposable
     private readonly InterfaceDriver ui;
     private string? fault;
 
-    public Game(Window? window = null)
+    public Game(bool hasWindow)
     {
-        stage = GameStage.Start(new StageOptions { DataFolder = data.FullName, Seed = 1 });
-        LogWriter.Attach(stage);
+        var options = new StageOptions { DataFolder = data.FullName, Seed = 1 };
+        if (hasWindow)
+            (Window, stage) = Startup.Open(options);
+        else
+            stage = GameStage.Start(options);
         stage.Logged += NoteFault;
         NetSession.Current.ListenAddress = _ => new IPEndPoint(IPAddress.Loopback, 0);
-        loop = window is null ? null : new GameLoop(window, stage);
+        loop = Window is null ? null : new GameLoop(Window, stage);
         ui = new InterfaceDriver(stage, RunFrame);
     }
+
+    public Window? Window { get; }
 
     public void RunFrame()
     {
@@ -90,6 +95,7 @@ internal sealed class Game : IDisposable
     {
         loop?.Dispose();
         stage.Dispose();
+        Window?.Dispose();
         data.Delete(recursive: true);
     }
 

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Quorzel.Desktop.Windowing;
 
 namespace Quorzel.Benchmarks;
 
@@ -10,9 +9,7 @@ internal static class StartBenchmark
 
     public static object Run()
     {
-        GameStage.Preload(new StageOptions());
-        using var window = new Window(isVisible: true);
-        using var game = new Game(window);
+        using var game = new Game(hasWindow: true);
         game.AwaitLogin();
         var loginAt = DateTime.UtcNow;
 

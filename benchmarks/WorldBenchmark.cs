@@ -8,7 +8,7 @@ internal static class WorldBenchmark
 
     public static object Run()
     {
-        using var game = new Game();
+        using var game = new Game(hasWindow: false);
         game.Host(players: 8);
         var chase = new Chase();
         BusyWorld.Fill();

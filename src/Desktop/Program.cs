@@ -1,5 +1,4 @@
 using System.CommandLine;
-using Quorzel;
 using Quorzel.Desktop;
 using Quorzel.Desktop.Windowing;
 
@@ -17,12 +16,11 @@ return command.Parse(args).Invoke();
 
 static int Play(StageOptions options)
 {
-    GameStage.Preload(options);
     try
     {
-        using var window = new Window(isVisible: true);
-        using var stage = GameStage.Start(options);
-        LogWriter.Attach(stage);
+        var opened = Startup.Open(options);
+        using var window = opened.Window;
+        using var stage = opened.Stage;
         using var loop = new GameLoop(window, stage);
         loop.Run();
         return 0;

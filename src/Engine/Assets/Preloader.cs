@@ -21,7 +21,7 @@ public static class Preloader
             using var stage = new Stage(options);
             Array.ForEach(stage.Content.Table<string[]>(table), stage.Content.LoadShared);
         }
-        catch (Exception exception) when (exception is ContentException or IOException)
+        catch (Exception)
         {
             // The stage that needs the resource will meet the same fault, and has a log to report it in.
         }

@@ -21,9 +21,6 @@ public static class GameStage
         return stage;
     }
 
-    /// <summary>Sets idle cores to work on what the first screens and the level will show.</summary>
-    public static void Preload(StageOptions options) => Preloader.Start(options, "preload");
-
     /// <summary>A stage that starts the game with its first frame.</summary>
     public static Stage Start(StageOptions options)
     {
