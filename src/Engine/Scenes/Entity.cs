@@ -183,6 +183,10 @@ public sealed class Entity : SceneNode
         components.ForEach(static component => component.Bury());
         foreach (var child in children.ToArray())
             child.Bury();
+
+        // Or one stale reference to a pebble would keep its whole level in memory.
+        if (Stage.Scene.IsUnloading && Parent is { IsDestroyed: true })
+            Parent = null;
     }
 
     private Entity? Step(ReadOnlySpan<char> name)

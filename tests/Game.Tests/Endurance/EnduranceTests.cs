@@ -36,6 +36,7 @@ public class EnduranceTests(ITestOutputHelper output)
             if (minute % 3 == 0)
                 random.Pick(monkeys).Peer.Do(() => Player.life.damageLocalRPC(1000, "Bad luck.", (int)Limb.Head));
 
+            Array.ForEach(monkeys, monkey => monkey.Peer.ForgetLog());
             megabytes.Add(HeapMegabytes());
             output.WriteLine(
                 $"minute {minute + 1}: {megabytes[^1]} MB, {Census(host)}, {monkeys.Sum(monkey => monkey.Deaths)} deaths"

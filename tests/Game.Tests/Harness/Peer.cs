@@ -111,6 +111,8 @@ public sealed class Peer : IDisposable
         return frames * PeerGroup.FrameSeconds;
     }
 
+    public void ForgetLog() => log.Clear();
+
     /// <summary>From now on, errors and refusals that contain the text do not fail the test.</summary>
     public void Tolerate(string text) => tolerated.Add(text);
 
