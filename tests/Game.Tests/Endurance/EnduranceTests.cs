@@ -26,6 +26,7 @@ public class EnduranceTests(ITestOutputHelper output)
             Level.Branch("animals").Child("spawns").Children.Select(spawn => spawn.Transform.Position).ToArray()
         );
         var megabytes = new List<long>();
+        Array.ForEach(monkeys, monkey => monkey.Peer.Do(() => FillCaches()));
 
         for (var minute = 0; minute < Minutes; minute++)
         {
@@ -87,6 +88,14 @@ public class EnduranceTests(ITestOutputHelper output)
             }
             host.Step(60f / ActsPerMinute, FrameSeconds);
         }
+    }
+
+    /// <summary>Content is kept from its first use on, which would look like a leak for as long as new items turn up.</summary>
+    private static void FillCaches()
+    {
+        Content.Catalog.CheckAll();
+        foreach (var id in ItemSheet.Rows.Keys)
+            ItemSheet.IconOf(id);
     }
 
     private static string Census(Peer peer) =>
