@@ -40,25 +40,34 @@ public class CarToolTests
     }
 
     [Fact]
-    public void The_jack_rights_a_car_sooner_or_later()
+    public void The_jack_rights_every_vehicle_at_the_first_try_and_unharmed_however_it_lies()
     {
         using var ann = Peer.StartHost();
         var bob = ann.Join();
-        var car = ann.Park(At(20f, 10f, above: 0.3f));
-        ann.Do(() => Car(car).Transform.SetPose(At(20f, 10f, above: 2f), Rotations.Euler(0f, 0f, 180f)));
-        ann.Step(3f);
-        Assert.False(IsUpright());
+        string[] names = ["car_0", "car_1", "van_0", "truck_0", "fireTruck_0", "humvee_0", "apc_0", "medic_0"];
+        List<string> faults = [];
 
-        for (var tries = 0; tries < 25 && !IsUpright(); tries++)
+        foreach (var (index, name) in names.Index())
         {
-            Approach(bob, car, distance: 3.5f);
-            ann.Arm(bob, ItemIds.CarJack);
-            bob.UseHeld();
-            ann.Step(4f);
+            var place = At(index * 14f - 50f, -30f, above: 0.3f);
+            var car = ann.Park(place, name);
+            foreach (var (yaw, roll) in new[] { (0f, 180f), (70f, 90f), (200f, -90f), (120f, 0f) })
+            {
+                ann.Do(() => Car(car).Transform.SetPose(place + Vector3.Up * 3f, Rotations.Euler(0f, yaw, roll)));
+                ann.Step(3f, frameSeconds: 0.1f);
+                var health = ann.Get(() => Car(car).health);
+                Approach(bob, car, distance: 4.4f);
+                ann.Arm(bob, ItemIds.CarJack);
+                bob.UseHeld();
+                var hasRisen = ann.Get(() => Car(car).Get<RigidBody>().Velocity.Y > 1f);
+                ann.Step(3f, frameSeconds: 0.1f);
+                if (!hasRisen || bob.Get(() => Car(car).Transform.Up.Y < 0.95f || Car(car).health < health))
+                    faults.Add($"{name} rolled by {roll}°");
+            }
+            // The map has room for three cars only.
+            ann.Do(() => Car(car).Entity.Destroy());
         }
-        Assert.True(IsUpright());
-
-        bool IsUpright() => bob.Get(() => Car(car).Transform.Up.Y > 0.9f);
+        Assert.True(faults.Count == 0, string.Join(", ", faults));
     }
 
     private static void Approach(Peer peer, int car, float distance = 1.9f)
