@@ -42,7 +42,7 @@ internal sealed class PdaMap
                 continue;
 
             if (marker.pointUI.Exists())
-                marker.pointUI.Get<Box>().Rotation = marker.targetObject.Transform.Euler.Y;
+                UpdateMarker(marker);
             else
                 marker.pointUI = AddMarker(marker);
         }
@@ -64,6 +64,9 @@ internal sealed class PdaMap
         point.FindBelow<Label>()!.Text = marker.name;
         return point;
     }
+
+    private static void UpdateMarker(MarkerObject marker) =>
+        marker.pointUI!.Get<Box>().Rotation = marker.targetObject!.Transform.Euler.Y;
 
     private void PlacePoints()
     {
