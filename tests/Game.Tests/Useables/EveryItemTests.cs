@@ -32,7 +32,7 @@ public class EveryItemTests
             foreach (var peer in both.Where(peer => !IsHeldEverywhere(ann, peer, id, held)))
                 faults.Add($"{peer.Name} does not hold {id} as a {held}");
 
-            if (held is "Gun" or "Optic" or "pda")
+            if (held is "Gun" or "Optic" or "pda" or "Flashlight")
             {
                 Array.ForEach(both, peer => peer.Input().Press(Key.Mouse1));
                 ann.Step(1f, Frame);
@@ -111,6 +111,7 @@ public class EveryItemTests
             "Gun" => GunState.Parse(Kit.Find(id)!.state).Rounds < GunState.Parse(Equipment.state).Rounds,
             "Melee" or "Axe" or "Pick" => Player.life.stamina < Life.Full,
             "Refillable" => Kit.Find(id)!.state == ItemState.Empty,
+            "Flashlight" => Kit.Find(id)!.state == ItemState.LightOff,
             "Optic" => GameUI.binoculars,
             "pda" => pda.opened,
             _ => true,

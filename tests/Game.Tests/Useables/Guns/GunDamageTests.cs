@@ -67,7 +67,7 @@ public class GunDamageTests
     }
 
     [Fact]
-    public void A_clients_bullets_and_bayonet_hurt_barricades_cars_and_creatures()
+    public void A_clients_bullets_and_bayonet_hurt_buildings_cars_players_and_creatures()
     {
         using var ann = Peer.StartHost(() => ServerSetting.pvp = true);
         var bob = ann.Join();
@@ -84,10 +84,24 @@ public class GunDamageTests
             ann.Get(() => BarricadeStats.getHealth(ItemIds.WoodenDoor) - SpawnBarricades.RecordAt(door)!.health)
         );
 
+        ann.Do(() => SpawnStructures.placeStructure(BuilderSteps.Wall, At(8f, -8f), 0, ""));
+        ShootAt(bob, At(8f, -8f, above: 1.5f));
+        bob.Step(AnswerSeconds);
+        Assert.Equal(450, ann.Get(() => SpawnStructures.structures[0].health));
+
         var car = ann.Park(At(-8f, 8f));
         ShootAt(bob, At(-8f, 8f, above: 0.7f));
         bob.Step(AnswerSeconds);
         Assert.Equal(40, ann.Get(() => Car(car).maxHealth - Car(car).health));
+
+        var whole = ann.Health();
+        ann.MoveTo(At(0f, 1.2f), yaw: 180f);
+        bob.Step(1f);
+        bob.LookAt(At(0f, 1.2f, above: 1.35f));
+        bob.Work(Key.F10);
+        // 0.6 for the chest, 50 for the stab and 0.975 for the shirt.
+        Assert.Equal(whole - 29, ann.Health());
+        ann.MoveTo(At(-20f, -20f));
 
         var zombie = ann.Spawn("civilianZombie_0", At(0f, 1f), health: 500);
         bob.LookAt(SpineOf(zombie));
