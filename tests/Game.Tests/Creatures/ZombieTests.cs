@@ -11,6 +11,7 @@ public class ZombieTests
 {
     private const string Civilian = "civilianZombie_0";
     private const int WoodenDoor = 16022;
+    private const int Doorway = 17002;
     private const float LongFrames = 0.1f;
 
     [Fact]
@@ -80,12 +81,17 @@ public class ZombieTests
     {
         using var ann = Peer.StartSinglePlayer();
         ann.Do(() => SpawnBarricades.placeBarricade(WoodenDoor, At(0f, 1f), Vector3.Zero, "f"));
+        ann.Do(() => SpawnStructures.placeStructure(Doorway, At(0f, 1f), 0, ""));
         var zombie = ann.Spawn(Civilian, At(0f, 4.5f));
         ann.Until(() => zombie.Get<Zombie>().destroy != null, 6f);
         ann.Step(10f, LongFrames);
         Assert.Equal(HumanoidLimbs.FullBlood, ann.Get(() => Player.life.humanoid.blood));
 
         ann.Until(() => SpawnBarricades.RecordAt(At(0f, 1f)) == null, 20f);
+        Assert.Equal(500, ann.Get(() => SpawnStructures.structures[0].health));
+
+        // Whatever has been built within its reach comes before its victim.
+        ann.Do(() => SpawnStructures.structures[0].health = 10);
         ann.Until(() => Player.life.humanoid.blood < HumanoidLimbs.FullBlood, 3f);
     }
 

@@ -7,24 +7,26 @@ internal sealed class ZombieSiege(Zombie zombie)
     private const int BuildingDamage = 10;
     private const int VehicleDamage = 2;
     private const float VehicleMetres = 6f;
+    private const float LookAheadMetres = 2.5f;
 
     private readonly List<Collider> parts = [];
     private float lastServerAttack;
 
-    /// <summary>The last thing near that can be broken becomes its obstacle, and traps go off.</summary>
-    public void Scan()
+    /// <summary>
+    /// Traps go off, and something near that can be broken becomes its obstacle: what stands right in the way, such as
+    /// a door rather than the wall round it, or else the last thing found.
+    /// </summary>
+    public void Scan(Vector3 goal)
     {
         foreach (var part in Traps.BuiltNear(zombie, parts))
         {
-            var id = PlacedModel.IdOfPart(part.Entity);
-            if (id == ItemIds.None)
-                continue;
-
-            if (BarricadeStats.getMaulable(id) || BarricadeStats.getBarrier(id))
+            if (IsBreakable(part.Entity))
                 zombie.destroy = part.Entity;
-            if (!BarricadeStats.getMaulable(id))
+            if (!BarricadeStats.getMaulable(PlacedModel.IdOfPart(part.Entity)))
                 Traps.Spring(part, zombie);
         }
+        if (zombie.destroy is not null && BuiltInTheWay(goal) is { } blocker && IsBreakable(blocker))
+            zombie.destroy = blocker;
     }
 
     /// <param name="occupied">The vehicle that the zombie's target sits in.</param>
@@ -37,6 +39,17 @@ internal sealed class ZombieSiege(Zombie zombie)
             Strike(obstacle, SpawnStructures.damage);
         else if (obstacle.Tag == Tags.Barricade && TakeTurn() && Reach.IsInSight(zombie.Transform.Position, at))
             Strike(obstacle, SpawnBarricades.damage);
+    }
+
+    private static bool IsBreakable(Entity part) =>
+        PlacedModel.IdOfPart(part) is not ItemIds.None and var id
+        && (BarricadeStats.getMaulable(id) || BarricadeStats.getBarrier(id));
+
+    private Entity? BuiltInTheWay(Vector3 goal)
+    {
+        var waist = zombie.Transform.Position + Vector3.Up;
+        var ahead = waist + (goal - waist).Flat().Limited(LookAheadMetres);
+        return Cast.Line(waist, ahead, RayMasks.BUILT, out var hit) ? hit.Entity : null;
     }
 
     private void Strike(Entity part, Action<Vector3, int> damage)

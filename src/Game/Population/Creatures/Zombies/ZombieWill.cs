@@ -66,7 +66,7 @@ internal sealed class ZombieWill(Zombie zombie, AgentAI agent)
         if (vehicle is not null)
             zombie.destroy = vehicle.Entity;
         else if (!agent.HasArrived || !IsOpenTo(quarry))
-            siege.Scan();
+            siege.Scan(agent.destination);
     }
 
     /// <summary>False, and idle, when there is no noise to look for.</summary>
@@ -84,7 +84,7 @@ internal sealed class ZombieWill(Zombie zombie, AgentAI agent)
         if (agent.HasArrived || agent.IsStuck)
             zombie.SetSearch(false);
         else
-            siege.Scan();
+            siege.Scan(agent.destination);
         return true;
     }
 
