@@ -8,7 +8,7 @@ namespace Quorzel.Desktop.Tests;
 
 /// <summary>
 /// Finds widgets in the real window by name. A second game with no window takes the same steps, and so knows where each
-/// widget stands and how it looks.
+/// widget stands and how it looks. It keeps its state in the statics of this process, so a test run can have only one guide.
 /// </summary>
 public sealed class Guide : IDisposable
 {
