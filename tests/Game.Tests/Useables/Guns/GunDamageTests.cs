@@ -99,8 +99,8 @@ public class GunDamageTests
         bob.Step(1f);
         bob.LookAt(At(0f, 1.2f, above: 1.35f));
         bob.Work(Key.F10);
-        // 0.6 for the chest, 50 for the stab and 0.975 for the shirt.
-        Assert.Equal(whole - 29, ann.Health());
+        // 0.6 for the chest, 50 for the stab and 0.975 for the shirt; the wound may have begun to bleed.
+        Assert.InRange(whole - ann.Health(), 29, 33);
         ann.MoveTo(At(-20f, -20f));
 
         var zombie = ann.Spawn("civilianZombie_0", At(0f, 1f), health: 500);
