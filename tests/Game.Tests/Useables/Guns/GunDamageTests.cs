@@ -84,24 +84,10 @@ public class GunDamageTests
             ann.Get(() => BarricadeStats.getHealth(ItemIds.WoodenDoor) - SpawnBarricades.RecordAt(door)!.health)
         );
 
-        ann.Do(() => SpawnStructures.placeStructure(BuilderSteps.Wall, At(8f, -8f), 0, ""));
-        ShootAt(bob, At(8f, -8f, above: 1.5f));
-        bob.Step(AnswerSeconds);
-        Assert.Equal(450, ann.Get(() => SpawnStructures.structures[0].health));
-
         var car = ann.Park(At(-8f, 8f));
         ShootAt(bob, At(-8f, 8f, above: 0.7f));
         bob.Step(AnswerSeconds);
         Assert.Equal(40, ann.Get(() => Car(car).maxHealth - Car(car).health));
-
-        var whole = ann.Health();
-        ann.MoveTo(At(0f, 1.2f), yaw: 180f);
-        bob.Step(1f);
-        bob.LookAt(At(0f, 1.2f, above: 1.35f));
-        bob.Work(Key.F10);
-        // 0.6 for the chest, 50 for the stab and 0.975 for the shirt; the wound may have begun to bleed.
-        Assert.InRange(whole - ann.Health(), 29, 33);
-        ann.MoveTo(At(-20f, -20f));
 
         var zombie = ann.Spawn("civilianZombie_0", At(0f, 1f), health: 500);
         bob.LookAt(SpineOf(zombie));
@@ -114,6 +100,19 @@ public class GunDamageTests
         bob.Work(Key.Mouse0);
         Assert.True(ann.Get(() => zombie.Get<AI>().dead));
         Assert.True(bob.Get(() => Player.skills.experience) > 0);
+
+        ann.Do(() => SpawnStructures.placeStructure(BuilderSteps.Wall, At(8f, -8f), 0, ""));
+        ShootAt(bob, At(8f, -8f, above: 1.5f));
+        bob.Step(AnswerSeconds);
+        Assert.Equal(450, ann.Get(() => SpawnStructures.structures[0].health));
+
+        var whole = ann.Health();
+        ann.MoveTo(At(0f, -1.2f));
+        bob.Step(1f);
+        bob.LookAt(At(0f, -1.2f, above: 1.35f));
+        bob.Work(Key.F10);
+        // 0.6 for the chest, 50 for the stab and 0.975 for the shirt; the wound may have begun to bleed.
+        Assert.InRange(whole - ann.Health(), 29, 33);
 
         static Vector3 SpineOf(Entity creature) =>
             creature.Subtree().First(bone => bone.Name == "spine").Transform.ToWorldPoint(Vector3.Up * 0.2f);
