@@ -95,7 +95,7 @@ public class EnduranceTests(ITestOutputHelper output)
     {
         Content.Catalog.CheckAll();
         foreach (var id in ItemSheet.Rows.Keys)
-            ItemSheet.IconOf(id);
+            ItemIcons.InFootprint(id);
     }
 
     private static string Census(Peer peer) =>
