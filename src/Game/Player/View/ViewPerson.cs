@@ -75,6 +75,8 @@ public sealed class ViewPerson : Component
 
     protected override void OnLateFrame()
     {
+        // It keeps its last clip when the player faints, and the fallen eye would lie between its legs.
+        character.Entity.IsActive = !player.Get<Life>().unconscious || player.Get<Life>().dead;
         if (Movement.IsSeated)
         {
             (yawPlus, yawLerp, rot, lerpRot) = (Look.yawReal, Look.yawReal, 0f, 0f);
