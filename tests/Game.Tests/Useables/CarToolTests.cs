@@ -6,14 +6,16 @@ namespace Quorzel.Tests;
 
 public class CarToolTests
 {
-    [Fact]
-    public void The_can_refuels_and_siphons_and_the_torch_mends_even_where_players_cannot_fight()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_can_refuels_and_siphons_and_the_torch_mends_even_where_players_cannot_fight(bool asGuest)
     {
         using var ann = Peer.StartHost(() => ServerSetting.pvp = false);
-        var bob = ann.Join();
+        var user = asGuest ? ann.Join() : ann;
         var car = ann.Park(At(20f, 10f, above: 0.3f));
         var tank = ann.Get(() => Car(car).maxFuel);
-        Approach(bob, car);
+        Approach(user, car);
 
         Assert.Equal((tank, ItemState.Full), Pour(tank, ItemState.Full));
         Assert.Equal((tank, ItemState.Empty), Pour(tank - 20, ItemState.Full));
@@ -22,28 +24,30 @@ public class CarToolTests
 
         ann.Do(() => Car(car).damage(40));
         var health = ann.Get(() => Car(car).health);
-        ann.Arm(bob, ItemIds.WoodcuttersAxe);
-        bob.UseHeld();
-        ann.Arm(bob, ItemIds.Blowtorch);
-        bob.Hold(1f, Key.Mouse0);
-        bob.Step(0.2f);
-        Assert.InRange(bob.Get(() => Car(car).health) - health, 8, 10);
+        ann.Arm(user, ItemIds.WoodcuttersAxe);
+        user.UseHeld();
+        ann.Arm(user, ItemIds.Blowtorch);
+        user.Hold(1f, Key.Mouse0);
+        user.Step(0.2f);
+        Assert.InRange(user.Get(() => Car(car).health) - health, 8, 10);
 
         (int, string) Pour(int fuel, string can)
         {
             ann.Do(() => Car(car).burn(tank));
             ann.Do(() => Car(car).fill(fuel));
-            ann.Arm(bob, ItemIds.FuelCan, can);
-            bob.UseHeld();
-            return (bob.Get(() => Car(car).fuel), bob.StateOf(ItemIds.FuelCan));
+            ann.Arm(user, ItemIds.FuelCan, can);
+            user.UseHeld();
+            return (user.Get(() => Car(car).fuel), user.StateOf(ItemIds.FuelCan));
         }
     }
 
-    [Fact]
-    public void The_jack_rights_every_vehicle_at_the_first_try_and_unharmed_however_it_lies()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_jack_rights_every_vehicle_at_the_first_try_and_unharmed_however_it_lies(bool asGuest)
     {
         using var ann = Peer.StartHost();
-        var bob = ann.Join();
+        var user = asGuest ? ann.Join() : ann;
         string[] names = ["car_0", "car_1", "van_0", "truck_0", "fireTruck_0", "humvee_0", "apc_0", "medic_0"];
         List<string> faults = [];
 
@@ -56,12 +60,12 @@ public class CarToolTests
                 ann.Do(() => Car(car).Transform.SetPose(place + Vector3.Up * 3f, Rotations.Euler(0f, yaw, roll)));
                 ann.Step(3f, frameSeconds: 0.1f);
                 var health = ann.Get(() => Car(car).health);
-                Approach(bob, car, distance: 4.4f);
-                ann.Arm(bob, ItemIds.CarJack);
-                bob.UseHeld();
+                Approach(user, car, distance: 4.4f);
+                ann.Arm(user, ItemIds.CarJack);
+                user.UseHeld();
                 var hasRisen = ann.Get(() => Car(car).Get<RigidBody>().Velocity.Y > 1f);
                 ann.Step(3f, frameSeconds: 0.1f);
-                if (!hasRisen || bob.Get(() => Car(car).Transform.Up.Y < 0.95f || Car(car).health < health))
+                if (!hasRisen || user.Get(() => Car(car).Transform.Up.Y < 0.95f || Car(car).health < health))
                     faults.Add($"{name} rolled by {roll}°");
             }
             // The map has room for three cars only.

@@ -47,52 +47,58 @@ public class DeviceTests
         Assert.Equal((false, false, true), ann.Get(() => (pda.opened, PauseUI.state, ScreenBroker.lockCursor)));
     }
 
-    [Fact]
-    public void The_paper_map_follows_the_player_and_binoculars_show_ten_degrees()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_paper_map_follows_the_player_and_binoculars_show_ten_degrees(bool asGuest)
     {
-        using var ann = Peer.StartSinglePlayer(() => GameSettings.fov = 100);
-        ann.Arm(ann, PaperMap);
-        ann.MoveTo(At(100f, -50f));
-        var dot = ann.Get(() => Equipment.model!.Child("model/player").Transform.LocalPosition);
+        using var ann = Peer.StartHost(() => GameSettings.fov = 100);
+        var user = asGuest ? ann.Join(setUp: () => GameSettings.fov = 100) : ann;
+        ann.Arm(user, PaperMap);
+        user.MoveTo(At(100f, -50f));
+        var dot = user.Get(() => Equipment.model!.Child("model/player").Transform.LocalPosition);
         Assert.True(dot.X > 0f);
         Assert.Equal(-2f, dot.X / dot.Y, 0.01f);
 
-        ann.Arm(ann, Binoculars);
-        ann.Input().Press(Key.Mouse1);
-        ann.Step(2f);
-        Assert.Equal(10f, ann.Get(() => Look.m_Camera.FieldOfView), 0.5f);
+        ann.Arm(user, Binoculars);
+        user.Input().Press(Key.Mouse1);
+        user.Step(2f);
+        Assert.Equal(10f, user.Get(() => Look.m_Camera.FieldOfView), 0.5f);
 
-        ann.Do(Equipment.dequip);
-        ann.Step(2f);
-        Assert.Equal(100f, ann.Get(() => Look.m_Camera.FieldOfView), 0.5f);
+        user.Do(Equipment.dequip);
+        user.Step(2f);
+        Assert.Equal(100f, user.Get(() => Look.m_Camera.FieldOfView), 0.5f);
     }
 
-    [Fact]
-    public void The_detector_beeps_by_the_distance_and_is_not_used_up()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_detector_beeps_by_the_distance_and_is_not_used_up(bool asGuest)
     {
-        using var ann = Peer.StartSinglePlayer();
+        using var ann = Peer.StartHost();
+        var user = asGuest ? ann.Join() : ann;
         ann.Do(() => SpawnItems.spawnItem(ItemIds.StormKnot, 1, At(0f, 30f)));
-        ann.Arm(ann, Detector);
+        ann.Arm(user, Detector);
 
         Assert.Equal(0, BeepsFrom(At(0f, 5f)));
         Assert.InRange(BeepsFrom(At(0f, 15f)), 2, 3);
         Assert.InRange(BeepsFrom(At(0f, 25f)), 6, 10);
 
-        ann.UseHeld();
+        user.UseHeld();
         Assert.Equal(
             (Detector, 1),
-            ann.Get(() => (Equipment.id, SpawnProjectiles.model!.Child("models").Children.Count))
+            user.Get(() => (Equipment.id, SpawnProjectiles.model!.Child("models").Children.Count))
         );
 
         int BeepsFrom(Vector3 place)
         {
             HashSet<SoundSource> beeps = [];
-            ann.MoveTo(place);
-            var beep = ann.Get(() => Content.Get<SoundClip>("Sounds/Detector/beep"));
-            var sounds = ann.Get(() => NetworkSounds.model!);
+            user.MoveTo(place);
+            var beep = user.Get(() => Content.Get<SoundClip>("Sounds/Detector/beep"));
+            var sounds = user.Get(() => NetworkSounds.model!);
             for (var frame = 0; frame < 200; frame++)
             {
-                ann.Step();
+                user.Step();
                 beeps.UnionWith(sounds.AllBelow<SoundSource>().Where(source => source.Clip == beep));
             }
             return beeps.Count;

@@ -114,11 +114,13 @@ public class MeleeTests
         }
     }
 
-    [Fact]
-    public void Each_tool_wears_down_its_own_kind_of_resource()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Each_tool_wears_down_its_own_kind_of_resource(bool asGuest)
     {
         using var ann = Peer.StartHost();
-        var bob = ann.Join();
+        var user = asGuest ? ann.Join() : ann;
         var (tree, rock) = (At(60f, 0f), At(80f, 0f));
 
         Assert.Equal(15, Wear(ItemIds.WoodcuttersAxe, tree));
@@ -132,10 +134,10 @@ public class MeleeTests
         int Wear(int tool, Vector3 resource)
         {
             var before = ann.Get(() => SpawnResources.health.Sum());
-            ann.Arm(bob, tool);
-            bob.Face(resource, height: 1f);
-            bob.Hold(1f, Key.Mouse0);
-            bob.Step(0.5f);
+            ann.Arm(user, tool);
+            user.Face(resource, height: 1f);
+            user.Hold(1f, Key.Mouse0);
+            user.Step(0.5f);
             return before - ann.Get(() => SpawnResources.health.Sum());
         }
     }

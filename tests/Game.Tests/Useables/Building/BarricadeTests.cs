@@ -54,17 +54,19 @@ public class BarricadeTests
         );
     }
 
-    [Fact]
-    public void Seeds_take_in_fertile_soil_and_ripen_with_time_or_fertiliser()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Seeds_take_in_fertile_soil_and_ripen_with_time_or_fertiliser(bool asGuest)
     {
         using var ann = Peer.StartHost();
-        var bob = ann.Join().Unpack(ann);
+        var user = (asGuest ? ann.Join() : ann).Unpack(ann);
         ann.Do(() => SpawnStructures.placeStructure(ItemIds.PlanterFoundation, At(-100, 5, above: 0.3f), 0, ""));
-        bob.MoveTo(At(-100, 0));
-        Assert.Equal(Refusals.InfertileSoil, bob.Place(CarrotSeeds, At(-102, 0)));
-        Assert.Equal("", bob.Place(CarrotSeeds, At(-100, 3, above: 0.3f)));
-        bob.MoveTo(At(-60, 0));
-        Assert.Equal("", bob.Place(CarrotSeeds, At(-60, 2)));
+        user.MoveTo(At(-100, 0));
+        Assert.Equal(Refusals.InfertileSoil, user.Place(CarrotSeeds, At(-102, 0)));
+        Assert.Equal("", user.Place(CarrotSeeds, At(-100, 3, above: 0.3f)));
+        user.MoveTo(At(-60, 0));
+        Assert.Equal("", user.Place(CarrotSeeds, At(-60, 2)));
         var crops = ann.Get(() =>
             SpawnBarricades
                 .All.Where(each => each.id == CarrotSeeds)
@@ -73,14 +75,14 @@ public class BarricadeTests
         );
         var (potted, inField) = (crops.Single(crop => crop.X < -90f), crops.Single(crop => crop.X > -90f));
 
-        bob.Ready(Fertiliser);
-        bob.LookAt(At(-58, 0));
-        bob.Apply();
-        Assert.Equal("", bob.LookAt(inField));
-        bob.Apply();
-        Assert.Equal("Harvest", bob.LookAt(inField));
-        Assert.Null(bob.Get(() => Find(Fertiliser)));
-        bob.Use();
+        user.Ready(Fertiliser);
+        user.LookAt(At(-58, 0));
+        user.Apply();
+        Assert.Equal("", user.LookAt(inField));
+        user.Apply();
+        Assert.Equal("Harvest", user.LookAt(inField));
+        Assert.Null(user.Get(() => Find(Fertiliser)));
+        user.Use();
         Assert.Equal(3, ann.Get(() => Dropped.Count(item => item.id == Carrot)));
 
         Assert.False(IsRipeAfter(700));
