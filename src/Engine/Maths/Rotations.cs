@@ -82,6 +82,9 @@ public static class Rotations
 
     public static bool IsFinite(this Quaternion rotation) => float.IsFinite(rotation.LengthSquared());
 
+    /// <summary>The check for one that comes from a peer: whether normalising it is safe.</summary>
+    public static bool IsNearUnit(this Quaternion rotation) => rotation.LengthSquared() is > 0.5f and < 2f;
+
     /// <summary>Rounding noise just below zero reads as 0, not as 359.99999.</summary>
     private static float ToCircle(float radians)
     {

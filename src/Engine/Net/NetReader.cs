@@ -21,9 +21,18 @@ public ref struct NetReader(ReadOnlySpan<byte> bytes)
 
     public string Text() => Encoding.UTF8.GetString(Take(Count()));
 
-    public Vector3 Vector() => new(Float(), Float(), Float());
+    /// <summary>One so long that its length overflows is refused too.</summary>
+    public Vector3 Vector()
+    {
+        var vector = new Vector3(Float(), Float(), Float());
+        return float.IsFinite(vector.LengthSquared()) ? vector : throw new InvalidDataException("a vector is too long");
+    }
 
-    public Quaternion Rotation() => new(Float(), Float(), Float(), Float());
+    public Quaternion Rotation()
+    {
+        var rotation = new Quaternion(Float(), Float(), Float(), Float());
+        return rotation.IsNearUnit() ? rotation : throw new InvalidDataException("a rotation is not of unit length");
+    }
 
     /// <summary>False when the bytes end before the number does.</summary>
     internal bool TryCount(out int value)

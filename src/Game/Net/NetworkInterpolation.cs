@@ -32,7 +32,7 @@ public sealed class NetworkInterpolation : Component
     [RemoteCall(Allow.OwnerToAll)]
     public void tellRotation(Quaternion value)
     {
-        if (value.LengthSquared() > 0.5f)
+        if (value.IsNearUnit())
             rotation = Quaternion.Normalize(value);
     }
 

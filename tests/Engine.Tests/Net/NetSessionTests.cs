@@ -50,6 +50,22 @@ public sealed class NetSessionTests : IDisposable
     }
 
     [Fact]
+    public void A_client_that_spawns_with_no_rotation_is_dropped_and_the_others_stay()
+    {
+        var (witness, hostile) = (Join(), Join());
+        hostile.Stage.Stage.MakeCurrent();
+        var pawn = Content.Instantiate("pawn").Get<Mailbox>();
+        pawn.Id = hostile.Session.Objects.NewId(hostile.Session.Local);
+        pawn.Transform.LocalRotation = Quaternion.Zero;
+
+        hostile.Session.Client!.AnnounceSpawn(pawn);
+
+        Until(() => server.Session.Clients.Count == 2);
+        Assert.Contains(witness.Session.Local, server.Session.Clients);
+        Assert.Null(server.Session.Find(pawn.Id));
+    }
+
+    [Fact]
     public void A_kick_delivers_all_that_was_sent_before_it()
     {
         var client = Join();

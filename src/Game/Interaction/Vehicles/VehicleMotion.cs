@@ -42,7 +42,7 @@ internal sealed class VehicleMotion(Vehicle car)
 
     public void HeadFor(Vector3 setPosition, Quaternion setRotation)
     {
-        if (setRotation.LengthSquared() is not (> 0.5f and < 2f))
+        if (!setRotation.IsNearUnit())
             return;
 
         glide = (body.IsKinematic ? Lead : setPosition, Clock.Real);

@@ -84,11 +84,7 @@ public sealed class SpawnVehicles : ReadyLink
         float b
     )
     {
-        if (
-            VehicleNames.All.Contains(name)
-            && Cars.Count() < Loot.getCars()
-            && rotation.LengthSquared() is > 0.5f and < 2f
-        )
+        if (VehicleNames.All.Contains(name) && Cars.Count() < Loot.getCars() && rotation.IsNearUnit())
             create(name, health, fuel, position, Quaternion.Normalize(rotation), new Color(r, g, b), transit: true);
     }
 
