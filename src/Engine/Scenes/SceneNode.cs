@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Quorzel.Engine.Scenes;
 
 /// <summary>An entity or a component: something that lives in a scene until it is destroyed.</summary>
@@ -15,14 +13,4 @@ public abstract class SceneNode
 
     /// <summary>Destroys it before the call returns. For tools and builders that go on working in the same frame.</summary>
     public abstract void DestroyNow();
-}
-
-public static class SceneNodes
-{
-    /// <summary>The test for every reference that is kept across frames: neither null nor destroyed.</summary>
-    public static bool Exists([NotNullWhen(true)] this SceneNode? node) => node is { IsDestroyed: false };
-
-    /// <summary>Null in place of a destroyed node, for use with <c>?.</c> and patterns.</summary>
-    public static T? OrNull<T>(this T? node)
-        where T : SceneNode => node.Exists() ? node : null;
 }

@@ -1,0 +1,3 @@
+namespace Quorzel.Engine.Assets;
+
+public sealed record TextNode(SourcePlace Place, string Text) : ContentNode(Place);
