@@ -3,8 +3,6 @@ using System.Runtime.InteropServices;
 using Quorzel.Desktop.Rendering;
 using Quorzel.Desktop.Sound;
 using Quorzel.Desktop.Windowing;
-using Quorzel.Engine.Audio;
-using Quorzel.Engine.Input;
 
 namespace Quorzel.Desktop;
 

@@ -1,7 +1,5 @@
 using System.Net;
-using Quorzel.Engine.Net;
 using Quorzel.Engine.Tests;
-using Quorzel.Engine.UI;
 using Quorzel.Gallery;
 
 namespace Quorzel.Desktop.Tests;

@@ -1,5 +1,3 @@
-using Quorzel.Engine.Input;
-
 namespace Quorzel.Gallery;
 
 /// <summary>A game for one on the shipped map, in which items are put into the player's hands and photographed.</summary>

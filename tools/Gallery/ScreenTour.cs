@@ -1,4 +1,3 @@
-using Quorzel.Engine.Input;
 using Quorzel.Mods;
 
 namespace Quorzel.Gallery;

@@ -1,7 +1,6 @@
 using System.Runtime.InteropServices;
 using Quorzel.Desktop.Rendering;
 using Quorzel.Desktop.Windowing;
-using Quorzel.Engine.Input;
 using Quorzel.Shadows;
 
 namespace Quorzel.Gallery;

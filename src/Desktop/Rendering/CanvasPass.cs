@@ -1,5 +1,4 @@
 using Quorzel.Desktop.OpenGl;
-using Quorzel.Engine.UI;
 using Silk.NET.OpenGL;
 
 namespace Quorzel.Desktop.Rendering;

@@ -1,4 +1,3 @@
-using Quorzel.Engine.Audio;
 using Silk.NET.OpenAL;
 
 namespace Quorzel.Desktop.Sound;

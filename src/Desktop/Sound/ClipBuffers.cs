@@ -1,5 +1,4 @@
 using System.Threading.Tasks;
-using Quorzel.Engine.Audio;
 using Silk.NET.OpenAL;
 
 namespace Quorzel.Desktop.Sound;

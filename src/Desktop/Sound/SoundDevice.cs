@@ -1,5 +1,3 @@
-using Quorzel.Engine.Audio;
-
 namespace Quorzel.Desktop.Sound;
 
 /// <summary>Makes the stage's mixer heard, and feeds its microphone.</summary>

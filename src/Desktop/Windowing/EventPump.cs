@@ -1,4 +1,3 @@
-using Quorzel.Engine.Input;
 using SDL;
 using static SDL.SDL3;
 

@@ -1,5 +1,4 @@
 using Quorzel.Desktop.OpenGl;
-using Quorzel.Engine.Input;
 using SDL;
 using Silk.NET.OpenGL;
 using static SDL.SDL3;

@@ -1,5 +1,4 @@
 using Quorzel;
-using Quorzel.Engine.Physics;
 
 namespace BuildingEngine;
 

@@ -1,5 +1,3 @@
-using Quorzel.Engine.Audio;
-
 namespace Quorzel.Engine.Tests;
 
 public sealed class SoundTests : IDisposable

@@ -1,5 +1,3 @@
-using Quorzel.Engine.Physics;
-
 namespace Quorzel.Tests;
 
 /// <summary>A stage with flat ground and nothing else, which fails the test on any warning or error that was not taken.</summary>

@@ -1,6 +1,4 @@
 using BuildingEngine;
-using Quorzel.Engine.Navigation;
-using Quorzel.Engine.Physics;
 
 namespace Quorzel.Tests;
 

@@ -1,5 +1,3 @@
-using Quorzel.Engine.Input;
-
 namespace Quorzel.Tests.Core;
 
 public sealed class InputBrokerTests : IDisposable

@@ -1,4 +1,3 @@
-using Quorzel.Engine.Input;
 using Quorzel.Tests.Items;
 
 namespace Quorzel.Tests;

@@ -1,6 +1,5 @@
 using System.Net;
 using System.Net.Sockets;
-using Quorzel.Engine.Audio;
 using Quorzel.Saves;
 
 namespace Quorzel.Tests.UI;

@@ -1,4 +1,3 @@
-using Quorzel.Engine.Audio;
 using static Quorzel.Tests.WorldSteps;
 
 namespace Quorzel.Tests;

@@ -1,7 +1,3 @@
-using Quorzel.Engine.Graphics;
-using Quorzel.Engine.Navigation;
-using Quorzel.Engine.Physics;
-
 namespace Quorzel.Tests;
 
 /// <summary>The map that players get, as it is committed. Each check lists what is wrong, and where.</summary>

@@ -1,4 +1,3 @@
-using Quorzel.Engine.Navigation;
 using static Quorzel.Tests.LevelSteps;
 
 namespace Quorzel.Tests;

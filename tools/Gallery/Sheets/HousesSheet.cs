@@ -1,5 +1,3 @@
-using Quorzel.Engine.Physics;
-
 namespace Quorzel.Gallery;
 
 public sealed class HousesSheet : Sheet

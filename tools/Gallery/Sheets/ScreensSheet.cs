@@ -1,5 +1,3 @@
-using Quorzel.Engine.Input;
-
 namespace Quorzel.Gallery;
 
 public class ScreensSheet : Sheet

@@ -1,5 +1,3 @@
-using Quorzel.Engine.Input;
-
 namespace Quorzel.Engine.Graphics;
 
 /// <summary>Looks along its entity's z axis. Screen points are pixels from the top left corner.</summary>

@@ -1,5 +1,4 @@
 using BuildingEngine;
-using Quorzel.Engine.Physics;
 
 namespace Quorzel;
 

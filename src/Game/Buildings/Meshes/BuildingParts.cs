@@ -1,5 +1,3 @@
-using Quorzel.Engine.Physics;
-
 namespace BuildingEngine;
 
 /// <summary>What all the entities that a build makes have done to them.</summary>

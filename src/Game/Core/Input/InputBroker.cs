@@ -1,5 +1,3 @@
-using Quorzel.Engine.Input;
-
 namespace Quorzel;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Quorzel.Engine.Input;
-
 namespace Quorzel;
 
 /// <summary>The key bound to each action, read once. A screen changes the fields and calls <see cref="save"/>.</summary>

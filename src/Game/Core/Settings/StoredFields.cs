@@ -1,5 +1,3 @@
-using Quorzel.Engine.Input;
-
 namespace Quorzel;
 
 public static class StoredFields

@@ -1,5 +1,3 @@
-using Quorzel.Engine.Physics;
-
 namespace Quorzel;
 
 public static class Cooking

@@ -1,5 +1,3 @@
-using Quorzel.Engine.UI;
-
 namespace Quorzel;
 
 /// <summary>The cells of the older <see cref="Inventory"/> on the inventory screen. It is shown only while there are any.</summary>

@@ -1,5 +1,3 @@
-using Quorzel.Engine.UI;
-
 namespace Quorzel;
 
 /// <summary>Crafts from cells of the older <see cref="Inventory"/>. It is shown only while that has any.</summary>

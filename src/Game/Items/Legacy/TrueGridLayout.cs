@@ -1,5 +1,3 @@
-using Quorzel.Engine.UI;
-
 namespace Quorzel;
 
 /// <summary>Packs its children, each as large as its box, into five columns of cells, and is as high as they need.</summary>

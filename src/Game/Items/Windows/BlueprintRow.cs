@@ -1,5 +1,3 @@
-using Quorzel.Engine.UI;
-
 namespace Quorzel;
 
 /// <summary>One recipe of the blueprint window: its inputs and tool against what the player has, and its reward.</summary>

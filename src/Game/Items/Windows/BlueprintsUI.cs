@@ -1,5 +1,3 @@
-using Quorzel.Engine.UI;
-
 namespace Quorzel;
 
 /// <summary>Lists the recipes that the player has anything for, and crafts the one that is clicked.</summary>

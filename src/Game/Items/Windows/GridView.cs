@@ -1,5 +1,3 @@
-using Quorzel.Engine.UI;
-
 namespace Quorzel;
 
 /// <summary>Draws one grid into its children "Slots" and "Items", and turns the pointer's work on it into selections and moves.</summary>

@@ -1,5 +1,3 @@
-using Quorzel.Engine.UI;
-
 namespace Quorzel;
 
 /// <summary>The inventory screen: opens and closes the grids together with the panels beside them.</summary>

@@ -1,5 +1,3 @@
-using Quorzel.Engine.UI;
-
 namespace Quorzel;
 
 /// <summary>The panel that describes one item. It takes the place of the skills while it is shown.</summary>

@@ -1,5 +1,3 @@
-using Quorzel.Engine.UI;
-
 namespace Quorzel;
 
 /// <summary>One item as it lies in a <see cref="GridView"/>.</summary>

@@ -1,5 +1,3 @@
-using Quorzel.Engine.Navigation;
-
 namespace Quorzel;
 
 /// <summary>A creature's legs. Only the master gives it a path follower and a capsule.</summary>

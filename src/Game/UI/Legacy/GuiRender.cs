@@ -1,5 +1,3 @@
-using Quorzel.Engine.Audio;
-
 namespace Quorzel;
 
 /// <summary>Widgets that last for one frame, at areas given in pixels. Each call gives what the player has made of it.</summary>

@@ -1,5 +1,3 @@
-using Quorzel.Engine.Audio;
-
 namespace Quorzel;
 
 /// <summary>The game and input preferences. The title and the pause menu each build it, and the last build counts.</summary>

@@ -1,5 +1,3 @@
-using Quorzel.Engine.UI;
-
 namespace Quorzel;
 
 /// <summary>Greys the picture and darkens its rim, with two panels that cost less than a pass over it.</summary>

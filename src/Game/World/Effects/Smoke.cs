@@ -1,5 +1,3 @@
-using Quorzel.Engine.Audio;
-
 namespace Quorzel;
 
 /// <summary>A smoke bomb that has been thrown.</summary>

@@ -1,5 +1,3 @@
-using Quorzel.Engine.Physics;
-
 namespace Quorzel;
 
 /// <summary>Keeps the rain where the player looks: all round in the open, and beyond the walls under a roof.</summary>

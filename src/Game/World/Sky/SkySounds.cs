@@ -1,5 +1,3 @@
-using Quorzel.Engine.Audio;
-
 namespace Quorzel;
 
 /// <summary>The bed of wind, rain or night, the far noises over it, and what a drugged player imagines.</summary>

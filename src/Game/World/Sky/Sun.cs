@@ -1,5 +1,3 @@
-using Quorzel.Engine.Audio;
-
 namespace Quorzel;
 
 /// <summary>The world's clock. Once a second it works out the hour, and sets the sky, the weather and their sounds by it.</summary>

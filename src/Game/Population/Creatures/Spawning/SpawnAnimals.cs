@@ -1,5 +1,3 @@
-using Quorzel.Engine.Navigation;
-
 namespace Quorzel;
 
 /// <summary>Populates the level with zombies, animals and humans, replaces the dead, and saves the living.</summary>

@@ -1,5 +1,3 @@
-using Quorzel.Engine.Audio;
-
 namespace Quorzel;
 
 /// <summary>Powers the lamps and electric traps near it while it runs.</summary>

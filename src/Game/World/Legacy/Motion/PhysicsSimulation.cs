@@ -1,5 +1,3 @@
-using Quorzel.Engine.Physics;
-
 namespace Quorzel;
 
 /// <summary>Lets its entity sink at a steady speed until something is below it.</summary>

@@ -1,5 +1,3 @@
-using Quorzel.Engine.Physics;
-
 namespace Quorzel;
 
 /// <summary>Steps the physics now and then while the engine does not.</summary>
