@@ -40,7 +40,7 @@ internal sealed class Curve
         if (slopes is null)
             return Vector3.Lerp(from.Value, to.Value, t);
 
-        var eased = Vector3.Lerp(from.Value, to.Value, t * t * (3f - 2f * t));
+        var eased = Vector3.Lerp(from.Value, to.Value, Ease.InOut.Apply(t));
         return eased + span * t * (1f - t) * ((1f - t) * slopes[first] - t * slopes[first + 1]);
     }
 

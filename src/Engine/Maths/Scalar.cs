@@ -12,11 +12,8 @@ public static class Scalar
         from == to ? 0f : Clamp01((value - from) / (to - from));
 
     /// <summary><see cref="Progress"/>, eased at both ends.</summary>
-    public static float SmoothProgress(float from, float to, float value)
-    {
-        var t = Progress(from, to, value);
-        return t * t * (3f - 2f * t);
-    }
+    public static float SmoothProgress(float from, float to, float value) =>
+        Ease.InOut.Apply(Progress(from, to, value));
 
     public static float MoveTowards(float from, float to, float maxStep) =>
         MathF.Abs(to - from) <= maxStep ? to : from + MathF.CopySign(maxStep, to - from);

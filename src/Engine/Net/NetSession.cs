@@ -38,10 +38,10 @@ public sealed class NetSession : StageSystem
     /// <summary>The port that the server listens on.</summary>
     public int Port => Server?.Port ?? 0;
 
-    internal NetServer? Server { get; private set; }
-
     /// <summary>To the server and back; 0 on the server itself.</summary>
     public int RoundTripMilliseconds => Client?.RoundTripMilliseconds ?? 0;
+
+    internal NetServer? Server { get; private set; }
 
     internal NetClient? Client { get; private set; }
     internal NetObjects Objects { get; } = new();

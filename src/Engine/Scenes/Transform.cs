@@ -20,37 +20,19 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get;
-        set
-        {
-            if (field == value)
-                return;
-            field = value;
-            Invalidate();
-        }
+        set => Change(ref field, value);
     }
 
     public Quaternion LocalRotation
     {
         get;
-        set
-        {
-            if (field == value)
-                return;
-            field = value;
-            Invalidate();
-        }
+        set => Change(ref field, value);
     } = Quaternion.Identity;
 
     public Vector3 LocalScale
     {
         get;
-        set
-        {
-            if (field == value)
-                return;
-            field = value;
-            Invalidate();
-        }
+        set => Change(ref field, value);
     } = Vector3.One;
 
     public Vector3 LocalEuler
@@ -136,6 +118,16 @@ public sealed class Transform
         for (var i = 0; i < children.Count; i++)
             children[i].Transform.Invalidate();
         Moved?.Invoke();
+    }
+
+    private void Change<T>(ref T part, T value)
+        where T : struct, IEquatable<T>
+    {
+        if (part.Equals(value))
+            return;
+
+        part = value;
+        Invalidate();
     }
 
     private void Refresh()

@@ -43,6 +43,10 @@ internal sealed class LayerVoice(SoundLayer layer, float transposition, RandomSo
 
     private static float Sine(double turns) => MathF.Sin((float)(turns % 1.0) * MathF.Tau);
 
+    /// <summary>The partials of a struck bar, which are no whole multiples of its pitch.</summary>
+    private static float Metal(double turns) =>
+        0.45f * Sine(turns) + 0.3f * Sine(turns * 2.76) + 0.2f * Sine(turns * 4.07) + 0.12f * Sine(turns * 5.4);
+
     private void Tune(float time, float progress)
     {
         var bend = 1f + Sine(time * layer.Vibrato.X) * layer.Vibrato.Y + Wander(time * layer.Waver.X) * layer.Waver.Y;
@@ -79,10 +83,7 @@ internal sealed class LayerVoice(SoundLayer layer, float transposition, RandomSo
             Waveform.Triangle => 4f * MathF.Abs(turn - 0.5f) - 1f,
             Waveform.Saw => 2f * turn - 1f,
             Waveform.Square => turn < 0.5f ? 1f : -1f,
-            _ => 0.45f * Sine(phase)
-                + 0.3f * Sine(phase * 2.76)
-                + 0.2f * Sine(phase * 4.07)
-                + 0.12f * Sine(phase * 5.4),
+            _ => Metal(phase),
         };
     }
 

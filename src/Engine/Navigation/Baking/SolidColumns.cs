@@ -8,6 +8,9 @@ internal sealed class SolidColumns(int side, NavSettings settings)
     /// <summary>A triangle cut by the four sides of a cell has no more corners than this.</summary>
     private const int MostCorners = 12;
 
+    /// <summary>A triangle that ends exactly on a grid line also counts for the cell beyond it.</summary>
+    private const float EdgeCells = 1e-3f;
+
     private readonly float flattestWall = MathF.Cos(float.DegreesToRadians(settings.SteepestDegrees));
     private readonly int[] lowest = new int[side * side];
     private readonly Slab[] pending = [.. Enumerable.Repeat(Slab.Empty, side * side)];
@@ -111,7 +114,7 @@ internal sealed class SolidColumns(int side, NavSettings settings)
         Span<Vector3> cellBuffer = stackalloc Vector3[2 * MostCorners];
         for (
             var z = (int)MathF.Max(MathF.Floor(bounds.Min.Z), south);
-            z < MathF.Min(bounds.Max.Z + 1e-3f, south + side);
+            z < MathF.Min(bounds.Max.Z + EdgeCells, south + side);
             z++
         )
         {
@@ -119,7 +122,7 @@ internal sealed class SolidColumns(int side, NavSettings settings)
             var reach = BoundsOf(row);
             for (
                 var x = (int)MathF.Max(MathF.Floor(reach.Min.X), west);
-                x < MathF.Min(reach.Max.X + 1e-3f, west + side);
+                x < MathF.Min(reach.Max.X + EdgeCells, west + side);
                 x++
             )
             {

@@ -120,7 +120,8 @@ internal sealed class Simulation : IDisposable
         ref var contact = ref arbiter.Handle.Data.Contact0;
         Vector3 normal = isFirst ? -contact.Normal : contact.Normal;
         var speed = Vector3.Dot(((other.Tag as FreeBody)?.ApproachVelocity ?? default) - body.ApproachVelocity, normal);
-        if (speed < SlowestBlowMetresPerSecond || collisions.Count > 0 && collisions[^1].Body == body.Owner)
+        var isNoted = collisions.Count > 0 && collisions[^1].Body == body.Owner;
+        if (speed < SlowestBlowMetresPerSecond || isNoted)
             return;
 
         var point = other.Position + (isFirst ? contact.RelativePosition2 : contact.RelativePosition1);

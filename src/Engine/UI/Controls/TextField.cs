@@ -186,7 +186,10 @@ public sealed class TextField : Control
     private void PassFocus(int direction)
     {
         var boxes = Entity.FindAbove<Canvas>()?.Visible ?? [];
-        var fields = boxes.Select(box => box.Find<TextField>()).Where(each => each?.IsUsable == true).ToList();
+        var fields = boxes
+            .Select(box => box.Find<TextField>())
+            .Where(each => each is { IsUsable: true, IsReadOnly: false })
+            .ToList();
         if (fields.Count < 2)
             return;
 
