@@ -59,7 +59,7 @@ internal sealed class Bot
                 "Footsteps/grass_0",
                 Position,
                 0.35f,
-                Draws.Pitch(),
+                Noises.DrawPitch(),
                 1f
             );
         if (IsDue(ShotSeconds))

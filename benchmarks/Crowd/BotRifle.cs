@@ -83,7 +83,7 @@ internal sealed class BotRifle
             $"Items/{ItemSounds.getSource(Id)}/shoot",
             eye,
             1f,
-            Draws.Pitch(),
+            Noises.DrawPitch(),
             16f,
             2048f
         );
@@ -103,5 +103,13 @@ internal sealed class BotRifle
         );
 
     private void Play(string sound, Vector3 position) =>
-        client.CallBridge(nameof(NetworkSounds.tellSound), RpcTarget.Others, sound, position, 0.5f, Draws.Pitch(), 1f);
+        client.CallBridge(
+            nameof(NetworkSounds.tellSound),
+            RpcTarget.Others,
+            sound,
+            position,
+            0.5f,
+            Noises.DrawPitch(),
+            1f
+        );
 }

@@ -6,6 +6,5 @@ public abstract class BarricadeInteractable : Interactable
     /// <summary>The position of the barricade's root, by which every request names it.</summary>
     protected Vector3 Place => Entity.Parent!.Transform.Position;
 
-    protected void PlaySwitch() =>
-        NetworkSounds.askSound("Sounds/General/firemode", Transform.Position, 0.1f, Draws.Pitch(), 1f);
+    protected void PlaySwitch() => Noises.Click(Transform.Position);
 }

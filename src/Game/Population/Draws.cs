@@ -10,7 +10,4 @@ internal static class Draws
             count++;
         return count;
     }
-
-    /// <summary>A pitch that keeps a sound from being the same twice.</summary>
-    public static float Pitch() => Rng.Range(0.9f, 1.1f);
 }

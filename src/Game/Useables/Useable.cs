@@ -31,7 +31,7 @@ public abstract class Useable : PlayerComponent
 
     /// <summary>On the owner: everyone nearby hears the held item, from just ahead of the eye.</summary>
     protected static void PlayUseSound(float volume = 0.5f) =>
-        PlayerSounds.Broadcast(
+        Noises.Play(
             $"Sounds/Items/{ItemSounds.getSource(Equipment.id)}/use",
             Eye.Position + Eye.Forward * EyeMargin,
             volume

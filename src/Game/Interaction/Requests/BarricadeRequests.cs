@@ -224,6 +224,5 @@ public sealed class BarricadeRequests : Component
         TellAll(nameof(BarricadeAnswers.tellBedState), bed.position.ToVector3(), userId);
     }
 
-    private static void Play(string sound, Vector3 position) =>
-        NetworkSounds.askSound(sound, position, 0.5f, Draws.Pitch(), 1f);
+    private static void Play(string sound, Vector3 position) => Noises.Play(sound, position, 0.5f);
 }

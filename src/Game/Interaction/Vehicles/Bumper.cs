@@ -25,8 +25,8 @@ public sealed class Bumper : Component, ITriggerListener
             return;
 
         var place = victim.Transform.Position + Vector3.Up;
-        NetworkSounds.askSound("Sounds/Impacts/flesh", place, volume: 0.5f, Rng.Range(0.9f, 1.1f), range: 0.25f);
-        NetworkEffects.askEffect("Effects/flesh", place, Quaternion.Identity, NetworkEffects.ParticleLifetime);
+        Noises.Play("Sounds/Impacts/flesh", place, volume: 0.5f, fullVolumeMetres: 0.25f);
+        Bursts.ShowBlood(place);
     }
 
     protected override void OnCreate()

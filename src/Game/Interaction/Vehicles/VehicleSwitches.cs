@@ -11,12 +11,10 @@ internal sealed class VehicleSwitches(Vehicle car)
 
     private bool CanBeUsed => car.real && car.HasPower && ScreenBroker.lockCursor;
 
-    private static float AnyPitch => Rng.Range(0.9f, 1.1f);
-
     public void Ignite()
     {
         if (car.fuel > 0)
-            NetworkSounds.askSound("Sounds/Vehicles/ignition", Ahead(2f), volume: 1f, AnyPitch, range: 1f);
+            Noises.Play("Sounds/Vehicles/ignition", Ahead(2f), volume: 1f);
     }
 
     public void SoundHorn()
@@ -34,7 +32,7 @@ internal sealed class VehicleSwitches(Vehicle car)
             return;
 
         car.TellAll(call, isOn);
-        NetworkSounds.askSound("Sounds/General/firemode", car.Transform.Position, volume: 0.1f, AnyPitch, range: 1f);
+        Noises.Click(car.Transform.Position);
     }
 
     private Vector3 Ahead(float metres) => car.Transform.Position + car.Transform.Forward * metres;

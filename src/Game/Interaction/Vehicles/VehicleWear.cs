@@ -14,7 +14,6 @@ internal sealed class VehicleWear(Vehicle car)
     private const float PullAwaySeconds = 1f;
     private const float BlastMetres = 10f;
     private const int BlastDamage = 70;
-    private const float HeardMetres = 64f;
 
     /// <summary>In metres and in radians a second, whatever the car weighs.</summary>
     private const float BlastLift = 6f;
@@ -75,8 +74,7 @@ internal sealed class VehicleWear(Vehicle car)
         var place = car.Transform.Position;
         car.TellAll(nameof(Vehicle.tellExploded), true);
         ExplosionTool.explode(place + car.Transform.Up, BlastMetres, BlastDamage);
-        NetworkEffects.askEffect("Effects/bomb", place, Rotations.Euler(-90f, 0f, 0f), NetworkEffects.ParticleLifetime);
-        NetworkSounds.askSoundMax("Sounds/Projectiles/bomb", place, 1f, Rng.Range(0.95f, 1.05f), 4f, HeardMetres);
+        ExplosionTool.ShowBlast("bomb", place);
         car.m_Rigidbody.Velocity += Vector3.Up * BlastLift;
         car.m_Rigidbody.AngularVelocity += Vector3.Right * Rng.Range(-MostBlastSpin, MostBlastSpin);
     }

@@ -285,7 +285,7 @@ public sealed class PlayerInventory : PlayerComponent
         if (!new Workbench(this).TryMake(asked))
             return;
 
-        NetworkSounds.askSound(Blueprints.Sound, Transform.Position, 0.5f, Rng.Range(0.95f, 1.05f), 1f);
+        Noises.Play(Blueprints.Sound, Transform.Position, 0.5f, pitchSpread: Noises.NarrowSpread);
         TellOwner(TellReloadBlueprints);
     }
 

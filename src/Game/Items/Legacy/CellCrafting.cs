@@ -21,7 +21,7 @@ internal readonly struct CellCrafting(Inventory inventory, Point2 first, Point2 
         else
             return;
 
-        NetworkSounds.askSound(Blueprints.Sound, inventory.Transform.Position, 0.5f, Rng.Range(0.9f, 1.1f), 1f);
+        Noises.Play(Blueprints.Sound, inventory.Transform.Position, 0.5f);
     }
 
     private ClientItem At(Point2 place) => inventory[place.x, place.y];

@@ -9,6 +9,7 @@ public sealed class NetworkEffects : ReadyLink
     private const string Folder = "Effects/";
     private const float LongestDelaySeconds = 600f;
     private const int MostTracerRays = 100;
+    private const float WhizzMetres = 10f;
 
     public static event Action? onEffectsComplete;
 
@@ -88,7 +89,7 @@ public sealed class NetworkEffects : ReadyLink
         {
             tracer.OrNull()?.End(hit);
             if (hit is { Point: var point } && RpcNetwork.IsMasterClient)
-                NetworkSounds.askSoundMax("sounds/general/whizzby", point, 0.75f, Rng.Range(0.95f, 1.05f), 0f, 10f);
+                Noises.PlayWithin(WhizzMetres, "sounds/general/whizzby", point, 0.75f, fullVolumeMetres: 0f);
         }
     }
 

@@ -88,7 +88,7 @@ public sealed class Clothes : SavedPlayerComponent
             return;
 
         View.RPC(nameof(tellHat), RpcTarget.All, setHat, setHatState);
-        PlayerSounds.Broadcast(SleeveSound, Transform.Position, 0.5f);
+        Noises.Play(SleeveSound, Transform.Position, 0.5f);
     }
 
     /// <summary>The one of the changes above that is for that <see cref="ItemType"/>.</summary>
@@ -263,7 +263,7 @@ public sealed class Clothes : SavedPlayerComponent
             return;
 
         SpawnItems.spawnItem(Rng.Pick([.. ItemSheet.Rows.Keys]), 1, Transform.Position);
-        PlayerSounds.Broadcast("Sounds/General/equip", Transform.Position, 1f);
+        Noises.Play("Sounds/General/equip", Transform.Position, 1f);
     }
 
     protected override string ReadSave(string userId) => Savedata.loadClothes(userId);
@@ -304,7 +304,7 @@ public sealed class Clothes : SavedPlayerComponent
         if (Equipment.id != ItemIds.None && Equipment.id != piece)
             Equipment.dequip();
         View.RPC(message, RpcTarget.All, piece, pockets);
-        PlayerSounds.Broadcast(sound, Transform.Position, 0.5f);
+        Noises.Play(sound, Transform.Position, 0.5f);
     }
 
     private void Replace(int grid, int type, int worn, int piece, string pockets, Action putOn)

@@ -85,7 +85,7 @@ internal sealed class Fists(Equipment equipment)
     {
         swung = false;
         var (eye, forward) = (Look.view.Transform.Position, Look.view.Transform.Forward);
-        PlayerSounds.Broadcast("Sounds/Items/8001/use", eye + forward * RayBehind, 0.25f);
+        Noises.Play("Sounds/Items/8001/use", eye + forward * RayBehind, 0.25f);
         Look.SwingCamera(Rng.Range(-MostCameraSwing, MostCameraSwing), Rng.Range(-MostCameraSwing, MostCameraSwing));
         if (!Cast.Ray(eye - forward * RayBehind, forward, RayLength, RayMasks.DAMAGE, out var hit))
             return;

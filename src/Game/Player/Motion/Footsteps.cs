@@ -66,7 +66,7 @@ public sealed class Footsteps : Component
             return;
 
         var volume = Stance.state == Stance.Standing ? StandingVolume : CrouchingVolume;
-        PlayerSounds.Broadcast(
+        Noises.Play(
             Folder + sound,
             Transform.Position,
             volume * Scalar.Clamp01(1f - Player.skills.sneakybeaky()),

@@ -241,7 +241,7 @@ public sealed class Life : SavedPlayerComponent
 
         rules.Fracture.Restart();
         TellOwner(tellBones, bones = true);
-        PlayerSounds.Broadcast("Sounds/Life/bones", Transform.Position, 0.5f);
+        Noises.Play("Sounds/Life/bones", Transform.Position, 0.5f);
     }
 
     [RemoteCall(Allow.OwnerToMaster)]

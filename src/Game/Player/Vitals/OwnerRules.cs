@@ -43,10 +43,6 @@ internal sealed class OwnerRules(Life life)
     {
         var currentRadBeep = SlowestClickSeconds * (Clock.Real - life.startedRadiation) / life.radiation;
         if (lastRadBeep.Every(MathF.Max(currentRadBeep, QuickestClickSeconds)))
-            PlayerSounds.Broadcast(
-                $"sounds/detector/geiger_{Rng.Range(1, ClickSounds + 1)}",
-                life.Transform.Position,
-                0.5f
-            );
+            Noises.Play($"sounds/detector/geiger_{Rng.Range(1, ClickSounds + 1)}", life.Transform.Position, 0.5f);
     }
 }

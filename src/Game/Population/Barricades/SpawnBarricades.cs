@@ -5,9 +5,6 @@ public sealed class SpawnBarricades : ReadyLink
 {
     public const string TemplateFolder = "Prefabs/Barricades/";
 
-    private const float BlastFullVolumeMetres = 4f;
-    private const float BlastHeardMetres = 64f;
-
     /// <summary>This client has asked for all barricades.</summary>
     private bool spawned;
 
@@ -60,7 +57,8 @@ public sealed class SpawnBarricades : ReadyLink
         if (RecordAt(position) is not { } barricade || (barricade.health -= amount) > 0)
             return;
 
-        Wreckage.Scatter(BarricadeStats.getEffect(barricade.id), BarricadeStats.getSound(barricade.id), position);
+        Bursts.ShowUpwards(BarricadeStats.getEffect(barricade.id), position);
+        Noises.Play(BarricadeStats.getSound(barricade.id), position, 1f);
         remove(position);
     }
 
@@ -205,15 +203,7 @@ public sealed class SpawnBarricades : ReadyLink
     private static void Explode(int id, Vector3 position, Vector3 ownUp)
     {
         var (kind, away) = id == ItemIds.DemolitionCharge ? ("bomb", ownUp) : ("grenade", Vector3.Up);
-        Wreckage.Show("Effects/" + kind, position);
-        NetworkSounds.askSoundMax(
-            "Sounds/Projectiles/" + kind,
-            position,
-            1f,
-            Rng.Range(0.95f, 1.05f),
-            BlastFullVolumeMetres,
-            BlastHeardMetres
-        );
+        ExplosionTool.ShowBlast(kind, position);
         ExplosionTool.explode(position + away, ExplosiveStats.getRange(id), ExplosiveStats.getDamage(id));
     }
 

@@ -32,7 +32,7 @@ internal static class Traps
         var wound = creature.Transform.Position + Vector3.Up;
         creature.damage(damage, "", Combat.Stun, Vector3.Zero);
         SpawnBarricades.damage(trap, Wear);
-        NetworkSounds.askSound("Sounds/Impacts/flesh", wound, 0.5f, Draws.Pitch(), 0.25f);
-        NetworkEffects.askEffect("Effects/flesh", wound, Quaternion.Identity, NetworkEffects.ParticleLifetime);
+        Noises.Play("Sounds/Impacts/flesh", wound, 0.5f, fullVolumeMetres: 0.25f);
+        Bursts.ShowBlood(wound);
     }
 }

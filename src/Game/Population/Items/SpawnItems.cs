@@ -122,7 +122,7 @@ public sealed class SpawnItems : ReadyLink
             return;
 
         DestroyItemAt(item.position);
-        NetworkSounds.askSound("Sounds/General/take", taker.Transform.Position, 0.1f, Draws.Pitch(), 1f);
+        Noises.Play("Sounds/General/take", taker.Transform.Position, 0.1f);
         NetworkManager.error(Texts.ALERT_ITEM_ADDED, "", player);
         taker.Get<RpcView>().TellOwner(nameof(Player.tookItem));
     }
@@ -142,7 +142,7 @@ public sealed class SpawnItems : ReadyLink
         drop(slot.id, amount, slot.state, inventory.DropPoint);
         inventory.UseItem(x, y, amount);
         inventory.SyncGrid(x);
-        NetworkSounds.askSound("Sounds/General/drop", inventory.DropPoint, 0.2f, Draws.Pitch(), 1f);
+        Noises.Play("Sounds/General/drop", inventory.DropPoint, 0.2f);
     }
 
     [RemoteCall(Allow.Master)]

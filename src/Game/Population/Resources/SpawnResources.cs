@@ -52,13 +52,13 @@ public sealed class SpawnResources : ReadyLink
         killer?.Get<RpcView>().TellOwner(nameof(Player.collectedResource));
 
         var (kind, foot) = (standing.Name, standing.Parent!.Transform.Position);
-        Wreckage.Show("Effects/" + kind, foot + Vector3.Up * DebrisHeight);
+        Bursts.ShowUpwards("Effects/" + kind, foot + Vector3.Up * DebrisHeight);
         delete(index);
         Bridge?.RPC(nameof(delete), RpcTarget.Others, index);
         Bridge?.RPC(nameof(deleteMaster), RpcTarget.All, index);
 
         var sound = ResourceYield.IsRock(kind) ? "Sounds/Resources/smash" : "Sounds/Resources/timber";
-        NetworkSounds.askSound(sound, foot, 1f, Draws.Pitch(), 2f);
+        Noises.Play(sound, foot, 1f, fullVolumeMetres: 2f);
         ResourceYield.Drop(kind, foot);
     }
 
@@ -71,7 +71,7 @@ public sealed class SpawnResources : ReadyLink
 
         var stump = Content.Instantiate($"Prefabs/Environment/{standing.Name}Stump", standing.Parent);
         stump.Name = StumpName;
-        (stump.Transform.LocalPosition, stump.Transform.LocalRotation) = (Vector3.Zero, Wreckage.Upwards);
+        (stump.Transform.LocalPosition, stump.Transform.LocalRotation) = (Vector3.Zero, Bursts.Upwards);
         standing.Destroy();
     }
 

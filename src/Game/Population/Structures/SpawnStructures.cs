@@ -54,7 +54,8 @@ public sealed class SpawnStructures : ReadyLink
         if (index < 0 || (structures[index].health -= amount) > 0)
             return;
 
-        Wreckage.Scatter("Effects/debrisWood", "Sounds/Barricades/debrisWood", position);
+        Bursts.ShowUpwards("Effects/debrisWood", position);
+        Noises.Play("Sounds/Barricades/debrisWood", position, 1f);
         Bridge?.RPC(nameof(destroyStructure), RpcTarget.All, index);
     }
 

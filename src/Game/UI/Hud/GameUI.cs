@@ -191,7 +191,7 @@ public sealed class GameUI : Component
         {
             nvg = !nvg;
             Sun.setVision(Player.clothes.hat, nvg);
-            PlayerSounds.Broadcast("Sounds/General/firemode", Transform.Position, 0.1f);
+            Noises.Click(Transform.Position);
         }
         if (InputBroker.GetKeyDown(InputSettings.hudKey))
             GraphicsSettings.hud = !GraphicsSettings.hud;

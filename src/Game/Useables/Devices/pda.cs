@@ -26,7 +26,13 @@ public sealed class pda : Useable
     public override void equip()
     {
         Viewmodel.play("equip");
-        NetworkSounds.askSound("sounds/pda/pda_guide", Transform.Position, 0.25f, Rng.Range(0.95f, 1.05f), 0.5f);
+        Noises.Play(
+            "sounds/pda/pda_guide",
+            Transform.Position,
+            0.25f,
+            fullVolumeMetres: 0.5f,
+            pitchSpread: Noises.NarrowSpread
+        );
         HeldItems.KeepReadable(Equipment.model!);
     }
 

@@ -37,12 +37,7 @@ public readonly record struct HitTarget(Hit Hit, HitKind Kind)
             return;
 
         Hit.Entity.IsActive = false;
-        NetworkEffects.askEffect(
-            "Effects/fleshBig",
-            Hit.Entity.Transform.Position,
-            Quaternion.Identity,
-            NetworkEffects.ParticleLifetime
-        );
+        Bursts.Show("Effects/fleshBig", Hit.Entity.Transform.Position, Quaternion.Identity);
     }
 
     public void PushIfDead()

@@ -37,18 +37,13 @@ public static class Impacts
             return;
 
         var sound = impact == Cloth ? clothSound : impact.Sound;
-        NetworkSounds.askSound(sound, hit.Point, volume: 0.5f, Rng.Range(0.9f, 1.1f), range: 0.25f);
+        Noises.Play(sound, hit.Point, volume: 0.5f, fullVolumeMetres: 0.25f);
         Spray(hit, impact.Effect);
     }
 
     /// <summary>Plays an effect that points away from the surface.</summary>
     public static void Spray(Hit hit, string effect) =>
-        NetworkEffects.askEffect(
-            effect,
-            hit.Point + hit.Normal * LiftMetres,
-            Rotations.Looking(hit.Normal),
-            NetworkEffects.ParticleLifetime
-        );
+        Bursts.Show(effect, hit.Point + hit.Normal * LiftMetres, Rotations.Looking(hit.Normal));
 
     /// <summary>Leaves a decal, but only on scenery, which cannot move or vanish from under it.</summary>
     public static void Mark(Hit hit, string decal)

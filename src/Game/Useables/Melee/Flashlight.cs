@@ -3,8 +3,6 @@ namespace Quorzel;
 /// <summary>A hand lamp and a light club. Its switch is the item's state, which the master keeps.</summary>
 public sealed class Flashlight : SwungTool
 {
-    private const float ClickVolume = 0.1f;
-
     protected override float CameraSlant => 0f;
 
     public override void equip()
@@ -18,7 +16,7 @@ public sealed class Flashlight : SwungTool
     public override void startSecondary()
     {
         AskMaster(toggleFlashlight, Equipment.equipped.x, Equipment.equipped.y);
-        PlayerSounds.Broadcast("Sounds/General/firemode", Transform.Position, ClickVolume);
+        Noises.Click(Transform.Position);
     }
 
     [RemoteCall(Allow.Master)]

@@ -3,7 +3,7 @@ namespace Quorzel;
 public static class ExplosionTool
 {
     private const float HeardMetres = 64f;
-    private const float Stun = 0.1f;
+    private const float FullVolumeMetres = 4f;
 
     /// <summary>
     /// On the master. Every collider in range that the blast can see takes the whole damage, so a body is hit once for each
@@ -22,6 +22,13 @@ public static class ExplosionTool
         SpawnAnimals.attract(position + Vector3.Up, HeardMetres);
     }
 
+    /// <param name="kind">The name of both its effect and its sound.</param>
+    internal static void ShowBlast(string kind, Vector3 position)
+    {
+        Bursts.ShowUpwards("Effects/" + kind, position);
+        Noises.PlayWithin(HeardMetres, "Sounds/Projectiles/" + kind, position, 1f, FullVolumeMetres);
+    }
+
     private static void Hurt(Entity part, int damage)
     {
         if (part.Tag != Tags.Animal && !ServerSetting.pvp)
@@ -30,7 +37,7 @@ public static class ExplosionTool
         switch (part.Tag)
         {
             case Tags.Animal when OwnerFinder.getOwner(part).Find<AI>() is { } creature:
-                creature.damage(damage, "", Stun, Vector3.Zero);
+                creature.damage(damage, "", Combat.Stun, Vector3.Zero);
                 Spatter(part);
                 break;
             case Tags.Player or Tags.Enemy when OwnerFinder.getOwner(part).Find<Life>() is { } life:
@@ -49,11 +56,5 @@ public static class ExplosionTool
         }
     }
 
-    private static void Spatter(Entity part) =>
-        NetworkEffects.askEffect(
-            "Effects/flesh",
-            part.Transform.Position + Vector3.Up,
-            Quaternion.Identity,
-            NetworkEffects.ParticleLifetime
-        );
+    private static void Spatter(Entity part) => Bursts.ShowBlood(part.Transform.Position + Vector3.Up);
 }

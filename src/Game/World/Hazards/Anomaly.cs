@@ -3,10 +3,6 @@ namespace Quorzel;
 /// <summary>Lashes out at whatever is inside it, and then needs a while to charge again.</summary>
 public sealed class Anomaly : HazardZone
 {
-    private const string FleshEffect = "Effects/flesh";
-    private const float NoDelay = -1f;
-    private const float StunSeconds = 0.1f;
-
     private float gravityRadius = 1f;
 
     public int _damage { get; set; } = 25;
@@ -34,9 +30,6 @@ public sealed class Anomaly : HazardZone
 
     protected override void OnCreate() => gravityRadius = Find<SphereCollider>()?.Radius ?? gravityRadius;
 
-    private static void ShowAbove(Transform place, string effect) =>
-        NetworkEffects.askEffect(effect, place.Position + Vector3.Up, Quaternion.Identity, NoDelay);
-
     private void Pull(Collider player)
     {
         var toCentre = Transform.Position - player.Transform.Position;
@@ -47,18 +40,18 @@ public sealed class Anomaly : HazardZone
     private void Strike(Collider victim)
     {
         var above = victim.Transform.Position + Vector3.Up;
-        NetworkSounds.askSound("Sounds/" + _workSound, above, 0.5f, Rng.Range(0.9f, 1.1f), 0.25f);
-        ShowAbove(Transform, _activeState);
+        Noises.Play("Sounds/" + _workSound, above, 0.5f, fullVolumeMetres: 0.25f);
+        Bursts.Show(_activeState, Transform.Position + Vector3.Up, Quaternion.Identity);
 
         if (victim.Entity.Tag == Tags.Player)
         {
-            ShowAbove(victim.Transform, FleshEffect);
+            Bursts.ShowBlood(above);
             OwnLife(victim)?.damageLocalRPC(_damage, _reason, Life.AnyLimb);
         }
         else if (victim.Entity.Tag == Tags.Animal && RpcNetwork.IsMasterClient)
         {
-            ShowAbove(victim.Transform, FleshEffect);
-            victim.Entity.FindAbove<AI>()?.damage(_damage, _reason, StunSeconds, Vector3.Zero);
+            Bursts.ShowBlood(above);
+            victim.Entity.FindAbove<AI>()?.damage(_damage, _reason, Combat.Stun, Vector3.Zero);
         }
     }
 }

@@ -361,20 +361,9 @@ public sealed class Zombie : AI
     {
         var at = victim.Transform.Position;
         StrikeAt(at);
-        NetworkEffects.askEffect(
-            "Effects/flesh",
-            at + Vector3.Up,
-            Quaternion.Identity,
-            NetworkEffects.ParticleLifetime
-        );
+        Bursts.ShowBlood(at + Vector3.Up);
     }
 
     private void Utter(string cry, int variants, float volume, float range) =>
-        NetworkSounds.askSound(
-            $"Sounds/Animals/{_soundPack}/{cry}_{Rng.Range(0, variants)}",
-            Position,
-            volume,
-            Draws.Pitch(),
-            range
-        );
+        Noises.Play($"Sounds/Animals/{_soundPack}/{cry}_{Rng.Range(0, variants)}", Position, volume, range);
 }

@@ -22,7 +22,7 @@ public abstract class TrapTrigger : Component, ITriggerListener
     {
         var wound = feet + Vector3.Up * WoundHeightMetres;
         InteractionInterface.sendTrap(Place);
-        NetworkSounds.askSound(sound, wound, Volume, Draws.Pitch(), FullVolumeMetres);
-        NetworkEffects.askEffect("Effects/flesh", wound, Quaternion.Identity, NetworkEffects.ParticleLifetime);
+        Noises.Play(sound, wound, Volume, FullVolumeMetres);
+        Bursts.ShowBlood(wound);
     }
 }

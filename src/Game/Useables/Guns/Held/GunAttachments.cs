@@ -75,7 +75,7 @@ internal sealed class GunAttachments(HeldGun gun, Entity model)
         if (ejectPoint?.Transform is not { } port)
             return;
 
-        NetworkEffects.askEffect("Effects/bullet", port.Position, port.Rotation, NetworkEffects.ParticleLifetime);
+        Bursts.Show("Effects/bullet", port.Position, port.Rotation);
         GunSounds.Casing();
     }
 

@@ -3,7 +3,6 @@ namespace Quorzel;
 /// <summary>The held gun's noises, for everyone who is near enough.</summary>
 internal static class GunSounds
 {
-    private const float PitchSpread = 0.05f;
     private const float MuffledMetres = 8f;
 
     /// <summary>How far a loud shot draws creatures, keeps its full volume, and can be heard.</summary>
@@ -13,14 +12,13 @@ internal static class GunSounds
 
     private static Vector3 Place => Equipment.model!.Transform.Position;
 
-    /// <summary>A switch, a catch, or a hammer that falls on nothing.</summary>
-    public static void Click() => PlayerSounds.Broadcast("Sounds/General/firemode", Place, 0.1f);
+    public static void Click() => Noises.Click(Place);
 
-    public static void Casing() => PlayerSounds.Broadcast("Sounds/General/casing", Place, 0.1f);
+    public static void Casing() => Noises.Play("Sounds/General/casing", Place, 0.1f);
 
     /// <param name="name">One of the gun's own sounds.</param>
-    public static void Handle(string name, float pitchSpread = PitchSpread) =>
-        PlayerSounds.Broadcast(PathOf(name), Place, 0.5f, pitchSpread);
+    public static void Handle(string name, float pitchSpread = Noises.NarrowSpread) =>
+        Noises.Play(PathOf(name), Place, 0.5f, pitchSpread: pitchSpread);
 
     public static void Report(GunState state)
     {
@@ -40,12 +38,11 @@ internal static class GunSounds
         else
         {
             Attract(AttractingMetres);
-            var pitch = Rng.Range(1f - PitchSpread, 1f + PitchSpread);
-            NetworkSounds.askSoundMax(PathOf("shoot"), Place, 1f, pitch, FullVolumeMetres, AudibleMetres);
+            Noises.PlayWithin(AudibleMetres, PathOf("shoot"), Place, 1f, FullVolumeMetres);
         }
     }
 
-    private static void Whisper(string path) => PlayerSounds.Broadcast(path, Place, 1f, PitchSpread);
+    private static void Whisper(string path) => Noises.Play(path, Place, 1f, pitchSpread: Noises.NarrowSpread);
 
     private static void Attract(float metres) =>
         SpawnAnimals.attract(Place, metres, Player.model!.Get<Player>().faction);

@@ -27,7 +27,7 @@ internal sealed class GunStrike(HeldGun gun)
             );
 
         var (eye, forward) = (Look.pivot.Position, Look.pivot.Forward);
-        PlayerSounds.Broadcast("Sounds/Items/8001/use", eye + forward * Pellets.BehindEye, 0.25f);
+        Noises.Play("Sounds/Items/8001/use", eye + forward * Pellets.BehindEye, 0.25f);
         if (Cast.Ray(eye - forward * Pellets.BehindEye, forward, RayMetres, RayMasks.DAMAGE, out var hit))
             Land(hit);
     }
