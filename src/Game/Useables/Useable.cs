@@ -7,9 +7,6 @@ namespace Quorzel;
 /// </summary>
 public abstract class Useable : PlayerComponent
 {
-    /// <summary>How far behind the eye rays and throws start, and how far ahead of it the hands are heard, in metres.</summary>
-    protected const float EyeMargin = 0.5f;
-
     protected static Transform Eye => Look.m_Camera.Transform;
 
     /// <summary>The item leaves the hands; its model and <see cref="Equipment.id"/> are still there.</summary>
@@ -31,15 +28,10 @@ public abstract class Useable : PlayerComponent
 
     /// <summary>On the owner: everyone nearby hears the held item, from just ahead of the eye.</summary>
     protected static void PlayUseSound(float volume = 0.5f) =>
-        Noises.Play(
-            $"Sounds/Items/{ItemSounds.getSource(Equipment.id)}/use",
-            Eye.Position + Eye.Forward * EyeMargin,
-            volume
-        );
+        Noises.Play($"Sounds/Items/{ItemSounds.getSource(Equipment.id)}/use", Eyeline.Hands(Eye), volume);
 
-    /// <summary>On the owner: what lies along the view. The ray starts behind the eye, so that it finds what stands closest.</summary>
-    protected static Hit? Aim(float length, LayerMask mask) =>
-        Cast.Ray(Eye.Position - Eye.Forward * EyeMargin, Eye.Forward, length, mask, out var hit) ? hit : null;
+    /// <summary>On the owner: what lies along the view.</summary>
+    protected static Hit? Aim(float length, LayerMask mask) => Eyeline.Find(Eye, length, mask);
 
     /// <summary>On the master: the item in the hand slot; null if the player is dead or holds nothing.</summary>
     protected Slot? ActingItem() => Get<Life>().dead ? null : Get<Equipment>().HandItem;

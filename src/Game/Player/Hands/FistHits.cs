@@ -7,7 +7,6 @@ internal static class FistHits
     private const float PlayerDamage = 8f;
     private const float CreatureDamage = 7f;
     private const float KickStun = 1.5f;
-    private const float PunchStun = 0.1f;
 
     public static void OnPlayer(Player puncher, string userId, int limb)
     {
@@ -39,7 +38,7 @@ internal static class FistHits
             return;
 
         var damage = DamageMultiplier.getMultiplierZombie(limb) * CreatureDamage * Combat.Might(puncher);
-        creature.damage((int)damage, "", isLeg ? KickStun : PunchStun, Vector3.Zero);
+        creature.damage((int)damage, "", isLeg ? KickStun : Combat.Stun, Vector3.Zero);
         if (!creature.dead)
             return;
 

@@ -10,8 +10,6 @@ internal sealed class Fists(Equipment equipment)
     private const float PunchRecovery = 1.1f;
     private const float KickRecovery = 1.25f;
 
-    /// <summary>The ray starts behind the eye, so that it finds what stands closest.</summary>
-    private const float RayBehind = 0.5f;
     private const float RayLength = 2f;
     private const float MostCameraSwing = 3f;
 
@@ -84,10 +82,9 @@ internal sealed class Fists(Equipment equipment)
     private void Strike()
     {
         swung = false;
-        var (eye, forward) = (Look.view.Transform.Position, Look.view.Transform.Forward);
-        Noises.Play("Sounds/Items/8001/use", eye + forward * RayBehind, 0.25f);
+        var eye = Look.view.Transform;
         Look.SwingCamera(Rng.Range(-MostCameraSwing, MostCameraSwing), Rng.Range(-MostCameraSwing, MostCameraSwing));
-        if (!Cast.Ray(eye - forward * RayBehind, forward, RayLength, RayMasks.DAMAGE, out var hit))
+        if (Eyeline.Swing(eye, RayLength) is not { } hit)
             return;
 
         var target = HitTarget.Of(hit);
@@ -96,7 +93,7 @@ internal sealed class Fists(Equipment equipment)
         else if (target.Kind == HitKind.Creature)
             Report(nameof(equipment.punchAnimal), target.ViewId, target.Limb, leg);
         if (target.Creature is { dead: true } or { unconscious: true })
-            target.Push(forward);
+            target.Push(eye.Forward);
     }
 
     private void Report(string message, params object[] values)

@@ -7,7 +7,6 @@ public static class Impacts
     public const string RockSound = "Sounds/Impacts/rock";
 
     private const string ConcreteSound = "Sounds/Impacts/concrete";
-    private const string TerrainName = "ground";
     private const float LiftMetres = 0.05f;
     private const float MarkSeconds = 20f;
 
@@ -48,10 +47,7 @@ public static class Impacts
     /// <summary>Leaves a decal, but only on scenery, which cannot move or vanish from under it.</summary>
     public static void Mark(Hit hit, string decal)
     {
-        if (
-            hit.Entity.Name != TerrainName
-            && hit.Tag is not (Tags.Prop or Tags.World or Tags.Environment or Tags.Global)
-        )
+        if (!hit.IsOnGround() && hit.Tag is not (Tags.Prop or Tags.World or Tags.Environment or Tags.Global))
             return;
 
         var turn = Rotations.Looking(hit.Normal) * Rotations.Euler(0f, 0f, Rng.Range(0, 360));
@@ -60,7 +56,7 @@ public static class Impacts
 
     private static Impact? Find(Hit hit) =>
         hit.Point.Y < Ocean.level ? Water
-        : hit.Entity.Name == TerrainName ? Rock
+        : hit.IsOnGround() ? Rock
         : ByMaterial.GetValueOrDefault(hit.Material?.Name ?? "");
 
     private sealed record Impact(string Effect, string Sound);

@@ -19,7 +19,7 @@ public abstract class MeleeTool : Useable
     protected void Strike()
     {
         PlayUseSound(StrikeVolume);
-        if (Aim(MeleeStats.getRange(Equipment.id) + EyeMargin, RayMasks.DAMAGE) is { } hit)
+        if (Aim(MeleeStats.getRange(Equipment.id) + Eyeline.MarginMetres, RayMasks.DAMAGE) is { } hit)
             Meet(HitTarget.Of(hit));
     }
 

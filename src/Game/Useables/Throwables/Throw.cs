@@ -11,11 +11,7 @@ public class Throw : TimedUse
     }
 
     protected static void Release() =>
-        SpawnProjectiles.throwProjectile(
-            Equipment.id,
-            Eye.Position - Eye.Forward * EyeMargin,
-            Eye.Forward * ThrowNewtons
-        );
+        SpawnProjectiles.throwProjectile(Equipment.id, Eyeline.Start(Eye), Eye.Forward * ThrowNewtons);
 
     protected override void Complete()
     {

@@ -10,7 +10,7 @@ internal sealed class ZombieSiege(Zombie zombie)
     private const float LookAheadMetres = 2.5f;
 
     private readonly List<Collider> parts = [];
-    private float lastServerAttack;
+    private readonly Lapse lastServerAttack = new();
 
     /// <summary>
     /// Traps go off, and something near that can be broken becomes its obstacle: what stands right in the way, such as
@@ -76,12 +76,5 @@ internal sealed class ZombieSiege(Zombie zombie)
             zombie.destroy = null;
     }
 
-    private bool TakeTurn()
-    {
-        if (Clock.Real - lastServerAttack <= BlowSeconds)
-            return false;
-
-        lastServerAttack = Clock.Real;
-        return true;
-    }
+    private bool TakeTurn() => lastServerAttack.Every(BlowSeconds);
 }

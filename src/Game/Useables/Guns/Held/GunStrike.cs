@@ -26,9 +26,7 @@ internal sealed class GunStrike(HeldGun gun)
                 BlowPitch
             );
 
-        var (eye, forward) = (Look.pivot.Position, Look.pivot.Forward);
-        Noises.Play("Sounds/Items/8001/use", eye + forward * Pellets.BehindEye, 0.25f);
-        if (Cast.Ray(eye - forward * Pellets.BehindEye, forward, RayMetres, RayMasks.DAMAGE, out var hit))
+        if (Eyeline.Swing(Look.pivot, RayMetres) is { } hit)
             Land(hit);
     }
 

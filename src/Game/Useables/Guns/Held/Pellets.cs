@@ -3,9 +3,6 @@ namespace Quorzel;
 /// <summary>The held gun's bullets in flight. Each ends in exactly one report to the master.</summary>
 internal sealed class Pellets(HeldGun gun, Component owner)
 {
-    /// <summary>A ray starts behind the eye, so that it finds what stands closest.</summary>
-    public const float BehindEye = 0.5f;
-
     private const float MillisecondsPerRay = 100f;
     private const int Rays = 50;
     private const float RayMetres = 25f;
@@ -19,7 +16,7 @@ internal sealed class Pellets(HeldGun gun, Component owner)
 
     public void Launch(Vector3 direction)
     {
-        var start = Look.pivot.Position - Look.pivot.Forward * BehindEye;
+        var start = Eyeline.Start(Look.pivot);
         var velocity = GunStats.getEffectiveness(Equipment.id) / EffectivenessPerVelocity;
         NetworkEffects.askTracer(start + Look.pivot.Forward, direction, MillisecondsPerRay, Rays, velocity, RayMetres);
 

@@ -1,0 +1,23 @@
+namespace Quorzel;
+
+/// <summary>The line along which the local player strikes, shoots and throws, from one of the transforms at the eye.</summary>
+internal static class Eyeline
+{
+    /// <summary>Rays start this far behind the eye, so that they find what stands closest; the hands are as far ahead.</summary>
+    public const float MarginMetres = 0.5f;
+
+    public static Vector3 Start(Transform eye) => eye.Position - eye.Forward * MarginMetres;
+
+    public static Vector3 Hands(Transform eye) => eye.Position + eye.Forward * MarginMetres;
+
+    /// <param name="metres">From <see cref="Start"/>.</param>
+    public static Hit? Find(Transform eye, float metres, LayerMask mask) =>
+        Cast.Ray(Start(eye), eye.Forward, metres, mask, out var hit) ? hit : null;
+
+    /// <summary>A blow with a fist or a gun: everyone nearby hears it swing, whether or not it meets something.</summary>
+    public static Hit? Swing(Transform eye, float metres)
+    {
+        Noises.Play("Sounds/Items/8001/use", Hands(eye), 0.25f);
+        return Find(eye, metres, RayMasks.DAMAGE);
+    }
+}
