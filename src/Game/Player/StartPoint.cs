@@ -18,11 +18,9 @@ internal readonly record struct StartPoint(Vector3 Position, float Yaw)
         var position = new Vector3(Number(0), Number(1), Number(2));
         return new StartPoint(position.IsFinite() ? position : Fallback, float.IsFinite(Number(3)) ? Number(3) : 0f);
 
-        float Number(int index) => float.TryParse(fields.ElementAtOrDefault(index), out var value) ? value : float.NaN;
+        float Number(int index) => NumberText.NumberOrNaN(fields.ElementAtOrDefault(index));
     }
 
     public override string ToString() =>
-        $"{Floored(Position.X)};{Floored(Position.Y)};{Floored(Position.Z)};{(int)Yaw};";
-
-    private static string Floored(float metres) => (MathF.Floor(metres * 100f) / 100f).ToText();
+        $"{Position.X.ToFlooredText()};{Position.Y.ToFlooredText()};{Position.Z.ToFlooredText()};{(int)Yaw};";
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quorzel;
 
 /// <summary>The old form of a props text: "path;position;angles;scale|" for each, with three numbers to a vector.</summary>
@@ -33,9 +31,6 @@ internal static class SemicolonProps
 
         Vector3 VectorAt(int first) => new(Number(first), Number(first + 1), Number(first + 2));
 
-        float Number(int field) =>
-            float.TryParse(fields.ElementAtOrDefault(field), CultureInfo.InvariantCulture, out var number)
-                ? number
-                : 0f;
+        float Number(int field) => NumberText.NumberOrNull(fields.ElementAtOrDefault(field)) ?? 0f;
     }
 }

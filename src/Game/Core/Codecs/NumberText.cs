@@ -11,10 +11,18 @@ public static class NumberText
     /// <summary>To 0.01. In decimal, or a loaded 12.34, which as a float lies just below that, would lose 0.01 at every save.</summary>
     public static string ToFlooredText(this float value)
     {
-        var exact = decimal.Parse(value.ToText(), NumberStyles.Float, CultureInfo.InvariantCulture);
-        return ((float)(Math.Floor(exact * 100m) / 100m)).ToText();
+        if (!decimal.TryParse(value.ToText(), NumberStyles.Float, CultureInfo.InvariantCulture, out var exact))
+            return value.ToText();
+
+        return ((float)decimal.Round(exact, 2, MidpointRounding.ToNegativeInfinity)).ToText();
     }
 
-    public static float NumberOrNaN(string text) =>
-        float.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : float.NaN;
+    /// <summary>Null unless the text is a finite number.</summary>
+    public static float? NumberOrNull(string? text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && float.IsFinite(number)
+            ? number
+            : null;
+
+    /// <summary>For the fields of a vector, which is then checked as a whole.</summary>
+    public static float NumberOrNaN(string? text) => NumberOrNull(text) ?? float.NaN;
 }

@@ -5,6 +5,11 @@ public static class Packer
 {
     public const string ListSeparator = "<save|data>";
 
+    /// <summary>A flag as a field.</summary>
+    public static string Flag(bool isSet) => isSet ? "t" : "f";
+
+    public static bool IsSet(ReadOnlySpan<char> field) => field is "t";
+
     /// <summary>A list of one empty text is a lone separator, which tells it from the empty list.</summary>
     public static string pack(string[] data) => data is [""] ? ListSeparator : string.Join(ListSeparator, data);
 

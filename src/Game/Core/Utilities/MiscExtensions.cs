@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quorzel;
 
 public static class MiscExtensions
@@ -57,7 +55,7 @@ public static class MiscExtensions
 
     /// <summary>A text that is no number gives 0.</summary>
     public static float[] ConvertToFloat(this string[] texts) =>
-        Array.ConvertAll(texts, text => float.TryParse(text, CultureInfo.InvariantCulture, out var value) ? value : 0f);
+        Array.ConvertAll(texts, text => NumberText.NumberOrNull(text) ?? 0f);
 
     public static string convertToString(this Enum value) => value.ToString();
 }

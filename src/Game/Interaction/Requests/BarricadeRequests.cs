@@ -8,8 +8,6 @@ namespace Quorzel;
 /// </summary>
 public sealed class BarricadeRequests : Component
 {
-    private const string On = "t";
-    private const string Off = "f";
     private const int FertiliserSeconds = 1000;
     private const int CropsPerHarvest = 3;
     private const int WearPerSpring = 10;
@@ -27,7 +25,7 @@ public sealed class BarricadeRequests : Component
         if (SpawnBarricades.RecordOf<Door>(position) is not { } door)
             return;
 
-        var (owner, isOpen) = ReadDoor(door.state);
+        var (owner, isOpen) = DoorState.Parse(door.state);
         Tell(player, nameof(BarricadeAnswers.tellDoorOwner), position, owner.Player, owner.Friend);
         Tell(player, nameof(BarricadeAnswers.tellDoorState), position, isOpen);
     }
@@ -75,12 +73,12 @@ public sealed class BarricadeRequests : Component
         if (SpawnBarricades.RecordOf<Door>(position) is not { } door)
             return;
 
-        var (owner, wasOpen) = ReadDoor(door.state);
+        var (owner, wasOpen) = DoorState.Parse(door.state);
         if (!owner.Admits(player))
             return;
 
         Play(SwingingDoor.Sound, position);
-        door.state = $"{owner.Player}_{owner.Friend}_{(wasOpen ? Off : On)}_";
+        door.state = new DoorState(owner, !wasOpen).ToString();
         TellAll(nameof(BarricadeAnswers.tellDoorState), position, !wasOpen);
     }
 
@@ -190,11 +188,6 @@ public sealed class BarricadeRequests : Component
             SpawnBarricades.remove(position);
     }
 
-    private static (Ownership Owner, bool IsOpen) ReadDoor(string state) =>
-        Packer.unpack(state, '_') is [var player, var friend, var open, ..]
-            ? (new(player, friend), open == On)
-            : (new("", ""), false);
-
     private static (ServerBarricade Record, int Planted)? CropAt(Vector3 position) =>
         SpawnBarricades.RecordOf<Harvest>(position) is { } crop && int.TryParse(crop.state, out var planted)
             ? (crop, planted)
@@ -204,7 +197,7 @@ public sealed class BarricadeRequests : Component
         where T : Interactable
     {
         if (SpawnBarricades.RecordOf<T>(position) is { } barricade)
-            Tell(player, answer, position, barricade.state == On);
+            Tell(player, answer, position, Packer.IsSet(barricade.state));
     }
 
     private static bool Flip<T>(Vector3 position, string news)
@@ -213,8 +206,9 @@ public sealed class BarricadeRequests : Component
         if (SpawnBarricades.RecordOf<T>(position) is not { } barricade)
             return false;
 
-        barricade.state = barricade.state == On ? Off : On;
-        TellAll(news, position, barricade.state == On);
+        var isOn = !Packer.IsSet(barricade.state);
+        barricade.state = Packer.Flag(isOn);
+        TellAll(news, position, isOn);
         return true;
     }
 

@@ -46,12 +46,12 @@ public sealed class MapRequests : Component
     /// <summary>Doors are toggled, so one that a newcomer saw shut while it is open would stay the wrong way round.</summary>
     [RemoteCall(Allow.AnyToMaster)]
     public void AskOpenSimpleDoors(NetworkConnection player) =>
-        Tell(player, nameof(TellOpenSimpleDoors), string.Concat(simpleDoors.Select(door => door.state ? 't' : 'f')));
+        Tell(player, nameof(TellOpenSimpleDoors), string.Concat(simpleDoors.Select(door => Packer.Flag(door.state))));
 
     [RemoteCall(Allow.Master)]
     public void TellOpenSimpleDoors(string flags)
     {
         foreach (var (door, flag) in simpleDoors.Zip(flags))
-            door.setState(flag == 't');
+            door.setState(Packer.IsSet([flag]));
     }
 }

@@ -21,11 +21,14 @@ public static class ItemState
     private const float BestFoundCondition = 0.5f;
     private const float FullyLoadedAbove = 0.8f;
 
+    /// <summary>The reputation whose icon a new weapon has; a worn-out one has that of as much below zero.</summary>
+    private const float NewReputation = 70f;
+
     /// <summary>The state of an item that is new, as from a trader, or else found.</summary>
     public static string getState(int id, bool newItem)
     {
         if (GunStats.Find(id)?.Found is { } load)
-            return $"{getAmmo(load.Rounds)}_{load.Ammunition}_-1_-1_-1_{(int)load.Mode}_y_{Condition(newItem)}_";
+            return Loaded(load, newItem).ToString();
         if (ItemType.IsFlashlight(id))
             return LightOn;
         if (ItemType.getType(id) == ItemType.Melee && ItemSheet.Has(id))
@@ -47,28 +50,33 @@ public static class ItemState
 
     /// <summary>The condition as a rank among the reputation icons; empty for an item without one.</summary>
     public static string GetStateIcon(string? state) =>
-        ConditionOf(state) is { } condition ? Reputation.getIcon((int)MathF.Round(condition * 140f - 70f)) : "";
+        ConditionOf(state) is { } condition
+            ? Reputation.getIcon((int)MathF.Round(condition * 2f * NewReputation - NewReputation))
+            : "";
 
     /// <summary>From 0 for worn out to 1 for new; null for anything but a weapon.</summary>
-    public static float? ConditionOf(string? state)
-    {
-        if (state is null || !state.EndsWith('_'))
-            return null;
-
-        var fields = Packer.unpack(state, '_');
-        return
-            fields.Length > ConditionField
-            && float.TryParse(fields[ConditionField], NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
-            && float.IsFinite(value)
-            ? value
+    public static float? ConditionOf(string? state) =>
+        state is [.., '_']
+            ? NumberText.NumberOrNull(Packer.unpack(state, '_').ElementAtOrDefault(ConditionField))
             : null;
-    }
 
     /// <summary>Items that come from the market, which the cell crates refuse.</summary>
     public static bool getMarket(int id) =>
         id is ItemIds.Crown or ItemIds.DinnerJacket or ItemIds.DressTrousers or ItemIds.Money;
 
     public static bool HatGasProtected(int id) => id == ItemIds.GasMask;
+
+    private static GunState Loaded(GunStats.Load load, bool isNew) =>
+        new(
+            getAmmo(load.Rounds),
+            load.Ammunition,
+            Tactical: ItemIds.None,
+            Barrel: ItemIds.None,
+            Sight: ItemIds.None,
+            load.Mode,
+            IsLit: true,
+            Condition(isNew)
+        );
 
     private static string Condition(bool isNew) =>
         isNew ? "1" : (Rng.Value * BestFoundCondition).ToString("0.#######", CultureInfo.InvariantCulture);

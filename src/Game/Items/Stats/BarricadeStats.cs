@@ -52,8 +52,8 @@ public static class BarricadeStats
     public static string getState(int id, string owner, string friendHash) =>
         StartOf(id) switch
         {
-            BarricadeStart.Off => "f",
-            BarricadeStart.Owner => $"{owner}_{friendHash}_f_",
+            BarricadeStart.Off => Packer.Flag(false),
+            BarricadeStart.Owner => new DoorState(new Ownership(owner, friendHash), IsOpen: false).ToString(),
             BarricadeStart.Note => Sneaky.sneak(""),
             BarricadeStart.LockedCrate => new LockedCrateGrid(
                 owner,

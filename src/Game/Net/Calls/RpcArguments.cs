@@ -63,7 +63,7 @@ internal static class RpcArguments
     private static string ToText(object value) =>
         value switch
         {
-            float number => number.ToString("G7", Invariant),
+            float number => number.ToText(),
             Vector2 v => string.Create(Invariant, $"{v.X:G7}|{v.Y:G7}"),
             Vector3 v => string.Create(Invariant, $"{v.X:G7}|{v.Y:G7}|{v.Z:G7}"),
             Vector3S v => ToText(v.ToVector3()),

@@ -17,7 +17,7 @@ internal static class CarriedItem
         if (HeldItems.IsGun(id))
             Attach(item, GunState.Parse(state));
         else if (ItemType.IsFlashlight(id))
-            HeldItems.SwitchLamps(item, state.Contains('b'));
+            HeldItems.SwitchLamps(item, state.Contains(ItemState.LightOn));
 
         foreach (var part in item.Subtree())
         {

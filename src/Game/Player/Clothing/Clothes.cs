@@ -248,11 +248,7 @@ public sealed class Clothes : SavedPlayerComponent
     [RemoteCall(Allow.OwnerToMaster)]
     public void askWearFilter(string left)
     {
-        if (
-            float.TryParse(left, out var percent)
-            && percent >= 0f
-            && !(float.TryParse(hatState, out var before) && percent > before)
-        )
+        if (NumberText.NumberOrNull(left) is >= 0f and var percent && !(percent > NumberText.NumberOrNull(hatState)))
             hatState = left;
     }
 

@@ -18,7 +18,7 @@ internal sealed record VitalsRecord(HumanoidLimbs Body, int Food, int Water, int
         try
         {
             var limbs = LimbsExtensions.DeserializeHumanoid(body);
-            return new(limbs, Level(food), Level(water), Level(sickness), bleeding == "t", bones == "t");
+            return new(limbs, Level(food), Level(water), Level(sickness), Packer.IsSet(bleeding), Packer.IsSet(bones));
         }
         catch (Exception fault) when (fault is JsonException or FormatException or OverflowException)
         {
@@ -28,9 +28,7 @@ internal sealed record VitalsRecord(HumanoidLimbs Body, int Food, int Water, int
     }
 
     public override string ToString() =>
-        $"{Body.GetSerializedHumanoid()};{Food};{Water};{Sickness};{Flag(Bleeding)};{Flag(Bones)};";
+        $"{Body.GetSerializedHumanoid()};{Food};{Water};{Sickness};{Packer.Flag(Bleeding)};{Packer.Flag(Bones)};";
 
     private static int Level(string field) => Math.Clamp(int.Parse(field), 0, Life.Full);
-
-    private static char Flag(bool isSet) => isSet ? 't' : 'f';
 }

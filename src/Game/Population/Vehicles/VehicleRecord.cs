@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quorzel;
 
 /// <summary>One vehicle as the save holds it: twelve fields, each ended by a colon, and a semicolon.</summary>
@@ -62,13 +60,7 @@ public sealed record VehicleRecord(string Name, int Health, int Fuel, Vector3 Po
 
     private static float[]? Numbers(string[] fields)
     {
-        var numbers = Array.ConvertAll(
-            fields,
-            field =>
-                float.TryParse(field, NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
-                    ? number
-                    : float.NaN
-        );
+        var numbers = Array.ConvertAll(fields, NumberText.NumberOrNaN);
         return numbers.All(float.IsFinite) ? numbers : null;
     }
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quorzel;
 
 /// <summary>Shows the chosen game mode, and holds the spawn chances of a custom game.</summary>
@@ -45,11 +43,7 @@ internal sealed class ModeCard(ZizarovuPanel panel)
     {
         foreach (var (field, store) in Chances)
         {
-            var text = panel.Widget<TextField>(field).Text;
-            if (
-                float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var chance)
-                && float.IsFinite(chance)
-            )
+            if (NumberText.NumberOrNull(panel.Widget<TextField>(field).Text) is { } chance)
                 store(chance);
         }
     }
