@@ -44,8 +44,7 @@ public sealed class Interact : Component
     public static string icon { get; set; } = "";
     public static Hit? hit { get; private set; }
 
-    private static bool CanAct =>
-        ScreenBroker.lockCursor && Player.model.OrNull()?.Get<Life>() is { dead: false, unconscious: false };
+    private static bool CanAct => ScreenBroker.lockCursor && Player.model?.Get<Life>() is { IsDown: false };
 
     /// <summary>Opens the inventory with the panel of that object, which the caller has filled.</summary>
     public static void interact(Entity model)
@@ -81,7 +80,7 @@ public sealed class Interact : Component
             return;
         }
 
-        var isSeated = Player.model.OrNull()?.Get<Player>().vehicle is not null;
+        var isSeated = Player.Local?.vehicle is not null;
         hit = isSeated ? Look(SeatedReachMetres, Controls) : Look(ReachMetres, RayMasks.INTERACTABLE);
         interactable = hit?.Entity.Find<Interactable>();
         focus = isSeated ? null : interactable?.Entity;

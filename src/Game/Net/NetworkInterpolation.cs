@@ -37,13 +37,8 @@ public sealed class NetworkInterpolation : Component
     }
 
     [RemoteCall(Allow.AnyToMaster)]
-    public void askStatePosition(NetworkConnection player)
-    {
-        if (player == RpcNetwork.LocalPlayer)
-            tellStatePosition(position, rotation);
-        else
-            _localRpcView.RPC(nameof(tellStatePosition), player, position, rotation);
-    }
+    public void askStatePosition(NetworkConnection player) =>
+        _localRpcView.Answer(nameof(tellStatePosition), player, position, rotation);
 
     [RemoteCall(Allow.Master)]
     public void tellStatePosition(Vector3 setPosition, Quaternion setRotation)
@@ -100,7 +95,7 @@ public sealed class NetworkInterpolation : Component
         if (Vector3.Distance(position, shown) <= SettledMetres && rotation.AngleTo(facing) <= SettledDegrees)
             return;
 
-        var share = Clock.Delta * INTERPOLATION_RATE;
+        var share = Easing.Share(INTERPOLATION_RATE);
         Transform.SetPose(shown.LerpTo(position, share), facing.LerpTo(rotation, share));
     }
 }

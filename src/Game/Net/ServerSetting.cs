@@ -8,6 +8,8 @@ public static class ServerSetting
     /// <summary>What <see cref="transit"/>, <see cref="raid_result"/> and <see cref="raid_status"/> hold when there is none.</summary>
     public const int None = -1;
 
+    public const int TutorialMap = 0;
+
     public static string name = "";
     public static int map = 1;
     public static string version = Texts.VERSION_ID;
@@ -58,6 +60,10 @@ public static class ServerSetting
     public static int raid_players;
     public static string? raid_lastInventory;
     public static string? raid_lastCloth;
+
+    public static bool IsHardcore => mode == GameMode.Hardcore;
+
+    public static bool IsTutorial => map == TutorialMap;
 
     /// <summary>Takes the password, and gives only its hash back, as text.</summary>
     public static string password

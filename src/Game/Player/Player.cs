@@ -29,6 +29,9 @@ public sealed class Player : PlayerComponent
         set;
     }
 
+    /// <summary>The local player's own component of this class, while there is one.</summary>
+    public static Player? Local => model?.Get<Player>();
+
     public static Inventory inventory { get; private set; } = null!;
     public static PlayerInventory playerInventory { get; private set; } = null!;
     public static Equipment equipment { get; private set; } = null!;

@@ -9,18 +9,20 @@ public abstract class SavedPlayerComponent : PlayerComponent
     /// <summary>Nothing is saved before this is set, so that leaving early cannot blank a save.</summary>
     public bool loaded { get; protected set; }
 
+    /// <summary>The remote calls by which a client asks the master to load its own save, or the text that is sent.</summary>
+    protected abstract (Action FromStore, Action<string> FromText) LoadRequests { get; }
+
     public void load()
     {
         if (RpcNetwork.IsMasterClient)
             Restore(User is { } user ? ReadSave(user.id) : "");
+        else if (ServerSetting.save)
+            AskMaster(LoadRequests.FromText, ReadSave(PlayerSettings.id));
         else
-            RequestLoad(ServerSetting.save ? ReadSave(PlayerSettings.id) : null);
+            AskMaster(LoadRequests.FromStore);
     }
 
     protected abstract string ReadSave(string userId);
-
-    /// <summary>On a client: asks the master to load the given text, or its own for null.</summary>
-    protected abstract void RequestLoad(string? ownSave);
 
     /// <summary>On the master: takes the values over, sets <see cref="loaded"/> and tells the owner.</summary>
     protected abstract void Restore(string serial);

@@ -55,7 +55,7 @@ public sealed class NetworkRegions : Component
 
     protected override void OnFrame()
     {
-        if (Player.model.OrNull() is not { } player)
+        if (Player.model is not { } player)
         {
             loaded = Clock.Real;
             return;

@@ -3,9 +3,7 @@ namespace Quorzel.Saves;
 /// <summary>One enveloped key in the profile of the running game's map.</summary>
 internal readonly record struct SaveSlot(string Name, SaveEnvelope Envelope)
 {
-    private const int TutorialMap = 0;
-
-    public static bool MapKeepsSlots => ServerSetting.map != TutorialMap;
+    public static bool MapKeepsSlots => !ServerSetting.IsTutorial;
 
     public static string Profile => $"{ServerSetting.map}";
 

@@ -26,7 +26,6 @@ public static class Savedata
 
     public static bool HasChestItems => ChestSaves.Exist;
 
-    private static bool IsRaid => ServerSetting.mode == GameMode.Hardcore;
     private static SaveSlot Structures => new("structures", SaveEnvelope.ForMap(STRUCTURES_VERSION));
     private static SaveSlot Vehicles => new("vehicles", SaveEnvelope.ForMap(VEHICLES_VERSION));
     private static SaveSlot Animals => new("animals", SaveEnvelope.ForMap(ANIMALS_VERSION));
@@ -134,7 +133,7 @@ public static class Savedata
     /// <summary>Erases the saves of every mode and every player on that map.</summary>
     public static void ResetProgress(string map) => SaveSystem.DeleteProfile(map);
 
-    private static bool IsLocalRaider(string id) => IsRaid && id == PlayerSettings.id;
+    private static bool IsLocalRaider(string id) => ServerSetting.IsHardcore && id == PlayerSettings.id;
 
     private static bool TakesCarryOver(string id) => IsLocalRaider(id) && SaveSlot.MapKeepsSlots;
 

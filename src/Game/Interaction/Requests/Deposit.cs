@@ -9,12 +9,9 @@ internal static class Deposit
     /// </summary>
     public static InventoryGrid? From(NetworkConnection player, int sizeKey, string sent)
     {
-        var inventory = player == RpcNetwork.LocalPlayer ? null : InventoryOf(player);
+        var inventory = player == RpcNetwork.LocalPlayer ? null : NetworkUserList.Find<PlayerInventory>(player);
         return HeldBy(inventory, sizeKey) ?? Read(sent, sizeKey);
     }
-
-    public static PlayerInventory? InventoryOf(NetworkConnection player) =>
-        NetworkUserList.getModelFromPlayer(player)?.Get<PlayerInventory>();
 
     /// <summary>A copy of the player's storage grid, if that has this size key.</summary>
     public static InventoryGrid? HeldBy(PlayerInventory? inventory, int sizeKey) =>

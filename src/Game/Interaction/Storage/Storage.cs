@@ -42,7 +42,7 @@ public sealed class Storage : Interactable
         if (holder is var (last, inventory) && !NetworkUserList.users.Contains(last))
             AskSetStorage(Deposit.HeldBy(inventory, id));
 
-        holder ??= (user, Deposit.InventoryOf(user.player));
+        holder ??= (user, NetworkUserList.Find<PlayerInventory>(user.player));
         return holder.Value.User == user;
     }
 

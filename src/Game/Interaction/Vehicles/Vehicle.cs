@@ -300,14 +300,8 @@ public sealed class Vehicle : Interactable
 
     internal void TellAll(string call, params object[] values) => localView.RPC(call, RpcTarget.All, values);
 
-    /// <summary>From the master to one player, at once if that is its own.</summary>
-    internal void Tell(NetworkConnection player, string call, params object[] values)
-    {
-        if (player == RpcNetwork.LocalPlayer)
-            localView.RPC(call, RpcTarget.MasterClient, values);
-        else
-            localView.RPC(call, player, values);
-    }
+    internal void Tell(NetworkConnection player, string call, params object[] values) =>
+        localView.Answer(call, player, values);
 
     protected override void OnCreate()
     {
@@ -339,7 +333,7 @@ public sealed class Vehicle : Interactable
     private bool MayMove(NetworkConnection sender) => InPlay && (IsMaster(sender) || Driver?.localView.Owner == sender);
 
     private bool MaySwitch(NetworkConnection sender) =>
-        InPlay && (IsMaster(sender) || NetworkUserList.getModelFromPlayer(sender)?.Get<Player>().vehicle == this);
+        InPlay && (IsMaster(sender) || NetworkUserList.Find<Player>(sender)?.vehicle == this);
 
     private void onPlayerDisconnected(NetworkConnection player) => seats.Vacate(player);
 

@@ -18,7 +18,7 @@ internal sealed class VehicleSeats(Vehicle car, VehicleMotion motion)
     public void Enter(NetworkConnection player)
     {
         var seat = Array.IndexOf(car.passengers, null);
-        if (seat >= 0 && PlayerOf(player) is { vehicle: null } entrant && !entrant.Get<Life>().dead)
+        if (seat >= 0 && NetworkUserList.Find<Player>(player) is { vehicle: null } entrant && !entrant.Get<Life>().dead)
             Seat(player, seat);
     }
 
@@ -56,7 +56,7 @@ internal sealed class VehicleSeats(Vehicle car, VehicleMotion motion)
     /// <summary>On every peer: puts a player's body into a seat, or back among those on foot.</summary>
     public void Show(NetworkConnection player, int seat)
     {
-        if (PlayerOf(player) is not { } rider)
+        if (NetworkUserList.Find<Player>(player) is not { } rider)
             return;
 
         rider.vehicle = seat == Vehicle.NoSeat ? null : car;
@@ -96,9 +96,6 @@ internal sealed class VehicleSeats(Vehicle car, VehicleMotion motion)
             return isBlocked ? null : place;
         }
     }
-
-    private static Player? PlayerOf(NetworkConnection player) =>
-        NetworkUserList.getModelFromPlayer(player).OrNull()?.Get<Player>();
 
     private int SeatOf(NetworkConnection player) =>
         Array.FindIndex(car.passengers, passenger => passenger?.player == player);

@@ -287,7 +287,7 @@ public sealed class Inventory : Component
             BagSize.getHeight(BagSize.NoGrid),
             BagSize.getCapacity(BagSize.NoGrid)
         );
-        if (ServerSetting.map == 0)
+        if (ServerSetting.IsTutorial)
         {
             tryAddItem(ItemIds.AssaultRifle, 1, $"30_{ItemIds.CurvedMagazine}_-1_-1_-1_1_y_1_");
             tryAddItem(ItemIds.Rag, 5);

@@ -52,7 +52,7 @@ public static class Loot
     public static float getRespawnRate() => RespawnSeconds;
 
     /// <summary>The most vehicles that a level gets: the tutorial has one.</summary>
-    public static int getCars() => ServerSetting.map == 0 ? 1 : 3;
+    public static int getCars() => ServerSetting.IsTutorial ? 1 : 3;
 
     internal static int TierOf(float luck) => TierThresholds.Count(threshold => luck > threshold);
 

@@ -23,7 +23,7 @@ public sealed class RpcBridge : Component
     public void RPC(string methodName, NetworkConnection player, params object[] args) =>
         View.RPCBridge(methodName, player, args);
 
-    /// <summary>The master's answer to one player, which runs at once if that is the master's own.</summary>
+    /// <inheritdoc cref="RpcView.Answer"/>
     public void Answer(string methodName, NetworkConnection player, params object[] args)
     {
         if (player == RpcNetwork.LocalPlayer)

@@ -27,13 +27,20 @@ public sealed class RpcView : NetObject
     public void RPC(string methodName, NetworkConnection player, params object[] args) =>
         Send(methodName, RpcTarget.TARGET, player, args, bridged: false);
 
-    /// <summary>The master's answer to the object's owner, which runs at once if that is the master's own player.</summary>
+    /// <summary>The master's answer to one player, which runs at once if that is the master's own.</summary>
+    public void Answer(string methodName, NetworkConnection player, params object[] args)
+    {
+        if (player == Session.Local)
+            RPC(methodName, RpcTarget.MasterClient, args);
+        else
+            RPC(methodName, player, args);
+    }
+
+    /// <summary>An <see cref="Answer"/> to the object's owner, if it has one.</summary>
     public void TellOwner(string methodName, params object[] args)
     {
-        if (IsMine)
-            RPC(methodName, RpcTarget.MasterClient, args);
-        else if (Owner.IsActive)
-            RPC(methodName, Owner, args);
+        if (Owner.IsActive)
+            Answer(methodName, Owner, args);
     }
 
     /// <summary>A call whose handler is on an object with an <see cref="RpcBridge"/>.</summary>

@@ -44,7 +44,7 @@ public sealed class HUDDedicated : Component
 
     private static void usedBan() => HostActions.Ban(selected);
 
-    private static void usedEnd() => NetworkTools.disconnect(false, false);
+    private static void usedEnd() => NetworkTools.Leave();
 
     private void usedSend()
     {

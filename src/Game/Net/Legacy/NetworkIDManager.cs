@@ -28,7 +28,7 @@ public sealed class NetworkIDManager : Component
             "Sorry : Room with name already exists!",
         ];
         if (texts.ElementAtOrDefault(id) is { } text)
-            RegisterUI.openError(text, "Textures/Icons/error");
+            RegisterUI.openError(text, Icons.Error);
     }
 
     public void JoinRandomServer()

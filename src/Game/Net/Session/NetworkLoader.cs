@@ -41,7 +41,7 @@ public sealed class NetworkLoader : ReadyLink
             return;
         if (!ready)
         {
-            NetworkTools.disconnect(false, false);
+            NetworkTools.Leave();
             return;
         }
         if (version != ServerSetting.version)
@@ -111,7 +111,7 @@ public sealed class NetworkLoader : ReadyLink
     private static void GiveUp(string reason)
     {
         NetworkChat.notification = reason;
-        NetworkTools.disconnect(false, false);
+        NetworkTools.Leave();
         LoadingScreen.loading = false;
     }
 

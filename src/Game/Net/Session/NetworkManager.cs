@@ -37,10 +37,7 @@ public sealed class NetworkManager : Component
     }
 
     [RemoteCall(Allow.Master)]
-    public void openError(string text, string icon)
-    {
-        GameUI.openError(text, Content.Has<Texture>(icon) ? icon : "", true);
-    }
+    public void openError(string text, string icon) => GameUI.openError(text, Content.Has<Texture>(icon) ? icon : "");
 
     [RemoteCall(Allow.Handshake)]
     public void OnPlayerEnteredRoom(NetworkConnection player)
@@ -111,14 +108,14 @@ public sealed class NetworkManager : Component
         if (LoginData.notifyAboutSkin != 0 || disconnected == "" || Level.root is not null)
             return;
 
-        RegisterUI.openError(disconnected, "textures/icons/error");
+        RegisterUI.openError(disconnected, Icons.Error);
         disconnected = "";
     }
 
     private static void OnQuitting()
     {
         if (RpcNetwork.NetworkClientState != 0)
-            NetworkTools.disconnect(false, false);
+            NetworkTools.Leave();
     }
 
     private static IEnumerable<Wait> Ping(Server server, Action<int>? measured)

@@ -36,7 +36,7 @@ public static class NetworkTools
         }
 
         Log.Warning("Disconnected because of Network Error!");
-        disconnect(false, false);
+        Leave();
         NetworkManager.disconnected = RpcNetwork.TrySplit(address, out _, out var number)
             ? $"Port {number} is already in use."
             : "The port must be a number from 0 to 65535.";
@@ -53,7 +53,7 @@ public static class NetworkTools
         if (RpcNetwork.Connect(ip, client: true, server: false))
             return;
 
-        disconnect(false, false);
+        Leave();
         NetworkManager.disconnected = NetworkManager.UnknownError;
     }
 
@@ -62,7 +62,7 @@ public static class NetworkTools
     public static void disconnect(bool isTransit, bool isRaid)
     {
         SpawnBarricades.realChestCount = 0;
-        if (ServerSetting.mode == GameMode.Hardcore && HasWorld)
+        if (ServerSetting.IsHardcore && HasWorld)
             RaidReport.Record(hasEnded: isRaid);
 
         DebugBrindlock.Log("Disconnecting...");
@@ -74,6 +74,9 @@ public static class NetworkTools
         RpcNetwork.Disconnect();
         InteractionInterface.initialized = Level.isReady = false;
     }
+
+    /// <summary>The ordinary way out, for which no raid has ended and no other map is waiting.</summary>
+    public static void Leave() => disconnect(isTransit: false, isRaid: false);
 
     /// <summary>On the master, saves the whole world, but never one that is still loading and would be written as empty.</summary>
     public static void save()
@@ -104,7 +107,7 @@ public static class NetworkTools
         NetworkChat.sendAlert(reason, AlertSource, true);
         NetworkChat.sendNotification(player, reason);
         if (player == RpcNetwork.LocalPlayer)
-            disconnect(false, false);
+            Leave();
         else
             RpcNetwork.CloseConnection(player);
     }

@@ -19,10 +19,8 @@ public static class NetworkBans
         save();
     }
 
-    public static void save()
-    {
+    public static void save() =>
         SettingsStore.SetString(Key, string.Concat(bans.Select(ban => $"{ban.name}:{ban.id}:;")));
-    }
 
     public static void load()
     {

@@ -5,7 +5,6 @@ public sealed class NetworkHandler : ReadyLink
 {
     /// <summary>Beyond this, either way, a reputation earns an achievement.</summary>
     private const int Renown = 70;
-    private const string AchievementIcon = "Textures/Icons/experience";
 
     public static event Action? onHandlerComplete;
 
@@ -37,13 +36,7 @@ public sealed class NetworkHandler : ReadyLink
     }
 
     /// <summary>On the master: shows a player that he has hit something.</summary>
-    public static void hitmark(NetworkConnection player)
-    {
-        if (player == RpcNetwork.LocalPlayer)
-            tool?.mark();
-        else
-            tool?.Bridge.RPC(nameof(mark), player);
-    }
+    public static void hitmark(NetworkConnection player) => tool?.Bridge.Answer(nameof(mark), player);
 
     [RemoteCall(Allow.Handshake)]
     public void joinNetworkUser(
@@ -107,14 +100,11 @@ public sealed class NetworkHandler : ReadyLink
     {
         NetworkUserList.getUserFromPlayer(player)?.reputation = reputation;
         if (player == RpcNetwork.LocalPlayer && Math.Abs(reputation) > Renown)
-            GameUI.setAchievement(reputation > 0 ? "hero" : "bandit", AchievementIcon);
+            GameUI.setAchievement(reputation > 0 ? "hero" : "bandit", GameUI.AchievementIcon);
     }
 
     [RemoteCall(Allow.Master)]
-    public void mark()
-    {
-        GameUI.lastHitmarker = Clock.Real;
-    }
+    public void mark() => GameUI.lastHitmarker = Clock.Real;
 
     protected override void OnStart()
     {

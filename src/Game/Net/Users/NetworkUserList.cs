@@ -9,6 +9,10 @@ public static class NetworkUserList
 
     public static Entity? getModelFromPlayer(NetworkConnection player) => getUserFromPlayer(player)?.model;
 
+    /// <summary>A component of that connection's player object.</summary>
+    public static T? Find<T>(NetworkConnection player)
+        where T : class => getModelFromPlayer(player)?.Get<T>();
+
     public static NetworkUser? getUserFromID(string id) => At(getIndexFromID(id));
 
     public static NetworkUser? getUserFromOddID(string id) => getUserFromID(id);

@@ -31,6 +31,8 @@ public sealed class Clothes : SavedPlayerComponent
     /// <summary>The body of a player that this peer does not own.</summary>
     public Character? character { get; private set; }
 
+    protected override (Action, Action<string>) LoadRequests => (loadAllClothing, loadAllClothingFromSerial);
+
     private PlayerInventory Items => Get<PlayerInventory>();
 
     private (int Grid, int Id)[] PocketedPieces =>
@@ -263,14 +265,6 @@ public sealed class Clothes : SavedPlayerComponent
     }
 
     protected override string ReadSave(string userId) => Savedata.loadClothes(userId);
-
-    protected override void RequestLoad(string? ownSave)
-    {
-        if (ownSave is null)
-            AskMaster(loadAllClothing);
-        else
-            AskMaster(loadAllClothingFromSerial, ownSave);
-    }
 
     protected override void Restore(string serial)
     {

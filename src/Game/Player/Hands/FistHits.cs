@@ -43,6 +43,6 @@ internal static class FistHits
             return;
 
         puncher.Get<Skills>().learn(Rng.Range(2, 4));
-        Combat.JudgeKill(puncher, creature, (Player.model?.Get<Player>() ?? puncher).faction);
+        Combat.JudgeKill(puncher, creature, (Player.Local ?? puncher).faction);
     }
 }

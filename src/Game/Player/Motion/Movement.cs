@@ -234,7 +234,7 @@ public sealed class Movement : Component
         var cost = Math.Max(0, JumpStamina - (int)(JumpStamina * Player.skills.endurance()));
         if (life.stamina < cost)
         {
-            GameUI.openError("Low Stamina", Icons.Error, true);
+            GameUI.openError("Low Stamina", Icons.Error);
             return;
         }
 

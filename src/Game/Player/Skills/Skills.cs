@@ -28,6 +28,8 @@ public sealed class Skills : SavedPlayerComponent
         set => realExperience = Sneaky.sneak(value);
     }
 
+    protected override (Action, Action<string>) LoadRequests => (loadAllKnowledge, loadAllKnowledgeFromSerial);
+
     // Each is its skill's level as a share of the top level. Using a skill may raise it by itself.
 
     public float survivalist() => Strength(0);
@@ -133,14 +135,6 @@ public sealed class Skills : SavedPlayerComponent
     public void tellLoadedSkills(bool setLoaded) => loaded = setLoaded;
 
     protected override string ReadSave(string userId) => Savedata.loadSkills(userId);
-
-    protected override void RequestLoad(string? ownSave)
-    {
-        if (ownSave is null)
-            AskMaster(loadAllKnowledge);
-        else
-            AskMaster(loadAllKnowledgeFromSerial, ownSave);
-    }
 
     /// <summary>A field that is no number counts as 0; a skill beyond the text's end keeps its level.</summary>
     protected override void Restore(string serial)

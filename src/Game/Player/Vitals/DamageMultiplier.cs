@@ -9,12 +9,12 @@ public static class DamageMultiplier
     private static readonly float[] Creatures = [0.4f, 0.4f, 0.4f, 0.4f, 1.55f, 0.6f];
     private static readonly float[] HardcoreCreatures = [0.2f, 0.2f, 0.2f, 0.2f, 1f, 0.5f];
 
-    private static bool IsHardcore => ServerSetting.mode == GameMode.Hardcore;
-
-    public static float getMultiplierPlayer(int limb) => Factor(IsHardcore ? HardcorePlayers : Players, limb);
+    public static float getMultiplierPlayer(int limb) =>
+        Factor(ServerSetting.IsHardcore ? HardcorePlayers : Players, limb);
 
     /// <summary>For zombies and animals alike.</summary>
-    public static float getMultiplierZombie(int limb) => Factor(IsHardcore ? HardcoreCreatures : Creatures, limb);
+    public static float getMultiplierZombie(int limb) =>
+        Factor(ServerSetting.IsHardcore ? HardcoreCreatures : Creatures, limb);
 
     private static float Factor(float[] factors, int limb) => HumanoidLimbs.IsLimb(limb) ? factors[limb] : 1f;
 }

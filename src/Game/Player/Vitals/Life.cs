@@ -73,6 +73,8 @@ public sealed class Life : SavedPlayerComponent
 
     internal float startedRadiation { get; private set; } = float.MaxValue;
 
+    protected override (Action, Action<string>) LoadRequests => (loadAllVitality, loadAllVitalityFromSerial);
+
     public void DoStart()
     {
         if (View.IsMine)
@@ -381,14 +383,6 @@ public sealed class Life : SavedPlayerComponent
     internal void SyncSickness() => TellOwner(tellSickness, sickness);
 
     protected override string ReadSave(string userId) => Savedata.loadLife(userId);
-
-    protected override void RequestLoad(string? ownSave)
-    {
-        if (ownSave is null)
-            AskMaster(loadAllVitality);
-        else
-            AskMaster(loadAllVitalityFromSerial, ownSave);
-    }
 
     protected override void Restore(string serial)
     {

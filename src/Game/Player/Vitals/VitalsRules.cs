@@ -38,8 +38,6 @@ internal sealed class VitalsRules(Life life)
     public Lapse Unconsciousness { get; } = new();
     public Lapse Regeneration { get; } = new();
 
-    private static bool IsHardcore => ServerSetting.mode == GameMode.Hardcore;
-
     private Skills Skills => field ??= life.Get<Skills>();
 
     /// <summary>For a life that has just been loaded.</summary>
@@ -121,7 +119,7 @@ internal sealed class VitalsRules(Life life)
                 Quaternion.Identity,
                 TrailLifetime
             );
-        if (!IsHardcore && Wound.Seconds > BleedingSpan)
+        if (!ServerSetting.IsHardcore && Wound.Seconds > BleedingSpan)
             life.heal(0, bleed: true, bone: false);
     }
 
@@ -131,7 +129,7 @@ internal sealed class VitalsRules(Life life)
             life.askUnconscious(false);
         if (life.radiation > 0f && lastRadiation.Every(RadiationInterval))
             life.infect(1);
-        if (life.radiation > 0f && !IsHardcore && Clock.Real - life.startedRadiation > life.radiation)
+        if (life.radiation > 0f && !ServerSetting.IsHardcore && Clock.Real - life.startedRadiation > life.radiation)
             life.SendRadiation(0f);
         if (life.bones && Fracture.Seconds > FractureSpan)
             life.heal(0, bleed: false, bone: true);

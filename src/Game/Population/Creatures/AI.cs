@@ -338,6 +338,6 @@ public abstract class AI : Component
         }
 
         stunTick();
-        agent?.Shove((lastStunPos - Transform.Position).Flat() * Scalar.Clamp01(Clock.Delta * PushPerSecond));
+        agent?.Shove((lastStunPos - Transform.Position).Flat() * Easing.Share(PushPerSecond));
     }
 }

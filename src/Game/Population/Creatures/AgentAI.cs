@@ -150,7 +150,7 @@ public sealed class AgentAI : Component
             return;
 
         Shove(drift * Clock.Delta);
-        drift = drift.LerpTo(Vector3.Zero, DriftDrag * Clock.Delta);
+        drift = Easing.Towards(drift, Vector3.Zero, DriftDrag);
     }
 
     protected override void OnDestroy()

@@ -131,7 +131,7 @@ public sealed class SpawnItems : ReadyLink
     [RemoteCall(Allow.AnyToMaster)]
     public void askDrop(int x, int y, bool all, NetworkConnection player)
     {
-        var inventory = NetworkUserList.getModelFromPlayer(player)?.Get<PlayerInventory>();
+        var inventory = NetworkUserList.Find<PlayerInventory>(player);
         if (inventory?.GetItem(x, y) is not { } slot)
             return;
 
@@ -163,7 +163,7 @@ public sealed class SpawnItems : ReadyLink
 
         if (!TryLoad())
             RollAll();
-        if (ServerSetting.map != 0)
+        if (!ServerSetting.IsTutorial)
         {
             var hurry = ServerSetting.mode == GameMode.FactionWar ? 2f : 1f;
             Every(Loot.getRespawnRate() / hurry, respawn, FirstRespawnSeconds);

@@ -56,10 +56,7 @@ public sealed class SpawnPlayers : ReadyLink
             return;
 
         var start = FindStart(player, Savedata.loadPosition(id));
-        if (player == RpcNetwork.LocalPlayer)
-            tellPosition(start.Position, start.Yaw);
-        else
-            Bridge.RPC(nameof(tellPosition), player, start.Position, start.Yaw);
+        Bridge.Answer(nameof(tellPosition), player, start.Position, start.Yaw);
     }
 
     [RemoteCall(Allow.Master)]
@@ -87,10 +84,7 @@ public sealed class SpawnPlayers : ReadyLink
 
     [RemoteCall(Allow.AnyToMaster)]
     public void suicideNetworkEvent(RpcMessageInfo info) =>
-        NetworkUserList
-            .getModelFromPlayer(info.player)
-            ?.Get<Life>()
-            .damage(SuicideDamage, "You commited *censored*.", Life.AnyLimb);
+        NetworkUserList.Find<Life>(info.player)?.damage(SuicideDamage, "You commited *censored*.", Life.AnyLimb);
 
     protected override void OnReady()
     {
@@ -106,7 +100,7 @@ public sealed class SpawnPlayers : ReadyLink
 
     private static StartPoint FindStart(NetworkConnection player, string saved)
     {
-        if (ServerSetting.mode == GameMode.Hardcore && AnyOf("raid") is var raid)
+        if (ServerSetting.IsHardcore && AnyOf("raid") is var raid)
             return new StartPoint(raid.Position, raid.Euler.Y);
         if (ServerSetting.transit != ServerSetting.None && Transit.Find(ServerSetting.transit) is { } arrival)
             return new StartPoint(arrival.spawnPoint.Position, 0f);

@@ -35,8 +35,9 @@ public sealed class SpawnVehicles : ReadyLink
     public static Vehicle create(string name, Vector3 position, Quaternion rotation)
     {
         var car = Instantiate(name, position, rotation);
-        (car.health, car.fuel) =
-            ServerSetting.map == 0 ? (car.maxHealth, car.maxFuel) : (DrawHealth(car), DrawFuel(car));
+        (car.health, car.fuel) = ServerSetting.IsTutorial
+            ? (car.maxHealth, car.maxFuel)
+            : (DrawHealth(car), DrawFuel(car));
         Paint(car, DrawPaint());
         return car;
     }

@@ -36,7 +36,7 @@ internal sealed class DeathScreen
         unconsciousPanel.Hide();
         respawnPanel.Widget<Label>("Respawn_Info").Text = RichText.Escape(Player.life.death);
         HudWindows.CloseInventory();
-        if (ServerSetting.mode != GameMode.Hardcore)
+        if (!ServerSetting.IsHardcore)
             return;
 
         ServerSetting.raid_status = RaidLost;

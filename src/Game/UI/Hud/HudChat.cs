@@ -27,10 +27,9 @@ internal sealed class HudChat
         sinceRedraw.Restart();
         foreach (var (row, line) in NetworkChat.History.Index())
         {
-            var isClanMate =
-                PlayerSettings.friendHash != "" && line.friend == PlayerSettings.friendHash && line.nickname != "";
+            var speaker = NetworkUser.WithNickname(line.speaker, line.nickname, line.friend);
             var label = window.Widget<Label>($"Chat_{row}_Text");
-            label.Text = isClanMate ? $"{line.speaker} [{line.nickname}]\n{line.text}" : $"{line.speaker}\n{line.text}";
+            label.Text = $"{speaker}\n{line.text}";
             label.Entity.Parent!.IsActive = line.text != "";
             window.ShowIcon($"Chat_{row}_Icon", line.type == ChatType.Alert ? "" : Reputation.getIcon(line.reputation));
             window.ShowIcon($"Chat_{row}_Type", ChatType.getIcon(line.type));

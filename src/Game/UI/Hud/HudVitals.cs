@@ -14,7 +14,7 @@ internal sealed class HudVitals
     {
         this.window = window;
         foreach (var gauge in new[] { "Health", "Starve", "Thirst", "Radiation", "Energy" })
-            window.Object($"{gauge}_Text").IsActive = ServerSetting.mode != GameMode.Hardcore;
+            window.Object($"{gauge}_Text").IsActive = !ServerSetting.IsHardcore;
         ShowWarnings();
     }
 

@@ -66,7 +66,7 @@ public sealed class PlayUI
     public static void usedTutorial(GuiFrame frame)
     {
         close();
-        (ServerSetting.map, ServerSetting.mode) = (0, GameMode.Survival);
+        (ServerSetting.map, ServerSetting.mode) = (ServerSetting.TutorialMap, GameMode.Survival);
         ServerSetting.pvp = ServerSetting.dedicated = ServerSetting.open = ServerSetting.save = false;
         NetworkManager.tool?.SwitchToOffline();
     }

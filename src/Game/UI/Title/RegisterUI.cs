@@ -73,7 +73,7 @@ public sealed class RegisterUI : Component
 
     public static void usedCancel(GuiFrame frame)
     {
-        NetworkTools.disconnect(false, false);
+        NetworkTools.Leave();
         TitleUI.close();
         PlayUI.open();
         closeInfo();
@@ -157,7 +157,7 @@ public sealed class RegisterUI : Component
         if (PlayerSettings.id == "" || lerpTo is null || !lerpTo.Entity.Exists())
             return;
 
-        var share = Scalar.Clamp01(Clock.Delta * GlidePerSecond);
+        var share = Easing.Share(GlidePerSecond);
         Transform.SetPose(
             Vector3.Lerp(Transform.Position, lerpTo.Position, share),
             Quaternion.Lerp(Transform.Rotation, lerpTo.Rotation, share)

@@ -19,7 +19,7 @@ public sealed class ProceduralTerrainAligner : Component
 
     public void UpdateMesh()
     {
-        if (GraphicsSettings.blur || Player.model.OrNull()?.Transform is not { } player || !Movement.isMoving)
+        if (GraphicsSettings.blur || Player.model?.Transform is not { } player || !Movement.isMoving)
             return;
 
         Transform.Position = player.Position + player.Forward - new Vector3(xSize, 0f, ySize) * SquareMetres / 2f;

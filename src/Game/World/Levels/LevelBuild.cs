@@ -17,7 +17,7 @@ internal static class LevelBuild
         DebugBrindlock.LogWarning(message);
         Level.root?.DestroyNow();
         NetworkChat.notification = message;
-        NetworkTools.disconnect(false, false);
+        NetworkTools.Leave();
     }
 
     private static void BuildGround(LevelInfo info)

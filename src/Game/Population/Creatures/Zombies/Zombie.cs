@@ -201,7 +201,7 @@ public sealed class Zombie : AI
         var armour = vest == ItemIds.None ? 1f : ArmorStats.getArmor(vest);
         var amount = (int)(PlayerDamage * Combat.Frailty(victim.Get<Player>()) * armour);
         life.damage(amount, $"Killed by {_mutantType}.", Life.AnyLimb);
-        life.infect(ServerSetting.mode == GameMode.Hardcore ? 3 : 1);
+        life.infect(ServerSetting.IsHardcore ? 3 : 1);
         DrawBlood(victim);
     }
 

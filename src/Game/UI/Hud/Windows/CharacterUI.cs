@@ -24,10 +24,11 @@ public sealed class CharacterUI
         view.Texture = Lens.Target;
         box.Bind("Character_Button", null, usedCharacter);
 
-        var hasClanName = PlayerSettings.friendHash != "" && PlayerSettings.nickname != "";
-        box.Widget<Label>("Name_Label").Text = hasClanName
-            ? $"{PlayerSettings.user} [{PlayerSettings.nickname}]"
-            : PlayerSettings.user;
+        box.Widget<Label>("Name_Label").Text = NetworkUser.WithNickname(
+            PlayerSettings.user,
+            PlayerSettings.nickname,
+            PlayerSettings.friendHash
+        );
         var sliderRotation = box.Widget<Slider>("Rotation_Slider");
         sliderRotation.Changed += usedRotation;
         sliderRotation.Value = StartingTurn;

@@ -83,7 +83,7 @@ public sealed class PauseUI
             return;
 
         close();
-        NetworkTools.disconnect(isTransit: false, isRaid: false);
+        NetworkTools.Leave();
     }
 
     public static void usedReset() => AskToConfirm(PvpDelay.SecondsLeft(timer, ResetDelaySeconds) == 0);
@@ -133,7 +133,7 @@ public sealed class PauseUI
 
     private static void AskToConfirm(bool isAsking)
     {
-        resetButton.Entity.IsActive = !isAsking && ServerSetting.mode != GameMode.Hardcore;
+        resetButton.Entity.IsActive = !isAsking && !ServerSetting.IsHardcore;
         container.Object("Confirm_Row").IsActive = isAsking;
     }
 }

@@ -6,7 +6,6 @@ namespace Quorzel;
 /// </summary>
 public abstract class Placeable : TimedUse
 {
-    private const string RefusalIcon = "Textures/Icons/error";
     private const int DegreesPerPress = 45;
     private const float TurnRate = 4f;
     private const int Silent = -1;
@@ -107,6 +106,6 @@ public abstract class Placeable : TimedUse
             good();
         else
             bad();
-        (Interact.hint, Interact.icon) = (refusal ?? "", safe ? "" : RefusalIcon);
+        (Interact.hint, Interact.icon) = (refusal ?? "", safe ? "" : Icons.Error);
     }
 }

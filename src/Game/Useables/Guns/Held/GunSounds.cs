@@ -44,8 +44,7 @@ internal static class GunSounds
 
     private static void Whisper(string path) => Noises.Play(path, Place, 1f, pitchSpread: Noises.NarrowSpread);
 
-    private static void Attract(float metres) =>
-        SpawnAnimals.attract(Place, metres, Player.model!.Get<Player>().faction);
+    private static void Attract(float metres) => SpawnAnimals.attract(Place, metres, Player.Local!.faction);
 
     private static string PathOf(string name) => $"Sounds/Items/{ItemSounds.getSource(Equipment.id)}/{name}";
 }

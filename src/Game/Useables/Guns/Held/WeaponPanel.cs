@@ -28,7 +28,7 @@ internal sealed class WeaponPanel(HeldGun gun, ZizarovuPanel infoBox)
 
         shown = (gun.ammo, gun.IsLoaded);
         ammoInfo.Text =
-            ServerSetting.mode == GameMode.Hardcore ? ""
+            ServerSetting.IsHardcore ? ""
             : gun.IsLoaded ? $"{gun.ammo}"
             : "0/0";
     }
