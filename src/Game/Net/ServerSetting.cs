@@ -51,7 +51,7 @@ public static class ServerSetting
     /// <summary>0 when a raid ended by death or extraction, 1 when it was left.</summary>
     public static int raid_result = None;
 
-    /// <summary>0 extracted, 2 dead, 3 left.</summary>
+    /// <summary>One of the constants of <see cref="RaidReport"/>.</summary>
     public static int raid_status = None;
 
     /// <summary>Its minutes and seconds are the time spent in the raid.</summary>

@@ -19,7 +19,7 @@ public static class PlayerSettings
 
     /// <summary>Empty until the menu is first entered.</summary>
     public static string id = "";
-    public static int status = 21;
+    public static int status = NetworkUser.GoldStatus;
     public static int face;
     public static int hair;
     public static int skinColor;
@@ -52,8 +52,8 @@ public static class PlayerSettings
     /// <summary>Reads the look of the current <see cref="id"/>.</summary>
     public static void load()
     {
-        face = SettingsStore.GetInt(LookKey("Face"), 6001);
-        hair = SettingsStore.GetInt(LookKey("Hair"), 1000);
+        face = SettingsStore.GetInt(LookKey("Face"), FaceStyles.Standard);
+        hair = SettingsStore.GetInt(LookKey("Hair"), HairStyles.Standard);
         skinColor = SettingsStore.GetInt(LookKey("SkinColor"), 1);
         hairColor = SettingsStore.GetInt(LookKey("HairColor"), 2);
         arm = SettingsStore.GetBool(LookKey("Arm"));

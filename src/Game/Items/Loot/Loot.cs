@@ -9,6 +9,7 @@ public static class Loot
     public const float TEIR_3 = 0.9f;
 
     private const float RespawnSeconds = 5f;
+    private const int MostCars = 3;
 
     private static readonly float[] TierThresholds = [TEIR_0, TEIR_1, TEIR_2, TEIR_3];
 
@@ -52,7 +53,7 @@ public static class Loot
     public static float getRespawnRate() => RespawnSeconds;
 
     /// <summary>The most vehicles that a level gets: the tutorial has one.</summary>
-    public static int getCars() => ServerSetting.IsTutorial ? 1 : 3;
+    public static int getCars() => ServerSetting.IsTutorial ? 1 : MostCars;
 
     internal static int TierOf(float luck) => TierThresholds.Count(threshold => luck > threshold);
 

@@ -3,9 +3,10 @@ namespace Quorzel;
 /// <summary>Leaves the outcome of a raid in <see cref="ServerSetting"/>, for the screen that follows it.</summary>
 internal static class RaidReport
 {
-    private const int Extracted = 0;
-    private const int Dead = 2;
-    private const int Left = 3;
+    // The values of ServerSetting.raid_status.
+    public const int Extracted = 0;
+    public const int Dead = 2;
+    public const int Left = 3;
 
     /// <param name="hasEnded">By death or extraction, and not by leaving.</param>
     public static void Record(bool hasEnded)

@@ -7,7 +7,7 @@ namespace Quorzel;
 public static class MoneySettings
 {
     public const string CURRENCY = "zl";
-    public const int MONEY_ID = 19007;
+    public const int MONEY_ID = ItemIds.Money;
     public const string NETWORK_CURRENCY = "TEV";
     public const string GET_MONEY_URI = LoginAnswer.Page;
     public const string SET_MONEY_URI = "update-balance.php";

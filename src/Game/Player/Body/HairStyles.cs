@@ -2,6 +2,8 @@ namespace Quorzel;
 
 public static class HairStyles
 {
+    public const int Standard = 1000;
+
     /// <summary>In the order in which the character screen offers them, after bald.</summary>
     // csharpier-ignore
     public static readonly int[] HAIRS =

@@ -37,6 +37,14 @@ public sealed class Look : Component
     private const float FallenEyeHeight = 0.25f;
     private const float EyeRelief = 0.25f;
 
+    /// <summary>A driver who looks back leans along a sine wave of so many metres.</summary>
+    private const float RearReach = 0.5f;
+    private const float RearYawPerRadian = 170f;
+
+    private static readonly (float Left, float Right) DriverYaws = (-100f, 180f);
+    private static readonly (float Left, float Right) PassengerYaws = (-90f, 90f);
+    private static readonly (float Up, float Down) SeatedPitches = (-30f, 45f);
+
     // By stance.
     private static readonly float[] EyeHeights = [1.75f, 1.1f, 0.3f];
     private static readonly float[] PitchLimits = [STAND_EXTENT, CROUCH_EXTENT, PRONE_EXTENT];
@@ -282,11 +290,10 @@ public sealed class Look : Component
     {
         ReadTurn(input, 1f);
         (sway_x, sway_y, freeLook, freeLookX, freeLookY) = (0f, 0f, false, 0f, 0f);
-        yawReal = yaw = Movement.isDriving
-            ? Math.Clamp(yaw + look_x, -100f, 180f)
-            : Math.Clamp(yaw + look_x, -90f, 90f);
-        pitchReal = pitch = Math.Clamp(pitch - look_y, -30f, 45f);
-        rear = Movement.isDriving ? Easing.Towards(rear, 0.5f * MathF.Sin(yaw / 170f), rate: 15f) : 0f;
+        var (left, right) = Movement.isDriving ? DriverYaws : PassengerYaws;
+        yawReal = yaw = Math.Clamp(yaw + look_x, left, right);
+        pitchReal = pitch = Math.Clamp(pitch - look_y, SeatedPitches.Up, SeatedPitches.Down);
+        rear = Movement.isDriving ? Easing.Towards(rear, RearReach * MathF.Sin(yaw / RearYawPerRadian), rate: 15f) : 0f;
         eyeHeight = SeatedEyeHeight;
         Transform.LocalRotation = aimpivot.LocalRotation = Rotations.Euler(pitchReal, yawReal, 0f);
         LeanTo(0f);

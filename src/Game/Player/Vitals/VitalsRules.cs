@@ -20,6 +20,10 @@ internal sealed class VitalsRules(Life life)
     private const float FractureSpan = 120f;
     private const int WellFed = 96;
 
+    // What a body needs to heal by itself, without the immunity skill and with all of it.
+    private static readonly (float Plain, float Immune) HealsAbove = (95f, 80f);
+    private static readonly (float Plain, float Immune) HealInterval = (5f, 2f);
+
     private readonly Lapse lastSickDamage = new();
     private readonly Lapse lastStarve = new();
     private readonly Lapse lastFoodDamage = new();
@@ -137,17 +141,18 @@ internal sealed class VitalsRules(Life life)
             life.heal(1, bleed: false, bone: false);
     }
 
-    /// <summary>Immunity lowers the health that it takes from 95 to 80, and the wait from 5 seconds to 2.</summary>
+    /// <summary>Like <see cref="IsDue"/>, it asks the skill only when that could decide it.</summary>
     private bool IsRegenerationDue()
     {
         var limbs = life.humanoid.limbs;
-        if (life.food < WellFed || life.water < WellFed || life.sickness <= 80 || Regeneration.Seconds <= 2f)
+        if (life.food < WellFed || life.water < WellFed || limbs.GetOverallHealth() >= limbs.GetMaxHealth())
             return false;
-        if (limbs.GetOverallHealth() >= limbs.GetMaxHealth())
+        if (life.sickness <= HealsAbove.Immune || Regeneration.Seconds <= HealInterval.Immune)
             return false;
 
         var immunity = Skills.immunity();
-        return life.sickness > 95f - 15f * immunity && Regeneration.Every(5f - 3f * immunity);
+        return life.sickness > float.Lerp(HealsAbove.Plain, HealsAbove.Immune, immunity)
+            && Regeneration.Every(float.Lerp(HealInterval.Plain, HealInterval.Immune, immunity));
     }
 
     private void PayOut()

@@ -3,8 +3,6 @@ namespace Quorzel;
 /// <summary>What covers the view of a player who is unconscious or dead.</summary>
 internal sealed class DeathScreen
 {
-    private const int RaidLost = 2;
-
     private readonly ZizarovuPanel unconsciousPanel = ZizarovuManager.Require("Unconscious_Panel");
     private readonly ZizarovuPanel respawnPanel = ZizarovuManager.Require("Dead_Panel");
     private readonly Button bedButton;
@@ -39,7 +37,7 @@ internal sealed class DeathScreen
         if (!ServerSetting.IsHardcore)
             return;
 
-        ServerSetting.raid_status = RaidLost;
+        ServerSetting.raid_status = RaidReport.Dead;
         NetworkTools.disconnect(isTransit: false, isRaid: true);
     }
 

@@ -19,6 +19,8 @@ public sealed class Zombie : AI
     private const float GroanChance = 0.025f;
     private const float PlayerDamage = 5f;
     private const int CreatureDamage = 10;
+    private const int Infection = 1;
+    private const int HardcoreInfection = 3;
 
     private readonly List<AI> allAI = [];
     private ZombieWill? will;
@@ -201,7 +203,7 @@ public sealed class Zombie : AI
         var armour = vest == ItemIds.None ? 1f : ArmorStats.getArmor(vest);
         var amount = (int)(PlayerDamage * Combat.Frailty(victim.Get<Player>()) * armour);
         life.damage(amount, $"Killed by {_mutantType}.", Life.AnyLimb);
-        life.infect(ServerSetting.IsHardcore ? 3 : 1);
+        life.infect(ServerSetting.IsHardcore ? HardcoreInfection : Infection);
         DrawBlood(victim);
     }
 
