@@ -201,7 +201,7 @@ public sealed class ScreenTour(Studio studio)
         Player.life.damage(Lethal, "You were mauled by a zombie.", Life.AnyLimb);
         yield return "dead";
 
-        NetworkTools.disconnect(isTransit: false, isRaid: false);
+        NetworkTools.Leave();
         studio.RunUntil(() => !Level.root.Exists() && !LoadingScreen.loading);
         studio.Run(SettlingSeconds);
         ServerSetting.dedicated = true;

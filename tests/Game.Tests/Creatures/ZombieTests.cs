@@ -244,10 +244,5 @@ public class ZombieTests
     private static float HipHeight(Entity zombie) =>
         zombie.Get<AI>().skeleton.Transform.Position.Y - TestMap.GroundHeight;
 
-    private static Entity Wall(Vector3 foot)
-    {
-        var wall = new Entity("wall") { Layer = Layers.World, Transform = { Position = foot } };
-        wall.Add<BoxCollider>(box => box.Size = new Vector3(6f, 6f, 0.2f));
-        return wall;
-    }
+    private static Entity Wall(Vector3 foot) => WorldSteps.Block(foot, new Vector3(6f, 6f, 0.2f));
 }

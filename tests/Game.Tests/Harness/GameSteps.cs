@@ -90,7 +90,7 @@ public static class GameSteps
     /// <summary>Leaves the game as the pause menu does.</summary>
     public static Peer Leave(this Peer peer)
     {
-        peer.Do(() => NetworkTools.disconnect(false, false));
+        peer.Do(() => NetworkTools.Leave());
         return peer.AwaitTitle();
     }
 

@@ -20,6 +20,22 @@ public static class WorldSteps
         return position;
     }
 
+    /// <summary>Inside a peer: an unseen box, which is solid for that peer alone.</summary>
+    public static Entity Block(Vector3 middle, Vector3 size, int layer = Layers.World, string tag = Tags.World)
+    {
+        var block = new Entity("block")
+        {
+            Layer = layer,
+            Tag = tag,
+            Transform = { Position = middle },
+        };
+        block.Add<BoxCollider>(box => box.Size = size);
+        return block;
+    }
+
+    /// <summary>Where the peer has its own player.</summary>
+    public static Vector3 Position(this Peer peer) => peer.Get(() => Player.model!.Transform.Position);
+
     /// <summary>Stands south of a point and looks at it, and gives the hint that the HUD then shows.</summary>
     /// <param name="height">How far above the point to look.</param>
     public static string Face(this Peer peer, Vector3 point, float height = 0.1f)

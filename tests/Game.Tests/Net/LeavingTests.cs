@@ -40,7 +40,7 @@ public class LeavingTests
         ann.Host();
         ann.Do(() => ServerSetting.mode = GameMode.Hardcore);
         ann.Step(65f, frameSeconds: 0.25f);
-        ann.Do(() => NetworkTools.disconnect(false, false));
+        ann.Do(() => NetworkTools.Leave());
 
         Assert.Equal(
             (1, 3, 1, 1),

@@ -32,14 +32,14 @@ public class MovementTests
 
         ann.Press(Key.Space);
         ann.Step(0.33f);
-        Assert.Equal(Floor + 1.4f, Position(ann).Y, 0.15f);
+        Assert.Equal(Floor + 1.4f, ann.Position().Y, 0.15f);
         Assert.Equal(90, Stamina(ann));
 
         ann.Step(1f);
         ann.Do(() => Player.life.exhaust(87));
         ann.Press(Key.Space);
         ann.Step(0.33f);
-        Assert.Equal(Floor, Position(ann).Y, 0.05f);
+        Assert.Equal(Floor, ann.Position().Y, 0.05f);
         Assert.True(ann.Ui().Shows("Low Stamina"));
     }
 
@@ -74,10 +74,10 @@ public class MovementTests
         ann.Hold(0.7f, Key.W);
         Assert.True(ann.Get(() => Movement.isClimbing));
         ann.Hold(1.5f, Key.S);
-        Assert.True(Position(ann) is { Y: < Floor + 0.1f, Z: < 0f });
+        Assert.True(ann.Position() is { Y: < Floor + 0.1f, Z: < 0f });
 
         ann.Hold(4f, Key.W);
-        Assert.Equal(Floor + 6f, Position(ann).Y, 0.1f);
+        Assert.Equal(Floor + 6f, ann.Position().Y, 0.1f);
     }
 
     [Theory]
@@ -93,7 +93,7 @@ public class MovementTests
         ann.Press(Key.Space);
         ann.Step(2f);
 
-        Assert.Equal(Floor + (isClimbed ? height : 0f), Position(ann).Y, 0.1f);
+        Assert.Equal(Floor + (isClimbed ? height : 0f), ann.Position().Y, 0.1f);
     }
 
     [Fact]
@@ -114,7 +114,7 @@ public class MovementTests
             ann.Hold(0.8f, Key.W);
             ann.Press(Key.Space);
             ann.Step(1.5f);
-            Assert.Equal((isInside, true), (Position(ann).Z > 1f, Position(ann).Y < Floor + 0.4f));
+            Assert.Equal((isInside, true), (ann.Position().Z > 1f, ann.Position().Y < Floor + 0.4f));
         }
     }
 
@@ -194,16 +194,7 @@ public class MovementTests
         Vector3 size,
         int layer = Layers.World,
         string tag = Tags.World
-    ) =>
-        peer.Get(() =>
-        {
-            var block = new Entity("block") { Layer = layer, Tag = tag };
-            block.Transform.Position = Start + center;
-            block.Add<BoxCollider>(box => box.Size = size);
-            return block;
-        });
-
-    private static Vector3 Position(Peer peer) => peer.Get(() => Player.model!.Transform.Position);
+    ) => peer.Get(() => WorldSteps.Block(Start + center, size, layer, tag));
 
     private static int Stamina(Peer peer) => peer.Get(() => Player.life.stamina);
 
@@ -212,9 +203,9 @@ public class MovementTests
     {
         Array.ForEach(keys, peer.Input().Press);
         peer.Step(1f);
-        var from = Position(peer);
+        var from = peer.Position();
         peer.Step(1f);
-        var speed = Vector3.Distance(from, Position(peer));
+        var speed = Vector3.Distance(from, peer.Position());
         Array.ForEach(keys, peer.Input().Release);
         peer.Step(0.5f);
         return speed;

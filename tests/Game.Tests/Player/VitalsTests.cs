@@ -47,7 +47,7 @@ public class VitalsTests
         ann.Do(() => body.Get<Life>().starve(98));
         bob.Step(2.2f);
         Assert.True(bob.Ui().Shows("Food_Image"));
-        Assert.InRange(Health(bob), Unhurt - 5, Unhurt - 3);
+        Assert.InRange(bob.Health(), Unhurt - 5, Unhurt - 3);
 
         ann.Do(() => body.Get<Life>().eat(30));
         bob.Step(2f);
@@ -68,7 +68,7 @@ public class VitalsTests
 
         // A raised guard stops no bleeding.
         ann.Hold(5f, Key.Mouse1);
-        Assert.InRange(Health(ann), Unhurt - 36, Unhurt - 33);
+        Assert.InRange(ann.Health(), Unhurt - 36, Unhurt - 33);
         Assert.True(ann.Get(() => Scene.Current.FindEntity("blood") is not null));
 
         ann.Do(() => Player.life.heal(0, bleed: true, bone: false));
@@ -125,7 +125,7 @@ public class VitalsTests
         bob.Click("Respawn_Button");
         bob.Step(2f);
 
-        Assert.Equal((Unhurt, false), (Health(bob), bob.Get(() => Player.life.bleeding)));
+        Assert.Equal((Unhurt, false), (bob.Health(), bob.Get(() => Player.life.bleeding)));
         Assert.Equal((ItemIds.BuckskinShirt, 4), bob.Get(() => (Player.clothes.shirt, Player.skills.experience)));
         Assert.True(bob.Get(() => ScreenBroker.lockCursor && Player.model!.Transform.Position.X < 15f));
         Assert.Equal(25f, bob.Get(() => Scene.Current.FindEntity("corpse")!.Transform.Position.X), 0.3f);
@@ -166,7 +166,7 @@ public class VitalsTests
         bob.Restart();
         bob.Step(1f);
 
-        Assert.Equal((Unhurt - 15, 60), (Health(bob), bob.Get(() => Player.life.food)));
+        Assert.Equal((Unhurt - 15, 60), (bob.Health(), bob.Get(() => Player.life.food)));
         Assert.Equal((3, 1), bob.Get(() => (Player.skills.experience, Player.skills.skills[0].level)));
         Assert.Equal(
             (ItemIds.WoodlandJacket, ItemIds.GasMask, "80"),
@@ -197,9 +197,7 @@ public class VitalsTests
         });
         bob.Step(0.5f);
 
-        Assert.Equal(Unhurt - 15, Health(bob));
+        Assert.Equal(Unhurt - 15, bob.Health());
         Assert.Equal((0, ItemIds.None), bob.Get(() => (Player.skills.experience, Player.clothes.backpack)));
     }
-
-    private static int Health(Peer peer) => peer.Get(() => Player.life.humanoid.limbs.GetOverallHealth());
 }

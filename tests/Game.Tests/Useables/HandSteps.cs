@@ -45,5 +45,5 @@ internal static class HandSteps
     public static string StateOf(this Peer peer, int id) => peer.Get(() => Kit.Find(id)!.state);
 
     /// <summary>The sum over the limbs.</summary>
-    public static int Health(this Peer peer) => peer.Get(() => Player.life.humanoid.limbs.Sum(limb => limb.health));
+    public static int Health(this Peer peer) => peer.Get(() => Player.life.humanoid.limbs.GetOverallHealth());
 }

@@ -189,9 +189,8 @@ public class DrivingTests
 
     private static Entity Slab(Vector3 middle, Vector3 size, float pitch)
     {
-        var slab = new Entity("slab");
-        slab.Transform.SetPose(middle, Rotations.Euler(pitch, 0f, 0f));
-        slab.Add<BoxCollider>(box => box.Size = size);
+        var slab = WorldSteps.Block(middle, size);
+        slab.Transform.Euler = new Vector3(pitch, 0f, 0f);
         return slab;
     }
 }

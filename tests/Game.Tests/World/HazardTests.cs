@@ -104,7 +104,7 @@ public class HazardTests
     /// <summary>Puts a zone round a player on every peer, as a map would.</summary>
     private static Entity Surround(Peer victim, string hazard, float metresOff = 0f)
     {
-        var place = victim.Get(() => Player.model!.Transform.Position) + Vector3.Right * metresOff;
+        var place = victim.Position() + Vector3.Right * metresOff;
         var zones = victim.Group.Peers.ToDictionary(
             peer => peer,
             peer => peer.Get(() => LevelObjects.CreateObject("Level/anomaly/" + hazard, place)!)

@@ -34,8 +34,7 @@ internal static class BuilderSteps
             if (Find(id) is null)
                 Mine.SendAddItem(id, 1, ItemState.getState(id, false));
         });
-        peer.Step(0.25f);
-        peer.Do(() => Equipment.equip(Find(id)!.gridPosition.x, Find(id)!.gridPosition.y));
+        peer.Draw(id);
         peer.Until(() => Equipment.id == id && Equipment.setup);
     }
 
