@@ -10,13 +10,21 @@ internal static class CrowdBenchmark
         using var game = new Game(hasWindow: false);
         game.Host(Players + 1);
         var bots = Enumerable.Range(0, Players).Select(number => new Bot(number)).ToList();
-        Game.Await("the players to join", () => bots.TrueForAll(bot => bot.IsArmed), () => RunFrame(new FrameCosts()));
+        Game.Await(
+            "the players to join",
+            () => bots.TrueForAll(bot => bot.IsArmed),
+            () =>
+            {
+                Exchange();
+                game.RunFrame();
+            }
+        );
         var chase = new Chase();
         BusyWorld.Fill();
 
-        Play(WorldBenchmark.WarmUpSeconds);
+        game.Measure(WorldBenchmark.WarmUpSeconds, Prepare);
         var bytesBefore = bots.Sum(bot => bot.ReceivedBytes);
-        var costs = Play(WorldBenchmark.MeasuredSeconds);
+        var costs = game.Measure(WorldBenchmark.MeasuredSeconds, Prepare);
         var kbPerPlayer = (bots.Sum(bot => bot.ReceivedBytes) - bytesBefore) / 1024.0 / Players;
         chase.Verify();
         bots.ForEach(bot => bot.Verify());
@@ -28,25 +36,13 @@ internal static class CrowdBenchmark
             kbPerSecondPerPlayer = Math.Round(kbPerPlayer / WorldBenchmark.MeasuredSeconds, 1),
         };
 
-        FrameCosts Play(float seconds)
-        {
-            var frames = new FrameCosts();
-            Game.Repeat(
-                seconds,
-                () =>
-                {
-                    chase.Advance();
-                    bots.ForEach(bot => bot.Act());
-                    RunFrame(frames);
-                }
-            );
-            return frames;
-        }
+        void Exchange() => bots.ForEach(bot => bot.Exchange());
 
-        void RunFrame(FrameCosts frames)
+        void Prepare()
         {
-            bots.ForEach(bot => bot.Exchange());
-            frames.Measure(game.RunFrame);
+            chase.Advance();
+            bots.ForEach(bot => bot.Act());
+            Exchange();
         }
     }
 }

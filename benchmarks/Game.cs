@@ -53,6 +53,22 @@ internal sealed class Game : IDisposable
             frame();
     }
 
+    /// <summary>What the frames of so many seconds cost.</summary>
+    /// <param name="prepare">Runs before each frame, and is not measured.</param>
+    public FrameCosts Measure(float seconds, Action prepare)
+    {
+        var costs = new FrameCosts();
+        Repeat(
+            seconds,
+            () =>
+            {
+                prepare();
+                costs.Measure(RunFrame);
+            }
+        );
+        return costs;
+    }
+
     /// <inheritdoc cref="Repeat"/>
     public static void Await(string what, Func<bool> hasCome, Action frame)
     {

@@ -13,8 +13,8 @@ internal static class WorldBenchmark
         var chase = new Chase();
         BusyWorld.Fill();
 
-        Play(WarmUpSeconds);
-        var costs = Play(MeasuredSeconds);
+        game.Measure(WarmUpSeconds, chase.Advance);
+        var costs = game.Measure(MeasuredSeconds, chase.Advance);
         chase.Verify();
         return new
         {
@@ -22,19 +22,5 @@ internal static class WorldBenchmark
             p99Ms = costs.P99Ms,
             allocatedKbPerFrame = costs.AllocatedKbPerFrame,
         };
-
-        FrameCosts Play(float seconds)
-        {
-            var frames = new FrameCosts();
-            Game.Repeat(
-                seconds,
-                () =>
-                {
-                    chase.Advance();
-                    frames.Measure(game.RunFrame);
-                }
-            );
-            return frames;
-        }
     }
 }

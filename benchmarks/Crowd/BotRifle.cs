@@ -8,7 +8,6 @@ internal sealed class BotRifle
     private const int Rounds = 100;
     private const float EyeMetres = 1.6f;
     private const float MissMetres = 20f;
-    private const float AttractingMetres = 64f;
 
     /// <summary>That a shot hits a creature, if one is within <see cref="MissMetres"/>.</summary>
     private const float HitChance = 0.1f;
@@ -41,7 +40,7 @@ internal sealed class BotRifle
     public void Fire(Vector3 feet, Quaternion facing)
     {
         var eye = feet + Vector3.Up * EyeMetres;
-        var near = BusyWorld.Living.FindAll(creature => DistanceTo(creature) < AttractingMetres);
+        var near = BusyWorld.Living.FindAll(creature => DistanceTo(creature) < GunSounds.AttractingMetres);
         var victim = Rng.Chance(HitChance) ? near.Find(creature => DistanceTo(creature) < MissMetres) : null;
         var end = victim?.Transform.Position ?? Island.GroundAt(feet + facing.Rotate(Vector3.UnitZ) * MissMetres);
 
@@ -75,17 +74,26 @@ internal sealed class BotRifle
     /// <summary>The values are those that a held gun sends.</summary>
     private void ShowShot(Vector3 eye, Vector3 direction)
     {
-        var velocity = GunStats.getEffectiveness(Id) / 100f;
-        client.CallBridge(nameof(NetworkEffects.tellTracer), RpcTarget.Others, eye, direction, 100f, 50, velocity, 25f);
+        var velocity = GunStats.getEffectiveness(Id) / Pellets.EffectivenessPerVelocity;
+        client.CallBridge(
+            nameof(NetworkEffects.tellTracer),
+            RpcTarget.Others,
+            eye,
+            direction,
+            Pellets.MillisecondsPerRay,
+            Pellets.Rays,
+            velocity,
+            Pellets.RayMetres
+        );
         client.CallBridge(
             nameof(NetworkSounds.tellSoundMax),
             RpcTarget.Others,
             $"Items/{ItemSounds.getSource(Id)}/shoot",
             eye,
             1f,
-            Noises.DrawPitch(),
-            16f,
-            2048f
+            Noises.DrawPitch(Noises.NarrowSpread),
+            GunSounds.FullVolumeMetres,
+            GunSounds.AudibleMetres
         );
         Show("muzzle", eye, NetworkEffects.ParticleLifetime);
         Show("bullet", eye, NetworkEffects.ParticleLifetime);

@@ -14,16 +14,15 @@ internal static class BusyWorld
     private const int Bases = 25;
     private const int CellsPerBase = 10;
     private const int CellsPerRow = 5;
-    private const float CellMetres = 6f;
+    private const float CellMetres = Cell.SideMetres;
     private const float RingMetres = 190f;
-    private const float StoreyMetres = 3f;
 
     private static readonly (int Id, Vector3 Offset)[] CellStructures =
     [
         (17000, Vector3.Zero), // foundation
         (17001, new(0f, 0f, CellMetres / 2)), // wall
         (17003, new(CellMetres / 2, 0f, CellMetres / 2)), // pillar
-        (17004, new(0f, StoreyMetres, 0f)), // floor
+        (17004, new(0f, Cell.StoreyMetres, 0f)), // floor
     ];
 
     private static readonly Vector3[] BarricadePlaces = [new(-2, 1, -2), new(2, 1, -2), new(-2, 1, 2), new(2, 1, 2)];

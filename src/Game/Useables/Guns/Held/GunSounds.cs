@@ -6,9 +6,9 @@ internal static class GunSounds
     private const float MuffledMetres = 8f;
 
     /// <summary>How far a loud shot draws creatures, keeps its full volume, and can be heard.</summary>
-    private const float AttractingMetres = 64f;
-    private const float FullVolumeMetres = 16f;
-    private const float AudibleMetres = 2048f;
+    public const float AttractingMetres = 64f;
+    public const float FullVolumeMetres = 16f;
+    public const float AudibleMetres = 2048f;
 
     private static Vector3 Place => Equipment.model!.Transform.Position;
 

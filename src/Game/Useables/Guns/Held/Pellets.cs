@@ -3,10 +3,10 @@ namespace Quorzel;
 /// <summary>The held gun's bullets in flight. Each ends in exactly one report to the master.</summary>
 internal sealed class Pellets(HeldGun gun, Component owner)
 {
-    private const float MillisecondsPerRay = 100f;
-    private const int Rays = 50;
-    private const float RayMetres = 25f;
-    private const float EffectivenessPerVelocity = 100f;
+    public const float MillisecondsPerRay = 100f;
+    public const int Rays = 50;
+    public const float RayMetres = 25f;
+    public const float EffectivenessPerVelocity = 100f;
 
     /// <summary>How far an arrow that hit nothing is seen to fly.</summary>
     private const float LostArrowMetres = 100f;
