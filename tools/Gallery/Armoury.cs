@@ -3,8 +3,6 @@ namespace Quorzel.Gallery;
 /// <summary>A game for one on the shipped map, in which items are put into the player's hands and photographed.</summary>
 public sealed class Armoury : IDisposable
 {
-    private const int Map = 1;
-    private const float Morning = 0.2f;
     private const float EquipSeconds = 1.2f;
     private const float AimSeconds = 1f;
 
@@ -17,11 +15,11 @@ public sealed class Armoury : IDisposable
     public Armoury(Studio studio)
     {
         this.studio = studio;
-        (ServerSetting.map, ServerSetting.mode) = (Map, GameMode.Custom);
+        (ServerSetting.map, ServerSetting.mode) = (Studio.IslandId, GameMode.Custom);
         Loot.CustomZombieChance = Loot.CustomHumanChance = Loot.CustomAnimalChance = 0f;
-        NetworkTools.host(1, "0", "", false, "");
+        Studio.Host();
         studio.RunUntil(() => Player.clothes.OrNull()?.loaded == true && !LoadingScreen.loading);
-        studio.SetHour(Morning);
+        studio.SetHour(Studio.LateMorning);
     }
 
     public InputSystem Input => studio.Stage.Get<InputSystem>();
@@ -34,7 +32,7 @@ public sealed class Armoury : IDisposable
         Player.playerInventory.Resize(PlayerInventory.HANDS, BagSize.Hands);
         Player.playerInventory.TryAddItem(id, 1, state ?? ItemState.getState(id, true));
         // A long sheet would otherwise run into rain and night.
-        (Sun.tick, Sun.lastTick) = (Morning * Sun.COURSE, Clock.Real);
+        (Sun.tick, Sun.lastTick) = (Studio.LateMorning * Sun.COURSE, Clock.Real);
         Equipment.Equip(PlayerInventory.HANDS, 0, 0);
         Run(EquipSeconds);
     }

@@ -3,7 +3,6 @@ namespace Quorzel.Gallery;
 /// <summary>A camera like the player's before a homestead on the island's shore, for sheets that show one view in many ways.</summary>
 public sealed class Outlook : IDisposable
 {
-    private const int IslandId = 1;
     private const float EyeMetres = 2.2f;
     private const float AboveSeaMetres = 2.6f;
 
@@ -30,7 +29,7 @@ public sealed class Outlook : IDisposable
 
     public Outlook()
     {
-        studio.OpenMap(IslandId);
+        studio.OpenMap(Studio.IslandId);
         var spot = Offshore;
         while (spot.Z < 0f && Ground.height(spot) < Ocean.level + AboveSeaMetres)
             spot.Z++;

@@ -205,7 +205,7 @@ public sealed class ScreenTour(Studio studio)
         studio.RunUntil(() => !Level.root.Exists() && !LoadingScreen.loading);
         studio.Run(SettlingSeconds);
         ServerSetting.dedicated = true;
-        NetworkTools.host(1, "0", "", false, "");
+        Studio.Host();
         studio.RunUntil(() => ZizarovuManager.GetPanel("Dedicated_Panel") is not null && !LoadingScreen.loading);
         yield return "hosting without playing";
     }

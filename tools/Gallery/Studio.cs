@@ -8,6 +8,7 @@ namespace Quorzel.Gallery;
 /// <summary>A stage with a data folder of its own, and the game's real renderer to take pictures of it.</summary>
 public sealed class Studio : IDisposable
 {
+    public const int IslandId = 1;
     public const float LateMorning = 0.2f;
 
     private const float FrameSeconds = 1f / 30f;
@@ -84,6 +85,9 @@ public sealed class Studio : IDisposable
         RunUntil(() => TitleUI.labelNews is not null);
         return this;
     }
+
+    /// <summary>From the title screen: begins a game on any free port, as <see cref="ServerSetting"/> stands.</summary>
+    public static void Host() => NetworkTools.host(players: 1, port: "0", password: "", isPublic: false, ip: "");
 
     /// <summary>What the player would see: all cameras and the interface. One frame passes.</summary>
     public Texture Screen(int width = 1280, int height = 720)

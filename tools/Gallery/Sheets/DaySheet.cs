@@ -2,8 +2,6 @@ namespace Quorzel.Gallery;
 
 public sealed class DaySheet : Sheet
 {
-    private const int NightGogglesId = 1;
-
     private static readonly (string Name, float Day, int Hat)[] Hours =
     [
         ("dawn", 0.02f, 0),
@@ -11,7 +9,7 @@ public sealed class DaySheet : Sheet
         ("rain", 0.3f, 0),
         ("dusk", 0.585f, 0),
         ("night", 0.67f, 0),
-        ("goggles", 0.67f, NightGogglesId),
+        ("goggles", 0.67f, ItemIds.NightGoggles),
     ];
 
     public override string Name => "day";

@@ -2,9 +2,7 @@ namespace Quorzel.Gallery;
 
 public sealed class IslandSheet : Sheet
 {
-    private const int IslandId = 1;
     private const float EyeMetres = 1.7f;
-    private const int HighestLevel = 2;
     private const int Width = 880;
     private const int Height = 495;
 
@@ -39,7 +37,7 @@ public sealed class IslandSheet : Sheet
     public override Texture Draw(string[] filters)
     {
         using var studio = new Studio();
-        studio.OpenMap(IslandId);
+        studio.OpenMap(Studio.IslandId);
         var eye = CreateEye();
         var views = Places
             .Where(place => IsWanted(place.Name, filters))
@@ -73,7 +71,7 @@ public sealed class IslandSheet : Sheet
     private static void TurnEverythingUp(Camera eye)
     {
         GraphicsSettings.ssao = GraphicsSettings.bloom = GraphicsSettings.streaks = GraphicsSettings.blur = true;
-        GraphicsSettings.shadows = GraphicsSettings.foliage = GraphicsSettings.water = HighestLevel;
+        GraphicsSettings.shadows = GraphicsSettings.foliage = GraphicsSettings.water = GraphicsSettings.HighestLevel;
         GraphicsSettings.distance = 1f;
         GraphicsSettings.dist();
         GraphicsSettings.ApplyShadows();
