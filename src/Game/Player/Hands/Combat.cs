@@ -24,6 +24,10 @@ public static class Combat
     /// <summary>The factor on the blows that a player takes.</summary>
     public static float Frailty(Player victim) => 1f - WarriorShare * victim.Get<Skills>().warrior();
 
+    /// <summary>What is left of a blow at arm's length after the victim's skill and armour.</summary>
+    public static float Softened(float damage, Player victim, int limb) =>
+        damage * Frailty(victim) * victim.Get<Clothes>().ArmorOf(limb);
+
     /// <summary>The creature of that view, if it is alive.</summary>
     public static AI? FindCreature(int viewId) =>
         RpcView.Find(viewId)?.Find<AI>() is { dead: false } creature ? creature : null;
@@ -70,6 +74,17 @@ public static class Combat
         life.damage((int)damage, cause, limb);
         if (life.dead && JudgeKill(attacker, victim))
             attacker.View.TellOwner(nameof(Player.killedPlayer));
+    }
+
+    /// <summary>The same for a creature, whose killer earns about its <see cref="AI.xp"/>.</summary>
+    public static void Wound(Player attacker, AI creature, float damage)
+    {
+        creature.damage((int)damage, "", Stun, Vector3.Zero);
+        if (!creature.dead)
+            return;
+
+        JudgeKill(attacker, creature, attacker.faction);
+        RewardKill(attacker, creature, Rng.Range(creature.xp - 1, creature.xp + 2));
     }
 
     /// <summary>Gives the killer of a creature its experience, and tells it of the kill.</summary>

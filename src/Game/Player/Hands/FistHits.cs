@@ -21,12 +21,11 @@ internal static class FistHits
         if (life.unconscious || Vector3.Distance(puncher.Transform.Position, victim.Transform.Position) >= ReachMetres)
             return;
 
-        var damage =
-            DamageMultiplier.getMultiplierPlayer(limb)
-            * PlayerDamage
-            * Combat.Might(puncher)
-            * Combat.Frailty(victim)
-            * victim.Get<Clothes>().ArmorOf(limb);
+        var damage = Combat.Softened(
+            DamageMultiplier.getMultiplierPlayer(limb) * PlayerDamage * Combat.Might(puncher),
+            victim,
+            limb
+        );
         life.damage((int)damage, $"You were punched in the {Combat.LimbWord(limb)} by {puncher.owner?.name}!", limb);
         if (life.dead)
             Combat.JudgeKill(puncher, victim);

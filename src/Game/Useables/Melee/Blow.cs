@@ -23,11 +23,7 @@ internal sealed class Blow(Player attacker, int item, float factor)
         )
             return;
 
-        var damage =
-            Damage
-            * DamageMultiplier.getMultiplierPlayer(limb)
-            * Combat.Frailty(victim)
-            * victim.Get<Clothes>().ArmorOf(limb);
+        var damage = Combat.Softened(Damage * DamageMultiplier.getMultiplierPlayer(limb), victim, limb);
         var cause =
             $"You were {verb} in the {Combat.LimbWord(limb)} with the {weapon ?? ItemName} by {attacker.owner?.name}!";
         Combat.Wound(attacker, victim, damage, cause, limb);
@@ -38,16 +34,9 @@ internal sealed class Blow(Player attacker, int item, float factor)
         if (!HumanoidLimbs.IsLimb(limb) || Combat.FindCreature(viewId) is not { } creature)
             return;
 
-        creature.damage((int)(Damage * DamageMultiplier.getMultiplierZombie(limb)), "", Combat.Stun, Vector3.Zero);
-        if (creature.dead)
-        {
-            Combat.JudgeKill(attacker, creature, attacker.faction);
-            Combat.RewardKill(attacker, creature, Rng.Range(creature.xp - 1, creature.xp + 2));
-        }
-        else if (mayCut)
-        {
+        Combat.Wound(attacker, creature, Damage * DamageMultiplier.getMultiplierZombie(limb));
+        if (mayCut && !creature.dead)
             Combat.MayCutDown(creature, limb);
-        }
     }
 
     public void OnBarricade(Vector3 position)

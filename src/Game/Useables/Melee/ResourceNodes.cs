@@ -3,8 +3,6 @@ namespace Quorzel;
 /// <summary>Tells trees from rocks. Each is the first child of a node "resource_" + its index.</summary>
 internal static class ResourceNodes
 {
-    private const string NodePrefix = "resource_";
-
     /// <summary>The index of the resource that was hit, if it is of that kind.</summary>
     public static int? IndexOf(Hit hit, bool rock) =>
         hit.Tag == Tags.Resource
@@ -15,7 +13,8 @@ internal static class ResourceNodes
             : null;
 
     public static bool Has(int index, bool rock) =>
-        SpawnResources.model?.FindChild(NodePrefix + index)?.Children is [var model, ..] && IsRock(model) == rock;
+        SpawnResources.model?.FindChild(ResourcesGenerator.NamePrefix + index)?.Children is [var model, ..]
+        && IsRock(model) == rock;
 
-    private static bool IsRock(Entity model) => model.Name.StartsWith("rock", StringComparison.Ordinal);
+    private static bool IsRock(Entity model) => ResourceYield.IsRock(model.Name);
 }

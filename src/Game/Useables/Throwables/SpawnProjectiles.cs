@@ -49,7 +49,7 @@ public sealed class SpawnProjectiles : ReadyLink, ICallFilter
     bool ICallFilter.Admits(object[] values, NetworkConnection sender) =>
         values is [int id, _, Vector3 force]
         && force.Length() <= MostNewtons
-        && NetworkUserList.getUserFromPlayer(sender)?.model?.Get<Equipment>().HandItem?.id == id;
+        && NetworkUserList.Find<Equipment>(sender)?.HandItem?.id == id;
 
     protected override void OnReady() => (tool, model) = (this, Level.Branch("projectiles"));
 }

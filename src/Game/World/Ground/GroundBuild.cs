@@ -38,7 +38,7 @@ internal sealed class GroundBuild(MapFolder folder, ushort size)
 
         ground.Terrain.Details = Array.ConvertAll(details, detail => detail.Prototype);
         Show(ground, materials, Ground.EntityName, Tags.Ground, Layers.Ground).Add<Ground>();
-        return (ground, heightFile is null ? new byte[LevelGround.HashBytes] : Hash.SHA1(heightFile));
+        return (ground, heightFile is null ? new byte[Hash.Length] : Hash.SHA1(heightFile));
     }
 
     /// <summary>The coarser land of twice the side, which is only there to be seen.</summary>

@@ -14,8 +14,6 @@ public sealed class LevelGround : Component
     /// <summary>The pictures of weights for each terrain, with four slots in each.</summary>
     public const int ALPHAMAPS = 2;
 
-    internal const int HashBytes = 20;
-
     private const string MaskPath = "Edit/Mask";
     private const string PackFolder = "textures/environment/huta/";
 
@@ -36,7 +34,7 @@ public sealed class LevelGround : Component
     public static GroundResources resources { get; private set; } = new();
 
     /// <summary>The digest of the main heights, by which peers know that they stand on the same ground.</summary>
-    public static byte[] hash { get; private set; } = new byte[HashBytes];
+    public static byte[] hash { get; private set; } = new byte[Hash.Length];
 
     public static GroundData? data { get; private set; }
 

@@ -14,8 +14,6 @@ public sealed class Sun : Component
     public const int NightVision = 0;
     public const int GreyVision = 1;
 
-    private const int NightGogglesId = 1;
-    private const int GreyGogglesId = 17;
     private const float EditorSeconds = 900f;
     private const float SecondsPerClockDay = 86400f;
     private const float FarthestZoneMetres = 9999f;
@@ -132,8 +130,8 @@ public sealed class Sun : Component
             ? PlainVision
             : id switch
             {
-                NightGogglesId => NightVision,
-                GreyGogglesId => GreyVision,
+                ItemIds.NightGoggles => NightVision,
+                ItemIds.NightSightHelmet => GreyVision,
                 _ => PlainVision,
             };
         if (!on && wanted == vision)

@@ -33,12 +33,7 @@ internal sealed class GunDamage(Player shooter, Slot gun)
         if (Combat.FindCreature(viewId) is not { } creature)
             return;
 
-        creature.damage((int)Damage(DamageMultiplier.getMultiplierZombie(limb)), "", Combat.Stun, Vector3.Zero);
-        if (creature.dead)
-        {
-            Combat.JudgeKill(shooter, creature, shooter.faction);
-            Combat.RewardKill(shooter, creature, Rng.Range(creature.xp - 1, creature.xp + 2));
-        }
+        Combat.Wound(shooter, creature, Damage(DamageMultiplier.getMultiplierZombie(limb)));
         Combat.MayCutDown(creature, limb);
     }
 
@@ -52,12 +47,11 @@ internal sealed class GunDamage(Player shooter, Slot gun)
         )
             return;
 
-        var damage =
-            DamageMultiplier.getMultiplierPlayer(limb)
-            * StabDamage
-            * Combat.Might(shooter)
-            * Combat.Frailty(victim)
-            * victim.Get<Clothes>().ArmorOf(limb);
+        var damage = Combat.Softened(
+            DamageMultiplier.getMultiplierPlayer(limb) * StabDamage * Combat.Might(shooter),
+            victim,
+            limb
+        );
         var cause = $"You were stabbed in the {Combat.LimbWord(limb)} by {shooter.owner?.name}!";
         Combat.Wound(shooter, victim, damage, cause, limb);
     }
