@@ -81,7 +81,7 @@ internal sealed class Shot(Gpu gpu, ShadowMap shadows)
         var (ambient, color, direction) = Camera.HasStudioLight
             ? (StudioAmbient, StudioKey, View.Rotation.Rotate(TowardsStudioKey))
             : (
-                air.AmbientLight,
+                air.AmbientLight * air.AmbientGain,
                 sun?.Color.Shaded(sun.Intensity) ?? Color.Black,
                 -sun?.Transform.Forward ?? Vector3.Up
             );

@@ -146,6 +146,31 @@ public sealed class SkyTests : IDisposable
         Assert.Equal(isShown, prop.Get<Renderer>().Enabled);
     }
 
+    [Theory]
+    [InlineData(768f, true)]
+    [InlineData(1920f, false)]
+    public void A_roof_keeps_the_rain_off_and_the_eye_gets_used_to_its_shade_by_day(float seconds, bool isRainyDay)
+    {
+        peer.Do(() =>
+        {
+            var roof = new Entity("roof") { Layer = Layers.World };
+            roof.Transform.Position = Vector3.Up * 12f;
+            roof.Add<BoxCollider>(box => box.Size = new Vector3(16f, 0.2f, 16f));
+            SetTime(seconds);
+        });
+
+        peer.Step(3f);
+
+        peer.Do(() =>
+        {
+            var (view, drops) = (new Viewpoint(), new List<Vertex>());
+            Scene.Current.FindEntity("rain")!.Get<ParticleEmitter>().LayOut(view, drops);
+            Assert.Equal(isRainyDay, drops.Count > 0);
+            Assert.DoesNotContain(drops, drop => drop.Position.Flat().Length() < 5f);
+            Assert.Equal(isRainyDay, Atmosphere.Current.AmbientGain.R > 1f);
+        });
+    }
+
     private static void SetTime(float seconds)
     {
         (Sun.tick, Sun.lastTick, ServerSetting.time) = (seconds, Clock.Real, 0);

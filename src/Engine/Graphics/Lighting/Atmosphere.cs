@@ -10,6 +10,9 @@ public sealed class Atmosphere : StageSystem
     /// <summary>The light of the sky, which also reaches what the sun does not.</summary>
     public Color AmbientLight { get; set; } = PlainDaylight;
 
+    /// <summary>How much more of <see cref="AmbientLight"/> the viewer sees for being used to the shade.</summary>
+    public Color AmbientGain { get; set; } = Color.White;
+
     public Color FogColor { get; set; } = Color.White;
 
     /// <summary>Fog thickens between two distances from the camera, in metres.</summary>

@@ -8,6 +8,9 @@ public sealed class ParticleEmitter : SpriteRenderer
 {
     private const float FadeInShare = 0.08f;
 
+    /// <summary>How far behind its start a particle's path is searched for what would have stopped it.</summary>
+    private const float UpstreamMetres = 30f;
+
     private readonly List<Particle> particles = [];
 
     /// <summary>Its own, so that looking at particles never changes the game's random numbers.</summary>
@@ -69,6 +72,9 @@ public sealed class ParticleEmitter : SpriteRenderer
     /// <summary>Whether particles move with the entity, as a muzzle flash does, or stay behind, as smoke does.</summary>
     public bool FollowsEntity { get; set; }
 
+    /// <summary>What shelters from particles that fly straight and come from afar, as rain does.</summary>
+    public LayerMask StoppedBy { get; set; }
+
     /// <summary>Whether it is throwing particles; the last ones live on after that.</summary>
     public bool IsPlaying => Clock.Now < stopsAt;
 
@@ -109,7 +115,7 @@ public sealed class ParticleEmitter : SpriteRenderer
         for (var i = 0; i < particles.Count; i++)
         {
             var particle = particles[i];
-            if (now - particle.Birth >= particle.Lifetime)
+            if (now >= particle.Death)
                 continue;
 
             particles[living++] = particle;
@@ -158,9 +164,23 @@ public sealed class ParticleEmitter : SpriteRenderer
         var origin = (new Vector3(dice.Value, dice.Value, dice.Value) - new Vector3(0.5f)) * Area;
         if (!FollowsEntity)
             (origin, velocity) = ToWorld(origin, velocity);
-        return new Particle(origin, velocity, birth, Lifetime * Varied(), Varied(), dice.Range(-1f, 1f));
+        var lifetime = Lifetime * Varied();
+        var death = birth + FreeFlight(origin, velocity, lifetime);
+        return new Particle(origin, velocity, birth, death, lifetime, Varied(), dice.Range(-1f, 1f));
 
         float Varied() => 1f - Variation * dice.Value;
+    }
+
+    /// <summary>The seconds until a particle is stopped, at most its lifetime.</summary>
+    private float FreeFlight(Vector3 origin, Vector3 velocity, float lifetime)
+    {
+        if (StoppedBy == LayerMask.None || FollowsEntity)
+            return lifetime;
+
+        var upstream = origin - velocity.Normalized() * UpstreamMetres;
+        return Cast.Line(upstream, origin + velocity * lifetime, StoppedBy, out var hit)
+            ? (hit.Distance - UpstreamMetres) / velocity.Length()
+            : lifetime;
     }
 
     private void Draw(in Particle particle, float age, Viewpoint view, List<Vertex> corners)
@@ -198,6 +218,7 @@ public sealed class ParticleEmitter : SpriteRenderer
         Vector3 Origin,
         Vector3 Velocity,
         float Birth,
+        float Death,
         float Lifetime,
         float Scale,
         float Twist

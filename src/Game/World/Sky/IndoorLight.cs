@@ -1,0 +1,25 @@
+namespace Quorzel;
+
+/// <summary>Lets the eye get used to a room by day, where no sun reaches and the sky's light alone would be dim and blue.</summary>
+public sealed class IndoorLight : Component
+{
+    private const float HighestRoofMetres = 15f;
+    private const float AdaptingSeconds = 1.2f;
+
+    private static readonly Color IndoorGain = new(1.62f, 1.54f, 1.36f);
+    private static readonly LayerMask Roofs = RayMasks.WORLD_ONLY | RayMasks.BUILT;
+
+    private float adapted;
+
+    protected override void OnFrame()
+    {
+        var isDim =
+            Sun.day < Sun.WEIGHT
+            && Camera.Main?.Transform is { } eye
+            && Cast.Ray(eye.Position, Vector3.Up, HighestRoofMetres, Roofs, out _);
+        adapted = Scalar.Clamp01(adapted + (isDim ? Clock.Delta : -Clock.Delta) / AdaptingSeconds);
+        Atmosphere.Current.AmbientGain = Color.White.LerpTo(IndoorGain, Ease.InOut.Apply(adapted));
+    }
+
+    protected override void OnDisable() => Atmosphere.Current.AmbientGain = Color.White;
+}
