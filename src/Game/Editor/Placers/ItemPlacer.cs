@@ -3,6 +3,8 @@ namespace Quorzel;
 /// <summary>Leaves a point in the level at which loot of one category appears.</summary>
 public sealed class ItemPlacer : Component, ILevelObjectPart
 {
+    private Entity? point;
+
     /// <summary>Puts the point on the terrain, however high the placer is.</summary>
     public bool checkBottom { get; set; }
     public ItemCategory category { get; set; }
@@ -21,7 +23,10 @@ public sealed class ItemPlacer : Component, ILevelObjectPart
             return;
 
         var at = Transform.Position;
-        var point = new Entity(category.ToString(), Level.Branch("items/spawns"));
+        point = new Entity(category.ToString(), Level.Branch("items/spawns"));
         point.Transform.Position = checkBottom ? at with { Y = Ground.height(at) } : at;
     }
+
+    /// <summary>A house's saved furniture replaces its template's, whose points would otherwise stay and yield twice.</summary>
+    protected override void OnDestroy() => point.OrNull()?.DestroyNow();
 }
