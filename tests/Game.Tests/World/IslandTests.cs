@@ -25,6 +25,19 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
         );
 
     [Fact]
+    public void No_loot_lies_inside_other_loot() =>
+        AssertNone(() =>
+            Points("items")
+                .Where(point =>
+                    Points("items")
+                        .Any(other =>
+                            other != point && Vector3.Distance(other.Transform.Position, point.Transform.Position) < 1f
+                        )
+                )
+                .Select(Describe)
+        );
+
+    [Fact]
     public void Every_chest_is_in_reach_of_a_walk_from_the_town() =>
         AssertNone(() =>
             Level
