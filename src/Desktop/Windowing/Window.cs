@@ -65,19 +65,8 @@ public sealed unsafe class Window : IDisposable
     /// <summary>Does what the game has asked for since the last frame, and tells it how things stand.</summary>
     internal void Apply(Display display, InputSystem input)
     {
-        if (isFullscreen != display.IsFullscreen)
-            SDL_SetWindowFullscreen(handle, isFullscreen = display.IsFullscreen);
-        if (display.RequestedSize is var (wantedWidth, wantedHeight))
-            SDL_SetWindowSize(handle, wantedWidth, wantedHeight);
-        display.RequestedSize = null;
-        if (waitsForMonitor != display.TargetFrameRate > 0)
-            SDL_GL_SetSwapInterval((waitsForMonitor = display.TargetFrameRate > 0).Value ? 1 : 0);
-        if (isCursorLocked != input.IsCursorLocked)
-            LockCursor(input.IsCursorLocked);
-        if (isCursorHidden != input.IsCursorHidden)
-            _ = (isCursorHidden = input.IsCursorHidden) ? SDL_HideCursor() : SDL_ShowCursor();
-        if (isTyping != input.IsTyping)
-            _ = (isTyping = input.IsTyping) ? SDL_StartTextInput(handle) : SDL_StopTextInput(handle);
+        ApplyDisplay(display);
+        ApplyInput(input);
 
         int width;
         int height;
@@ -99,6 +88,32 @@ public sealed unsafe class Window : IDisposable
             throw new WindowException($"{Title} needs a display, and there is none: {SDL_GetError()}");
     }
 
+    private void ApplyDisplay(Display display)
+    {
+        var isLimited = display.TargetFrameRate > 0;
+        if (isFullscreen != display.IsFullscreen)
+            SDL_SetWindowFullscreen(handle, display.IsFullscreen);
+        if (display.RequestedSize is var (width, height))
+            SDL_SetWindowSize(handle, width, height);
+        if (waitsForMonitor != isLimited)
+            SDL_GL_SetSwapInterval(isLimited ? 1 : 0);
+
+        (isFullscreen, waitsForMonitor) = (display.IsFullscreen, isLimited);
+        display.RequestedSize = null;
+    }
+
+    private void ApplyInput(InputSystem input)
+    {
+        if (isCursorLocked != input.IsCursorLocked)
+            LockCursor(input.IsCursorLocked);
+        if (isCursorHidden != input.IsCursorHidden)
+            _ = input.IsCursorHidden ? SDL_HideCursor() : SDL_ShowCursor();
+        if (isTyping != input.IsTyping)
+            _ = input.IsTyping ? SDL_StartTextInput(handle) : SDL_StopTextInput(handle);
+
+        (isCursorLocked, isCursorHidden, isTyping) = (input.IsCursorLocked, input.IsCursorHidden, input.IsTyping);
+    }
+
     /// <summary>A freed cursor comes back in the middle, where the player was looking.</summary>
     private void LockCursor(bool locks)
     {
@@ -107,7 +122,7 @@ public sealed unsafe class Window : IDisposable
         SDL_GetWindowSize(handle, &width, &height);
         if (!locks)
             SDL_WarpMouseInWindow(handle, width / 2f, height / 2f);
-        SDL_SetWindowRelativeMouseMode(handle, isCursorLocked = locks);
+        SDL_SetWindowRelativeMouseMode(handle, locks);
         if (!locks)
             return;
 

@@ -84,9 +84,15 @@ public sealed class NetworkInterpolation : Component
     {
         (position, rotation) = (Transform.Position, Transform.Rotation);
         if (Vector3.Distance(position, lastPosition) > ThresholdMetres)
-            _localRpcView.RPC(nameof(tellPosition), RpcTarget.Others, lastPosition = position);
+        {
+            lastPosition = position;
+            _localRpcView.RPC(nameof(tellPosition), RpcTarget.Others, lastPosition);
+        }
         if (rotation.AngleTo(lastRotation) > ThresholdDegrees)
-            _localRpcView.RPC(nameof(tellRotation), RpcTarget.Others, lastRotation = rotation);
+        {
+            lastRotation = rotation;
+            _localRpcView.RPC(nameof(tellRotation), RpcTarget.Others, lastRotation);
+        }
     }
 
     private void Ease()

@@ -272,7 +272,8 @@ public sealed class Clothes : SavedPlayerComponent
         foreach (var (grid, id) in PocketedPieces)
             Items.FitPockets(grid, id);
         Items.UnpackLoadout();
-        TellOwner(tellLoadedClothes, loaded = true);
+        loaded = true;
+        TellOwner(tellLoadedClothes, loaded);
     }
 
     private static float Armor(int piece) => piece == ItemIds.None ? 1f : ArmorStats.getArmor(piece);

@@ -149,7 +149,8 @@ public sealed class Skills : SavedPlayerComponent
         for (var index = 0; index < skills.Length; index++)
             syncLevel(index);
         syncExperience();
-        TellOwner(tellLoadedSkills, loaded = true);
+        loaded = true;
+        TellOwner(tellLoadedSkills, loaded);
     }
 
     private float Strength(int index)

@@ -115,7 +115,10 @@ public sealed class Life : SavedPlayerComponent
         if (bleeding && bleed)
             SetBleeding(false);
         if (bones && bone)
-            TellOwner(tellBones, bones = false);
+        {
+            bones = false;
+            TellOwner(tellBones, bones);
+        }
     }
 
     public void infect(int amount)
@@ -183,7 +186,8 @@ public sealed class Life : SavedPlayerComponent
             rules.Unconsciousness.Restart();
         else
             humanoid.blood = HumanoidLimbs.FullBlood;
-        TellOwner(TellUnconscious_Net, unconscious = set);
+        unconscious = set;
+        TellOwner(TellUnconscious_Net, unconscious);
     }
 
     public void die()
@@ -242,7 +246,8 @@ public sealed class Life : SavedPlayerComponent
             return;
 
         rules.Fracture.Restart();
-        TellOwner(tellBones, bones = true);
+        bones = true;
+        TellOwner(tellBones, bones);
         Noises.Play("Sounds/Life/bones", Transform.Position, 0.5f);
     }
 
@@ -389,7 +394,8 @@ public sealed class Life : SavedPlayerComponent
         Take(VitalsRecord.Parse(serial));
         rules.Start();
         TellOwner(tellAllLife, humanoid.GetSerializedHumanoid(), food, water, sickness, bleeding, bones);
-        TellOwner(tellLoadedLife, loaded = true);
+        loaded = true;
+        TellOwner(tellLoadedLife, loaded);
     }
 
     protected override void OnFrame()
@@ -465,7 +471,8 @@ public sealed class Life : SavedPlayerComponent
     private void SetBleeding(bool isBleeding)
     {
         rules.Wound.Restart();
-        TellOwner(tellBleeding, bleeding = isBleeding);
+        bleeding = isBleeding;
+        TellOwner(tellBleeding, bleeding);
     }
 
     private void LeaveCorpse()

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Quorzel.Mods;
 
 namespace Quorzel;
 
@@ -63,6 +64,6 @@ public sealed class LevelInfo
 
     private string NamedFolder() =>
         DataFolder.IsName(name)
-            ? (isWorkshop ? "/workshop/" : MapsLoader.path) + name
+            ? (isWorkshop ? WorkshopManager.Folder : MapsLoader.path) + name
             : throw new MapFileException(Level.INFO_PATH, "names no folder");
 }

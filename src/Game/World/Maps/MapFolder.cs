@@ -13,9 +13,9 @@ public sealed record MapFolder(string Path)
     public static bool IsPlausible(Vector3 vector) =>
         Vector3.LessThanOrEqualAll(Vector3.Abs(vector), new Vector3(LargestNumber));
 
-    public bool Has(string file) => ReadWrite.FileExists(Path + file, true);
+    public bool Has(string file) => ReadWrite.FileExists(Path + file);
 
-    public byte[]? ReadBytes(string file) => Has(file) ? ReadWrite.ReadBytes(Path + file, true) : null;
+    public byte[]? ReadBytes(string file) => Has(file) ? ReadWrite.ReadBytes(Path + file) : null;
 
     public T? ReadBlock<T>(string file, Func<Block, T> read) => Decode(file, bytes => read(new Block(bytes)));
 
@@ -27,7 +27,8 @@ public sealed record MapFolder(string Path)
             bytes =>
                 bytes.Length == 0
                     ? null
-                    : ReadWrite.DeserializeJSON<T>(Path + file, true, isEncrypted) ?? throw new MapFileException(file)
+                    : ReadWrite.DeserializeJSON<T>(Path + file, usePath: true, isEncrypted)
+                        ?? throw new MapFileException(file)
         );
 
     /// <summary>Gives the file's bytes to a codec, if there is such a file, and names it in what the codec throws.</summary>
@@ -43,17 +44,17 @@ public sealed record MapFolder(string Path)
         }
     }
 
-    public void WriteBytes(string file, byte[] bytes) => ReadWrite.WriteBytes(Path + file, true, bytes);
+    public void WriteBytes(string file, byte[] bytes) => ReadWrite.WriteBytes(Path + file, usePath: true, bytes);
 
     public void WriteBlock(string file, Action<Block> write)
     {
         var block = new Block();
         write(block);
-        ReadWrite.WriteBlock(Path + file, true, block);
+        ReadWrite.WriteBlock(Path + file, usePath: true, block);
     }
 
     public void WriteJson<T>(string file, T value, bool isEncrypted) =>
-        ReadWrite.SerializeJSON(Path + file, true, value, isEncrypted);
+        ReadWrite.SerializeJSON(Path + file, usePath: true, value, isEncrypted);
 
-    public void Delete(string file) => ReadWrite.DeleteFile(Path + file, true);
+    public void Delete(string file) => ReadWrite.DeleteFile(Path + file);
 }

@@ -33,7 +33,7 @@ public static class Maps
     {
         if (index == LastVisited)
             index = SaveSystem.GetInt(LastLocationKey, DefaultLocation);
-        return index == 0 ? "tutorial" : "lo_frankov";
+        return index == ServerSetting.TutorialMap ? "tutorial" : "lo_frankov";
     }
 
     /// <summary>Remembers a built-in map as the one last played.</summary>

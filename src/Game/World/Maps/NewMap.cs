@@ -12,7 +12,7 @@ public static class NewMap
         name is { Length: >= ShortestName and <= LongestName }
         && DataFolder.IsName(name)
         && !MapsLoader.levels.Exists(map => map.name == name)
-        && !ReadWrite.FolderExists(MapsLoader.path + name, true);
+        && !ReadWrite.FolderExists(MapsLoader.path + name);
 
     /// <summary>An editable map with an id of its own, which joins the catalogue.</summary>
     public static LevelInfo Create(string name, ELevelSize size) =>

@@ -160,6 +160,12 @@ public static class LevelObjects
         }
     }
 
+    public static bool IsPlausible(SceneObject? record) =>
+        record is { name: not null, resourcesPath: not null }
+        && MapFolder.IsPlausible(record.position)
+        && MapFolder.IsPlausible(record.eulerAngles)
+        && MapFolder.IsPlausible(record.scale);
+
     private static string FileOf(ObjectCategory category) => $"/{category}.dat";
 
     private static List<ILevelObjectPart> PartsOf(Entity live) => [.. live.Components.OfType<ILevelObjectPart>()];
@@ -205,10 +211,4 @@ public static class LevelObjects
             levelObjects[(int)category].Add(records[i]);
         }
     }
-
-    public static bool IsPlausible(SceneObject? record) =>
-        record is { name: not null, resourcesPath: not null }
-        && MapFolder.IsPlausible(record.position)
-        && MapFolder.IsPlausible(record.eulerAngles)
-        && MapFolder.IsPlausible(record.scale);
 }

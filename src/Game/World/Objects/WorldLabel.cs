@@ -6,6 +6,13 @@ public sealed class WorldLabel : Component, ILevelObjectPart
     private const float SmallestSize = 1f;
     private const float LargestSize = 512f;
 
+    private const int Left = 1;
+    private const int Centre = 2;
+    private const int Right = 4;
+    private const int Top = 256;
+    private const int Middle = 512;
+    private const int Bottom = 1024;
+
     public string text { get; set; } = "";
     public Color color { get; set; } = Color.White;
     public float fontSize { get; set; } = 48f;
@@ -15,10 +22,10 @@ public sealed class WorldLabel : Component, ILevelObjectPart
     public bool strike { get; set; }
 
     /// <inheritdoc cref="TextObject.aligmentHorizontal"/>
-    public int horizontal { get; set; } = 2;
+    public int horizontal { get; set; } = Centre;
 
     /// <inheritdoc cref="TextObject.aligmentVertical"/>
-    public int vertical { get; set; } = 512;
+    public int vertical { get; set; } = Middle;
 
     /// <summary>A record can add a style, but takes none away.</summary>
     public void Apply(SceneObject record)
@@ -61,7 +68,7 @@ public sealed class WorldLabel : Component, ILevelObjectPart
         label.Text = tags + RichText.Escape(text);
         label.Color = color;
         label.Size = fontSize >= SmallestSize ? MathF.Min(fontSize, LargestSize) : SmallestSize;
-        label.Align = AlignOf(horizontal, start: 1, end: 4);
-        label.VerticalAlign = AlignOf(vertical, start: 256, end: 1024);
+        label.Align = AlignOf(horizontal, Left, Right);
+        label.VerticalAlign = AlignOf(vertical, Top, Bottom);
     }
 }
