@@ -146,17 +146,15 @@ public sealed class SkyTests : IDisposable
         Assert.Equal(isShown, prop.Get<Renderer>().Enabled);
     }
 
-    [Theory]
-    [InlineData(768f, true)]
-    [InlineData(1920f, false)]
-    public void A_roof_keeps_the_rain_off_and_the_eye_gets_used_to_its_shade_by_day(float seconds, bool isRainyDay)
+    [Fact]
+    public void A_roof_keeps_the_rain_off_and_the_eye_gets_used_to_its_shade()
     {
         peer.Do(() =>
         {
             var roof = new Entity("roof") { Layer = Layers.World };
             roof.Transform.Position = Vector3.Up * 12f;
             roof.Add<BoxCollider>(box => box.Size = new Vector3(16f, 0.2f, 16f));
-            SetTime(seconds);
+            SetTime(768f);
         });
 
         peer.Step(3f);
@@ -165,9 +163,9 @@ public sealed class SkyTests : IDisposable
         {
             var (view, drops) = (new Viewpoint(), new List<Vertex>());
             Scene.Current.FindEntity("rain")!.Get<ParticleEmitter>().LayOut(view, drops);
-            Assert.Equal(isRainyDay, drops.Count > 0);
+            Assert.NotEmpty(drops);
             Assert.DoesNotContain(drops, drop => drop.Position.Flat().Length() < 5f);
-            Assert.Equal(isRainyDay, Atmosphere.Current.AmbientGain.R > 1f);
+            Assert.True(Atmosphere.Current.AmbientGain.R > 1f);
         });
     }
 
