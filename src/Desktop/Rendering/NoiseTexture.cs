@@ -1,6 +1,6 @@
 namespace Quorzel.Desktop.Rendering;
 
-/// <summary>Four unrelated cloudy patterns that tile, one in each channel, for the sky and the sea.</summary>
+/// <summary>Four unrelated cloudy patterns that tile, one in each channel, for the sea.</summary>
 internal static class NoiseTexture
 {
     private const int Side = 256;

@@ -1,9 +1,6 @@
-#include "view.glsl"
+#include "heavens.glsl"
 
-uniform sampler2D uPicture;
 uniform vec4 uStars;
-uniform vec4 uCloudLight;   // colour, 0 without clouds
-uniform vec4 uCloudShape;   // clearness, softness, drift
 in vec3 vDirection;
 in vec3 vSky;
 out vec4 oColor;
@@ -36,17 +33,10 @@ void main() {
     float glare = max(sunward * 40.0 - 39.0, 0.0);
     glare *= glare;
     float disc = clamp((sunward - 0.9994) * 9000.0, 0.0, 1.0);
-    vec3 color = vSky + uSunLight.rgb * (disc + glare * glare * 0.35) * clamp(direction.y * 60.0 + 0.6, 0.0, 1.0);
+    float shine = disc * (1.0 - uOvercast) + glare * glare * 0.35;
+    vec3 color = vSky + uSunLight.rgb * shine * clamp(direction.y * 60.0 + 0.6, 0.0, 1.0);
 #ifdef FINE
     color += uStars.rgb * uStars.a * risen * (stars(direction) + moon(direction, sunward));
 #endif
-
-    vec2 overhead = direction.xz / (max(direction.y, 0.0) + 0.18) * 0.11 + uCloudShape.z;
-    vec4 noise = textureLod(uPicture, overhead, 0.0);
-    float thickness = noise.r * 0.8 + noise.g * 0.2 - (0.12 + 0.36 * sqrt(uCloudShape.x));
-    float cover = clamp(thickness / (0.01 + 0.35 * uCloudShape.y), 0.0, 1.0) * uCloudLight.a;
-    vec3 edge = mix(uHorizon.rgb * 1.1, uCloudLight.rgb, 0.38 + 0.3 * glare) + 0.08 * uAmbientLight.rgb;
-    vec3 belly = mix(uHorizon.rgb, uAmbientLight.rgb, 0.4) * 0.9;
-    vec3 cloud = mix(edge, belly, clamp(thickness * 2.4, 0.0, 1.0));
-    oColor = vec4(mix(color, cloud, cover * clamp(direction.y * 5.0 - 0.1, 0.0, 0.94)), 1.0);
+    oColor = vec4(color, 1.0);
 }

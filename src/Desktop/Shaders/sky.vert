@@ -1,4 +1,4 @@
-#include "view.glsl"
+#include "heavens.glsl"
 
 layout(location = 0) in vec3 aPosition;
 
@@ -7,7 +7,6 @@ out vec3 vSky;
 
 void main() {
     vDirection = aPosition;
-    vSky = skyColor(aPosition);
-    vec4 clip = uEyeToClip * vec4(aPosition, 0.0);
-    gl_Position = vec4(clip.xy, clip.w * 0.9999999, clip.w);
+    vSky = veiledSky(aPosition);
+    gl_Position = farthest(aPosition, 0.9999999);
 }

@@ -31,7 +31,11 @@ vec3 skyColor(vec3 direction) {
     vec3 color = mix(uHorizon.rgb, uZenith.rgb, height / (height + 0.35) * 1.35);
     float sunward = max(dot(direction, uTowardsSun.xyz), 0.0);
     float halo = sunward * sunward * sunward;
-    return mix(color, max(uSunGlow.rgb, color), halo * (0.35 + 0.45 * halo * halo) * (1.0 - 0.6 * height));
+    float core = halo * halo * halo;
+
+    // The glow lies along the horizon, and rises above it only close to the sun.
+    float glow = 0.5 * halo * (1.0 - height) * (1.0 - height) + 0.4 * core * core;
+    return mix(color, max(uSunGlow.rgb, color), glow);
 }
 
 // What the air adds to a point's colour, and in a the share of that colour which gets through.
