@@ -7,6 +7,7 @@ internal enum TextureSlot
     ShadowMap,
     Second,
     Third,
+    Fourth,
 
     /// <summary>Where textures are bound to be set up, without disturbing the others.</summary>
     Scratch,

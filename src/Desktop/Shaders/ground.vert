@@ -2,30 +2,32 @@
 
 layout(location = 0) in vec3 aPosition;
 layout(location = 1) in vec3 aNormal;
-
-// The weights of the first four layers, and of the other four in pairs: see TerrainPatches.cs.
-layout(location = 2) in vec4 aWeights;
-layout(location = 3) in vec2 aPairedWeights;
+layout(location = 2) in vec4 aHalfTint;
 
 uniform vec3 uCorner;
 uniform vec3 uPictureArea;  // corner, side
 out vec2 vUv;
+flat out float vFacet;
 #ifdef FINE
 const float GRAIN_METRES = 3.0;
 out vec2 vGrainUv;
-out vec4 vFirstWeights;
-out vec4 vLastWeights;
 #endif
 
+// Far hills show their facets, which is all the shape that the haze leaves them.
+float facet(float distance) {
+    float dice = fract(sin(dot(aPosition.xz, vec2(0.1299, 0.7823))) * 437.585) - 0.5;
+    float relief = dot(aNormal.xz, uTowardsSun.xz) * uSunLight.r + dice * length(aNormal.xz);
+    return 1.0 + 0.8 * relief * smoothstep(80.0, 300.0, distance);
+}
+
 void main() {
+    vec3 place = aPosition + uCorner;
+    vFacet = facet(length(place));
     vUv = (aPosition.xz - uPictureArea.xy) / uPictureArea.z;
 #ifdef FINE
     vGrainUv = aPosition.xz / GRAIN_METRES;
-    vec2 high = floor(aPairedWeights / 256.0);
-    vec4 last = vec4(aPairedWeights - high * 256.0, high) / 255.0;
-    float total = 0.5 * max(dot(aWeights + last, vec4(1.0)), 0.01);
-    vFirstWeights = aWeights / total;
-    vLastWeights = last / total;
+    light(place, aNormal, 2.0 * aHalfTint, vec3(0.0));
+#else
+    light(place, aNormal, vec4(1.0), vec3(0.0));
 #endif
-    light(aPosition + uCorner, aNormal, vec4(1.0), vec3(0.0));
 }

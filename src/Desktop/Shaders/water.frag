@@ -23,6 +23,9 @@ void main() {
     slope += 0.7 * (texture(uPicture, world * 0.3 - seconds / vec2(12.0, 20.0)).rg - 0.5);
 #endif
 
+    // In steps, so that ripples have edges as all else does.
+    slope = round(slope * 9.0) / 9.0;
+
     vec3 ray = normalize(vPoint);
     vec3 mirrored = vec3(ray.x + slope.x * 0.5, abs(ray.y) + slope.y * 0.4, ray.z + slope.y * 0.5);
     float glancing = clamp(1.0 - mirrored.y, 0.0, 1.0);

@@ -95,6 +95,25 @@ public sealed class VisibilityTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(0f, 12f, new[] { 0b0000_0011 })]
+    [InlineData(36f, 8f, new[] { 0b0011_0000 })]
+    [InlineData(18f, 44f, new[] { 0b0011_1100, 0b1100_0000 })]
+    public void A_square_of_ground_is_covered_by_just_the_layers_that_show_in_it(float west, float size, int[] layers)
+    {
+        var stripes = new float[8, 8, Terrain.MostLayers];
+        for (var i = 0; i < 64; i++)
+            stripes[i / 8, i % 8, i % 8] = 1f;
+        var terrain = new Entity("ground").Add<Terrain>(ground =>
+            (ground.Heights, ground.Weights) = (new HeightField(9, 64f), stripes)
+        );
+
+        var covers = TerrainCover.Of(terrain, new TerrainPaint(terrain), new Vector2(west, 0f), size);
+
+        Assert.Equal(layers, covers.Select(cover => cover.Layers));
+        Assert.True(covers[0].Weights[0, 0] is { R: > 0.7f, G: 0f });
+    }
+
     [Fact]
     public void Terrain_patches_of_different_fineness_share_their_edges()
     {
@@ -109,7 +128,11 @@ public sealed class VisibilityTests : IDisposable
             .ToList();
 
         // In a surface without cracks, every edge away from the rim is run along as often in one direction as in the other.
-        var edges = shapes.Select(patches.Build).SelectMany(EdgesOf).CountBy(edge => edge).ToDictionary();
+        var edges = shapes
+            .Select(shape => patches.Build(shape, _ => Color.White))
+            .SelectMany(EdgesOf)
+            .CountBy(edge => edge)
+            .ToDictionary();
         var open = edges.Where(edge => edge.Value != edges.GetValueOrDefault((edge.Key.To, edge.Key.From)));
 
         Assert.True(shapes.DistinctBy(shape => shape.Step).Count() >= 3);

@@ -55,7 +55,7 @@ internal sealed class PlainPhotographer
         for (var i = 0; i < patches.Count * patches.Count; i++)
         {
             var whole = new TerrainPatches.Shape(i % patches.Count, i / patches.Count, 1, 1, 1, 1, 1);
-            Draw(patches.Build(whole), Matrix4x4.CreateTranslation(corner), _ => Unpainted);
+            Draw(patches.Build(whole, _ => Color.White), Matrix4x4.CreateTranslation(corner), _ => Unpainted);
         }
 
         for (var pixel = 0; pixel < canvas.Colors.Length; pixel++)

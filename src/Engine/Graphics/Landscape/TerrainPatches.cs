@@ -54,11 +54,8 @@ public sealed class TerrainPatches
         }
     }
 
-    /// <summary>
-    /// In the terrain's space. A vertex carries the weights of the first four layers as its colour, and those of the
-    /// others as bytes in its texture coordinates: the fifth and sixth as the low ones, the last two as the high ones.
-    /// </summary>
-    public Mesh Build(Shape shape)
+    /// <summary>In the terrain's space.</summary>
+    public Mesh Build(Shape shape, Func<Vector2, Color> colorAt)
     {
         var side = cells / shape.Step + 1;
         var vertices = new Vertex[side * side];
@@ -75,7 +72,7 @@ public sealed class TerrainPatches
                 x == 0 ? shape.West
                 : x == cells ? shape.East
                 : 1;
-            vertices[i] = VertexAt(shape.X * cells + x - x % alongX, shape.Z * cells + z - z % alongZ);
+            vertices[i] = VertexAt(shape.X * cells + x - x % alongX, shape.Z * cells + z - z % alongZ, colorAt);
             if (column < side - 1 && row < side - 1)
                 indices.AddRange(i, i + side, i + side + 1, i, i + side + 1, i + 1);
         }
@@ -84,7 +81,7 @@ public sealed class TerrainPatches
 
     private Vector3 PointAt(int x, int z) => new(x * heights.Spacing, heights[x, z], z * heights.Spacing);
 
-    private Vertex VertexAt(int x, int z)
+    private Vertex VertexAt(int x, int z, Func<Vector2, Color> colorAt)
     {
         var point = PointAt(x, z);
         var normal = new Vector3(
@@ -92,16 +89,7 @@ public sealed class TerrainPatches
             2f * heights.Spacing,
             heights[x, z - 1] - heights[x, z + 1]
         );
-        Span<float> weights = stackalloc float[Terrain.MostLayers];
-        terrain.WeightsAt(new Vector2(point.X, point.Z), weights);
-        var low = Vector2.Round(new Vector2(weights[4], weights[5]) * byte.MaxValue);
-        var high = Vector2.Round(new Vector2(weights[6], weights[7]) * byte.MaxValue);
-        return new Vertex(
-            point,
-            normal.Normalized(),
-            new Color(weights[0], weights[1], weights[2], weights[3]).Pack(),
-            low + high * 256f
-        );
+        return new Vertex(point, normal.Normalized(), colorAt(new Vector2(point.X, point.Z)).Pack(), default);
     }
 
     private Bounds Measure(int patchX, int patchZ)
