@@ -24,4 +24,7 @@ internal enum ShaderFeatures
     /// <summary>The finer work of its shader: the ground's grain, the stars, the waves.</summary>
     Fine = 1 << 9,
     Finest = 1 << 10,
+
+    /// <summary>Shadows are blurred.</summary>
+    Soft = 1 << 11,
 }

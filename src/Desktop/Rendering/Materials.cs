@@ -55,7 +55,9 @@ internal static class Materials
     private static ShaderFeatures FeaturesOf(Material material, ShaderFeatures features)
     {
         if (material.Shading == Shading.Unlit)
-            features = features & ~(ShaderFeatures.Shadowed | ShaderFeatures.Lamps) | ShaderFeatures.Unlit;
+            features =
+                features & ~(ShaderFeatures.Shadowed | ShaderFeatures.Soft | ShaderFeatures.Lamps)
+                | ShaderFeatures.Unlit;
         return features
             | (material.Shading == Shading.Reflective ? ShaderFeatures.Reflective : 0)
             | (material.Texture is not null ? ShaderFeatures.Textured : 0)

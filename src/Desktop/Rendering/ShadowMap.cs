@@ -16,7 +16,7 @@ internal sealed class ShadowMap(Gpu gpu)
     private const int TrianglesPerFrame = 12_000;
 
     /// <summary>By quality level.</summary>
-    private static readonly (float HalfSide, int Resolution)[] SunMaps = [(40f, 1024), (55f, 2048), (90f, 4096)];
+    private static readonly (float HalfSide, int Resolution)[] SunMaps = [(40f, 1024), (55f, 2048), (75f, 4096)];
 
     /// <summary>By quality level: how many times its own side and resolution a projector's map has.</summary>
     private static readonly (float Side, float Resolution)[] ProjectorGains = [(1f, 1f), (1.3f, 1.5f), (1.7f, 2f)];
@@ -28,6 +28,10 @@ internal sealed class ShadowMap(Gpu gpu)
 
     /// <inheritdoc cref="ShadowPicture.Bias"/>
     public Vector2 Bias => shown.Bias;
+
+    /// <summary>The sun's own shadows have soft edges; a projector's have to be cheap.</summary>
+    public ShaderFeatures Features =>
+        projected is null ? ShaderFeatures.Shadowed | ShaderFeatures.Soft : ShaderFeatures.Shadowed;
 
     private static int Quality => Math.Clamp(Display.Current.QualityLevel, 0, SunMaps.Length - 1);
 
@@ -63,7 +67,7 @@ internal sealed class ShadowMap(Gpu gpu)
         (projected, receivers) = (null, LayerMask.All);
         shown.Begin(
             center,
-            sun.Transform.Rotation,
+            sun.Transform.Forward,
             new Vector2(halfSide, SunHalfDepthMetres),
             resolution,
             viewer.Layers,
@@ -93,7 +97,7 @@ internal sealed class ShadowMap(Gpu gpu)
         var (pose, halfDepth) = (projector.Transform, projector.Depth / 2f);
         next.Begin(
             pose.Position + pose.Forward * halfDepth,
-            pose.Rotation,
+            pose.Forward,
             new Vector2(projector.Size * gain.Side, halfDepth),
             (int)(projector.Resolution * gain.Resolution),
             projector.Casters,

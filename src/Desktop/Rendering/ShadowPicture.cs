@@ -8,6 +8,9 @@ internal sealed class ShadowPicture(Gpu gpu)
     /// <summary>Texels by which a point is lifted off its surface, lest the surface shade itself.</summary>
     private const float LiftTexels = 1.3f;
 
+    /// <summary>How far above and below its middle the box takes things in, however low the sun.</summary>
+    private const float HeadroomMetres = 14f;
+
     private readonly List<VisibleMesh> casters = [];
     private Surface? surface;
     private int drawn;
@@ -22,15 +25,11 @@ internal sealed class ShadowPicture(Gpu gpu)
     /// <summary>It has been begun, and casters are left to draw.</summary>
     public bool IsUnderWay { get; private set; }
 
-    /// <summary>The box moves in whole texels, so that the edges of shadows do not crawl as the viewer walks.</summary>
-    public void Begin(
-        Vector3 center,
-        Quaternion rotation,
-        Vector2 halfSize,
-        int resolution,
-        LayerMask layers,
-        float bias
-    )
+    /// <summary>
+    /// The box stands upright, so that posts and walls run along its texels, and is only as high as level ground looks from
+    /// the sun. It moves in whole texels, so that the edges of shadows do not crawl as the viewer walks.
+    /// </summary>
+    public void Begin(Vector3 center, Vector3 rays, Vector2 halfSize, int resolution, LayerMask layers, float bias)
     {
         if (surface?.Width != resolution)
         {
@@ -38,10 +37,12 @@ internal sealed class ShadowPicture(Gpu gpu)
             surface = new Surface(gpu, resolution, resolution, hasColor: false);
         }
 
-        var texelMetres = 2f * halfSize.X / resolution;
+        var rotation = Rotations.Looking(rays);
+        var halfHeight = MathF.Min(halfSize.X * MathF.Abs(rays.Y) + HeadroomMetres, halfSize.X);
+        var texelMetres = 2f * new Vector3(halfSize.X, halfHeight, halfSize.X) / resolution;
         var snapped = Vector3.Round(rotation.Inverted().Rotate(center) / texelMetres) * texelMetres;
-        View.AimAtBox(rotation.Rotate(snapped), rotation, halfSize.X, halfSize.Y, layers);
-        (Bias, drawn, IsUnderWay) = (new Vector2(texelMetres * LiftTexels, bias), 0, true);
+        View.AimAtBox(rotation.Rotate(snapped), rotation, new Vector3(halfSize.X, halfHeight, halfSize.Y), layers);
+        (Bias, drawn, IsUnderWay) = (new Vector2(texelMetres.X * LiftTexels, bias), 0, true);
         casters.Clear();
         RenderIndex.Current.Collect(View, casters);
     }

@@ -70,7 +70,7 @@ internal sealed class Shot(Gpu gpu, ShadowMap shadows)
 
     /// <summary>What the shader of a lit thing within that sphere needs.</summary>
     public ShaderFeatures LightingAt(int layer, Vector3 center, float radius) =>
-        (!Camera.HasStudioLight && shadows.Covers(layer, center, radius) ? ShaderFeatures.Shadowed : 0)
+        (!Camera.HasStudioLight && shadows.Covers(layer, center, radius) ? shadows.Features : 0)
         | (lamps.Reach(center, radius) ? ShaderFeatures.Lamps : 0);
 
     private void Add(Matrix4x4 matrix) => block.AddRange(matrix.X, matrix.Y, matrix.Z, matrix.W);
@@ -92,7 +92,13 @@ internal sealed class Shot(Gpu gpu, ShadowMap shadows)
     private void AddAir(Color fogColor, float fogStart, float fogEnd, bool hasMist)
     {
         var mist = hasMist ? HeightFog.Newest : null;
-        var zenith = Sky is null ? fogColor : fogColor * Sky.ZenithTint;
+
+        // However red the horizon, the zenith stays blue.
+        var cooled = fogColor with
+        {
+            B = MathF.Max(fogColor.B, 0.8f * fogColor.R),
+        };
+        var zenith = Sky is null ? fogColor : cooled * Sky.ZenithTint;
         block.Add(fogColor.ToVector());
         block.Add(zenith.ToVector());
         block.Add((mist?.DirectionalColor ?? Color.Black).ToVector());

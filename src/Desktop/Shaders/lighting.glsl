@@ -57,13 +57,26 @@ void light(vec3 point, vec3 normal, vec4 color, vec3 emission) {
 #endif
 }
 #else
+#if defined(SOFT)
+float sunshine() {
+    vec3 aside = vec3(0.9, 0.4, 0.0) / float(textureSize(uShadowMap, 0).x);
+    vec3 above = vec3(-aside.y, aside.x, 0.0);
+    return 0.25 * (texture(uShadowMap, vShadowPoint + aside) + texture(uShadowMap, vShadowPoint - aside)
+        + texture(uShadowMap, vShadowPoint + above) + texture(uShadowMap, vShadowPoint - above));
+}
+#elif defined(SHADOWED)
+float sunshine() {
+    return texture(uShadowMap, vShadowPoint);
+}
+#endif
+
 // The surface before its texture and the air.
 vec3 litColor() {
     vec3 color = vShade.rgb;
 #ifdef SHADOWED
     vec3 offCentre = abs(vShadowPoint - 0.5);
     float beyond = clamp(max(max(offCentre.x, offCentre.y), offCentre.z) * 12.0 - 5.0, 0.0, 1.0);
-    color += vSunlit * max(texture(uShadowMap, vShadowPoint), beyond);
+    color += vSunlit * max(sunshine(), beyond);
 #endif
 #ifdef LAMPS
     vec3 lamps = vec3(0.0);

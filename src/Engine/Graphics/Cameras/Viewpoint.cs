@@ -41,10 +41,10 @@ public sealed class Viewpoint
     }
 
     /// <summary>Looks along parallel rays at a box round <paramref name="center"/>, as the sun does to cast shadows.</summary>
-    public void AimAtBox(Vector3 center, Quaternion rotation, float halfSide, float halfDepth, LayerMask layers)
+    public void AimAtBox(Vector3 center, Quaternion rotation, Vector3 half, LayerMask layers)
     {
-        (halfHeight, spread) = (halfSide, 0f);
-        var projection = Matrix4x4.CreateOrthographicLeftHanded(2f * halfSide, 2f * halfSide, -halfDepth, halfDepth);
+        (halfHeight, spread) = (half.X, 0f);
+        var projection = Matrix4x4.CreateOrthographicLeftHanded(2f * half.X, 2f * half.Y, -half.Z, half.Z);
         Place(center, rotation, projection, layers);
         Array.Fill(reaches, float.PositiveInfinity);
     }
