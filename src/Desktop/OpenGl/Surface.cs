@@ -9,14 +9,18 @@ namespace Quorzel.Desktop.OpenGl;
 /// </summary>
 internal sealed unsafe class Surface : IDisposable
 {
+    private const ClearBufferMask ColorAndDepth = ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit;
+
     private readonly Gpu gpu;
+    private readonly uint textureFramebuffer;
+    private readonly uint[] sampleBuffers = [];
 
     /// <summary>Textures for colour and depth; the target of draws stays as it was.</summary>
-    public Surface(Gpu gpu, int width, int height, bool hasColor = true, bool hasDepth = true)
+    public Surface(Gpu gpu, int width, int height, bool hasColor = true, bool hasDepth = true, int samples = 1)
         : this(gpu, (width, height))
     {
         var gl = gpu.Gl;
-        Framebuffer = gl.GenFramebuffer();
+        Framebuffer = textureFramebuffer = gl.GenFramebuffer();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
         if (hasDepth)
             DepthTexture = Attach(
@@ -29,7 +33,17 @@ internal sealed unsafe class Surface : IDisposable
             ColorTexture = Attach(GLEnum.ColorAttachment0, InternalFormat.Rgba8, GLEnum.Rgba, TextureFilter.Smooth);
         else
             MakeShadowMap();
-        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        gl.Clear(ColorAndDepth);
+        if ((Samples = samples) > 1)
+        {
+            Framebuffer = gl.GenFramebuffer();
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
+            sampleBuffers =
+            [
+                AttachSamples(GLEnum.DepthAttachment, InternalFormat.DepthComponent32f),
+                AttachSamples(GLEnum.ColorAttachment0, InternalFormat.Rgba8),
+            ];
+        }
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, gpu.Target?.Framebuffer ?? 0);
     }
 
@@ -37,6 +51,10 @@ internal sealed unsafe class Surface : IDisposable
 
     public int Width { get; }
     public int Height { get; }
+
+    /// <summary>For each pixel. With more than one, the textures show what was drawn only after <see cref="Resolve"/>.</summary>
+    public int Samples { get; } = 1;
+
     public uint Framebuffer { get; }
     public uint ColorTexture { get; }
     public uint DepthTexture { get; }
@@ -45,6 +63,18 @@ internal sealed unsafe class Surface : IDisposable
     public float Aspect => (float)Width / Height;
 
     public static Surface OfWindow(Gpu gpu, int width, int height) => new(gpu, (width, height));
+
+    public void Resolve()
+    {
+        if (Samples == 1)
+            return;
+
+        var gl = gpu.Gl;
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Framebuffer);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, textureFramebuffer);
+        gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ColorAndDepth, BlitFramebufferFilter.Nearest);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, gpu.Target.Framebuffer);
+    }
 
     public Texture Read()
     {
@@ -56,7 +86,8 @@ internal sealed unsafe class Surface : IDisposable
 
     public void Dispose()
     {
-        gpu.Gl.DeleteFramebuffer(Framebuffer);
+        gpu.Gl.DeleteFramebuffers([Framebuffer, textureFramebuffer]);
+        gpu.Gl.DeleteRenderbuffers(sampleBuffers);
         gpu.Gl.DeleteTextures([ColorTexture, DepthTexture]);
     }
 
@@ -69,6 +100,16 @@ internal sealed unsafe class Surface : IDisposable
         TextureBuffer.SetSampling(gl, filter, repeats: false);
         gl.FramebufferTexture2D(GLEnum.Framebuffer, attachment, GLEnum.Texture2D, texture, 0);
         return texture;
+    }
+
+    private uint AttachSamples(GLEnum attachment, InternalFormat stored)
+    {
+        var gl = gpu.Gl;
+        var buffer = gl.GenRenderbuffer();
+        gl.BindRenderbuffer(GLEnum.Renderbuffer, buffer);
+        gl.RenderbufferStorageMultisample(GLEnum.Renderbuffer, (uint)Samples, stored, (uint)Width, (uint)Height);
+        gl.FramebufferRenderbuffer(GLEnum.Framebuffer, attachment, GLEnum.Renderbuffer, buffer);
+        return buffer;
     }
 
     /// <summary>Depth alone is a shadow map, whose samples are blended comparisons.</summary>

@@ -60,9 +60,10 @@ internal sealed class CameraRenderer
         gpu.Gl.Flush();
         meshes.DrawRest();
         gpu.Gl.Flush();
+        effects.ApplyOcclusion(shot, surface);
         terrain.DrawDetails(shot);
         translucent.Draw(visible, shot, water);
         canvases.DrawWorld(shot);
-        effects.Apply(shot, surface);
+        effects.ApplyRest(shot, surface);
     }
 }

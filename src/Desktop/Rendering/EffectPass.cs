@@ -37,12 +37,19 @@ internal sealed class EffectPass(Gpu gpu, ScreenPasses passes)
 
     public void Age() => surfaces.Age();
 
-    public void Apply(Shot shot, Surface picture)
+    /// <summary>For when only what is solid has been drawn: grass, glass and smoke neither cast this shade nor take it.</summary>
+    public void ApplyOcclusion(Shot shot, Surface picture)
+    {
+        if (shot.Camera.Find<AmbientOcclusion>() is { Enabled: true, IsIdle: false } occlusion)
+            Apply(occlusion, shot, picture);
+    }
+
+    public void ApplyRest(Shot shot, Surface picture)
     {
         var components = shot.Camera.Entity.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is ScreenEffect { Enabled: true, IsIdle: false } effect)
+            if (components[i] is ScreenEffect { Enabled: true, IsIdle: false } effect and not AmbientOcclusion)
                 Apply(effect, shot, picture);
         }
     }
@@ -64,6 +71,7 @@ internal sealed class EffectPass(Gpu gpu, ScreenPasses passes)
         var (name, divisor, blurs, mixing) = Recipes[effect.GetType()];
         var (width, height) = (Math.Max(picture.Width / divisor, 1), Math.Max(picture.Height / divisor, 1));
         var result = surfaces[(width, height, false)];
+        picture.Resolve();
         var shader = gpu.Use(name);
         var camera = shot.Camera;
         var spread = camera.HalfHeightAt(1f);

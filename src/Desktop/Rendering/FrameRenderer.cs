@@ -7,6 +7,10 @@ public sealed class FrameRenderer
 {
     private const float SmallestScale = 0.1f;
 
+    /// <summary>From this quality level on, edges are smoothed, which also keeps wires whole in the distance.</summary>
+    private const int SmoothQuality = 2;
+    private const int SmoothSamples = 4;
+
     private readonly Gpu gpu;
     private readonly CameraRenderer cameraRenderer;
     private readonly ScreenPasses passes;
@@ -96,18 +100,19 @@ public sealed class FrameRenderer
             passes.Copy(surface, screen, Mixing.Replace);
     }
 
-    /// <summary>The screen itself, which saves a copy, unless the picture is scaled or has to be read by an effect.</summary>
+    /// <summary>The screen itself, which saves a copy, unless the picture is scaled, is smoothed or has to be read by an effect.</summary>
     private Surface WorldSurface(Surface screen)
     {
         var scale = Math.Clamp(Display.Current.RenderScale, SmallestScale, 1f);
-        if (scale == 1f && !cameras.Exists(static camera => EffectPass.HasAny(camera)))
+        var samples = Display.Current.QualityLevel >= SmoothQuality ? SmoothSamples : 1;
+        if (scale == 1f && samples == 1 && !cameras.Exists(static camera => EffectPass.HasAny(camera)))
             return screen;
 
         var size = (Width: Math.Max(1, (int)(screen.Width * scale)), Height: Math.Max(1, (int)(screen.Height * scale)));
-        if (scene is not null && (scene.Width, scene.Height) == size)
+        if (scene is not null && (scene.Width, scene.Height) == size && scene.Samples == samples)
             return scene;
 
         scene?.Dispose();
-        return scene = new Surface(gpu, size.Width, size.Height);
+        return scene = new Surface(gpu, size.Width, size.Height, samples: samples);
     }
 }

@@ -18,6 +18,7 @@ internal sealed class ScreenPasses(Gpu gpu)
 
     public void Copy(Surface source, Surface target, Mixing mixing)
     {
+        source.Resolve();
         gpu.Bind(TextureSlot.Picture, source.ColorTexture);
         Run(gpu.Use("screen.copy"), target, mixing);
     }

@@ -5,7 +5,7 @@ uniform vec4 uColor;
 
 const int STEPS = 16;
 
-// Gathers the open sky on the way to the sun.
+// Gathers the open sky on the way to the sun. The sky has its own glow, and takes only a little more.
 void main() {
     vec2 toSun = uSun.xy - vUv;
     float open = 0.0;
@@ -14,5 +14,6 @@ void main() {
         open += step(0.99999, textureLod(uSecond, uv, 0.0).r);
     }
     float nearness = max(1.0 - length(toSun * vec2(uLens.x / uLens.y, 1.0)) * 0.9, 0.0);
-    oColor = vec4(uColor.rgb * open / float(STEPS) * nearness * nearness * uSun.z, 1.0);
+    float taken = 1.0 - 0.6 * step(0.99999, textureLod(uSecond, vUv, 0.0).r);
+    oColor = vec4(uColor.rgb * open / float(STEPS) * nearness * nearness * taken * uSun.z, 1.0);
 }

@@ -4,7 +4,7 @@ namespace Quorzel.Engine.Graphics;
 public sealed class AmbientOcclusion : ScreenEffect
 {
     /// <summary>Metres within which one surface shades another.</summary>
-    public float Radius { get; set; } = 0.9f;
+    public float Radius { get; set; } = 0.8f;
 
-    public float Strength { get; set; } = 0.7f;
+    public float Strength { get; set; } = 0.55f;
 }

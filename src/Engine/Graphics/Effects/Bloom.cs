@@ -4,7 +4,7 @@ namespace Quorzel.Engine.Graphics;
 public sealed class Bloom : ScreenEffect
 {
     /// <summary>The brightness, 0..1, at which the glow begins.</summary>
-    public float Threshold { get; set; } = 0.65f;
+    public float Threshold { get; set; } = 0.8f;
 
-    public float Strength { get; set; } = 1.4f;
+    public float Strength { get; set; } = 0.9f;
 }

@@ -4,5 +4,5 @@ namespace Quorzel.Engine.Graphics;
 public sealed class SunShafts : ScreenEffect
 {
     public Color Color { get; set; } = Color.White;
-    public float Strength { get; set; } = 0.55f;
+    public float Strength { get; set; } = 0.4f;
 }

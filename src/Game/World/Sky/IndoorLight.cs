@@ -17,9 +17,11 @@ public sealed class IndoorLight : Component
     protected override void OnFrame()
     {
         var isIndoors =
-            Camera.Main?.Transform is { } eye
-            && Cast.Ray(eye.Position, Vector3.Up, HighestRoofMetres, Roofs, out _);
-        var wanted = !isIndoors ? 0f : Sun.day < Sun.WEIGHT ? 1f : NightShare;
+            Camera.Main?.Transform is { } eye && Cast.Ray(eye.Position, Vector3.Up, HighestRoofMetres, Roofs, out _);
+        var wanted =
+            !isIndoors ? 0f
+            : Sun.day < Sun.WEIGHT ? 1f
+            : NightShare;
         var step = Clock.Delta / AdaptingSeconds;
         adapted = Math.Clamp(wanted, adapted - step, adapted + step);
         Atmosphere.Current.AmbientGain = Color.White.LerpTo(IndoorGain, Ease.InOut.Apply(adapted));
