@@ -37,7 +37,6 @@ public static class ItemIds
     public const int Handsaw = 8019;
     public const int Scope12x = 9002;
     public const int ArmyMagazine = 10000;
-    public const int CarbineMagazine = 10001;
     public const int PistolMagazine = 10002;
     public const int CurvedMagazine = 10006;
     public const int DrumMagazine = 10007;
@@ -66,7 +65,6 @@ public static class ItemIds
     public const int Campfire = 16013;
     public const int DemolitionCharge = 16015;
     public const int SupplyChest = 16019;
-    public const int ElectricFence = 16021;
     public const int WoodenDoor = 16022;
     public const int PlanterFoundation = 17006;
     public const int PlanterFloor = 17007;
@@ -75,7 +73,6 @@ public static class ItemIds
     public const int Stick = 18004;
     public const int Cloth = 18009;
     public const int CivilianCartridges = 18013;
-    public const int MilitaryCartridges = 18014;
     public const int Flint = 18015;
     public const int Stone = 18019;
     public const int Money = 19007;
