@@ -18,6 +18,21 @@ public static class CreatureSteps
         return creature;
     }
 
+    /// <summary>
+    /// A zombie with 500 health that neither walks nor strikes. One that does sways out of a point-blank aim in the
+    /// tenth of a second before the bullet lands.
+    /// </summary>
+    public static Entity SpawnDummy(this Peer host, Vector3 position)
+    {
+        var zombie = host.Spawn("civilianZombie_0", position, health: 500);
+        foreach (var peer in host.Group.Peers)
+        {
+            var copy = peer.CopyOf(host, zombie);
+            peer.Do(() => copy.Get<AI>().Enabled = false);
+        }
+        return zombie;
+    }
+
     /// <summary>This peer's copy of one of the host's objects.</summary>
     public static Entity CopyOf(this Peer guest, Peer host, Entity original)
     {

@@ -89,7 +89,7 @@ public class GunDamageTests
         bob.Step(AnswerSeconds);
         Assert.Equal(40, ann.Get(() => Car(car).maxHealth - Car(car).health));
 
-        var zombie = ann.Spawn("civilianZombie_0", At(0f, 1f), health: 500);
+        var zombie = ann.SpawnDummy(At(0f, 1f));
         bob.LookAt(SpineOf(zombie));
         bob.Work(Key.F10);
         // Its outstretched arm may be in the way.
@@ -113,9 +113,6 @@ public class GunDamageTests
         bob.Work(Key.F10);
         // 0.6 for the chest, 50 for the stab and 0.975 for the shirt; the wound may have begun to bleed.
         Assert.InRange(whole - ann.Health(), 29, 33);
-
-        static Vector3 SpineOf(Entity creature) =>
-            creature.Subtree().First(bone => bone.Name == "spine").Transform.ToWorldPoint(Vector3.Up * 0.2f);
     }
 
     [Fact]
@@ -149,6 +146,29 @@ public class GunDamageTests
         Assert.Equal(1, ann.Get(() => Mine.GetAllItemsAmount(ItemIds.Arrow)));
     }
 
+    [Fact]
+    public void A_thin_door_at_the_shooters_back_takes_neither_the_bullet_nor_the_blow()
+    {
+        using var ann = Peer.StartSinglePlayer();
+        ann.TakeGun(ann, ItemIds.ArmyRifle, 30);
+        ann.MoveTo(At(0f, 0f));
+        ann.Do(() =>
+        {
+            var door = new Entity("door", Level.root) { Layer = Layers.Prop };
+            door.Transform.Position = At(0f, -0.33f, above: 1.2f);
+            door.Add(new BoxCollider { Size = new Vector3(1f, 2.4f, 0.04f) });
+        });
+        var zombie = ann.SpawnDummy(At(0f, 1f));
+
+        foreach (var key in new[] { Key.F10, Key.Mouse0 })
+        {
+            var before = ann.Get(() => zombie.Get<AI>().health);
+            ann.LookAt(ann.Get(() => zombie.Subtree().First(bone => bone.Name == "neck").Transform.ToWorldPoint(Vector3.Up * 0.18f)));
+            ann.Work(key);
+            Assert.True(ann.Get(() => zombie.Get<AI>().health) < before, $"{key} missed");
+        }
+    }
+
     [Theory]
     [InlineData(0.2f, 50f, 75f)]
     [InlineData(4f, 200f, 230f)]
@@ -163,6 +183,9 @@ public class GunDamageTests
 
         Assert.InRange(hit.Point.Z, least, most);
     }
+
+    private static Vector3 SpineOf(Entity creature) =>
+        creature.Subtree().First(bone => bone.Name == "spine").Transform.ToWorldPoint(Vector3.Up * 0.2f);
 
     private static void ShootAt(Peer shooter, Vector3 point)
     {
