@@ -171,6 +171,7 @@ public sealed class Level : Component
     {
         IsBuilt = isReady = false;
         LevelNavigation.Unload();
+        LevelObjects.OnSceneChanged();
     }
 
     private static void Open(LevelInfo? info, bool isEditor)

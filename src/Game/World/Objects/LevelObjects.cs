@@ -23,6 +23,7 @@ public static class LevelObjects
     /// <summary>No house is being built, and no props wait to be placed.</summary>
     public static bool IsSettled => objQueue.Count == 0 && !IsAnyPartBusy();
 
+    /// <summary>Forgets the records as a level begins and ends. Through them, every house would stay in memory.</summary>
     public static void OnSceneChanged()
     {
         levelObjects = [.. Categories.Select(_ => new SceneObjects())];
