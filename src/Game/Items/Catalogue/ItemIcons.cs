@@ -1,6 +1,9 @@
 namespace Quorzel;
 
-/// <summary>Paints the icons of items from their models, each when it is first shown.</summary>
+/// <summary>
+/// Paints the icons of items from their models, each when it is first shown. All of them would take 80 MB, so only the
+/// newest are kept, and those that something still shows.
+/// </summary>
 public sealed class ItemIcons : StageSystem
 {
     public const string Folder = "Textures/Items/";
@@ -8,6 +11,7 @@ public sealed class ItemIcons : StageSystem
     private const int SquarePixels = 160;
     private const int PixelsPerCell = 80;
     private const int MostPixels = 560;
+    private const int NewestKept = 48;
 
     /// <summary>A model counts as long, or as flat, when one of its sides is so many times another.</summary>
     private const float Slenderness = 2.2f;
@@ -15,7 +19,8 @@ public sealed class ItemIcons : StageSystem
     private static readonly Quaternion FromAhead = Rotations.Euler(14f, -160f, 0f);
     private static readonly Quaternion FromAbove = Rotations.Euler(52f, -118f, 0f);
 
-    private readonly Dictionary<(int Id, bool IsSquare), Texture> painted = [];
+    private readonly Dictionary<(int Id, bool IsSquare), WeakReference<Texture>> painted = [];
+    private readonly Queue<Texture> newest = new();
 
     /// <summary>The icon behind "Textures/Items/ID", in which a long item lies aslant.</summary>
     public static Texture Square(int id) => Stage.Current.Get<ItemIcons>().Get(id, isSquare: true);
@@ -72,8 +77,14 @@ public sealed class ItemIcons : StageSystem
 
     private Texture Get(int id, bool isSquare)
     {
-        if (!painted.TryGetValue((id, isSquare), out var icon))
-            painted[(id, isSquare)] = icon = Paint(id, isSquare);
+        if (painted.TryGetValue((id, isSquare), out var known) && known.TryGetTarget(out var icon))
+            return icon;
+
+        icon = Paint(id, isSquare);
+        painted[(id, isSquare)] = new WeakReference<Texture>(icon);
+        newest.Enqueue(icon);
+        if (newest.Count > NewestKept)
+            newest.Dequeue();
         return icon;
     }
 }
