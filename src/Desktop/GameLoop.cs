@@ -16,6 +16,7 @@ public sealed class GameLoop : IDisposable
     private readonly PosixSignalRegistration[] signals;
     private readonly FramePacer pacer = new();
     private long lastFrameAt = Stopwatch.GetTimestamp();
+    private bool hadLevel;
 
     public GameLoop(Window window, Stage stage)
     {
@@ -47,6 +48,9 @@ public sealed class GameLoop : IDisposable
         stage.Tick((float)Stopwatch.GetElapsedTime(lastFrameAt, now).TotalSeconds);
         lastFrameAt = now;
         sound?.Update(stage.Get<Mixer>());
+        if (hadLevel && Level.root is null)
+            FreeLevel();
+        hadLevel = Level.root is not null;
 
         // A host goes on serving its players while its window is out of sight.
         if (!window.IsMinimized)
@@ -63,6 +67,13 @@ public sealed class GameLoop : IDisposable
         stage.Dispose();
         sound?.Dispose();
         Array.ForEach(signals, signal => signal.Dispose());
+    }
+
+    /// <summary>While the player waits for the title anyway, or the next level would be built on top of this one's remains.</summary>
+    private void FreeLevel()
+    {
+        Renderer.Forget();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private PosixSignalRegistration QuitOn(PosixSignal signal) =>

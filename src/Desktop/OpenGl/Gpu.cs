@@ -48,6 +48,13 @@ public sealed class Gpu
         surfaces.Age();
     }
 
+    /// <summary>Frees the copies of all meshes and textures. Those that are drawn again are made anew.</summary>
+    internal void Forget()
+    {
+        meshes.Dispose();
+        textures.Dispose();
+    }
+
     internal MeshBuffer BufferOf(Mesh mesh) => meshes[mesh];
 
     internal Surface SurfaceOf(RenderTexture texture) => surfaces[texture];

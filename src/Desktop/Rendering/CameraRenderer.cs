@@ -39,6 +39,12 @@ internal sealed class CameraRenderer
         effects.Age();
     }
 
+    public void Forget()
+    {
+        terrain.Forget();
+        meshes.Forget();
+    }
+
     /// <summary>Brings the sun's shadows round a viewer up to date, for all cameras that are drawn next.</summary>
     /// <inheritdoc cref="ShadowMap.Update" path="/param"/>
     public void CastShadows(Camera? viewer, bool mayLag) => shadows.Update(viewer, meshes, mayLag);

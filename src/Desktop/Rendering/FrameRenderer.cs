@@ -50,6 +50,13 @@ public sealed class FrameRenderer
         return camera.Clear == CameraClear.Sky ? Opaque(surface.Read()) : surface.Read();
     }
 
+    /// <summary>Lets go at once of what has been drawn, which would otherwise be kept for some hundred frames more.</summary>
+    public void Forget()
+    {
+        cameraRenderer.Forget();
+        gpu.Forget();
+    }
+
     private static Texture Opaque(Texture picture)
     {
         foreach (ref var pixel in picture.Pixels.AsSpan())

@@ -94,6 +94,8 @@ internal sealed class MeshPass(Gpu gpu)
         Recycle();
     }
 
+    public void Forget() => known.Dispose();
+
     private void Add(in VisibleMesh item, Viewpoint view, Material material, ShaderFeatures features)
     {
         var renderer = item.Renderer;

@@ -14,6 +14,12 @@ internal sealed class TerrainPass(Gpu gpu)
         details.Age();
     }
 
+    public void Forget()
+    {
+        grounds.Dispose();
+        details.Dispose();
+    }
+
     public void DrawGround(Shot shot)
     {
         var terrains = Terrain.Live;
