@@ -28,8 +28,12 @@ internal sealed class CreatureIndex : StageSystem
 
     public void Remove(AI creature)
     {
-        if (squares.Remove(creature, out var square))
-            bySquare[square].Remove(creature);
+        if (!squares.Remove(creature, out var square))
+            return;
+
+        bySquare[square].Remove(creature);
+        if (bySquare[square] is [])
+            bySquare.Remove(square);
     }
 
     /// <summary>Clears the list and fills it, in no order, with those that are no farther than the range.</summary>
