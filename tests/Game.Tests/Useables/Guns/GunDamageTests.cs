@@ -163,7 +163,11 @@ public class GunDamageTests
         foreach (var key in new[] { Key.F10, Key.Mouse0 })
         {
             var before = ann.Get(() => zombie.Get<AI>().health);
-            ann.LookAt(ann.Get(() => zombie.Subtree().First(bone => bone.Name == "neck").Transform.ToWorldPoint(Vector3.Up * 0.18f)));
+            ann.LookAt(
+                ann.Get(() =>
+                    zombie.Subtree().First(bone => bone.Name == "neck").Transform.ToWorldPoint(Vector3.Up * 0.18f)
+                )
+            );
             ann.Work(key);
             Assert.True(ann.Get(() => zombie.Get<AI>().health) < before, $"{key} missed");
         }
