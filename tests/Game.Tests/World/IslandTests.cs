@@ -11,8 +11,8 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
     private const float SafeMetres = 80f;
     private const float ShortWalkMetres = 30f;
 
-    /// <summary>What hangs, swims or is half buried on purpose.</summary>
-    private static readonly string[] NotOnTheGround = ["wires", "bridge", "jetty", "trawler", "crag", "tankWagon"];
+    /// <summary>What hangs, flies, swims or is half buried on purpose.</summary>
+    private static readonly string[] NotOnTheGround = ["wires", "crows", "bridge", "jetty", "trawler", "crag", "tankWagon"];
 
     private static Vector3 HighStreet => new(0f, 28f, -40f);
 
@@ -155,14 +155,14 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
                 .Aggregate(Bounds.Empty, (all, it) => all.Including(it.WorldBounds));
             return Corners(plot).All(corner => MathF.Abs(Ground.height(corner) - origin.Y) < 0.1f);
         }
-        if (placed.Find<MeshRenderer>() is not { Mesh: { } mesh } || placed.Layer == Layers.Global)
+        if (placed.FindBelow<MeshRenderer>() is not { Mesh: { } mesh } shown)
             return true;
 
         var foot = mesh.Vertices.ToArray().Where(vertex => vertex.Position.Y < mesh.Bounds.Min.Y + 0.1f);
         return origin.Y > Ground.height(origin) - SlackMetres
             && (
                 TouchesAnother(origin)
-                || foot.Select(vertex => placed.Transform.ToWorldPoint(vertex.Position))
+                || foot.Select(vertex => shown.Transform.ToWorldPoint(vertex.Position))
                     .All(point => point.Y < Ground.height(point) + SlackMetres)
             );
 
@@ -170,7 +170,7 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
         {
             var solids = new List<Collider>();
             Overlap.Sphere(point, SlackMetres, RayMasks.STATIC_OBJECTS, solids);
-            return solids.Exists(solid => solid.Entity != placed);
+            return solids.Exists(solid => !solid.Entity.IsWithin(placed));
         }
     }
 
