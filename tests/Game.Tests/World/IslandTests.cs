@@ -12,7 +12,16 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
     private const float ShortWalkMetres = 30f;
 
     /// <summary>What hangs, flies, swims or is half buried on purpose.</summary>
-    private static readonly string[] NotOnTheGround = ["wires", "crows", "bridge", "jetty", "trawler", "crag", "tankWagon"];
+    private static readonly string[] NotOnTheGround =
+    [
+        "wires",
+        "crows",
+        "bridge",
+        "jetty",
+        "trawler",
+        "crag",
+        "tankWagon",
+    ];
 
     private static Vector3 HighStreet => new(0f, 28f, -40f);
 

@@ -26,6 +26,7 @@ public sealed class IslandSheet : Sheet
         new("fishery", 163f, -293f, Yaw: 262f),
         new("lighthouse", 304f, -232f, Yaw: 155f),
         new("start", -151f, -347f, Yaw: 5f),
+        new("woodcutters' yard", -161f, -256f, Yaw: 335f),
         new("spruce wood", -268f, -17f, Yaw: 25f),
         new("birch wood", 196f, 184f, Yaw: 40f),
     ];
