@@ -47,4 +47,31 @@ public sealed class RendererTests
             Assert.Equal(Color.Black, picture[(int)at.X, 63 - (int)at.Y]);
         }
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void Occlusion_darkens_the_foot_of_a_wall_and_leaves_the_open_floor_alone(int quality)
+    {
+        using var studio = new Studio();
+        Display.Current.QualityLevel = quality;
+        var camera = new Entity("camera").Add<Camera>(camera => camera.IsMain = true);
+        var room = new MeshBuilder();
+        room.AddFace([new(-9f, -1f, 0f), new(-9f, -1f, 6f), new(9f, -1f, 6f), new(9f, -1f, 0f)], Color.White);
+        room.AddFace([new(-9f, -1f, 6f), new(-9f, 9f, 6f), new(9f, 9f, 6f), new(9f, -1f, 6f)], Color.White);
+        new Entity("room").Add(new MeshRenderer { Mesh = room.Build() });
+
+        var plain = studio.Screen(320, 240);
+        camera.Entity.Add<AmbientOcclusion>();
+        var shaded = studio.Screen(320, 240);
+
+        Assert.InRange(LightLeftAt(metres: 5.9f), 0.4f, 0.92f);
+        Assert.InRange(LightLeftAt(metres: 3f), 0.99f, 1f);
+
+        float LightLeftAt(float metres)
+        {
+            var at = camera.WorldToScreen(new Vector3(0f, -1f, metres));
+            return shaded[(int)at.X, (int)at.Y].R / plain[(int)at.X, (int)at.Y].R;
+        }
+    }
 }
