@@ -41,7 +41,8 @@ internal static class CloudShapes
             for (var side = 0; side < Sides; side++)
             {
                 var next = (side + 1) % Sides;
-                builder.AddFace([lower[side], lower[next], upper[next], upper[side]], Color.White);
+                Vector3[] corners = [lower[side], lower[next], upper[next], upper[side]];
+                builder.AddFace([.. corners.Distinct()], Color.White); // at the poles two are one
             }
         }
 
