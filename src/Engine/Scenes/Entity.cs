@@ -184,8 +184,15 @@ public sealed class Entity : SceneNode
         foreach (var child in children.ToArray())
             child.Bury();
 
-        // Or one stale reference to a pebble would keep its whole level in memory.
-        if (Stage.Scene.IsUnloading && Parent is { IsDestroyed: true })
+        if (Stage.Scene.IsUnloading)
+            CutOff();
+    }
+
+    /// <summary>Or one stale reference, to a pebble or to the root, would keep a whole level in memory.</summary>
+    private void CutOff()
+    {
+        children.Clear();
+        if (Parent is { IsDestroyed: true })
             Parent = null;
     }
 

@@ -71,6 +71,18 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_stale_reference_into_an_old_scene_keeps_nothing_else_of_it()
+    {
+        var house = new Entity("house", new Entity("level"));
+        _ = new Entity("chair", house);
+
+        test.Stage.Scene.Load("next");
+        test.Run();
+
+        Assert.True(house is { Parent: null, Children: [] });
+    }
+
+    [Fact]
     public void Timers_routines_and_tweens_keep_time_and_die_with_their_owner()
     {
         var owner = Watch(new Entity("a"));
