@@ -158,6 +158,27 @@ public class MovementTests
         Assert.Equal((breaks, breaks), bob.Get(() => (Player.life.bones, Stance.state == Stance.Prone)));
     }
 
+    [Theory]
+    [InlineData(55f, false)]
+    [InlineData(80f, true)]
+    public void Slipping_down_a_long_bank_hurts_only_if_it_is_a_cliff(float degrees, bool hurts)
+    {
+        const float HalfLength = 8f;
+        using var ann = StartStanding();
+        var bank = Build(ann, new(20f, 6f, 0f), new(4f, 0.2f, 2f * HalfLength));
+        var top = ann.Get(() =>
+        {
+            bank.Transform.Rotation = Rotations.Euler(degrees, 0f, 0f);
+            return bank.Transform.Position - bank.Transform.Forward * (HalfLength - 1f) + bank.Transform.Up * 0.5f;
+        });
+
+        ann.MoveTo(top);
+        ann.Step(4f);
+
+        Assert.Equal(Floor, ann.Get(() => Player.model!.Transform.Position.Y), 0.1f);
+        Assert.Equal(hurts, ann.Get(() => Player.life.humanoid[Limb.LeftLeg].Share() < 1f));
+    }
+
     [Fact]
     public void The_mouse_turns_the_view_only_while_no_window_is_open()
     {

@@ -24,6 +24,9 @@ public sealed class CharacterController : CapsuleCollider
 
     public bool IsGrounded => Ground is not null;
 
+    /// <summary>Whether the last move went down a bank that is a little too steep to stand on.</summary>
+    public bool IsSlipping { get; private set; }
+
     /// <summary>Whether the last move was stopped on its way up.</summary>
     public bool HitCeiling { get; private set; }
 
@@ -42,7 +45,7 @@ public sealed class CharacterController : CapsuleCollider
         surroundings.Gather(World, this, capsule, motion);
         var stride = new Stride(surroundings, capsule, MathF.Cos(float.DegreesToRadians(SlopeLimit)), StepHeight);
         stride.Take(motion, IsGrounded);
-        (Ground, HitCeiling) = (stride.Ground, stride.HitCeiling);
+        (Ground, IsSlipping, HitCeiling) = (stride.Ground, stride.Slipped, stride.HitCeiling);
         Transform.Position += stride.Offset;
         return stride.Offset;
     }
@@ -57,6 +60,6 @@ public sealed class CharacterController : CapsuleCollider
     protected override void OnDisable()
     {
         base.OnDisable();
-        Ground = null;
+        (Ground, IsSlipping) = (null, false);
     }
 }

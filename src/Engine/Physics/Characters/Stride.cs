@@ -13,6 +13,9 @@ internal struct Stride(Surroundings surroundings, Convex capsule, float flattest
     private const int MostSlides = 4;
     private const float GrazingNormalHeight = 0.8f;
 
+    /// <summary>That of a bank of 65 degrees. What is steeper is a wall, which slows no fall.</summary>
+    private const float SteepestBankNormalHeight = 0.42f;
+
     /// <summary>How far behind an edge the surface is probed.</summary>
     private const float ProbeMetres = 0.02f;
 
@@ -22,6 +25,7 @@ internal struct Stride(Surroundings surroundings, Convex capsule, float flattest
     public Vector3 Offset { get; private set; }
     public Hit? Ground { get; private set; }
     public bool HitCeiling { get; private set; }
+    public bool Slipped { get; private set; }
 
     private readonly Convex Shape => capsule.Shifted(Offset);
     private readonly Vector3 Foot => capsule.Origin + Offset - capsule.Y + Vector3.Down * capsule.Radius;
@@ -161,6 +165,7 @@ internal struct Stride(Surroundings surroundings, Convex capsule, float flattest
             if (!Advance(motion, out var touch, out var piece) || TryStand(touch, piece))
                 return;
 
+            Slipped |= touch.Normal.Y >= SteepestBankNormalHeight;
             var rest = motion - (Offset - start);
             motion = rest.AlongPlane(touch.Normal);
             if (Vector3.Dot(motion, lastSlope) < 0f)

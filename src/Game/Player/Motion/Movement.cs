@@ -207,14 +207,13 @@ public sealed class Movement : Component
             move_y = MathF.Min((Ocean.level - FloatDepth - player.Position.Y) * BuoyancyRate, STAND_SPEED);
 
         if (isGrounded || isClimbing)
-        {
             (move_y, lastGrounded) = (MathF.Max(move_y, gravity), Clock.Real);
+
+        // Slipping down a bank is no fall, however long the bank.
+        if (isGrounded || isClimbing || control.IsSlipping)
             falling.Land();
-        }
         else
-        {
             falling.Leave();
-        }
     }
 
     private void Jump()
