@@ -10,7 +10,7 @@ internal sealed class HudMessages
     private readonly ZizarovuPanel hintBox = ZizarovuManager.Require("Hint_Panel");
     private readonly Vector2 _startHintPos;
     private float lastError = float.MaxValue;
-    private (string Text, string Icon) wantedHint = ("", "");
+    private (string Text, string Icon, Key Key) wantedHint = ("", "", Key.None);
     private Entity? hintTarget;
 
     public HudMessages() => _startHintPos = hintBox.Get<Box>().Offset;
@@ -32,19 +32,23 @@ internal sealed class HudMessages
         errorBox.Hide();
     }
 
+    /// <summary>A hint with a target is an offer, and names the key that takes it.</summary>
     public void SetHint(string text, Entity? target, string icon)
     {
         hintTarget = target;
-        if (wantedHint == (text, icon))
+        var key = target is not null && Device.Current.IsDesktop ? InputSettings.interactKey : Key.None;
+        if (wantedHint == (text, icon, key))
             return;
 
-        (wantedHint, Hint) = ((text, icon), TranslationManager.Do(text));
+        (wantedHint, Hint) = ((text, icon, key), TranslationManager.Do(text));
         // The old words stay while the box fades.
         if (Hint == "")
             return;
 
         hintBox.Widget<Label>("Hint_Text").Text = Hint;
         hintBox.ShowIcon("Hint_Image", icon);
+        hintBox.Object("Hint_Key").IsActive = key != Key.None;
+        hintBox.Widget<Label>("Key_Text").Text = key.ToString();
     }
 
     public void Advance()
