@@ -16,6 +16,9 @@ public sealed class ItemTile : Component
     public Color plainRim;
     public Color selectedRim;
 
+    /// <summary>A name would hide the whole icon, so it shows only while the item is pointed at.</summary>
+    private bool isTiny;
+
     public Slot Slot { get; private set; } = new();
 
     /// <summary>Fills a box with the item's icon, turned if the item is.</summary>
@@ -32,10 +35,7 @@ public sealed class ItemTile : Component
     public void Show(Slot slot, bool isSquare)
     {
         Slot = slot;
-
-        // One cell is narrower than many words, which would be broken: there each word takes a line, and shrinks to fit.
-        title.Wraps = isSquare || slot.size.Width > 1;
-        title.Text = title.Wraps ? ItemName.getName(slot.id) : ItemName.getName(slot.id).Replace(' ', '\n');
+        ShowTitle(isSquare);
         amount.Text = ItemAmount.Label(slot.id, slot.amount);
         stateIcon.SetImage(ItemState.GetStateIcon(slot.state));
         if (isSquare)
@@ -51,7 +51,22 @@ public sealed class ItemTile : Component
             Slot.HasAddress(Equipment.equipped) ? heldColor
             : isPointed ? pointedColor
             : plainColor;
+        title.Entity.IsActive = isPointed || !isTiny;
         plate.Border = Slot.HasAddress(SelectionBox.selection) ? selectedRim : plainRim;
         Get<CanvasGroup>().Alpha = Slot.HasAddress(PlayerInventoryUI.dragging) ? MovingAlpha : 1f;
+    }
+
+    /// <summary>In the hands, the name follows the key that takes the item out.</summary>
+    private void ShowTitle(bool isSquare)
+    {
+        var name = ItemName.getName(Slot.id);
+        isTiny = !isSquare && Slot.size is { Width: 1, Height: 1 };
+
+        // One cell is narrower than many words, which would be broken: there each word takes a line, and shrinks to fit.
+        title.Wraps = isSquare || Slot.size.Width > 1;
+        title.Text =
+            isSquare ? $"[{Slot.itemPosition.x + 1}] {name}"
+            : title.Wraps ? name
+            : name.Replace(' ', '\n');
     }
 }
