@@ -156,7 +156,8 @@ public class ZombieTests
         bob.Until(() => copy.Get<AI>().dead, 2f);
         bob.Step(AnswerSeconds);
 
-        Assert.InRange(bob.Get(() => Player.model!.Get<Skills>().experience), 2, 4);
+        var worth = ann.Get(() => zombie.Get<AI>().xp);
+        Assert.InRange(bob.Get(() => Player.model!.Get<Skills>().experience), worth - 1, worth + 1);
         Assert.NotEmpty(bob.Get(() => SpawnItems.model!.Child("models").Children));
     }
 
