@@ -56,7 +56,7 @@ public sealed class ItemTile : Component
         Get<CanvasGroup>().Alpha = Slot.HasAddress(PlayerInventoryUI.dragging) ? MovingAlpha : 1f;
     }
 
-    /// <summary>In the hands, the name follows the key that takes the item out.</summary>
+    /// <summary>In the hands, the name ends with the key that takes the item out.</summary>
     private void ShowTitle(bool isSquare)
     {
         var name = ItemName.getName(Slot.id);
@@ -65,7 +65,7 @@ public sealed class ItemTile : Component
         // One cell is narrower than many words, which would be broken: there each word takes a line, and shrinks to fit.
         title.Wraps = isSquare || Slot.size.Width > 1;
         title.Text =
-            isSquare ? $"[{Slot.itemPosition.x + 1}] {name}"
+            isSquare ? $"{name} [{Slot.itemPosition.x + 1}]"
             : title.Wraps ? name
             : name.Replace(' ', '\n');
     }
