@@ -4,15 +4,10 @@ namespace Quorzel;
 /// Where interactive things send their requests, each naming a barricade by the position of its root. The components
 /// beside it handle them. It is the last link of the ready chain, and a request before that is lost.
 /// </summary>
-public sealed class InteractionInterface : ReadyLink
+public sealed class InteractionInterface()
+    : ReadyLink(SpawnProjectiles.onSpawnProjectiles, onFinallyReady, "Finalizing Interaction")
 {
-    public static event Action? onFinallyReady;
-
-    protected override event Action PreviousCompleted
-    {
-        add => SpawnProjectiles.onSpawnProjectiles += value;
-        remove => SpawnProjectiles.onSpawnProjectiles -= value;
-    }
+    public static ReadyEvent onFinallyReady { get; } = new();
 
     /// <summary>Null until the level is ready.</summary>
     public static InteractionInterface? tool
@@ -27,9 +22,6 @@ public sealed class InteractionInterface : ReadyLink
     /// <summary>The map's own storages. Peers name one by its index here.</summary>
     public static Storage[] storages { get; private set; } = [];
     public static bool initialized { get; set; }
-
-    protected override Action? Completed => Finish;
-    protected override string? StepText => "Finalizing Interaction";
 
     private static NetworkConnection Me => RpcNetwork.LocalPlayer;
 
@@ -151,9 +143,8 @@ public sealed class InteractionInterface : ReadyLink
             select fixture,
         ];
 
-    private static void Finish()
+    protected override void OnCompleted()
     {
-        Log.Guard(onFinallyReady);
         initialized = true;
         if (RpcNetwork.IsMasterClient)
             NetworkLoader.SendTellState();

@@ -10,12 +10,12 @@ public sealed class SignNamer : Component, ILevelObjectPart
 
     public void Capture(SceneObject record) => record.signText = text;
 
-    protected override void OnCreate() => InteractionInterface.onFinallyReady += Write;
+    protected override void OnCreate() => InteractionInterface.onFinallyReady.Add(Write);
 
     /// <summary>For a level with no game running on it, which is never finally ready.</summary>
     protected override void OnStart() => Write();
 
-    protected override void OnDestroy() => InteractionInterface.onFinallyReady -= Write;
+    protected override void OnDestroy() => InteractionInterface.onFinallyReady.Remove(Write);
 
     private void Write() => texts.ForEach(label => label.Text = text);
 }

@@ -22,11 +22,11 @@ public class PopulationTests
         using var ann = Peer.StartSinglePlayer(() =>
         {
             (ServerSetting.mode, Loot.CustomZombieChance, Loot.CustomAnimalChance) = (GameMode.Custom, 1f, 1f);
-            NetworkLoader.onLoaderComplete += () =>
+            NetworkLoader.onLoaderComplete.Add(() =>
             {
                 AddSpawnPoints("policeZombie", 6);
                 AddSpawnPoints("animal", 6);
-            };
+            });
         });
         var survivors = ann.Get(() =>
         {

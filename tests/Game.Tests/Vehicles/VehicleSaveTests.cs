@@ -49,10 +49,11 @@ public class VehicleSaveTests
         using var ann = Peer.StartHost(() =>
         {
             AddSpawnPoints();
-            SpawnStructures.onSpawnStructures += () =>
+            SpawnStructures.onSpawnStructures.Add(() =>
                 new Entity("border")
                     .Add<Transit>(border => border.id = 4)
-                    .Transform.SetPose(At(-20, 20), Quaternion.Identity);
+                    .Transform.SetPose(At(-20, 20), Quaternion.Identity)
+            );
             (ServerSetting.transit, ServerSetting.transitCar) = (4, "car_1|40|12|");
             ServerSetting.carItems = [ClientItem.Empty, new ClientItem(ItemIds.Bandage, 1, "")];
         });
@@ -97,14 +98,14 @@ public class VehicleSaveTests
 
     /// <summary>Their cars face north.</summary>
     private static void AddSpawnPoints() =>
-        SpawnStructures.onSpawnStructures += () =>
+        SpawnStructures.onSpawnStructures.Add(() =>
         {
             for (var point = 0; point < 3; point++)
                 new Entity("civilianCar", Level.Branch("vehicles/spawns")).Transform.SetPose(
                     At(20 * point, 20),
                     Rotations.Euler(0f, -90f, 0f)
                 );
-        };
+        });
 
     private static int[] Ids(Peer host) =>
         host.Get(() => SpawnVehicles.models.Select(car => car.Get<RpcView>().ViewID).ToArray());

@@ -38,7 +38,7 @@ public sealed class ChestPlacer : Component
     protected override void OnCreate()
     {
         if (!IsBoot)
-            InteractionInterface.onFinallyReady += OnLevelReady;
+            InteractionInterface.onFinallyReady.Add(OnLevelReady);
     }
 
     protected override void OnStart()
@@ -47,7 +47,7 @@ public sealed class ChestPlacer : Component
             Run(LinkBoot(painter));
     }
 
-    protected override void OnDestroy() => InteractionInterface.onFinallyReady -= OnLevelReady;
+    protected override void OnDestroy() => InteractionInterface.onFinallyReady.Remove(OnLevelReady);
 
     private static Crate? CrateAt(Vector3 place) => SpawnBarricades.Find<Crate>(place);
 

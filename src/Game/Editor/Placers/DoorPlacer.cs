@@ -6,7 +6,7 @@ public sealed class DoorPlacer : BarricadePlacer
     protected override int ItemId => ItemIds.WoodenDoor;
     protected override string State => ItemState.getState(ItemId, false);
 
-    protected override void OnCreate() => NetworkEvents.onReady += PlaceSoon;
+    protected override void OnCreate() => NetworkEvents.onReady.Add(PlaceSoon);
 
-    protected override void OnDestroy() => NetworkEvents.onReady -= PlaceSoon;
+    protected override void OnDestroy() => NetworkEvents.onReady.Remove(PlaceSoon);
 }

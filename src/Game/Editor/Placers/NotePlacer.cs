@@ -8,7 +8,7 @@ public sealed class NotePlacer : BarricadePlacer
     protected override int ItemId => ItemIds.Note;
     protected override string State => Sneaky.sneak(_noteText + Note.FinishedMark);
 
-    protected override void OnCreate() => InteractionInterface.onFinallyReady += PlaceSoon;
+    protected override void OnCreate() => InteractionInterface.onFinallyReady.Add(PlaceSoon);
 
-    protected override void OnDestroy() => InteractionInterface.onFinallyReady -= PlaceSoon;
+    protected override void OnDestroy() => InteractionInterface.onFinallyReady.Remove(PlaceSoon);
 }

@@ -1,7 +1,7 @@
 namespace Quorzel;
 
 /// <summary>Particle effects and bullet tracers that every player sees.</summary>
-public sealed class NetworkEffects : ReadyLink
+public sealed class NetworkEffects() : ReadyLink(NetworkSounds.onSoundComplete, onEffectsComplete, "Finalizing Effects")
 {
     /// <summary>As a delay: the effect lasts as long as its particles do.</summary>
     public const float ParticleLifetime = -1f;
@@ -11,13 +11,7 @@ public sealed class NetworkEffects : ReadyLink
     private const int MostTracerRays = 100;
     private const float WhizzMetres = 10f;
 
-    public static event Action? onEffectsComplete;
-
-    protected override event Action PreviousCompleted
-    {
-        add => NetworkSounds.onSoundComplete += value;
-        remove => NetworkSounds.onSoundComplete -= value;
-    }
+    public static ReadyEvent onEffectsComplete { get; } = new();
 
     /// <summary>Null until the level is ready.</summary>
     public static NetworkEffects? tool
@@ -28,9 +22,6 @@ public sealed class NetworkEffects : ReadyLink
 
     /// <summary>The parent of every effect that is playing.</summary>
     public static Entity? model { get; private set; }
-
-    protected override Action? Completed => onEffectsComplete;
-    protected override string StepText => "Finalizing Effects";
 
     private static RpcBridge? Bridge => tool?.Get<RpcBridge>();
 

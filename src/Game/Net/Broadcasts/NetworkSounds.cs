@@ -1,7 +1,7 @@
 namespace Quorzel;
 
 /// <summary>Sounds that every player hears: late by the time they take to reach him, and thinner the farther they come.</summary>
-public sealed class NetworkSounds : ReadyLink
+public sealed class NetworkSounds() : ReadyLink(NetworkEvents.onReady, onSoundComplete, "Finalizing Sounds")
 {
     private const string Folder = "Sounds/";
     private const float DefaultRangeMetres = 32f;
@@ -13,13 +13,7 @@ public sealed class NetworkSounds : ReadyLink
     private const float LowestPitch = 0.1f;
     private const float HighestPitch = 4f;
 
-    public static event Action? onSoundComplete;
-
-    protected override event Action PreviousCompleted
-    {
-        add => NetworkEvents.onReady += value;
-        remove => NetworkEvents.onReady -= value;
-    }
+    public static ReadyEvent onSoundComplete { get; } = new();
 
     /// <summary>Null until the level is ready.</summary>
     public static NetworkSounds? tool
@@ -30,9 +24,6 @@ public sealed class NetworkSounds : ReadyLink
 
     /// <summary>The parent of every sound that is playing.</summary>
     public static Entity? model { get; private set; }
-
-    protected override Action? Completed => onSoundComplete;
-    protected override string StepText => "Finalizing Sounds";
 
     /// <param name="path">Begins with "Sounds/", in any case.</param>
     /// <param name="range">The distance up to which it has its full volume.</param>

@@ -31,7 +31,7 @@ public static class NetworkEvents
     public static event NetworkEventDelegate? onPlayersChanged;
 
     /// <summary>The level is built: the start of the ready chain.</summary>
-    public static event NetworkEventDelegate? onReady;
+    public static ReadyEvent onReady { get; } = new();
 
     /// <summary>The local player has entered another region.</summary>
     public static event NetworkEventDelegate? onRegionUpdate;
@@ -56,7 +56,7 @@ public static class NetworkEvents
 
     public static void triggerOnPlayersChanged() => Log.Guard(onPlayersChanged);
 
-    public static void triggerOnReady() => Log.Guard(onReady);
+    public static void triggerOnReady() => onReady.Raise();
 
     public static void triggerOnRegionUpdate() => Log.Guard(onRegionUpdate);
 
@@ -64,7 +64,8 @@ public static class NetworkEvents
     public static void clear()
     {
         onConnected = onConnecting = onDisconnected = onDisconnecting = onHosted = onHosting = null;
-        onPlayersChanged = onReady = onRegionUpdate = null;
+        onPlayersChanged = onRegionUpdate = null;
+        onReady.Clear();
         onPlayerConnected = onPlayerDisconnected = null;
         onFailed = null;
     }

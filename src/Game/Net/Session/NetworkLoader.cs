@@ -1,7 +1,7 @@
 namespace Quorzel;
 
 /// <summary>Gives every peer the host's map, rules and clock, loads the level, and leads back to the menu afterwards.</summary>
-public sealed class NetworkLoader : ReadyLink
+public sealed class NetworkLoader() : ReadyLink(NetworkHandler.onHandlerComplete, onLoaderComplete, "Finalizing Loader")
 {
     private const string MenuName = "menu";
 
@@ -11,19 +11,10 @@ public sealed class NetworkLoader : ReadyLink
     private int borrowedSeconds;
     private bool hasWorld;
 
-    public static event Action? onLoaderComplete;
-
-    protected override event Action PreviousCompleted
-    {
-        add => NetworkHandler.onHandlerComplete += value;
-        remove => NetworkHandler.onHandlerComplete -= value;
-    }
+    public static ReadyEvent onLoaderComplete { get; } = new();
 
     /// <summary>The host's clock when it last announced its world, in unix seconds.</summary>
     public static int epoch { get; private set; }
-
-    protected override Action? Completed => onLoaderComplete;
-    protected override string StepText => "Finalizing Loader";
 
     private RpcBridge Bridge => Get<RpcBridge>();
 

@@ -1,23 +1,15 @@
 namespace Quorzel;
 
 /// <summary>Admits players, keeps the user list the same on every peer, and checks that all have the same level.</summary>
-public sealed class NetworkHandler : ReadyLink
+public sealed class NetworkHandler()
+    : ReadyLink(NetworkEffects.onEffectsComplete, onHandlerComplete, "Finalizing Handler")
 {
     /// <summary>Beyond this, either way, a reputation earns an achievement.</summary>
     private const int Renown = 70;
 
-    public static event Action? onHandlerComplete;
-
-    protected override event Action PreviousCompleted
-    {
-        add => NetworkEffects.onEffectsComplete += value;
-        remove => NetworkEffects.onEffectsComplete -= value;
-    }
+    public static ReadyEvent onHandlerComplete { get; } = new();
 
     public static NetworkHandler? tool { get; private set; }
-
-    protected override Action? Completed => onHandlerComplete;
-    protected override string StepText => "Finalizing Handler";
 
     private static string TerrainHash => Convert.ToHexString(LevelGround.hash);
     private static string ObjectsHash => Convert.ToHexString(Hash.SHA1(LevelObjects.hash));

@@ -1,20 +1,15 @@
 namespace Quorzel;
 
 /// <summary>The barricades and crops of the level. The master keeps their records, and every peer shows them all.</summary>
-public sealed class SpawnBarricades : ReadyLink
+public sealed class SpawnBarricades()
+    : ReadyLink(SpawnAnimals.onSpawnAnimalsComplete, onSpawnBarricadesComplete, "Finalizing Barricades")
 {
     public const string TemplateFolder = "Prefabs/Barricades/";
 
     /// <summary>This client has asked for all barricades.</summary>
     private bool spawned;
 
-    public static event Action? onSpawnBarricadesComplete;
-
-    protected override event Action PreviousCompleted
-    {
-        add => SpawnAnimals.onSpawnAnimalsComplete += value;
-        remove => SpawnAnimals.onSpawnAnimalsComplete -= value;
-    }
+    public static ReadyEvent onSpawnBarricadesComplete { get; } = new();
 
     /// <summary>Null until the level is ready.</summary>
     public static SpawnBarricades? tool
@@ -31,9 +26,6 @@ public sealed class SpawnBarricades : ReadyLink
     /// <summary>On the master: every record.</summary>
     public static IEnumerable<ServerBarricade> All =>
         regions.Cast<BarricadesRegion>().SelectMany(cell => cell.barricades);
-
-    protected override Action? Completed => onSpawnBarricadesComplete;
-    protected override string? StepText => "Finalizing Barricades";
 
     private static RpcBridge? Bridge => tool?.Get<RpcBridge>();
 

@@ -1,7 +1,8 @@
 namespace Quorzel;
 
 /// <summary>The items that lie in the level. The master keeps their records: it rolls, refills, hands out and saves them.</summary>
-public sealed class SpawnItems : ReadyLink
+public sealed class SpawnItems()
+    : ReadyLink(SpawnBarricades.onSpawnBarricadesComplete, onSpawnItemsComplete, "Finalizing Items")
 {
     private const int MoneyPerDrop = 100;
     private const float FirstRespawnSeconds = 5f;
@@ -9,13 +10,7 @@ public sealed class SpawnItems : ReadyLink
     /// <summary>A spawn point is refilled only when nothing lies this near it.</summary>
     private const float OccupiedMetres = 2f;
 
-    public static event Action? onSpawnItemsComplete;
-
-    protected override event Action PreviousCompleted
-    {
-        add => SpawnBarricades.onSpawnBarricadesComplete += value;
-        remove => SpawnBarricades.onSpawnBarricadesComplete -= value;
-    }
+    public static ReadyEvent onSpawnItemsComplete { get; } = new();
 
     /// <summary>Null until the level is ready.</summary>
     public static SpawnItems? tool
@@ -33,9 +28,6 @@ public sealed class SpawnItems : ReadyLink
 
     /// <summary>On the master: every item on the ground.</summary>
     public static List<ServerItem> Lying => [.. regions.Cast<ItemsRegion>().SelectMany(cell => cell.items)];
-
-    protected override Action? Completed => onSpawnItemsComplete;
-    protected override string? StepText => "Finalizing Items";
 
     private static RpcBridge? Bridge => tool?.Get<RpcBridge>();
     private IReadOnlyList<Entity> SpawnPoints => Entity.Child("spawns").Children;

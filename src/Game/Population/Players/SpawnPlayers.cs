@@ -1,7 +1,8 @@
 namespace Quorzel;
 
 /// <summary>Brings the local player into the level, where the master says, and leaves the corpses of dead players.</summary>
-public sealed class SpawnPlayers : ReadyLink
+public sealed class SpawnPlayers()
+    : ReadyLink(SpawnItems.onSpawnItemsComplete, onSpawnPlayersComplete, "Finalizing Players")
 {
     private const float SpawnDelaySeconds = 0.25f;
     private const float CorpseSeconds = 100f;
@@ -9,21 +10,12 @@ public sealed class SpawnPlayers : ReadyLink
     private const float BedHeight = 0.5f;
     private const int SuicideDamage = 1000;
 
-    public static event Action? onSpawnPlayersComplete;
-
-    protected override event Action PreviousCompleted
-    {
-        add => SpawnItems.onSpawnItemsComplete += value;
-        remove => SpawnItems.onSpawnItemsComplete -= value;
-    }
+    public static ReadyEvent onSpawnPlayersComplete { get; } = new();
 
     public static SpawnPlayers? tool { get; private set; }
 
     /// <summary>The level root's child "players".</summary>
     public static Entity? model { get; private set; }
-
-    protected override Action? Completed => onSpawnPlayersComplete;
-    protected override string? StepText => "Finalizing Players";
 
     private static RpcBridge Bridge => tool!.Get<RpcBridge>();
 

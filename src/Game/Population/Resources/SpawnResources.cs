@@ -1,20 +1,15 @@
 namespace Quorzel;
 
 /// <summary>The health of the level's trees and rocks, each known by its place among this entity's children. All stand again at the next start.</summary>
-public sealed class SpawnResources : ReadyLink
+public sealed class SpawnResources()
+    : ReadyLink(SpawnPlayers.onSpawnPlayersComplete, onSpawnResources, "Finalizing Resources")
 {
     private const string StumpName = "stump";
     private const int LeastHealth = 100;
     private const int MostHealth = 109;
     private const float DebrisHeight = 2f;
 
-    public static event Action? onSpawnResources;
-
-    protected override event Action PreviousCompleted
-    {
-        add => SpawnPlayers.onSpawnPlayersComplete += value;
-        remove => SpawnPlayers.onSpawnPlayersComplete -= value;
-    }
+    public static ReadyEvent onSpawnResources { get; } = new();
 
     /// <summary>Null until the level is ready.</summary>
     public static SpawnResources? tool
@@ -31,9 +26,6 @@ public sealed class SpawnResources : ReadyLink
 
     /// <summary>The felled ones, in the order in which they fell.</summary>
     public List<int> destroyed { get; private set; } = [];
-
-    protected override Action? Completed => onSpawnResources;
-    protected override string? StepText => "Finalizing Resources";
 
     private static RpcBridge? Bridge => tool?.Get<RpcBridge>();
 

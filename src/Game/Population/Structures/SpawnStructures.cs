@@ -1,20 +1,14 @@
 namespace Quorzel;
 
 /// <summary>The structures that players have built. Every peer holds their models in the order of the master's records.</summary>
-public sealed class SpawnStructures : ReadyLink
+public sealed class SpawnStructures() : ReadyLink(SpawnResources.onSpawnResources, onSpawnStructures, stepText: null)
 {
     public const string TemplateFolder = "Prefabs/Structures/";
 
     /// <summary>The side, in detail cells, of the patch that a foundation clears of grass.</summary>
     private const int ClearedCells = 5;
 
-    public static event Action? onSpawnStructures;
-
-    protected override event Action PreviousCompleted
-    {
-        add => SpawnResources.onSpawnResources += value;
-        remove => SpawnResources.onSpawnResources -= value;
-    }
+    public static ReadyEvent onSpawnStructures { get; } = new();
 
     /// <summary>Null until the level is ready.</summary>
     public static SpawnStructures? tool
@@ -29,9 +23,6 @@ public sealed class SpawnStructures : ReadyLink
     /// <summary>Empty on all but the master.</summary>
     public static List<ServerStructure> structures { get; private set; } = [];
     public static List<Entity> models { get; private set; } = [];
-
-    protected override Action? Completed => onSpawnStructures;
-    protected override string? StepText => null;
 
     private static RpcBridge? Bridge => tool?.Get<RpcBridge>();
 

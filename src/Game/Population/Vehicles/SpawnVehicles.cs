@@ -1,7 +1,8 @@
 namespace Quorzel;
 
 /// <summary>On the master: puts the saved vehicles where they were left, and fresh ones on spawn points, up to the level's number.</summary>
-public sealed class SpawnVehicles : ReadyLink
+public sealed class SpawnVehicles()
+    : ReadyLink(SpawnStructures.onSpawnStructures, onSpawnVehiclesComplete, "Finalizing Vehicles")
 {
     private const float DropMetres = 0.1f;
     private const float RoomMetres = 4f;
@@ -12,22 +13,13 @@ public sealed class SpawnVehicles : ReadyLink
     /// <summary>The vehicles that this peer has created, oldest first.</summary>
     public static readonly List<Entity> models = [];
 
-    public static event Action? onSpawnVehiclesComplete;
-
-    protected override event Action PreviousCompleted
-    {
-        add => SpawnStructures.onSpawnStructures += value;
-        remove => SpawnStructures.onSpawnStructures -= value;
-    }
+    public static ReadyEvent onSpawnVehiclesComplete { get; } = new();
 
     /// <summary>The level root's child "vehicles".</summary>
     public static Entity? model { get; private set; }
 
     /// <summary>On the master: its vehicles are in place.</summary>
     public static bool initialized { get; set; }
-
-    protected override Action? Completed => onSpawnVehiclesComplete;
-    protected override string? StepText => "Finalizing Vehicles";
 
     private static IEnumerable<Vehicle> Cars => models.Where(car => car.Exists()).Select(car => car.Get<Vehicle>());
 

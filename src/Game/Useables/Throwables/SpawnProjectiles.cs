@@ -1,7 +1,9 @@
 namespace Quorzel;
 
 /// <summary>Makes what is thrown, on every peer. The copies fly on their own, and only the master's has consequences.</summary>
-public sealed class SpawnProjectiles : ReadyLink, ICallFilter
+public sealed class SpawnProjectiles()
+    : ReadyLink(SpawnVehicles.onSpawnVehiclesComplete, onSpawnProjectiles, "Finalizing Projectiles"),
+        ICallFilter
 {
     private const string TemplateFolder = "Prefabs/Projectiles/";
 
@@ -10,13 +12,7 @@ public sealed class SpawnProjectiles : ReadyLink, ICallFilter
 
     private static readonly Quaternion Sideways = Rotations.Euler(0f, 0f, -90f);
 
-    public static event Action? onSpawnProjectiles;
-
-    protected override event Action PreviousCompleted
-    {
-        add => SpawnVehicles.onSpawnVehiclesComplete += value;
-        remove => SpawnVehicles.onSpawnVehiclesComplete -= value;
-    }
+    public static ReadyEvent onSpawnProjectiles { get; } = new();
 
     public static SpawnProjectiles? tool
     {
@@ -26,9 +22,6 @@ public sealed class SpawnProjectiles : ReadyLink, ICallFilter
 
     /// <summary>The level root's child "projectiles".</summary>
     public static Entity? model { get; private set; }
-
-    protected override Action? Completed => onSpawnProjectiles;
-    protected override string? StepText => "Finalizing Projectiles";
 
     /// <param name="force">In newtons, for one physics step.</param>
     public static void throwProjectile(int id, Vector3 position, Vector3 force) =>

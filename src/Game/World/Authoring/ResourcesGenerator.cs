@@ -11,7 +11,7 @@ public sealed class ResourcesGenerator : Component
             Entity.Children[i].Name = NamePrefix + i;
     }
 
-    protected override void OnCreate() => NetworkEvents.onReady += Rename;
+    protected override void OnCreate() => NetworkEvents.onReady.Add(Rename);
 
-    protected override void OnDestroy() => NetworkEvents.onReady -= Rename;
+    protected override void OnDestroy() => NetworkEvents.onReady.Remove(Rename);
 }

@@ -49,10 +49,10 @@ public sealed class DynamicLODManager : Component
     protected override void OnCreate()
     {
         Instance = this;
-        InteractionInterface.onFinallyReady += Begin;
+        InteractionInterface.onFinallyReady.Add(Begin);
     }
 
-    protected override void OnDestroy() => InteractionInterface.onFinallyReady -= Begin;
+    protected override void OnDestroy() => InteractionInterface.onFinallyReady.Remove(Begin);
 
     private void Begin()
     {

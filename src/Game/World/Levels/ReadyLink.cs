@@ -4,29 +4,27 @@ namespace Quorzel;
 /// One link of the chain that brings a loaded level to life. Each link waits for the event of the one before it, names
 /// its step on the loading screen, does its work and raises its own event, all inside one call.
 /// </summary>
-public abstract class ReadyLink : Component
+/// <param name="follows">The event of the link before this one.</param>
+/// <param name="completes">This link's own event.</param>
+/// <param name="stepText">For the loading screen; null leaves the last text standing.</param>
+public abstract class ReadyLink(ReadyEvent follows, ReadyEvent completes, string? stepText) : Component
 {
-    /// <summary>Forwards to the completion event of the link before this one.</summary>
-    protected abstract event Action PreviousCompleted;
-
-    /// <summary>The listeners of this link's own completion event.</summary>
-    protected abstract Action? Completed { get; }
-
-    /// <summary>For the loading screen; null leaves the last text standing.</summary>
-    protected abstract string? StepText { get; }
-
     /// <summary>What it throws is logged, and the chain goes on.</summary>
     protected abstract void OnReady();
 
-    protected override void OnStart() => PreviousCompleted += RunStep;
+    /// <summary>Runs once the listeners of this link's own event have heard it.</summary>
+    protected virtual void OnCompleted() { }
 
-    protected override void OnDestroy() => PreviousCompleted -= RunStep;
+    protected override void OnStart() => follows.Add(RunStep);
+
+    protected override void OnDestroy() => follows.Remove(RunStep);
 
     private void RunStep()
     {
-        if (StepText is { } text)
+        if (stepText is { } text)
             LoadingLine.Show(text);
         Log.Guard(OnReady);
-        Log.Guard(Completed);
+        completes.Raise();
+        Log.Guard(OnCompleted);
     }
 }

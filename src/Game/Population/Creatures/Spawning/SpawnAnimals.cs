@@ -1,7 +1,8 @@
 namespace Quorzel;
 
 /// <summary>Populates the level with zombies, animals and humans, replaces the dead, and saves the living.</summary>
-public sealed class SpawnAnimals : ReadyLink
+public sealed class SpawnAnimals()
+    : ReadyLink(NetworkLoader.onLoaderComplete, onSpawnAnimalsComplete, "Finalizing Animals")
 {
     private const float WanderTurnSeconds = 2f;
     private const float TopUpSeconds = 200f;
@@ -15,13 +16,7 @@ public sealed class SpawnAnimals : ReadyLink
 
     private static readonly Vector3 Lift = Vector3.Up * 0.1f;
 
-    public static event Action? onSpawnAnimalsComplete;
-
-    protected override event Action PreviousCompleted
-    {
-        add => NetworkLoader.onLoaderComplete += value;
-        remove => NetworkLoader.onLoaderComplete -= value;
-    }
+    public static ReadyEvent onSpawnAnimalsComplete { get; } = new();
 
     public static SpawnAnimals? tool { get; private set; }
 
@@ -43,9 +38,6 @@ public sealed class SpawnAnimals : ReadyLink
 
     /// <summary>The parent of the living, and of dead deer.</summary>
     internal static Entity Holder => Level.Branch("animals/models");
-
-    protected override Action? Completed => onSpawnAnimalsComplete;
-    protected override string? StepText => "Finalizing Animals";
 
     private static IReadOnlyList<Entity> Nodes => Level.Branch("animals/spawns").Children;
     private static bool IsFull => Holder.Children.Count >= Nodes.Count;

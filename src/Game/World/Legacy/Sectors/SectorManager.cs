@@ -61,7 +61,7 @@ public sealed class SectorManager : Component
     protected override void OnCreate()
     {
         instance = this;
-        NetworkEvents.onReady += Initialize;
+        NetworkEvents.onReady.Add(Initialize);
     }
 
     protected override void OnStep()
@@ -74,7 +74,7 @@ public sealed class SectorManager : Component
             ChangeSector(next.GetSectorId());
     }
 
-    protected override void OnDestroy() => NetworkEvents.onReady -= Initialize;
+    protected override void OnDestroy() => NetworkEvents.onReady.Remove(Initialize);
 
     private SectorInterface? NearestTo(Vector3 position) =>
         sectors.MinBy(sector => Vector3.Distance(sector.GetCenter(), position));
