@@ -1,97 +1,54 @@
 using System.Reflection;
-using Quorzel.Engine.Animation;
+using System.Text.RegularExpressions;
 using Quorzel.Mods;
-using static Quorzel.Tests.SourceLiterals;
 
 namespace Quorzel.Tests;
 
-/// <summary>What the code names as a literal has to exist, also where no other test happens to pass.</summary>
+/// <summary>What code names in content has to exist, also where no other test happens to reach it.</summary>
 public sealed class ContentReferenceTests : IDisposable
 {
-    private const string KeyEndings = "Button|Text|Icon|Image|Container|InputField|Input|Slider|List|Panel";
+    private static readonly string Repository = FindRepository();
 
     private readonly Stage stage = GameStage.Create(new StageOptions());
 
     public void Dispose() => stage.Dispose();
 
     [Fact]
-    public void Every_resource_path_names_a_resource_or_a_folder_of_them()
+    public void Every_name_that_the_game_declares_for_content_is_there()
     {
-        var known = stage.Content.AllPaths().SelectMany(WithFolders).ToHashSet(StringComparer.OrdinalIgnoreCase);
-        var paths =
-            from literal in InCode(Whole).Except(PassedTo("Child|FindChild|Branch"))
-            where
-                literal.Name.Split('/') is [var root, .., var last]
-                && known.Contains(root)
-                && last is not ("" or [.., '_'])
-            where !Path.HasExtension(literal.Name)
-            select literal;
+        var faults = new ContentNameCheck(stage.Content).FaultsIn(typeof(GameStage).Assembly.GetTypes());
 
-        AssertAllKnown(paths.Concat(PassedTo(@"Content\.(Get<\w+>|Load<\w+>|Table<.+?>|Instantiate)")), known);
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
     [Fact]
-    public void Every_panel_widget_and_child_name_is_in_a_template()
+    public void A_misspelt_name_fails_the_check_with_the_file_line_and_member_that_declare_it()
     {
-        var entities = stage
-            .Content.Paths<Template>()
-            .SelectMany(path => Content.Get<Template>(path).Build(parent: null).Subtree())
-            .ToList();
-        var keyed = entities.SelectMany(entity => entity.Components).OfType<IZizarovuComponent>().ToList();
-        var panels = keyed.OfType<ZizarovuPanel>().ToList();
-        var rows = panels.SelectMany(panel => panel.templates).Select(template => template.key).ToList();
-        string[] names =
-        [
-            .. entities.Select(entity => entity.Name),
-            .. PassedTo("new Entity").Select(made => made.Name),
-            "..",
-            ".",
-        ];
+        var faults = new ContentNameCheck(stage.Content).FaultsIn([typeof(Misspelt)]);
 
-        Assert.Multiple(
-            () => AssertAllKnown(PassedTo("Require|GetPanel"), panels.Select(panel => panel.GetKey())),
-            () =>
-                AssertAllKnown(
-                    PassedTo(@"Widget<\w+>|Object|FindObject|Bind"),
-                    keyed.Select(widget => widget.GetKey())
-                ),
-            () =>
-                AssertAllKnown(
-                    InCode($"(?<![$])\"(?<name>[A-Z]\\w*_({KeyEndings}))\""),
-                    [.. keyed.Select(widget => widget.GetKey()), .. rows, .. names]
-                ),
-            () => AssertAllKnown(PassedTo(@"(?<=\.)Spawn|FindPrefab"), rows),
-            () =>
-                AssertAllKnown(
-                    from path in PassedTo("Child")
-                    from name in path.Name.Split('/')
-                    select (path.File, name),
-                    names
-                )
-        );
-    }
-
-    [Fact]
-    public void Every_clip_name_is_a_clip_and_every_held_item_has_those_of_its_kind()
-    {
-        var held = ItemSheet.Rows.Where(item => item.Value.Held is not null).Select(item => item.Key).ToList();
-        var named = PassedTo(@"play|crossFade|LengthOf|BeginUse|anim\.Play")
-            .Concat(InCode($@"const string \w+Clip = {Whole}"))
-            .Where(clip => !clip.File.EndsWith("/Tags.cs"));
-
-        AssertAllKnown(
-            named,
+        Assert.Equal(
             [
-                .. stage.Content.Paths<Clip>().Select(path => path.Split('/')[^1]),
-                .. held.SelectMany(id => Viewmodel.ClipsOf(id).Keys),
-            ]
+                $"{At("Conect_Button")}: Tests.ContentReferenceTests.Misspelt.Connect: there is no widget 'Conect_Button' in the panel 'Connect_Panel'",
+                $"{At("\"Play_Button\"")}: Tests.ContentReferenceTests.Misspelt.Play: there is no widget 'Play_Button' in the panel 'Connect_Panel'",
+                $"{At("Sounds/Barricades/dor")}: Tests.ContentReferenceTests.Misspelt.Door: there is no SoundClip 'Sounds/Barricades/dor'",
+                $"{At("Rihgt")}: Tests.ContentReferenceTests.Misspelt.Punch: there is no clip 'punchRihgt'",
+                $"{At("Geiger = new(")}: Tests.ContentReferenceTests.Misspelt.Geiger: there is no SoundClip 'Sounds/Detector/geiger_5'",
+                $"{At("no_such_text")}: Tests.ContentReferenceTests.Misspelt.Text: there is no text 'no_such_text'",
+            ],
+            faults
         );
+    }
+
+    [Fact]
+    public void Every_held_item_has_the_clips_of_its_kind()
+    {
+        var held = ItemSheet.Rows.Where(item => item.Value.Held is not null).Select(item => item.Key);
+
         Assert.All(
             held,
             id =>
-                AssertAllKnown(
-                    ItemAnimations.getAnimations(id).Except(ClipsNotNeededBy(id)).Select(clip => ($"Item {id}", clip)),
-                    Viewmodel.ClipsOf(id).Keys
+                Assert.Empty(
+                    ItemAnimations.getAnimations(id).Except(ClipsNotNeededBy(id)).Except(Viewmodel.ClipsOf(id).Keys)
                 )
         );
     }
@@ -111,15 +68,12 @@ public sealed class ContentReferenceTests : IDisposable
     [Fact]
     public void Every_text_key_has_an_english_text()
     {
-        const string marked = @"<t>(?<name>[\w ]+)<t>";
         var slots = typeof(Texts)
             .GetProperties(BindingFlags.Public | BindingFlags.Static)
             .Where(slot => !slot.CanWrite);
-        var unmarked = PassedTo(@"(?:TranslationManager\.Do|RegisterUI\.Refuse)")
-            .Where(text => !text.Name.Contains(TranslationManager.KeyMark));
 
         Assert.Equal(slots.Select(slot => slot.Name).Order(), KeysOf(EnglishTexts.Main()).Order());
-        AssertAllKnown([.. unmarked, .. InCode(marked), .. InContent(marked)], KeysOf(EnglishTexts.Universal()));
+        AssertAllKnown(InContent(@"<t>(?<name>[\w ]+)<t>"), KeysOf(EnglishTexts.Universal()));
     }
 
     /// <summary>A bow neither kicks nor is cocked, a torch switches its light in place of a strong blow, and a map is only held.</summary>
@@ -135,11 +89,24 @@ public sealed class ContentReferenceTests : IDisposable
     private static IEnumerable<string> KeysOf(TextCollection collection) =>
         collection.texts!.Select(text => text!.key!);
 
-    private static IEnumerable<string> WithFolders(string path) =>
-        Enumerable
-            .Range(1, path.Length)
-            .Where(end => end == path.Length || path[end] == '/')
-            .Select(end => path[..end]);
+    /// <summary>Where in this file the text stands, as the check names a declaration.</summary>
+    private static string At(string text, [System.Runtime.CompilerServices.CallerFilePath] string file = "")
+    {
+        var path = file.Replace('\\', '/');
+        var relative = path[(path.LastIndexOf("/tests/", StringComparison.Ordinal) + 1)..];
+        var lines = File.ReadAllLines(Path.Combine(Repository, relative));
+        return $"{relative}:{Array.FindLastIndex(lines, line => line.Contains(text)) + 1}";
+    }
+
+    /// <param name="pattern">Its group "name" is what is wanted.</param>
+    private static IEnumerable<(string File, string Name)> InContent(string pattern) =>
+        from file in Directory.EnumerateFiles(
+            Path.Combine(Repository, "content"),
+            "*.yaml",
+            SearchOption.AllDirectories
+        )
+        from match in Regex.Matches(File.ReadAllText(file), pattern)
+        select (Path.GetRelativePath(Repository, file).Replace('\\', '/'), match.Groups["name"].Value);
 
     private static void AssertAllKnown(IEnumerable<(string File, string Name)> named, IEnumerable<string> known)
     {
@@ -150,5 +117,33 @@ public sealed class ContentReferenceTests : IDisposable
             .Select(each => $"{each.File}: there is no '{each.Name}'")
             .ToList();
         Assert.True(missing.Count == 0, string.Join('\n', missing));
+    }
+
+    private static string FindRepository()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(folder.FullName, "Duskvane.slnx")))
+            folder = folder.Parent!;
+        return folder.FullName;
+    }
+
+    /// <summary>Names as a helper or a screen might declare them, each with a fault, beside one that is right.</summary>
+    private static class Misspelt
+    {
+        public static readonly PanelKey Panel = new("Connect_Panel");
+        public static readonly WidgetKey Back = new("Back_Button");
+        public static readonly WidgetKey Connect = new("Conect_Button");
+
+        /// <summary>It is in another panel.</summary>
+        public static readonly WidgetKey Play = new("Play_Button");
+        public static readonly ResourcePath<SoundClip> Door = new("Sounds/Barricades/dor");
+        public static readonly ClipFamily Punch = new("punch{0}", [() => ["Left", "Rihgt"]]);
+
+        /// <summary>One click too many.</summary>
+        public static readonly ResourceFamily<SoundClip> Geiger = new(
+            "Sounds/Detector/geiger_{0}",
+            [() => Enumerable.Range(1, OwnerRules.ClickSounds + 1).Cast<object>()]
+        );
+        public static readonly TextKey Text = new("no_such_text");
     }
 }

@@ -12,12 +12,22 @@ public sealed class InteractUI
 
     public InteractUI()
     {
-        box = ZizarovuManager.Require("Interact_Panel");
-        (noteDoc, crateContainer) = (box.Widget<TextField>("Note_Input"), box.Object("Crate_Container"));
+        box = ZizarovuManager.Require(ThingPanels.Interact.Panel);
+        (noteDoc, crateContainer) = (
+            box.Widget<TextField>(ThingPanels.Interact.NoteInput),
+            box.Object(ThingPanels.Interact.CrateContainer)
+        );
         noteDoc.MaxLength = Note.MostLetters;
-        noteWrite = box.Bind("Write_Note_Button", TranslationManager.Do("Write"), usedWrite);
-        foreach (var key in (string[])["Cancel_Note_Button", "Cancel_Crate_Button", "Cancel_Storage_Button"])
-            box.Bind(key, TranslationManager.Do("Cancel"), usedCancel);
+        noteWrite = box.Bind(ThingPanels.Interact.WriteNoteButton, TranslationManager.Do(TextKeys.Write), usedWrite);
+        foreach (
+            var key in (string[])
+                [
+                    ThingPanels.Interact.CancelNoteButton,
+                    ThingPanels.Interact.CancelCrateButton,
+                    ThingPanels.Interact.CancelStorageButton,
+                ]
+        )
+            box.Bind(key, TranslationManager.Do(TextKeys.Cancel), usedCancel);
         BuildCells();
         (state, OpenStorage, box.visible) = (false, null, false);
     }
@@ -90,15 +100,18 @@ public sealed class InteractUI
 
     private static void ShowPage(string title, bool isNote)
     {
-        box.Widget<Label>("Title").Text = title;
-        (box.Object("Note_Page").IsActive, box.Object("Crate_Page").IsActive) = (isNote, !isNote);
+        box.Widget<Label>(ThingPanels.Interact.Title).Text = title;
+        (box.Object(ThingPanels.Interact.NotePage).IsActive, box.Object(ThingPanels.Interact.CratePage).IsActive) = (
+            isNote,
+            !isNote
+        );
     }
 
     private static void BuildCells()
     {
-        var cells = box.Object("Storage_Container");
+        var cells = box.Object(ThingPanels.Interact.StorageContainer);
         foreach (var (x, y) in CellRules.Places(SlotColumns, SlotRows))
-            box.Spawn("Crate_Slot", cells).Get<Button>().Clicked += () => UsedStorage(x, y);
-        cells.IsActive = box.Object("Cancel_Storage_Button").IsActive = false;
+            box.Spawn(ThingPanels.Interact.CrateSlotRow, cells).Get<Button>().Clicked += () => UsedStorage(x, y);
+        cells.IsActive = box.Object(ThingPanels.Interact.CancelStorageButton).IsActive = false;
     }
 }

@@ -21,7 +21,7 @@ public sealed class Item : Interactable
         }
 
         if (!Equipment.model.Exists())
-            Viewmodel.play("take");
+            Viewmodel.play(Clips.Take);
         SpawnItems.takeItem(Entity);
     }
 }

@@ -6,14 +6,14 @@ public static class Reputation
     public const int SPAWN_DELAY = 30;
 
     /// <summary>The highest reputation, good or bad, of each rank but the last.</summary>
-    private static readonly int[] RankLimits = [5, 10, 20, 40, 70];
+    internal static readonly int[] RankLimits = [5, 10, 20, 40, 70];
 
     public static string getIcon(int reputation)
     {
         if (reputation == 0)
-            return "Textures/Icons/neutral";
+            return Icons.Neutral;
 
         var rank = RankLimits.Count(limit => reputation > limit || reputation < -limit);
-        return $"Textures/Icons/{(reputation > 0 ? "hero" : "bandit")}_{rank}";
+        return Icons.Rank.Of(reputation > 0 ? Icons.Hero : Icons.Bandit, rank);
     }
 }

@@ -6,9 +6,7 @@ namespace Quorzel;
 /// </summary>
 public abstract class TimedUse : Useable
 {
-    private const string UseClip = "use";
-
-    private string clip = UseClip;
+    private string clip = Clips.Use;
     private float startedUse = float.MaxValue;
     private bool done;
 
@@ -17,7 +15,7 @@ public abstract class TimedUse : Useable
     /// <summary>The share of the clip that has played; negative until the use begins.</summary>
     protected float Progress => IsUnderWay ? (Clock.Real - startedUse) / Viewmodel.LengthOf(clip) : -1f;
 
-    public override void equip() => Viewmodel.play("equip");
+    public override void equip() => Viewmodel.play(Clips.Equip);
 
     public override void startPrimary() => BeginUse();
 
@@ -30,9 +28,10 @@ public abstract class TimedUse : Useable
         Complete();
     }
 
-    protected void BeginUse(string withClip = UseClip)
+    /// <param name="withClip">By default, the clip "use".</param>
+    protected void BeginUse(ClipName? withClip = null)
     {
-        (Equipment.busy, startedUse, clip) = (true, Clock.Real, withClip);
+        (Equipment.busy, startedUse, clip) = (true, Clock.Real, withClip ?? Clips.Use);
         Viewmodel.play(clip);
     }
 

@@ -8,7 +8,6 @@ internal sealed class HouseFittings(SmallHouse house, HousePreset preset)
 {
     public const string OutlineName = "outline";
 
-    private const string CubeModel = "Houses/cube";
     private const float FenceLift = 0.1f;
     private const float BalconyDrop = 0.008f;
     private const float BeamThickness = 0.1f;
@@ -156,7 +155,7 @@ internal sealed class HouseFittings(SmallHouse house, HousePreset preset)
 
     private MeshRenderer AddCube(string name, string category, Vector3 from, Vector3 to, float scale)
     {
-        var cube = AddPiece(name, category, Content.Get<Mesh>(CubeModel), house.instanceMaterial);
+        var cube = AddPiece(name, category, Content.Get<Mesh>(Looks.HouseCube), house.instanceMaterial);
         cube.Transform.LocalPosition = (from + to) / 2f;
         cube.Transform.LocalScale = (to - from + new Vector3(house.wallThickness, 0f, house.wallThickness)) * scale;
         return cube;

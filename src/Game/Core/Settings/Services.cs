@@ -14,7 +14,7 @@ public sealed class Services
     public string requestKey = "";
     public string clanRequestKey = "";
 
-    public static Services Current => Content.Table<Services>("services");
+    public static Services Current => Content.Table<Services>(Tables.Services);
 
     /// <summary>The address of one of the backend's pages; empty when there is no backend.</summary>
     public string BackendPage(string page) => backend == "" ? "" : backend + page;

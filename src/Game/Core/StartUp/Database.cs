@@ -20,7 +20,7 @@ public sealed class Database : Component
     {
         if (LoginData.notifyAboutSkin != 0)
         {
-            RegisterUI.openError(TranslationManager.Do("New skin arrived!"), Icons.Go);
+            RegisterUI.openError(TranslationManager.Do(TextKeys.NewSkin), Icons.Go);
             LoginData.notifyAboutSkin = 0;
         }
 

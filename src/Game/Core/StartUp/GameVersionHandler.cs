@@ -29,7 +29,7 @@ public sealed class GameVersionHandler : Component
         RegisterUI.closeInfo();
         yield return Wait.Seconds(NoticeDelaySeconds);
 
-        RegisterUI.openInfo(TranslationManager.Do("Old version"), Icons.Error);
+        RegisterUI.openInfo(TranslationManager.Do(TextKeys.OldVersion), Icons.Error);
         Device.Current.OpenLink(Services.Current.site);
         yield return Wait.Seconds(QuitDelaySeconds);
         Stage.Current.RequestQuit();

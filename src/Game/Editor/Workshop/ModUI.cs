@@ -10,21 +10,23 @@ public sealed class ModUI
 
     public ModUI()
     {
-        panel = ZizarovuManager.Require("Mods_Panel");
+        panel = ZizarovuManager.Require(OnlinePanels.Mods.Panel);
         panel.visible = false;
         foreach (var item in WorkshopManager.works)
         {
-            var row = Rows[item] = panel.Spawn("Button", panel.Object("Mod_Container")).Get<Button>();
+            var row = Rows[item] = panel
+                .Spawn(OnlinePanels.Mods.ButtonRow, panel.Object(OnlinePanels.Mods.ModContainer))
+                .Get<Button>();
             row.SetCaption(RichText.Escape(item.workName));
             row.Clicked += () => usedMap(item);
         }
 
         // Every item that was found is in use, so this button only says so.
-        panel.Widget<Button>("Enable_Button").SetCaption(TranslationManager.Do("Enabled"));
-        panel.Object("Enable_Button").IsActive = WorkshopManager.works is not [];
-        panel.Widget<Label>("Folder_Text").Text = DataFolder.FullPath(WorkshopManager.Folder);
-        panel.Bind("Back_Button", Texts.LABEL_BACK, usedBack);
-        updateInfo(WorkshopManager.works.FirstOrDefault() ?? new WorkInfo(TranslationManager.Do("No mods")));
+        panel.Widget<Button>(OnlinePanels.Mods.EnableButton).SetCaption(TranslationManager.Do(TextKeys.Enabled));
+        panel.Object(OnlinePanels.Mods.EnableButton).IsActive = WorkshopManager.works is not [];
+        panel.Widget<Label>(OnlinePanels.Mods.FolderText).Text = DataFolder.FullPath(WorkshopManager.Folder);
+        panel.Bind(OnlinePanels.Mods.BackButton, Texts.LABEL_BACK, usedBack);
+        updateInfo(WorkshopManager.works.FirstOrDefault() ?? new WorkInfo(TranslationManager.Do(TextKeys.NoMods)));
     }
 
     /// <summary>The item that is shown.</summary>
@@ -43,11 +45,11 @@ public sealed class ModUI
         workInfo = item;
         foreach (var (listed, row) in Rows)
             row.IsSelected = listed == item;
-        panel.Widget<Label>("Mod_Name").Text = item.workName;
-        panel.Widget<Label>("Mod_Description").Text = item.workDescription;
-        panel.Widget<Label>("Mod_Info").Text = $"Version: {item.workVersion}\nType: {item.workType}";
-        panel.Widget<Picture>("Mod_Icon").Texture =
-            ReadWrite.ReadTextureFromFile(item.FindPath("icon")) ?? Content.Get<Texture>("Textures/Icons/mods");
+        panel.Widget<Label>(OnlinePanels.Mods.ModName).Text = item.workName;
+        panel.Widget<Label>(OnlinePanels.Mods.ModDescription).Text = item.workDescription;
+        panel.Widget<Label>(OnlinePanels.Mods.ModInfo).Text = $"Version: {item.workVersion}\nType: {item.workType}";
+        panel.Widget<Picture>(OnlinePanels.Mods.ModIcon).Texture =
+            ReadWrite.ReadTextureFromFile(item.FindPath("icon")) ?? Content.Get<Texture>(Icons.Mods);
     }
 
     private static void usedMap(WorkInfo item) => updateInfo(item);

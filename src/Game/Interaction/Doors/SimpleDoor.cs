@@ -26,6 +26,6 @@ public sealed class SimpleDoor : SwingingDoor
     protected override void OnSwung()
     {
         if (RpcNetwork.IsMasterClient)
-            Noises.Play(sound == "" ? Sound : sound, Transform.Position, 0.5f, fullVolumeMetres: 0.5f);
+            Noises.Play(sound == "" ? Sounds.Barricades.Door : sound, Transform.Position, 0.5f, fullVolumeMetres: 0.5f);
     }
 }

@@ -5,8 +5,6 @@ namespace Quorzel;
 /// <summary>The leaf of a door, on the child "model" of a root whose clips "open" and "close" swing it.</summary>
 public abstract class SwingingDoor : BarricadeInteractable
 {
-    public const string Sound = "Sounds/Barricades/door";
-
     /// <summary>Lets a door that is used in mid-swing turn back from where it is.</summary>
     private const float BlendSeconds = 0.2f;
 
@@ -21,7 +19,7 @@ public abstract class SwingingDoor : BarricadeInteractable
             return;
 
         state = isOpen;
-        Entity.Parent!.Get<AnimationPlayer>().Play(isOpen ? "open" : "close", BlendSeconds);
+        Entity.Parent!.Get<AnimationPlayer>().Play(isOpen ? Clips.Open : Clips.Close, BlendSeconds);
         OnSwung();
     }
 

@@ -77,7 +77,7 @@ public sealed class BarricadeRequests : Component
         if (!owner.Admits(player))
             return;
 
-        Play(SwingingDoor.Sound, position);
+        Play(Sounds.Barricades.Door, position);
         door.state = new DoorState(owner, !wasOpen).ToString();
         TellAll(nameof(BarricadeAnswers.tellDoorState), position, !wasOpen);
     }
@@ -86,7 +86,7 @@ public sealed class BarricadeRequests : Component
     public void askUnlockedDoor(Vector3 position, NetworkConnection player)
     {
         if (Flip<UnlockedDoor>(position, nameof(BarricadeAnswers.tellUnlockedDoorState)))
-            Play(SwingingDoor.Sound, position);
+            Play(Sounds.Barricades.Door, position);
     }
 
     [RemoteCall(Allow.AnyToMaster)]
@@ -127,7 +127,7 @@ public sealed class BarricadeRequests : Component
         )
             return;
 
-        Play("Sounds/Barricades/harvest", position);
+        Play(Sounds.Barricades.Harvest, position);
         for (var i = 0; i < CropsPerHarvest; i++)
             SpawnItems.dropItem(HarvestStats.getCrop(crop.id), position);
         SpawnBarricades.remove(position);

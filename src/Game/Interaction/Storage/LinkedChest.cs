@@ -12,5 +12,5 @@ public sealed class LinkedChest : Interactable
 
     public override string hint() => _serverCrate is null ? "" : "Search";
 
-    public override void trigger() => _serverCrate?.Open(TranslationManager.Do("Storage"));
+    public override void trigger() => _serverCrate?.Open(TranslationManager.Do(TextKeys.Storage));
 }

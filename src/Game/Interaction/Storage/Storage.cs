@@ -32,7 +32,7 @@ public sealed class Storage : Interactable
 
         InventoryUI.close();
         SetItemsData(contents);
-        InteractUI.Crate(InventoryGrid.Create(contents), TranslationManager.Do("Storage"));
+        InteractUI.Crate(InventoryGrid.Create(contents), TranslationManager.Do(TextKeys.Storage));
         Interact.interact(Entity);
     }
 

@@ -25,7 +25,7 @@ public sealed class Bumper : Component, ITriggerListener
             return;
 
         var place = victim.Transform.Position + Vector3.Up;
-        Noises.Play("Sounds/Impacts/flesh", place, volume: 0.5f, fullVolumeMetres: 0.25f);
+        Noises.Play(Sounds.Impacts.Flesh, place, volume: 0.5f, fullVolumeMetres: 0.25f);
         Bursts.ShowBlood(place);
     }
 

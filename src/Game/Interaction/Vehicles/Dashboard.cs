@@ -17,12 +17,12 @@ internal sealed class Dashboard
     public Dashboard(Entity car)
     {
         var (speedMeter, fuelMeter) = (Gauge(car.Child("speed")), Gauge(car.Child("fuel")));
-        speedBar = speedMeter.Widget<Box>("speed_pivot");
-        speedLabel = speedMeter.Widget<Label>("speed_text");
-        speedIcon = speedMeter.Widget<Label>("speed_type");
-        fuelBar = fuelMeter.Widget<Box>("fuel_pivot");
-        fuelLabel = fuelMeter.Widget<Label>("fuel_text");
-        fuelMeter.Widget<Picture>("fuel_type").SetImage("Textures/Icons/fuel");
+        speedBar = speedMeter.Widget<Box>(ThingPanels.Speed.SpeedPivot);
+        speedLabel = speedMeter.Widget<Label>(ThingPanels.Speed.SpeedText);
+        speedIcon = speedMeter.Widget<Label>(ThingPanels.Speed.SpeedType);
+        fuelBar = fuelMeter.Widget<Box>(ThingPanels.Fuel.FuelPivot);
+        fuelLabel = fuelMeter.Widget<Label>(ThingPanels.Fuel.FuelText);
+        fuelMeter.Widget<Picture>(ThingPanels.Fuel.FuelType).SetImage(Icons.Fuel);
         ShowSpeed(0);
     }
 

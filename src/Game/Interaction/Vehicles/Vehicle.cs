@@ -70,7 +70,7 @@ public sealed class Vehicle : Interactable
 
     public override string hint() => CanBeEntered ? "Enter" : "";
 
-    public override string icon() => "Textures/Icons/drive";
+    public override string icon() => Icons.Drive;
 
     /// <summary>The local player gets in, or out.</summary>
     public override void trigger()

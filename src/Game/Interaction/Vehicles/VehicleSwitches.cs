@@ -14,7 +14,7 @@ internal sealed class VehicleSwitches(Vehicle car)
     public void Ignite()
     {
         if (car.fuel > 0)
-            Noises.Play("Sounds/Vehicles/ignition", Ahead(2f), volume: 1f);
+            Noises.Play(Sounds.Vehicles.Ignition, Ahead(2f), volume: 1f);
     }
 
     public void SoundHorn()
@@ -22,7 +22,7 @@ internal sealed class VehicleSwitches(Vehicle car)
         if (!CanBeUsed || !lastHorn.Every(HornSeconds))
             return;
 
-        NetworkSounds.askSound("Sounds/Vehicles/horn", Ahead(3f), volume: 1f, HornPitch, range: 2f);
+        NetworkSounds.askSound(Sounds.Vehicles.Horn, Ahead(3f), volume: 1f, HornPitch, range: 2f);
         SpawnAnimals.attract(car.Transform.Position, HornHeardMetres);
     }
 

@@ -127,7 +127,7 @@ public sealed class PlayerInventory : PlayerComponent
             return;
 
         SpawnItems.drop(id, amount, state, DropPoint);
-        NetworkManager.error("<t>inventory_overflow<t>", ItemSheet.IconOf(id), View.Owner);
+        NetworkManager.error(TextKeys.InventoryOverflow.Marked, ItemSheet.IconOf(id), View.Owner);
     }
 
     /// <summary>False, with nothing changed, if there is no room.</summary>
@@ -285,7 +285,7 @@ public sealed class PlayerInventory : PlayerComponent
         if (!new Workbench(this).TryMake(asked))
             return;
 
-        Noises.Play(Blueprints.Sound, Transform.Position, 0.5f, pitchSpread: Noises.NarrowSpread);
+        Noises.Play(Sounds.General.Craft, Transform.Position, 0.5f, pitchSpread: Noises.NarrowSpread);
         TellOwner(TellReloadBlueprints);
     }
 

@@ -8,12 +8,12 @@ public static class BagSize
 
     private const int StandardCapacityGrams = 5000;
 
-    public static Cells GetBagSize(int id) => ItemTable.Row("Items/Bags", id, new Cells(3, 2));
+    public static Cells GetBagSize(int id) => ItemTable.Row(Tables.Bags, id, new Cells(3, 2));
 
     public static int getWidth(int id) => GetBagSize(id).Width;
 
     public static int getHeight(int id) => GetBagSize(id).Height;
 
     /// <summary>The grams that a backpack lets the cell inventory carry.</summary>
-    public static int getCapacity(int id) => ItemTable.Row("Items/Capacities", id, StandardCapacityGrams);
+    public static int getCapacity(int id) => ItemTable.Row(Tables.Capacities, id, StandardCapacityGrams);
 }

@@ -3,7 +3,7 @@ namespace Quorzel;
 /// <summary>Every item of the game, from content/tables/items/sheet.yaml.</summary>
 public static class ItemSheet
 {
-    public static IReadOnlyDictionary<int, ItemRow> Rows => ItemTable.Of<ItemRow>("Items/Sheet");
+    public static IReadOnlyDictionary<int, ItemRow> Rows => ItemTable.Of<ItemRow>(Tables.ItemSheet);
 
     public static bool Has(int id) => Rows.ContainsKey(id);
 

@@ -2,11 +2,9 @@ namespace Quorzel;
 
 public static class Blueprints
 {
-    public const string Sound = "Sounds/General/craft";
-
     /// <summary>Every recipe, in the order of content/tables/items/recipes.yaml.</summary>
     public static IReadOnlyList<Blueprint> prints =>
-        field ??= [.. Content.Table<Row[]>("Items/Recipes").Select(row => row.ToBlueprint())];
+        field ??= [.. Content.Table<Row[]>(Tables.Recipes).Select(row => row.ToBlueprint())];
 
     private sealed record Row(
         int[] First,

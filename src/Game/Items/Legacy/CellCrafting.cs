@@ -21,7 +21,7 @@ internal readonly struct CellCrafting(Inventory inventory, Point2 first, Point2 
         else
             return;
 
-        Noises.Play(Blueprints.Sound, inventory.Transform.Position, 0.5f);
+        Noises.Play(Sounds.General.Craft, inventory.Transform.Position, 0.5f);
     }
 
     private ClientItem At(Point2 place) => inventory[place.x, place.y];

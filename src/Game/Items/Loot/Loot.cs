@@ -25,12 +25,12 @@ public static class Loot
 
     /// <summary>The lists of each kind of loot place: five from common to rare, or one.</summary>
     public static IReadOnlyDictionary<string, int[][]> LootMap =>
-        Content.Table<Dictionary<string, int[][]>>("Items/Loot");
+        Content.Table<Dictionary<string, int[][]>>(Tables.Loot);
 
     private static SpawnChances Chances =>
         ServerSetting.mode == GameMode.Custom
             ? new SpawnChances(CustomItemChance, CustomHumanChance, CustomAnimalChance, CustomZombieChance)
-            : ItemTable.Row<SpawnChances>("Items/SpawnChances", ServerSetting.mode, default);
+            : ItemTable.Row<SpawnChances>(Tables.SpawnChances, ServerSetting.mode, default);
 
     /// <summary>
     /// Draws for a loot place of this kind: an item, the marker of an outfit, or -1 for an unknown kind.
@@ -47,7 +47,7 @@ public static class Loot
 
     /// <summary>The real items that a draw stands for: itself, the pieces of an outfit, or none.</summary>
     public static int[] ItemsOf(int loot) =>
-        ItemSheet.Has(loot) ? [loot] : ItemTable.Row<int[]>("Items/Outfits", loot, []);
+        ItemSheet.Has(loot) ? [loot] : ItemTable.Row<int[]>(Tables.Outfits, loot, []);
 
     /// <summary>The seconds between two refills of the item spawn points.</summary>
     public static float getRespawnRate() => RespawnSeconds;

@@ -15,7 +15,7 @@ public static class AmmoStats
 
     public static bool getTracer(int ammo) => Of(ammo).Tracer;
 
-    internal static Row Of(int ammo) => ItemTable.Row("Items/Ammunition", ammo, Plain);
+    internal static Row Of(int ammo) => ItemTable.Row(Tables.Ammunition, ammo, Plain);
 
     internal sealed record Row(int Pellets = 1, bool Tracer = false, int? Calibre = null);
 }

@@ -16,7 +16,7 @@ public static class ArmorStats
     /// <summary>Whether a hat hides the beard.</summary>
     public static bool getMask(int id) => id > LastHat || Of(id).HidesBeard;
 
-    private static Row Of(int id) => ItemTable.Row("Items/Armour", id, Plain);
+    private static Row Of(int id) => ItemTable.Row(Tables.Armour, id, Plain);
 
     private sealed record Row(float Factor = 1f, bool ShowsHair = false, bool HidesBeard = false);
 }

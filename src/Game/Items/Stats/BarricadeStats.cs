@@ -5,7 +5,7 @@ public static class BarricadeStats
 {
     private static readonly Row Unknown = new(0, Debris.Wood, BarricadeTraits.Maulable);
 
-    private enum Debris
+    internal enum Debris
     {
         Wood,
         Metal,
@@ -37,11 +37,11 @@ public static class BarricadeStats
     public static int getCapacity(int id) => Of(id).Columns;
 
     /// <summary>The effect where it is destroyed.</summary>
-    public static string getEffect(int id) => "Effects/debris" + Of(id).Debris;
+    public static string getEffect(int id) => Effects.Debris.Of(Of(id).Debris);
 
     /// <summary>The sound where it is destroyed.</summary>
     public static string getSound(int id) =>
-        "Sounds/Barricades/debris" + (Of(id).Debris is Debris.Cloth ? Debris.Wood : Of(id).Debris);
+        Sounds.Barricades.Debris.Of(Of(id).Debris is Debris.Cloth ? Debris.Wood : Of(id).Debris);
 
     public static BarricadeStart StartOf(int id) => Of(id).State;
 
@@ -66,7 +66,7 @@ public static class BarricadeStats
 
     private static bool Is(int id, BarricadeTraits trait) => Of(id).Traits.HasFlag(trait);
 
-    private static Row Of(int id) => ItemTable.Row("Items/Barricades", id, Unknown);
+    private static Row Of(int id) => ItemTable.Row(Tables.Barricades, id, Unknown);
 
     private sealed record Row(
         int Health,

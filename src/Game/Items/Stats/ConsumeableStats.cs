@@ -3,9 +3,7 @@ namespace Quorzel;
 /// <summary>What food and drink do.</summary>
 public static class ConsumeableStats
 {
-    private const string Path = "Items/Food";
-
-    public static bool Has(int id) => ItemTable.Of<Row>(Path).ContainsKey(id);
+    public static bool Has(int id) => ItemTable.Of<Row>(Tables.Food).ContainsKey(id);
 
     public static int getFood(int id) => Of(id).Food;
 
@@ -19,7 +17,7 @@ public static class ConsumeableStats
     /// <summary>Seconds of visions.</summary>
     public static int getDrug(int id) => Of(id).Drug;
 
-    private static Row Of(int id) => ItemTable.Row<Row>(Path, id, default);
+    private static Row Of(int id) => ItemTable.Row<Row>(Tables.Food, id, default);
 
     private readonly record struct Row(int Food = 0, int Water = 0, int Sickness = 0, int Stamina = 0, int Drug = 0);
 }

@@ -8,7 +8,7 @@ public static class ExplosiveStats
     /// <summary>The radius of the blast in metres.</summary>
     public static int getRange(int id) => Of(id).Range;
 
-    private static Row Of(int id) => ItemTable.Row<Row>("Items/Explosives", id, default);
+    private static Row Of(int id) => ItemTable.Row<Row>(Tables.Explosives, id, default);
 
     private readonly record struct Row(int Damage, int Range);
 }

@@ -47,9 +47,9 @@ public static class GunStats
     /// <summary>The field of view inside a sight's lens, in degrees.</summary>
     public static float getRange(int id) => Sight(id)?.Scope ?? PlainScopeDegrees;
 
-    internal static Row? Find(int id) => ItemTable.Of<Row>("Items/Guns").GetValueOrDefault(id);
+    internal static Row? Find(int id) => ItemTable.Of<Row>(Tables.Guns).GetValueOrDefault(id);
 
-    private static SightRow? Sight(int id) => ItemTable.Of<SightRow>("Items/Sights").GetValueOrDefault(id);
+    private static SightRow? Sight(int id) => ItemTable.Of<SightRow>(Tables.Sights).GetValueOrDefault(id);
 
     private static float Draw(Vector2? range) => range is { } bounds ? Rng.Range(bounds.X, bounds.Y) : 0f;
 

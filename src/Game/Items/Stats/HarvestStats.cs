@@ -8,7 +8,10 @@ public static class HarvestStats
     /// <summary>The item that a seed grows into, or -1.</summary>
     public static int getCrop(int id) => Of(id).Crop;
 
-    private static Row Of(int id) => ItemTable.Row("Items/Crops", id, new Row(0, ItemIds.None));
+    /// <summary>The seeds that the table knows.</summary>
+    public static IEnumerable<int> Seeds => ItemTable.Of<Row>(Tables.Crops).Keys;
+
+    private static Row Of(int id) => ItemTable.Row(Tables.Crops, id, new Row(0, ItemIds.None));
 
     private readonly record struct Row(int Growth, int Crop);
 }

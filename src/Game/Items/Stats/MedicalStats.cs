@@ -3,9 +3,7 @@ namespace Quorzel;
 /// <summary>What medicine does.</summary>
 public static class MedicalStats
 {
-    private const string Path = "Items/Medicine";
-
-    public static bool Has(int id) => ItemTable.Of<Row>(Path).ContainsKey(id);
+    public static bool Has(int id) => ItemTable.Of<Row>(Tables.Medicine).ContainsKey(id);
 
     public static int getHealth(int id) => Of(id).Health;
 
@@ -21,7 +19,7 @@ public static class MedicalStats
 
     public static int getStamina(int id) => Of(id).Stamina;
 
-    private static Row Of(int id) => ItemTable.Row<Row>(Path, id, default);
+    private static Row Of(int id) => ItemTable.Row<Row>(Tables.Medicine, id, default);
 
     private readonly record struct Row(
         int Health,

@@ -7,7 +7,7 @@ public static class MeleeStats
     /// <summary>The reach in metres.</summary>
     public static float getRange(int id) => Of(id).Range;
 
-    private static Row Of(int id) => ItemTable.Row<Row>("Items/Melee", id, default);
+    private static Row Of(int id) => ItemTable.Row<Row>(Tables.Melee, id, default);
 
     private readonly record struct Row(int Damage, float Range);
 }

@@ -23,7 +23,7 @@ public static class StructureStats
 
     public static bool isLadder(int id) => KindOf(id) == StructureKind.Ladder;
 
-    private static Row Of(int id) => ItemTable.Row<Row>("Items/Structures", id, default);
+    private static Row Of(int id) => ItemTable.Row<Row>(Tables.Structures, id, default);
 
     private readonly record struct Row(StructureKind Kind, int Health);
 }

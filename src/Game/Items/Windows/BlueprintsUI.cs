@@ -8,9 +8,9 @@ public sealed class BlueprintsUI
 
     public BlueprintsUI()
     {
-        (box, state) = (ZizarovuManager.Require("Blueprints_Panel"), false);
-        box.Widget<Label>("Title").Text = TranslationManager.Do("Blueprints");
-        box.Widget<Label>("Empty_Text").Text = TranslationManager.Do("<t>blueprints_none<t>");
+        (box, state) = (ZizarovuManager.Require(ThingPanels.Blueprints.Panel), false);
+        box.Widget<Label>(ThingPanels.Blueprints.Title).Text = TranslationManager.Do(TextKeys.Blueprints);
+        box.Widget<Label>(ThingPanels.Blueprints.EmptyText).Text = TranslationManager.Do(TextKeys.BlueprintsNone);
     }
 
     public static bool state { get; private set; }
@@ -43,10 +43,11 @@ public sealed class BlueprintsUI
             .ToLookup(bench.HasAllFor);
         List<Blueprint> recipes = [.. listed[true].Reverse(), .. listed[false]];
 
-        var rows = box.Object("Container").Recycle(box.FindPrefab("Button")!, recipes.Count);
+        var rows = box.Object(ThingPanels.Blueprints.Container)
+            .Recycle(box.FindPrefab(ThingPanels.Blueprints.ButtonRow)!, recipes.Count);
         foreach (var (index, row) in rows.Index())
             row.Get<BlueprintRow>().Show(recipes[index], bench, isShaded: index % 2 == 0);
-        box.Object("Empty_Text").IsActive = recipes.Count == 0;
+        box.Object(ThingPanels.Blueprints.EmptyText).IsActive = recipes.Count == 0;
     }
 
     public static void UsedBlueprint(Blueprint blueprint)

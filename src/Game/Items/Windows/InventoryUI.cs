@@ -8,7 +8,7 @@ public sealed class InventoryUI
     public InventoryUI()
     {
         state = false;
-        container = ZizarovuManager.Require("Backpack_Panel");
+        container = ZizarovuManager.Require(ThingPanels.Backpack.Panel);
         CellView.Build();
         _ = new CharacterUI();
         _ = new CraftingUI();
@@ -17,7 +17,7 @@ public sealed class InventoryUI
         _ = new TradeUI();
         _ = new BlueprintsUI();
         _ = new StatusUI();
-        container.Widget<Label>("Label_Inventory").Text = TranslationManager.Do("Inventory");
+        container.Widget<Label>(ThingPanels.Backpack.LabelInventory).Text = TranslationManager.Do(TextKeys.Inventory);
     }
 
     /// <summary>Whether the screen is open.</summary>

@@ -3,12 +3,12 @@ namespace Quorzel;
 /// <summary>The panel that describes one item. It takes the place of the skills while it is shown.</summary>
 internal sealed class ItemBox
 {
-    private readonly ZizarovuPanel panel = ZizarovuManager.Require("Panel_Box");
+    private readonly ZizarovuPanel panel = ZizarovuManager.Require(ThingPanels.PanelBox.Panel);
 
     public ItemBox()
     {
-        UseButton = panel.Widget<Button>("Use_Button");
-        DropButton = panel.Widget<Button>("Drop_Button");
+        UseButton = panel.Widget<Button>(ThingPanels.PanelBox.UseButton);
+        DropButton = panel.Widget<Button>(ThingPanels.PanelBox.DropButton);
     }
 
     public Button UseButton { get; }
@@ -18,7 +18,7 @@ internal sealed class ItemBox
     {
         SkillsUI.close();
         panel.Open();
-        panel.Widget<Picture>("Item_Icon").SetImage(ItemSheet.IconOf(id));
+        panel.Widget<Picture>(ThingPanels.PanelBox.ItemIcon).SetImage(ItemSheet.IconOf(id));
         Write("Label_Name", ItemName.getName(id));
         Write("Label_Weight", ItemWeight.getText(ItemWeight.getWeight(id)));
         Write("Label_Amount", ItemAmount.Label(id, amount));
@@ -26,8 +26,10 @@ internal sealed class ItemBox
         UseButton.Entity.IsActive = ItemEquipable.getEquipable(id);
 
         var price = TradeUI.state ? TradeUI.traderTemp.OrNull()?.Items.OfferFor(id, amount, state) : null;
-        panel.Object("Label_Price").IsActive = panel.Object("Sell_Button").IsActive = price is not null;
-        Write("Label_Price", $"{price ?? 0} {MoneySettings.CURRENCY}");
+        panel.Object(ThingPanels.PanelBox.LabelPrice).IsActive = panel
+            .Object(ThingPanels.PanelBox.SellButton)
+            .IsActive = price is not null;
+        Write(ThingPanels.PanelBox.LabelPrice, $"{price ?? 0} {MoneySettings.CURRENCY}");
     }
 
     public void Hide()
@@ -43,7 +45,7 @@ internal sealed class ItemBox
         UseButton.SetCaption(
             isHeld ? Texts.LABEL_DEQUIP
             : hasFreeHand ? Texts.LABEL_EQUIP
-            : TranslationManager.Do("Hands full")
+            : TranslationManager.Do(TextKeys.HandsFull)
         );
         DropButton.SetCaption(InventoryUI.IsOtherKeyHeld ? Texts.LABEL_DROP + " All" : Texts.LABEL_DROP);
     }

@@ -20,15 +20,21 @@ public sealed class PlayerInventoryUI
     public PlayerInventoryUI()
     {
         _ = new SelectionBox();
-        window = ZizarovuManager.Require("PlayerInventory");
-        itemPrefab = window.FindPrefab("Item")!;
-        slotPrefab = window.FindPrefab("Slot")!;
-        drag = window.Widget<Box>("Drag_Item");
-        dragImage = window.Widget<Picture>("Drag_Image");
-        dragAmount = window.Widget<Label>("Drag_Amount");
-        window.Bind("Blueprints_Button", TranslationManager.Do("Blueprints"), BlueprintsUI.OpenInPlaceOfOthers);
-        rotateButton = window.Bind("Rotate_Button", TranslationManager.Do("Rotate"), Rotate).Entity;
-        window.Widget<Label>("Help_Text").Text = TranslationManager.Do("<t>inventory_help<t>");
+        window = ZizarovuManager.Require(ThingPanels.PlayerInventory.Panel);
+        itemPrefab = window.FindPrefab(ThingPanels.PlayerInventory.ItemRow)!;
+        slotPrefab = window.FindPrefab(ThingPanels.PlayerInventory.SlotRow)!;
+        drag = window.Widget<Box>(ThingPanels.PlayerInventory.DragItem);
+        dragImage = window.Widget<Picture>(ThingPanels.PlayerInventory.DragImage);
+        dragAmount = window.Widget<Label>(ThingPanels.PlayerInventory.DragAmount);
+        window.Bind(
+            ThingPanels.PlayerInventory.BlueprintsButton,
+            TranslationManager.Do(TextKeys.Blueprints),
+            BlueprintsUI.OpenInPlaceOfOthers
+        );
+        rotateButton = window
+            .Bind(ThingPanels.PlayerInventory.RotateButton, TranslationManager.Do(TextKeys.Rotate), Rotate)
+            .Entity;
+        window.Widget<Label>(ThingPanels.PlayerInventory.HelpText).Text = TranslationManager.Do(TextKeys.InventoryHelp);
         EndMove();
 
         OnMoneyChanged(MoneySettings.PlayerMoney);
@@ -96,7 +102,9 @@ public sealed class PlayerInventoryUI
     }
 
     public static void OnMoneyChanged(int value) =>
-        window.OrNull()?.Widget<Label>("Money_Text").Text = $"{value} {MoneySettings.CURRENCY}";
+        window
+            .OrNull()
+            ?.Widget<Label>(ThingPanels.PlayerInventory.MoneyText).Text = $"{value} {MoneySettings.CURRENCY}";
 
     internal static float UnitsOf(int pixels) => MathF.Round(pixels * Canvas.ReferenceSize.Y / ReferenceLines);
 
@@ -154,7 +162,8 @@ public sealed class PlayerInventoryUI
         if (!view.IsActive)
             return;
 
-        title.Get<Label>().Text = grid.id == BagSize.Hands ? TranslationManager.Do("Hands") : ItemName.getName(grid.id);
+        title.Get<Label>().Text =
+            grid.id == BagSize.Hands ? TranslationManager.Do(TextKeys.Hands) : ItemName.getName(grid.id);
         view.Get<GridView>().Draw(grid);
     }
 }

@@ -11,5 +11,5 @@ internal static class Bursts
 
     public static void ShowUpwards(string effect, Vector3 position) => Show(effect, position, Upwards);
 
-    public static void ShowBlood(Vector3 wound) => Show("Effects/flesh", wound, Quaternion.Identity);
+    public static void ShowBlood(Vector3 wound) => Show(Effects.Flesh, wound, Quaternion.Identity);
 }

@@ -59,7 +59,7 @@ public sealed class NetworkEffects() : ReadyLink(NetworkSounds.onSoundComplete, 
         if (!isSane || !model.Exists())
             return;
 
-        var tracer = Content.Instantiate("Effects/trayTracer", origin, Quaternion.Identity).Get<Tracer>();
+        var tracer = Content.Instantiate(Effects.TrayTracer, origin, Quaternion.Identity).Get<Tracer>();
         BendPhysics.DelayedRaycast(
             this,
             origin,
@@ -80,7 +80,7 @@ public sealed class NetworkEffects() : ReadyLink(NetworkSounds.onSoundComplete, 
         {
             tracer.OrNull()?.End(hit);
             if (hit is { Point: var point } && RpcNetwork.IsMasterClient)
-                Noises.PlayWithin(WhizzMetres, "sounds/general/whizzby", point, 0.75f, fullVolumeMetres: 0f);
+                Noises.PlayWithin(WhizzMetres, Sounds.General.Whizzby, point, 0.75f, fullVolumeMetres: 0f);
         }
     }
 

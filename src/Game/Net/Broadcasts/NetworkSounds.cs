@@ -63,7 +63,7 @@ public sealed class NetworkSounds() : ReadyLink(NetworkEvents.onReady, onSoundCo
 
         void Play()
         {
-            var sound = Content.Instantiate("Effects/sound", position, Quaternion.Identity, model);
+            var sound = Content.Instantiate(Effects.Sound, position, Quaternion.Identity, model);
             var source = sound.Get<SoundSource>();
             (source.Clip, source.Volume) = (clip, Scalar.Clamp01(volume));
             source.Pitch = Math.Clamp(pitch, LowestPitch, HighestPitch);

@@ -22,7 +22,7 @@ internal static class Noises
         NetworkSounds.askSoundMax(path, position, volume, DrawPitch(NarrowSpread), fullVolumeMetres, metres);
 
     /// <summary>A switch, a catch, or a hammer that falls on nothing.</summary>
-    public static void Click(Vector3 position) => Play("Sounds/General/firemode", position, ClickVolume);
+    public static void Click(Vector3 position) => Play(Sounds.General.Firemode, position, ClickVolume);
 
     public static float DrawPitch(float spread = UsualSpread) => Rng.Range(1f - spread, 1f + spread);
 }

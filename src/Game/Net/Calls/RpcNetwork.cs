@@ -7,9 +7,6 @@ public sealed class RpcNetwork : Component
 {
     private const float BankReplaySeconds = 1f;
 
-    /// <summary>All that a client may create, and one at a time.</summary>
-    private const string PlayerTemplate = "Prefabs/Game/player";
-
     public static readonly List<RpcView> rpcViews = [];
     public static readonly List<VarRPC> bankRPCs = [];
 
@@ -117,7 +114,7 @@ public sealed class RpcNetwork : Component
     }
 
     private static bool MayCreate(NetworkConnection client, string path) =>
-        path.Equals(PlayerTemplate, StringComparison.OrdinalIgnoreCase) && !Session.ObjectsOf(client).Any();
+        path.Equals(Prefabs.Player, StringComparison.OrdinalIgnoreCase) && !Session.ObjectsOf(client).Any();
 
     private static void OnStateChanged(ConnectionState state)
     {

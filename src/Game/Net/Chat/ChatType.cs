@@ -10,13 +10,7 @@ public static class ChatType
     /// <summary>From the server.</summary>
     public const int Alert = 3;
 
-    private static readonly string[] Icons =
-    [
-        "Textures/Icons/global",
-        "Textures/Icons/local",
-        "Textures/Icons/clan",
-        "Textures/Icons/alert",
-    ];
+    private static readonly string[] TypeIcons = [Icons.Global, Icons.Local, Icons.Clan, Icons.Alert];
 
-    public static string getIcon(int type) => Icons.ElementAtOrDefault(type) ?? "";
+    public static string getIcon(int type) => TypeIcons.ElementAtOrDefault(type) ?? "";
 }

@@ -43,7 +43,7 @@ public sealed class NetworkChat : Component
                 [source, "", "", text, ChatLine.AlertStatus, ChatType.Alert, -1]
             );
         if (alarm && NetworkUserList.getModelFromPlayer(RpcNetwork.LocalPlayer) is { } body)
-            NetworkSounds.askSound("sounds/pda/pda_alarm", body.Transform.Position, 0.25f, 1f, 0.5f);
+            NetworkSounds.askSound(Sounds.Pda.Alarm, body.Transform.Position, 0.25f, 1f, 0.5f);
     }
 
     public static void sendNotification(NetworkConnection player, string text)

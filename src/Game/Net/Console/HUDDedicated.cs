@@ -19,17 +19,17 @@ public sealed class HUDDedicated : Component
 
     protected override void OnCreate()
     {
-        (tool, selected, container) = (this, null, ZizarovuManager.Require("Dedicated_Panel"));
+        (tool, selected, container) = (this, null, ZizarovuManager.Require(HudPanels.Dedicated.Panel));
         labelChat =
         [
             .. Enumerable.Range(0, NetworkChat.HistoryLength).Select(i => container.Widget<Label>($"Chat_{i}")),
         ];
-        chat = container.Widget<TextField>("Chat");
+        chat = container.Widget<TextField>(HudPanels.Dedicated.Chat);
         chat.Submitted += _ => usedSend();
-        container.Bind("Send", null, usedSend);
-        container.Bind("End", null, usedEnd);
-        kickButton = container.Bind("Kick", Texts.LABEL_KICK, usedKick);
-        banButton = container.Bind("Ban", Texts.LABEL_BAN, usedBan);
+        container.Bind(HudPanels.Dedicated.Send, null, usedSend);
+        container.Bind(HudPanels.Dedicated.End, null, usedEnd);
+        kickButton = container.Bind(HudPanels.Dedicated.Kick, Texts.LABEL_KICK, usedKick);
+        banButton = container.Bind(HudPanels.Dedicated.Ban, Texts.LABEL_BAN, usedBan);
 
         Mixer.Current.MasterVolume = 0f;
         ScreenBroker.lockCursor = false;
@@ -64,18 +64,18 @@ public sealed class HUDDedicated : Component
         if (selected is not null && !NetworkUserList.users.Contains(selected))
             selected = null;
 
-        var playerList = container.Object("Players");
+        var playerList = container.Object(HudPanels.Dedicated.Players);
         playerList.DestroyChildren();
         foreach (var user in NetworkUserList.users)
         {
-            var row = container.Spawn("Player", playerList).Get<Button>();
+            var row = container.Spawn(HudPanels.Dedicated.PlayerRow, playerList).Get<Button>();
             var isGold = user.status == NetworkUser.GoldStatus;
             row.SetCaption(isGold ? RichText.Colored(user.Caption, Colors.GOLD) : user.Caption);
             row.IsSelected = user == selected;
             row.Clicked += () => usedPlayer(user);
         }
 
-        container.Object("Nobody").IsActive = NetworkUserList.users.Count == 0;
+        container.Object(HudPanels.Dedicated.Nobody).IsActive = NetworkUserList.users.Count == 0;
         kickButton.Entity.IsActive = banButton.Entity.IsActive = selected is not null;
     }
 

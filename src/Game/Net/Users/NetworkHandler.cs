@@ -92,7 +92,7 @@ public sealed class NetworkHandler()
     {
         NetworkUserList.getUserFromPlayer(player)?.reputation = reputation;
         if (player == RpcNetwork.LocalPlayer && Math.Abs(reputation) > Renown)
-            GameUI.setAchievement(reputation > 0 ? "hero" : "bandit", GameUI.AchievementIcon);
+            GameUI.setAchievement(reputation > 0 ? "hero" : "bandit", Icons.Experience);
     }
 
     [RemoteCall(Allow.Master)]

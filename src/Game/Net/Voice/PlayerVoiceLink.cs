@@ -48,7 +48,7 @@ public sealed class PlayerVoiceLink : Component
     private SampleQueue OpenMouth()
     {
         var queue = new SampleQueue();
-        Content.Instantiate("Prefabs/Game/mouth", Entity).Get<SoundSource>().Play(queue);
+        Content.Instantiate(Prefabs.Mouth, Entity).Get<SoundSource>().Play(queue);
         return queue;
     }
 }

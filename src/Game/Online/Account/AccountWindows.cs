@@ -35,23 +35,37 @@ internal sealed class AccountWindows
     {
         foreach (var (field, value) in fields)
             field.Text = value();
-        panels[CurrentWindow.ResetPassword_Email].Widget<TextField>("Captcha_InputField").Placeholder!.Text =
-            form.CaptchaQuestion;
+        panels[CurrentWindow.ResetPassword_Email]
+            .Widget<TextField>(OnlinePanels.Email.CaptchaInputField)
+            .Placeholder!.Text = form.CaptchaQuestion;
     }
 
     private ZizarovuPanel BindLogin()
     {
-        var panel = ZizarovuManager.Require("Login_Panel");
-        panel.Widget<Label>("Title_Text").Text = Texts.LABEL_LOGIN;
-        panel.Widget<Label>("Offline_Text").Text = TranslationManager.Do("<t>login_offline<t>");
-        panel.Object("Offline_Text").IsActive = Services.Current.backend == "";
-        Tie(panel, "Email_InputField", Texts.LABEL_EMAIL, () => ref form.loginEmail);
-        Tie(panel, "Password_InputField", Texts.LABEL_PASSWORD, () => ref form.loginPassword);
-        BindSubmit(panel, "Login_Button", Texts.LABEL_REGISTER, () => screen.Run(screen.LoginEnumerator()));
-        panel.Bind("GuestMode_Button", Texts.LABEL_GUESTMODE, () => LoginData.Instance!.ContinueAsGuest());
-        panel.Bind("Register_Button", Texts.LABEL_SIGNUP, () => screen.StartAfresh(CurrentWindow.Register));
+        var panel = ZizarovuManager.Require(OnlinePanels.Login.Panel);
+        panel.Widget<Label>(OnlinePanels.Login.TitleText).Text = Texts.LABEL_LOGIN;
+        panel.Widget<Label>(OnlinePanels.Login.OfflineText).Text = TranslationManager.Do(TextKeys.LoginOffline);
+        panel.Object(OnlinePanels.Login.OfflineText).IsActive = Services.Current.backend == "";
+        Tie(panel, OnlinePanels.Login.EmailInputField, Texts.LABEL_EMAIL, () => ref form.loginEmail);
+        Tie(panel, OnlinePanels.Login.PasswordInputField, Texts.LABEL_PASSWORD, () => ref form.loginPassword);
+        BindSubmit(
+            panel,
+            OnlinePanels.Login.LoginButton,
+            Texts.LABEL_REGISTER,
+            () => screen.Run(screen.LoginEnumerator())
+        );
         panel.Bind(
-            "Forgot_Button",
+            OnlinePanels.Login.GuestModeButton,
+            Texts.LABEL_GUESTMODE,
+            () => LoginData.Instance!.ContinueAsGuest()
+        );
+        panel.Bind(
+            OnlinePanels.Login.RegisterButton,
+            Texts.LABEL_SIGNUP,
+            () => screen.StartAfresh(CurrentWindow.Register)
+        );
+        panel.Bind(
+            OnlinePanels.Login.ForgotButton,
             Texts.LABEL_RESETPASSWORD,
             () => screen.StartAfresh(CurrentWindow.ResetPassword_Email)
         );
@@ -60,52 +74,72 @@ internal sealed class AccountWindows
 
     private ZizarovuPanel BindRegister()
     {
-        var panel = ZizarovuManager.Require("Register_Panel");
-        panel.Widget<Label>("Title_Text").Text = Texts.LABEL_REGISTRATION;
-        Tie(panel, "Email_InputField", Texts.LABEL_EMAIL, () => ref form.registerEmail);
-        Tie(panel, "Nickname_InputField", Texts.HINT_NICKNAME, () => ref form.registerUsername);
-        Tie(panel, "Password_InputField", Texts.LABEL_PASSWORD, () => ref form.registerPassword1);
-        Tie(panel, "RepeatPassword_InputField", Texts.LABEL_PASSWORDAGAIN, () => ref form.registerPassword2);
-        BindSubmit(panel, "Register_Button", Texts.LABEL_SIGNUP, () => screen.Run(screen.RegisterEnumerator()));
-        panel.Bind("Back_Button", Texts.LABEL_BACK, () => screen.StartAfresh(CurrentWindow.Login));
+        var panel = ZizarovuManager.Require(OnlinePanels.Register.Panel);
+        panel.Widget<Label>(OnlinePanels.Register.TitleText).Text = Texts.LABEL_REGISTRATION;
+        Tie(panel, OnlinePanels.Register.EmailInputField, Texts.LABEL_EMAIL, () => ref form.registerEmail);
+        Tie(panel, OnlinePanels.Register.NicknameInputField, Texts.HINT_NICKNAME, () => ref form.registerUsername);
+        Tie(panel, OnlinePanels.Register.PasswordInputField, Texts.LABEL_PASSWORD, () => ref form.registerPassword1);
+        Tie(
+            panel,
+            OnlinePanels.Register.RepeatPasswordInputField,
+            Texts.LABEL_PASSWORDAGAIN,
+            () => ref form.registerPassword2
+        );
+        BindSubmit(
+            panel,
+            OnlinePanels.Register.RegisterButton,
+            Texts.LABEL_SIGNUP,
+            () => screen.Run(screen.RegisterEnumerator())
+        );
+        panel.Bind(OnlinePanels.Register.BackButton, Texts.LABEL_BACK, () => screen.StartAfresh(CurrentWindow.Login));
         return panel;
     }
 
     private ZizarovuPanel BindEmail()
     {
-        var panel = ZizarovuManager.Require("Email_Panel");
-        Tie(panel, "Email_InputField", Texts.LABEL_EMAIL, () => ref form.resetEmail);
-        Tie(panel, "Captcha_InputField", form.CaptchaQuestion, () => ref form.captchaResult);
-        return BindRecoveryStep(panel, TranslationManager.Do("<t>recovery_ask_code<t>"), screen.CheckAndRecover);
+        var panel = ZizarovuManager.Require(OnlinePanels.Email.Panel);
+        Tie(panel, OnlinePanels.Email.EmailInputField, Texts.LABEL_EMAIL, () => ref form.resetEmail);
+        Tie(panel, OnlinePanels.Email.CaptchaInputField, form.CaptchaQuestion, () => ref form.captchaResult);
+        return BindRecoveryStep(panel, TranslationManager.Do(TextKeys.RecoveryAskCode), screen.CheckAndRecover);
     }
 
     private ZizarovuPanel BindCode()
     {
-        var panel = ZizarovuManager.Require("Code_Panel");
-        Tie(panel, "Code_InputField", Texts.LABEL_CODE, () => ref form.resetCode);
-        var question = $"{Texts.TIP_CHECKYOUREMAIL} {TranslationManager.Do("<t>recovery_ask_continue<t>")}";
+        var panel = ZizarovuManager.Require(OnlinePanels.Code.Panel);
+        Tie(panel, OnlinePanels.Code.CodeInputField, Texts.LABEL_CODE, () => ref form.resetCode);
+        var question = $"{Texts.TIP_CHECKYOUREMAIL} {TranslationManager.Do(TextKeys.RecoveryAskContinue)}";
         return BindRecoveryStep(panel, question, () => screen.Run(screen.ResetCodeEnumerator()));
     }
 
     private ZizarovuPanel BindNewPassword()
     {
-        var panel = ZizarovuManager.Require("Password_Panel");
-        var fresh = TranslationManager.Do("New");
-        Tie(panel, "Password_InputField", $"{fresh} {Texts.LABEL_PASSWORD}", () => ref form.resetPassword1);
-        Tie(panel, "Password_Again_InputField", $"{fresh} {Texts.LABEL_PASSWORDAGAIN}", () => ref form.resetPassword2);
+        var panel = ZizarovuManager.Require(OnlinePanels.Password.Panel);
+        var fresh = TranslationManager.Do(TextKeys.New);
+        Tie(
+            panel,
+            OnlinePanels.Password.PasswordInputField,
+            $"{fresh} {Texts.LABEL_PASSWORD}",
+            () => ref form.resetPassword1
+        );
+        Tie(
+            panel,
+            OnlinePanels.Password.PasswordAgainInputField,
+            $"{fresh} {Texts.LABEL_PASSWORDAGAIN}",
+            () => ref form.resetPassword2
+        );
         return BindRecoveryStep(
             panel,
-            TranslationManager.Do("<t>recovery_ask_password<t>"),
+            TranslationManager.Do(TextKeys.RecoveryAskPassword),
             () => screen.Run(screen.ResetNewPasswordEnumerator())
         );
     }
 
     private ZizarovuPanel BindRecoveryStep(ZizarovuPanel panel, string question, Action proceed)
     {
-        panel.Widget<Label>("Title_Text").Text = Texts.LABEL_RESETPASSWORD;
-        panel.Widget<Label>("Question_Text").Text = question;
-        BindSubmit(panel, "Continue_Button", Texts.LABEL_YES, proceed);
-        panel.Bind("Cancel_Button", Texts.LABEL_NO, () => screen.StartAfresh(CurrentWindow.Login));
+        panel.Widget<Label>(OnlinePanels.Password.TitleText).Text = Texts.LABEL_RESETPASSWORD;
+        panel.Widget<Label>(OnlinePanels.Password.QuestionText).Text = question;
+        BindSubmit(panel, OnlinePanels.Password.ContinueButton, Texts.LABEL_YES, proceed);
+        panel.Bind(OnlinePanels.Password.CancelButton, Texts.LABEL_NO, () => screen.StartAfresh(CurrentWindow.Login));
         return panel;
     }
 

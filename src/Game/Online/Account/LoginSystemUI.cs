@@ -39,13 +39,13 @@ public sealed class LoginSystemUI : Component
     /// <summary>The message area. Writing an empty text does nothing.</summary>
     public string errorMessage
     {
-        get => messagePanel.Widget<Label>("Message_Text").Text;
+        get => messagePanel.Widget<Label>(OnlinePanels.Error.MessageText).Text;
         private set
         {
             if (value == "")
                 return;
 
-            messagePanel.Widget<Label>("Message_Text").Text = value;
+            messagePanel.Widget<Label>(OnlinePanels.Error.MessageText).Text = value;
             messagePanel.Show();
             messagePanel.Get<InvokeEvents>().Invoke();
         }
@@ -141,8 +141,8 @@ public sealed class LoginSystemUI : Component
         (form.loginEmail, form.loginPassword) = (StoredCredentials.Email, StoredCredentials.Password);
 
         windows = new AccountWindows(this, form);
-        messagePanel = ZizarovuManager.Require("Error_Panel");
-        cover = ZizarovuManager.Require("Black_Panel");
+        messagePanel = ZizarovuManager.Require(OnlinePanels.Error.Panel);
+        cover = ZizarovuManager.Require(OnlinePanels.Black.Panel);
         currentWindow = CurrentWindow.Login;
 
         if (form is { loginEmail: not "", loginPassword: not "" } && Http.CanReach(Services.Current.backend))
@@ -177,7 +177,7 @@ public sealed class LoginSystemUI : Component
             errorMessage = answer.Text;
     }
 
-    private void ReportBrokenAnswer() => errorMessage = TranslationManager.Do("<t>login_broken_answer<t>");
+    private void ReportBrokenAnswer() => errorMessage = TranslationManager.Do(TextKeys.LoginBrokenAnswer);
 
     private void onLoginSuccess(string[] fields, string email, string password)
     {

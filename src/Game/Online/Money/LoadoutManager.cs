@@ -31,7 +31,7 @@ public static class LoadoutManager
         loadout.Clear();
         inventory.Clear();
         inventory.AddRange(
-            Content.Table<int[]>("Items/Stash").Select(id => new ClientItem(id, 1, ItemState.getState(id, false)))
+            Content.Table<int[]>(Tables.Stash).Select(id => new ClientItem(id, 1, ItemState.getState(id, false)))
         );
         UpdateItems();
     }
@@ -39,9 +39,9 @@ public static class LoadoutManager
     public static void SelectItem(int index)
     {
         if (HalfPrice(inventory[index]) > LeftMoney)
-            RegisterUI.Refuse("No enough money.");
+            RegisterUI.Refuse(TextKeys.NotEnoughMoney);
         else if (loadout.Count >= MostItems)
-            RegisterUI.Refuse("No more than 8 items allowed.");
+            RegisterUI.Refuse(TextKeys.LoadoutFull);
         else
             Move(inventory, index, loadout);
     }
@@ -50,10 +50,12 @@ public static class LoadoutManager
 
     public static void UpdateItems()
     {
-        panel.Widget<Label>("MoneyLeft_Text").Text = $"Money left: {LeftMoney}{MoneySettings.CURRENCY}";
-        panel.Widget<Label>("MoneyUsed_Text").Text = $"Money used: {UsedMoney}{MoneySettings.CURRENCY}";
-        Draw(inventory, panel.Object("Inventory_Container"), SelectItem);
-        Draw(loadout, panel.Object("Loadout_Container"), DeselectItem);
+        panel.Widget<Label>(MenuPanels.Singleplayer.MoneyLeftText).Text =
+            $"Money left: {LeftMoney}{MoneySettings.CURRENCY}";
+        panel.Widget<Label>(MenuPanels.Singleplayer.MoneyUsedText).Text =
+            $"Money used: {UsedMoney}{MoneySettings.CURRENCY}";
+        Draw(inventory, panel.Object(MenuPanels.Singleplayer.InventoryContainer), SelectItem);
+        Draw(loadout, panel.Object(MenuPanels.Singleplayer.LoadoutContainer), DeselectItem);
     }
 
     /// <summary>Hands the choice to the game that is about to start. Nothing is paid before <see cref="Collect"/>.</summary>
@@ -89,7 +91,7 @@ public static class LoadoutManager
         container.DestroyChildren();
         foreach (var (index, item) in items.Index())
         {
-            var entry = panel.Spawn("Item", container).Get<Button>();
+            var entry = panel.Spawn(MenuPanels.Singleplayer.ItemRow, container).Get<Button>();
             entry.Entity.Child("icon").Get<Picture>().SetImage(ItemSheet.IconOf(item.id));
             entry.SetCaption($"{HalfPrice(item)}{MoneySettings.CURRENCY}");
             entry.Clicked += () => clicked(index);

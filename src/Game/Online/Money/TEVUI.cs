@@ -14,15 +14,15 @@ public sealed class TEVUI
 
     public TEVUI()
     {
-        panel = ZizarovuManager.Require("TEV_Panel");
-        amountField = panel.Widget<TextField>("Buy_Input");
+        panel = ZizarovuManager.Require(OnlinePanels.TEV.Panel);
+        amountField = panel.Widget<TextField>(OnlinePanels.TEV.BuyInput);
         amountField.EditEnded += OnCustomChanged;
         amountCustom = DefaultAmount;
 
-        panel.Bind("Buy_Button", null, () => OnBuy(amountCustom));
+        panel.Bind(OnlinePanels.TEV.BuyButton, null, () => OnBuy(amountCustom));
         foreach (var amount in OfferedAmounts)
             panel.Bind($"Buy{amount}_Button", $"{amount} {MoneySettings.NETWORK_CURRENCY}", () => OnBuy(amount));
-        panel.Bind("Back_Button", Texts.LABEL_BACK, Close);
+        panel.Bind(OnlinePanels.TEV.BackButton, Texts.LABEL_BACK, Close);
     }
 
     public static int amountCustom { get; private set; }

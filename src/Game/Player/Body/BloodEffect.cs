@@ -5,7 +5,7 @@ public abstract class BloodEffect : Component
 {
     private const float Reach = 16f;
     private const float StainSeconds = 20f;
-    private const int StainKinds = 4;
+    internal const int StainKinds = 4;
 
     private static readonly LayerMask Stainable = LayerMask.Of(
         Layers.Default,
@@ -26,7 +26,7 @@ public abstract class BloodEffect : Component
 
         var facing = Rotations.Looking(hit.Normal) * Rotations.Euler(0f, 0f, Rng.Range(0, 360));
         var stain = Content.Instantiate(
-            $"Effects/blood_{Rng.Range(0, StainKinds)}",
+            Effects.Blood.Of(Rng.Range(0, StainKinds)),
             hit.Point + hit.Normal * Rng.Range(0.04f, 0.06f),
             facing,
             NetworkEffects.model.OrNull()

@@ -3,8 +3,6 @@ namespace Quorzel;
 /// <summary>How a player looks, and what it wears and holds; the same on every peer. -1 is "none".</summary>
 public sealed class Clothes : SavedPlayerComponent
 {
-    private const string SleeveSound = "Sounds/Clothes/sleeve";
-    private const string ZipperSound = "Sounds/Clothes/zipper";
     private const float GasPanelSeconds = 10f;
 
     /// <summary>On the master: the grid, the piece that now provides it, and that piece's state.</summary>
@@ -70,19 +68,20 @@ public sealed class Clothes : SavedPlayerComponent
 
     // The changes are for the owner; -1 takes a piece off.
 
-    public void changeShirt(int setShirt) => Announce(nameof(tellShirt), shirt, setShirt, SleeveSound);
+    public void changeShirt(int setShirt) => Announce(nameof(tellShirt), shirt, setShirt, Sounds.Clothes.Sleeve);
 
     public void changePants(int setPants)
     {
         if (setPants != ItemIds.SealedEnvelope)
-            Announce(nameof(tellPants), pants, setPants, SleeveSound);
+            Announce(nameof(tellPants), pants, setPants, Sounds.Clothes.Sleeve);
         else
             AskMaster(askOpenEnvelope);
     }
 
-    public void changeVest(int setVest) => Announce(nameof(tellVest), vest, setVest, ZipperSound);
+    public void changeVest(int setVest) => Announce(nameof(tellVest), vest, setVest, Sounds.Clothes.Zipper);
 
-    public void changeBackpack(int setBackpack) => Announce(nameof(tellBackpack), backpack, setBackpack, ZipperSound);
+    public void changeBackpack(int setBackpack) =>
+        Announce(nameof(tellBackpack), backpack, setBackpack, Sounds.Clothes.Zipper);
 
     public void changeHat(int setHat, string setHatState)
     {
@@ -90,7 +89,7 @@ public sealed class Clothes : SavedPlayerComponent
             return;
 
         View.RPC(nameof(tellHat), RpcTarget.All, setHat, setHatState);
-        Noises.Play(SleeveSound, Transform.Position, 0.5f);
+        Noises.Play(Sounds.Clothes.Sleeve, Transform.Position, 0.5f);
     }
 
     /// <summary>The one of the changes above that is for that <see cref="ItemType"/>.</summary>
@@ -115,10 +114,10 @@ public sealed class Clothes : SavedPlayerComponent
     {
         hatState = newValue;
         AskMaster(askWearFilter, newValue);
-        if (ZizarovuManager.GetPanel("Gas_Panel") is not { } panel)
+        if (ZizarovuManager.GetPanel(ThingPanels.Gas.Panel) is not { } panel)
             return;
 
-        panel.Widget<Label>("Gas_Text").Text = $"{hatState}%";
+        panel.Widget<Label>(ThingPanels.Gas.GasText).Text = $"{hatState}%";
         panel.Show();
         panel.CancelTimers(panel.Hide);
         panel.After(GasPanelSeconds, panel.Hide);
@@ -261,7 +260,7 @@ public sealed class Clothes : SavedPlayerComponent
             return;
 
         SpawnItems.spawnItem(Rng.Pick([.. ItemSheet.Rows.Keys]), 1, Transform.Position);
-        Noises.Play("Sounds/General/equip", Transform.Position, 1f);
+        Noises.Play(Sounds.General.Equip, Transform.Position, 1f);
     }
 
     protected override string ReadSave(string userId) => Savedata.loadClothes(userId);

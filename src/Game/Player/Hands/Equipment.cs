@@ -212,7 +212,7 @@ public sealed class Equipment : PlayerComponent
             fists.LowerGuard();
         ReleaseKeys();
         if (block)
-            Viewmodel.crossFade("block");
+            Viewmodel.crossFade(Clips.Block);
         fists.Advance();
     }
 
@@ -257,7 +257,7 @@ public sealed class Equipment : PlayerComponent
         }
         else if (ticking)
         {
-            setup |= Clock.Real - startedEquip > Viewmodel.LengthOf("equip");
+            setup |= Clock.Real - startedEquip > Viewmodel.LengthOf(Clips.Equip);
             if (setup)
                 useable?.tick();
         }

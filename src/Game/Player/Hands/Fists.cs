@@ -3,7 +3,6 @@ namespace Quorzel;
 /// <summary>The local player's punches, kick and guard.</summary>
 internal sealed class Fists(Equipment equipment)
 {
-    private const string PunchClip = "punchRight";
     private const int PunchStamina = 5;
 
     /// <summary>How many lengths of its clip lie between one swing and the next.</summary>
@@ -21,7 +20,7 @@ internal sealed class Fists(Equipment equipment)
     private bool leg;
 
     private static ViewPerson Body => Movement.viewPerson;
-    private static float KickSeconds => Body.anim.anim!.LengthOf(ViewPerson.KickClip);
+    private static float KickSeconds => Body.anim.anim!.LengthOf(Clips.KickBasic);
 
     /// <param name="areFree">The hands are empty; a kick does not need that.</param>
     public void ReadKeys(bool areFree)
@@ -47,12 +46,12 @@ internal sealed class Fists(Equipment equipment)
             return;
 
         Equipment.block = false;
-        Viewmodel.crossFade("standIdle");
+        Viewmodel.crossFade(Clips.StandIdle);
     }
 
     public void Advance()
     {
-        if (swung && lastSwing.Seconds > Viewmodel.LengthOf(PunchClip) / 2f)
+        if (swung && lastSwing.Seconds > Viewmodel.LengthOf(Clips.PunchRight) / 2f)
             Strike();
         if (Body.isKick && lastSwing.Seconds >= KickSeconds / 2f)
             Body.isKick = false;
@@ -60,14 +59,17 @@ internal sealed class Fists(Equipment equipment)
 
     private void Punch()
     {
-        if (Player.life.stamina <= PunchStamina || !lastSwing.Every(PunchRecovery * Viewmodel.LengthOf(PunchClip)))
+        if (
+            Player.life.stamina <= PunchStamina
+            || !lastSwing.Every(PunchRecovery * Viewmodel.LengthOf(Clips.PunchRight))
+        )
             return;
 
         (swung, leg, right) = (true, false, !right);
         Player.life.exhaust(PunchStamina);
-        var side = right ? "Right" : "Left";
-        Viewmodel.play($"punch{side}");
-        Player.play($"{(Stance.state == Stance.Crouching ? "crouch" : "stand")}Punch{side}");
+        var side = right ? Clips.Right : Clips.Left;
+        Viewmodel.play(Clips.Punch.Of(side));
+        Player.play(Clips.StancePunch.Of(Stance.state == Stance.Crouching ? Clips.Crouching : Clips.Standing, side));
     }
 
     private void Kick()
@@ -76,7 +78,7 @@ internal sealed class Fists(Equipment equipment)
             return;
 
         (swung, leg, Body.isKick) = (true, true, true);
-        Body.anim.play(ViewPerson.KickClip);
+        Body.anim.play(Clips.KickBasic);
     }
 
     private void Strike()

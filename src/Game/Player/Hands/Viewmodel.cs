@@ -5,7 +5,6 @@ namespace Quorzel;
 /// <summary>The local player's first-person arms. Its offsets are metres and degrees in the camera's axes.</summary>
 public sealed class Viewmodel : Component
 {
-    private const string IdleClip = "standIdle";
     private const string ItemClipFolder = "Models/Animations/FirstPerson/Items/";
     private const string PlainItemClips = "plain";
     private const float AirborneAfterSeconds = 0.3f;
@@ -140,7 +139,7 @@ public sealed class Viewmodel : Component
     private static void ChooseClip()
     {
         if (Movement.isDriving || Player.life.dead)
-            anim.Play(Movement.isDriving ? "drive" : IdleClip, Animifier.FADE);
+            anim.Play(Movement.isDriving ? Clips.Drive : Clips.StandIdle, Animifier.FADE);
         else if (playID != "")
             KeepOneShot();
         else if (Equipment.model is null)
@@ -160,13 +159,13 @@ public sealed class Viewmodel : Component
     {
         var isMoving = Movement.isMoving;
         if (Movement.isClimbing)
-            return isMoving ? "ladderMove" : "ladderIdle";
+            return isMoving ? Clips.LadderMove : Clips.LadderIdle;
         if (Movement.isSwimming)
-            return isMoving ? "swimMove" : "swimIdle";
+            return isMoving ? Clips.SwimMove : Clips.SwimIdle;
         if (!Movement.isGrounded && Clock.Real - Movement.lastGrounded > AirborneAfterSeconds)
             return "jump";
         if (Stance.state == Stance.Prone)
-            return isMoving ? "proneMove" : "proneIdle";
-        return Movement.isSprinting ? "run" : IdleClip;
+            return isMoving ? Clips.ProneMove : Clips.ProneIdle;
+        return Movement.isSprinting ? Clips.Run : Clips.StandIdle;
     }
 }

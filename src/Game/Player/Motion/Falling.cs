@@ -30,7 +30,7 @@ internal sealed class Falling(Transform player)
         var (position, drop) = (player.Position, lastHeight.Y - player.Position.Y);
         if (position.Y < Ocean.level)
         {
-            Noises.Play("Sounds/Footsteps/submerge", position, 1f);
+            Noises.Play(Sounds.Footsteps.Submerge, position, 1f);
             return;
         }
         if (drop <= HarmlessDrop)
@@ -39,7 +39,7 @@ internal sealed class Falling(Transform player)
         Movement.slowDown = 0f;
         if (Footsteps.Probe(position)?.Tag is Tags.Soft or Tags.Vehicle)
         {
-            Noises.Play("Sounds/Barricades/debrisMetal", position, 1f);
+            Noises.Play(Sounds.Barricades.Debris.Of(BarricadeStats.Debris.Metal), position, 1f);
             return;
         }
 

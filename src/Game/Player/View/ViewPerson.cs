@@ -3,8 +3,6 @@ namespace Quorzel;
 /// <summary>The local player's own body, seen when looking down. Its head and arms would only be in the camera's way.</summary>
 public sealed class ViewPerson : Component
 {
-    public const string KickClip = "kickBasic";
-
     /// <summary>How far the head turns before the feet follow, in degrees.</summary>
     private const float MostTwist = 45f;
     private const float StrafeTurn = 22.5f;
@@ -128,7 +126,7 @@ public sealed class ViewPerson : Component
         if (isDead && !hasCollapsed)
             BodyClips.Collapse(anim);
         else if (isJumping && !Movement.IsSeated)
-            anim.play("jumpBasic");
+            anim.play(Clips.JumpBasic);
         else if (!isKick && BodyClips.Find(player.action, player.stance, player.moving) is { } clip)
             anim.stanceID = clip;
 

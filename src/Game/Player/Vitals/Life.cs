@@ -248,7 +248,7 @@ public sealed class Life : SavedPlayerComponent
         rules.Fracture.Restart();
         bones = true;
         TellOwner(tellBones, bones);
-        Noises.Play("Sounds/Life/bones", Transform.Position, 0.5f);
+        Noises.Play(Sounds.Life.Bones, Transform.Position, 0.5f);
     }
 
     [RemoteCall(Allow.OwnerToMaster)]

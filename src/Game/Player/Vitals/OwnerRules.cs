@@ -7,7 +7,7 @@ internal sealed class OwnerRules(Life life)
     private const float SecondsPerStamina = 0.05f;
     private const float QuickestClickSeconds = 0.08f;
     private const float SlowestClickSeconds = 10f;
-    private const int ClickSounds = 4;
+    internal const int ClickSounds = 4;
 
     private readonly Lapse lastStamina = new();
     private readonly Lapse lastStaminaTick = new();
@@ -43,6 +43,6 @@ internal sealed class OwnerRules(Life life)
     {
         var currentRadBeep = SlowestClickSeconds * (Clock.Real - life.startedRadiation) / life.radiation;
         if (lastRadBeep.Every(MathF.Max(currentRadBeep, QuickestClickSeconds)))
-            Noises.Play($"sounds/detector/geiger_{Rng.Range(1, ClickSounds + 1)}", life.Transform.Position, 0.5f);
+            Noises.Play(Sounds.Geiger.Of(Rng.Range(1, ClickSounds + 1)), life.Transform.Position, 0.5f);
     }
 }

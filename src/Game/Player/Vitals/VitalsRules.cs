@@ -118,7 +118,7 @@ internal sealed class VitalsRules(Life life)
             life.Waste("You bled to death.");
         if (lastTrail.Every(TrailInterval))
             NetworkEffects.askEffect(
-                "Effects/bleed",
+                Effects.Bleed,
                 life.Transform.Position + Vector3.Up,
                 Quaternion.Identity,
                 TrailLifetime

@@ -132,7 +132,7 @@ public abstract class AI : Component
 
     public virtual void stun(float direction)
     {
-        anim.play("stun_0");
+        anim.play(Clips.Stun0);
         (stunned, lastDirection, lastStunned) = (true, direction, Clock.Real);
         lastStunPos = Transform.Position - Transform.Forward * direction;
     }
@@ -221,7 +221,7 @@ public abstract class AI : Component
     {
         Ragdoll(false);
         (getUp, lastGetup) = (true, Clock.Real);
-        anim.play("rise");
+        anim.play(Clips.Rise);
         body.BlendIn();
     }
 

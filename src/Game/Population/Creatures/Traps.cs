@@ -32,7 +32,7 @@ internal static class Traps
         var wound = creature.Transform.Position + Vector3.Up;
         creature.damage(damage, "", Combat.Stun, Vector3.Zero);
         SpawnBarricades.damage(trap, Wear);
-        Noises.Play("Sounds/Impacts/flesh", wound, 0.5f, fullVolumeMetres: 0.25f);
+        Noises.Play(Sounds.Impacts.Flesh, wound, 0.5f, fullVolumeMetres: 0.25f);
         Bursts.ShowBlood(wound);
     }
 }

@@ -3,11 +3,6 @@ namespace Quorzel;
 /// <summary>Makes the object of an item on the ground. Its root marks the record's position, and its mesh rests on what is below.</summary>
 internal static class ItemModel
 {
-    private const string TemplatePath = "Prefabs/Items/item";
-
-    /// <summary>What an item without a model looks like.</summary>
-    private const string Parcel = "Things/parcel";
-
     /// <summary>The longest side of what is shown: a cartridge is enlarged until it can be seen.</summary>
     private const float ShortestMetres = 0.2f;
     private const float LongestMetres = 1.5f;
@@ -23,14 +18,14 @@ internal static class ItemModel
 
     public static Entity Create(int id, Vector3 position, Entity parent) =>
         Content.Instantiate(
-            TemplatePath,
+            Prefabs.Item,
             parent,
             root =>
             {
                 root.Name = $"{id}";
                 root.Transform.SetPose(position, Rotations.Euler(0f, Rng.Range(0, 360), 0f));
                 var path = ItemSheet.ModelOf(id);
-                LayDown(root, Content.Get<Mesh>(Content.Has<Mesh>(path) ? path : Parcel));
+                LayDown(root, Content.Get<Mesh>(Content.Has<Mesh>(path) ? path : Looks.Parcel));
             }
         );
 

@@ -114,7 +114,7 @@ public sealed class SpawnItems()
             return;
 
         DestroyItemAt(item.position);
-        Noises.Play("Sounds/General/take", taker.Transform.Position, 0.1f);
+        Noises.Play(Sounds.General.Take, taker.Transform.Position, 0.1f);
         NetworkManager.error(Texts.ALERT_ITEM_ADDED, "", player);
         taker.Get<RpcView>().TellOwner(nameof(Player.tookItem));
     }
@@ -134,7 +134,7 @@ public sealed class SpawnItems()
         drop(slot.id, amount, slot.state, inventory.DropPoint);
         inventory.UseItem(x, y, amount);
         inventory.SyncGrid(x);
-        Noises.Play("Sounds/General/drop", inventory.DropPoint, 0.2f);
+        Noises.Play(Sounds.General.Drop, inventory.DropPoint, 0.2f);
     }
 
     [RemoteCall(Allow.Master)]

@@ -53,17 +53,13 @@ public sealed class SpawnPlayers()
 
     [RemoteCall(Allow.Master)]
     public void tellPosition(Vector3 position, float angle) =>
-        Player.model ??= RpcNetwork.Instantiate(
-            "Prefabs/Game/player",
-            position + Vector3.Up,
-            Rotations.Euler(0f, angle, 0f)
-        );
+        Player.model ??= RpcNetwork.Instantiate(Prefabs.Player, position + Vector3.Up, Rotations.Euler(0f, angle, 0f));
 
     [RemoteCall(Allow.Master)]
     public void createBody(Vector3 position, int rotation, int face, int hair, int skinColor, int hairColor)
     {
         var corpse = Content.Instantiate(
-            "Prefabs/Game/corpse",
+            Prefabs.Corpse,
             position,
             Rotations.Euler(0f, rotation + CorpseTurn, 0f),
             Level.root
@@ -82,7 +78,7 @@ public sealed class SpawnPlayers()
     {
         (tool, model) = (this, Level.Branch("players"));
         if (RpcNetwork.IsMasterClient && (Level.IsEditor || ServerSetting.dedicated))
-            Content.Instantiate(Level.IsEditor ? "Prefabs/Game/editor" : "Prefabs/Game/dedicated", model);
+            Content.Instantiate(Level.IsEditor ? Prefabs.Editor : Prefabs.Dedicated, model);
         else
             After(SpawnDelaySeconds, spawn);
     }

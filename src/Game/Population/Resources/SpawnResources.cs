@@ -49,7 +49,7 @@ public sealed class SpawnResources()
         Bridge?.RPC(nameof(delete), RpcTarget.Others, index);
         Bridge?.RPC(nameof(deleteMaster), RpcTarget.All, index);
 
-        var sound = ResourceYield.IsRock(kind) ? "Sounds/Resources/smash" : "Sounds/Resources/timber";
+        var sound = ResourceYield.IsRock(kind) ? Sounds.Resources.Smash : Sounds.Resources.Timber;
         Noises.Play(sound, foot, 1f, fullVolumeMetres: 2f);
         ResourceYield.Drop(kind, foot);
     }

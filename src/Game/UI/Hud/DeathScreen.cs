@@ -3,8 +3,8 @@ namespace Quorzel;
 /// <summary>What covers the view of a player who is unconscious or dead.</summary>
 internal sealed class DeathScreen
 {
-    private readonly ZizarovuPanel unconsciousPanel = ZizarovuManager.Require("Unconscious_Panel");
-    private readonly ZizarovuPanel respawnPanel = ZizarovuManager.Require("Dead_Panel");
+    private readonly ZizarovuPanel unconsciousPanel = ZizarovuManager.Require(HudPanels.Unconscious.Panel);
+    private readonly ZizarovuPanel respawnPanel = ZizarovuManager.Require(HudPanels.Dead.Panel);
     private readonly Button bedButton;
 
     /// <summary>The real time of the last death.</summary>
@@ -12,9 +12,9 @@ internal sealed class DeathScreen
 
     public DeathScreen()
     {
-        bedButton = respawnPanel.Bind("Bed_Button", Texts.LABEL_BED, GameUI.usedBed);
-        respawnPanel.Bind("Respawn_Button", Texts.LABEL_RESPAWN, () => GameUI.usedRespawn(bed: false));
-        respawnPanel.Widget<Label>("Respawn_Info").Text = TranslationManager.Do("Info");
+        bedButton = respawnPanel.Bind(HudPanels.Dead.BedButton, Texts.LABEL_BED, GameUI.usedBed);
+        respawnPanel.Bind(HudPanels.Dead.RespawnButton, Texts.LABEL_RESPAWN, () => GameUI.usedRespawn(bed: false));
+        respawnPanel.Widget<Label>(HudPanels.Dead.RespawnInfo).Text = TranslationManager.Do(TextKeys.Info);
     }
 
     public void ShowUnconscious()
@@ -32,7 +32,7 @@ internal sealed class DeathScreen
             return;
 
         unconsciousPanel.Hide();
-        respawnPanel.Widget<Label>("Respawn_Info").Text = RichText.Escape(Player.life.death);
+        respawnPanel.Widget<Label>(HudPanels.Dead.RespawnInfo).Text = RichText.Escape(Player.life.death);
         HudWindows.CloseInventory();
         if (!ServerSetting.IsHardcore)
             return;

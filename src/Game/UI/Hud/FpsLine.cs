@@ -5,7 +5,7 @@ internal sealed class FpsLine
 {
     private const float WindowSeconds = 0.5f;
 
-    private readonly ZizarovuPanel fpsPanel = ZizarovuManager.Require("Fps_Panel");
+    private readonly ZizarovuPanel fpsPanel = ZizarovuManager.Require(HudPanels.Fps.Panel);
     private float seconds;
     private int frames;
 

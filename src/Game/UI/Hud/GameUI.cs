@@ -6,8 +6,6 @@ namespace Quorzel;
 /// </summary>
 public sealed class GameUI : Component
 {
-    public const string AchievementIcon = "Textures/Icons/experience";
-
     private static GameUI? current;
 
     private Entity canvas = null!;
@@ -126,11 +124,11 @@ public sealed class GameUI : Component
 
     protected override void OnCreate()
     {
-        canvas = Content.Instantiate("ui/GameUI");
+        canvas = Content.Instantiate(Prefabs.GameUI);
         binoculars = crosshair = locked = interacting = painkilled = drugged = false;
         (cursor, lastFlash, pain, drug) = (true, float.MinValue, 0f, 0f);
 
-        window = ZizarovuManager.Require("Vitals_Panel");
+        window = ZizarovuManager.Require(HudPanels.Vitals.Panel);
         (vitals, chat, sights) = (new HudVitals(window), new HudChat(window), new HudSights(window));
         (messages, deathScreen, fpsLine) = (new HudMessages(), new DeathScreen(), new FpsLine());
         current = this;

@@ -15,9 +15,9 @@ internal sealed class HudChat
     {
         this.window = window;
         (chatBox, inputRow, lines) = (
-            window.Widget<TextField>("Chat_Input"),
-            window.Object("Chat_Entry"),
-            window.Object("Chat_Lines")
+            window.Widget<TextField>(HudPanels.Vitals.ChatInput),
+            window.Object(HudPanels.Vitals.ChatEntry),
+            window.Object(HudPanels.Vitals.ChatLines)
         );
         chatBox.MaxLength = NetworkChat.MAX_CHARACTERS;
     }

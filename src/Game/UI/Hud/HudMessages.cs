@@ -6,8 +6,8 @@ internal sealed class HudMessages
     /// <summary>A target that is not this far ahead of the camera is shown as if it were, in metres.</summary>
     private const float NearestHint = 1f;
 
-    private readonly ZizarovuPanel errorBox = ZizarovuManager.Require("Error_Panel");
-    private readonly ZizarovuPanel hintBox = ZizarovuManager.Require("Hint_Panel");
+    private readonly ZizarovuPanel errorBox = ZizarovuManager.Require(OnlinePanels.Error.Panel);
+    private readonly ZizarovuPanel hintBox = ZizarovuManager.Require(HudPanels.Hint.Panel);
     private readonly Vector2 _startHintPos;
     private float lastError = float.MaxValue;
     private (string Text, string Icon, Key Key) wantedHint = ("", "", Key.None);
@@ -21,8 +21,8 @@ internal sealed class HudMessages
     {
         if (restartsTime)
             lastError = Clock.Real;
-        errorBox.Widget<Label>("Error_Text").Text = TranslationManager.Do(text);
-        errorBox.ShowIcon("Error_Image", icon);
+        errorBox.Widget<Label>(OnlinePanels.Error.ErrorText).Text = TranslationManager.Do(text);
+        errorBox.ShowIcon(OnlinePanels.Error.ErrorImage, icon);
         errorBox.Show();
     }
 
@@ -45,10 +45,10 @@ internal sealed class HudMessages
         if (Hint == "")
             return;
 
-        hintBox.Widget<Label>("Hint_Text").Text = Hint;
-        hintBox.ShowIcon("Hint_Image", icon);
-        hintBox.Object("Hint_Key").IsActive = key != Key.None;
-        hintBox.Widget<Label>("Key_Text").Text = key.ToString();
+        hintBox.Widget<Label>(HudPanels.Hint.HintText).Text = Hint;
+        hintBox.ShowIcon(HudPanels.Hint.HintImage, icon);
+        hintBox.Object(HudPanels.Hint.HintKey).IsActive = key != Key.None;
+        hintBox.Widget<Label>(HudPanels.Hint.KeyText).Text = key.ToString();
     }
 
     public void Advance()

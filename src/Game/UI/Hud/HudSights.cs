@@ -7,17 +7,17 @@ internal sealed class HudSights(ZizarovuPanel window)
     private const float SpreadPerStance = 30f;
     private const float SpreadPerShot = 10f;
 
-    private readonly Entity dot = window.Object("Dot_Image");
-    private readonly Entity hitmarker = window.Object("Hitmarker_Image");
-    private readonly Entity structmarker = window.Object("Structmarker_Image");
-    private readonly Entity voice = window.Object("Microphone_Image");
-    private readonly Picture flash = window.Widget<Picture>("Flash_Image");
+    private readonly Entity dot = window.Object(HudPanels.Vitals.DotImage);
+    private readonly Entity hitmarker = window.Object(HudPanels.Vitals.HitmarkerImage);
+    private readonly Entity structmarker = window.Object(HudPanels.Vitals.StructmarkerImage);
+    private readonly Entity voice = window.Object(HudPanels.Vitals.MicrophoneImage);
+    private readonly Picture flash = window.Widget<Picture>(HudPanels.Vitals.FlashImage);
 
     private readonly (Box Bar, Vector2 Side)[] crosshair =
     [
-        (window.Widget<Box>("Crosshair_Down_Image"), Vector2.UnitY),
-        (window.Widget<Box>("Crosshair_Left_Image"), -Vector2.UnitX),
-        (window.Widget<Box>("Crosshair_Right_Image"), Vector2.UnitX),
+        (window.Widget<Box>(HudPanels.Vitals.CrosshairDownImage), Vector2.UnitY),
+        (window.Widget<Box>(HudPanels.Vitals.CrosshairLeftImage), -Vector2.UnitX),
+        (window.Widget<Box>(HudPanels.Vitals.CrosshairRightImage), Vector2.UnitX),
     ];
 
     public void Advance()

@@ -33,10 +33,10 @@ internal static class VitalsDisplay
 
     public static void ShowWarnings(ZizarovuPanel panel, Life life)
     {
-        panel.Object("Bleed_Image").IsActive = life.bleeding;
-        panel.Object("Leg_Image").IsActive = life.bones;
-        panel.Object("Rad_Image").IsActive = life.radiation > 0f || life.sickness < WarnBelow;
-        panel.Object("Food_Image").IsActive = life.food < WarnBelow;
-        panel.Object("Water_Image").IsActive = life.water < WarnBelow;
+        panel.Object(HudPanels.VitalsDisplay.BleedImage).IsActive = life.bleeding;
+        panel.Object(HudPanels.VitalsDisplay.LegImage).IsActive = life.bones;
+        panel.Object(HudPanels.VitalsDisplay.RadImage).IsActive = life.radiation > 0f || life.sickness < WarnBelow;
+        panel.Object(HudPanels.VitalsDisplay.FoodImage).IsActive = life.food < WarnBelow;
+        panel.Object(HudPanels.VitalsDisplay.WaterImage).IsActive = life.water < WarnBelow;
     }
 }

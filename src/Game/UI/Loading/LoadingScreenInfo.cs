@@ -8,5 +8,6 @@ public sealed class LoadingScreenInfo : Component
     public static void Show(string step) => Info.OrNull()?.Text = step;
 
     // Not a frame later, since the first loaders have something to say by then.
-    protected override void OnCreate() => Info = ZizarovuManager.Require("Loading_Panel").Widget<Label>("Loading_Text");
+    protected override void OnCreate() =>
+        Info = ZizarovuManager.Require(MenuPanels.Loading.Panel).Widget<Label>(MenuPanels.Loading.LoadingText);
 }

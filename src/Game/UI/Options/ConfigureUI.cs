@@ -7,12 +7,12 @@ public sealed class ConfigureUI
 
     public ConfigureUI()
     {
-        container = ZizarovuManager.Require("Configure_Panel");
-        container.Bind("Keys_Button", Texts.LABEL_KEYS, usedKeys);
-        container.Bind("Graphics_Button", Texts.LABEL_GRAPHICS, usedGraphics);
-        container.Bind("Settings_Button", Texts.LABEL_SETTINGS, usedSettings);
-        container.Bind("Language_Button", Texts.BUTTON_LANGUAGE, usedLanguage);
-        container.Bind("Back_Button", Texts.LABEL_BACK, usedBack);
+        container = ZizarovuManager.Require(OptionsPanels.Configure.Panel);
+        container.Bind(OptionsPanels.Configure.KeysButton, Texts.LABEL_KEYS, usedKeys);
+        container.Bind(OptionsPanels.Configure.GraphicsButton, Texts.LABEL_GRAPHICS, usedGraphics);
+        container.Bind(OptionsPanels.Configure.SettingsButton, Texts.LABEL_SETTINGS, usedSettings);
+        container.Bind(OptionsPanels.Configure.LanguageButton, Texts.BUTTON_LANGUAGE, usedLanguage);
+        container.Bind(OptionsPanels.Configure.BackButton, Texts.LABEL_BACK, usedBack);
 
         _ = new KeysUI();
         _ = new SettingsUI();

@@ -9,13 +9,13 @@ public sealed class GraphicsUI
 
     public GraphicsUI()
     {
-        container = ZizarovuManager.Require("Graphics_Panel");
+        container = ZizarovuManager.Require(OptionsPanels.Graphics.Panel);
         container.visible = false;
         var controls = new OptionControls(container);
         AddScreenOptions(controls);
         AddWorldOptions(controls);
         AddEffectOptions(controls);
-        container.Bind("Back_Button", Texts.LABEL_BACK, usedBack);
+        container.Bind(OptionsPanels.Graphics.BackButton, Texts.LABEL_BACK, usedBack);
     }
 
     /// <summary>With the new level of shadows.</summary>
@@ -117,23 +117,23 @@ public sealed class GraphicsUI
     private static void AddScreenOptions(OptionControls controls)
     {
         controls.AddButton(
-            "Fullscreen_Button",
+            OptionsPanels.Graphics.FullscreenButton,
             usedFullscreen,
             () => GraphicsSettings.fullscreen ? Texts.LABEL_FULLSCREEN_ON : Texts.LABEL_FULLSCREEN_OFF
         );
         controls.AddButton(
-            "Battery_Button",
+            OptionsPanels.Graphics.BatteryButton,
             usedBattery,
             () => GraphicsSettings.battery ? "Battery Saver On" : "Battery Saver Off"
         );
         controls.AddSlider(
-            "Resolution_Slider",
+            OptionsPanels.Graphics.ResolutionSlider,
             GraphicsSettings.resolution,
             usedResolution,
             () => $"{Texts.HINT_RESOLUTION}: {OptionControls.Percent(GraphicsSettings.resolution)}%"
         );
         controls.AddSlider(
-            "Distance_Slider",
+            OptionsPanels.Graphics.DistanceSlider,
             GraphicsSettings.distance,
             usedDistance,
             () => $"{Texts.HINT_DISTANCE}: {OptionControls.Percent(GraphicsSettings.distance) + LeastDistancePercent}%"
@@ -143,17 +143,17 @@ public sealed class GraphicsUI
     private static void AddWorldOptions(OptionControls controls)
     {
         controls.AddButton(
-            "Blur_Button",
+            OptionsPanels.Graphics.BlurButton,
             usedBlur,
             () => TranslationManager.Do(GraphicsSettings.blur ? "Dynamic Lighting" : "Static Lighting")
         );
         controls.AddButton(
-            "Vsync_Button",
+            OptionsPanels.Graphics.VsyncButton,
             usedFog,
             () => GraphicsSettings.fog ? Texts.LABEL_FOG_ON : Texts.LABEL_FOG_OFF
         );
         controls.AddButton(
-            "Shadows_Button",
+            OptionsPanels.Graphics.ShadowsButton,
             usedShadows,
             () =>
                 ByLevel(
@@ -164,7 +164,7 @@ public sealed class GraphicsUI
                 )
         );
         controls.AddButton(
-            "Foliage_Button",
+            OptionsPanels.Graphics.FoliageButton,
             usedFoliage,
             () =>
                 ByLevel(
@@ -175,7 +175,7 @@ public sealed class GraphicsUI
                 )
         );
         controls.AddButton(
-            "Water_Button",
+            OptionsPanels.Graphics.WaterButton,
             usedWater,
             () =>
                 ByLevel(GraphicsSettings.water, Texts.LABEL_WATER_LOW, Texts.LABEL_WATER_MEDIUM, Texts.LABEL_WATER_HIGH)
@@ -185,22 +185,22 @@ public sealed class GraphicsUI
     private static void AddEffectOptions(OptionControls controls)
     {
         controls.AddButton(
-            "Color_Grading_Button",
+            OptionsPanels.Graphics.ColorGradingButton,
             usedColorGrading,
             () => GraphicsSettings.colorGrading ? Texts.LABEL_ColorGrading_ON : Texts.LABEL_ColorGrading_OFF
         );
         controls.AddButton(
-            "SSAO_Button",
+            OptionsPanels.Graphics.SSAOButton,
             usedSSAO,
             () => GraphicsSettings.ssao ? Texts.LABEL_SSAO_ON : Texts.LABEL_SSAO_OFF
         );
         controls.AddButton(
-            "Bloom_Button",
+            OptionsPanels.Graphics.BloomButton,
             usedBloom,
             () => GraphicsSettings.bloom ? Texts.LABEL_BLOOM_ON : Texts.LABEL_BLOOM_OFF
         );
         controls.AddButton(
-            "Streaks_Button",
+            OptionsPanels.Graphics.StreaksButton,
             usedStreaks,
             () => GraphicsSettings.streaks ? Texts.LABEL_STREAKS_ON : Texts.LABEL_STREAKS_OFF
         );

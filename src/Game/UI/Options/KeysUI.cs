@@ -11,18 +11,18 @@ public sealed class KeysUI
 
     public KeysUI()
     {
-        container = ZizarovuManager.Require("Keys_Panel");
+        container = ZizarovuManager.Require(OptionsPanels.Keys.Panel);
         container.visible = false;
         controls = new OptionControls(container);
         buttons = [.. Enumerable.Range(0, KeyAction.All.Length).Select(AddAction)];
         controls.AddButton(
-            "Look_Invert_Button",
+            OptionsPanels.Keys.LookInvertButton,
             usedLookInvert,
             () => InputSettings.lookInvert ? Texts.LABEL_LOOK_INVERT_ON : Texts.LABEL_LOOK_INVERT_OFF
         );
-        container.Bind("Back_Button", Texts.LABEL_BACK, usedBack);
+        container.Bind(OptionsPanels.Keys.BackButton, Texts.LABEL_BACK, usedBack);
         binding = NoBinding;
-        container.Object("scroll").IsActive = Device.Current.IsDesktop;
+        container.Object(OptionsPanels.Keys.Scroll).IsActive = Device.Current.IsDesktop;
     }
 
     /// <summary>The position of the action that waits for a key.</summary>

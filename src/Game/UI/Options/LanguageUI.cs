@@ -11,19 +11,19 @@ public sealed class LanguageUI
 
     public LanguageUI()
     {
-        container = ZizarovuManager.Require("Language_Panel");
+        container = ZizarovuManager.Require(OptionsPanels.Language.Panel);
         container.visible = false;
-        var list = container.Object("Language_Container");
+        var list = container.Object(OptionsPanels.Language.LanguageContainer);
         list.DestroyChildren();
         Rows.Clear();
         foreach (var language in WorkshopManager.GetLocalization())
         {
-            var button = container.Spawn("Button", list).Get<Button>();
+            var button = container.Spawn(OptionsPanels.Language.ButtonRow, list).Get<Button>();
             button.SetCaption(RichText.Escape(language.workName));
             button.Clicked += () => changeLanguage(language.workId);
             Rows.Add((button, language.workId));
         }
-        container.Bind("Back_Button", Texts.LABEL_BACK, usedBack);
+        container.Bind(OptionsPanels.Language.BackButton, Texts.LABEL_BACK, usedBack);
         MarkChoice();
     }
 
@@ -38,7 +38,7 @@ public sealed class LanguageUI
         Texts.CURRENT_LANGUAGE = code;
         MarkChoice();
         if (!Level.root.Exists())
-            RegisterUI.openError(TranslationManager.Do("Restart game!"), Icons.Refresh);
+            RegisterUI.openError(TranslationManager.Do(TextKeys.RestartGame), Icons.Refresh);
     }
 
     public static void usedBack(GuiFrame frame)

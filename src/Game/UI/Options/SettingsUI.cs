@@ -10,12 +10,12 @@ public sealed class SettingsUI
 
     public SettingsUI()
     {
-        container = ZizarovuManager.Require("Settings_Panel");
+        container = ZizarovuManager.Require(OptionsPanels.Settings.Panel);
         container.visible = false;
         var controls = new OptionControls(container);
         AddSliders(controls);
         AddSwitches(controls);
-        container.Bind("Back_Button", Texts.LABEL_BACK, usedBack);
+        container.Bind(OptionsPanels.Settings.BackButton, Texts.LABEL_BACK, usedBack);
         Camera.Main?.FieldOfView = GameSettings.fov;
     }
 
@@ -89,15 +89,20 @@ public sealed class SettingsUI
     private static void AddSliders(OptionControls controls)
     {
         var width = (GameSettings.fov - GameSettings.MinFovDegrees) / FovSpanDegrees;
-        controls.AddSlider("FOV_Slider", width, usedFOV, () => $"{Texts.HINT_FOV}: {(int)GameSettings.fov}°");
         controls.AddSlider(
-            "Sensitivity_Slider",
+            OptionsPanels.Settings.FOVSlider,
+            width,
+            usedFOV,
+            () => $"{Texts.HINT_FOV}: {(int)GameSettings.fov}°"
+        );
+        controls.AddSlider(
+            OptionsPanels.Settings.SensitivitySlider,
             InputSettings.mouseSensitivity,
             usedSensitivity,
             () => $"{Texts.HINT_SENSITIVITY}: {(int)InputSettings.mouseSensitivity}"
         );
         controls.AddSlider(
-            "Volume_Slider",
+            OptionsPanels.Settings.VolumeSlider,
             GameSettings.volume,
             usedVolume,
             () => $"{Texts.HINT_VOLUME}: {OptionControls.Percent(GameSettings.volume)}%"
@@ -106,46 +111,54 @@ public sealed class SettingsUI
 
     private static void AddSwitches(OptionControls controls)
     {
-        controls.AddButton("FPS_Button", usedFPS, () => GameSettings.fps ? Texts.LABEL_FPS_ON : Texts.LABEL_FPS_OFF);
         controls.AddButton(
-            "Metric_Button",
+            OptionsPanels.Settings.FPSButton,
+            usedFPS,
+            () => GameSettings.fps ? Texts.LABEL_FPS_ON : Texts.LABEL_FPS_OFF
+        );
+        controls.AddButton(
+            OptionsPanels.Settings.MetricButton,
             usedMetric,
             () => GameSettings.metric ? Texts.LABEL_METRIC_ON : Texts.LABEL_METRIC_OFF
         );
         controls.AddButton(
-            "Music_Button",
+            OptionsPanels.Settings.MusicButton,
             usedMusic,
             () => GameSettings.music ? Texts.LABEL_MUSIC_ON : Texts.LABEL_MUSIC_OFF
         );
         controls.AddButton(
-            "Prone_Button",
+            OptionsPanels.Settings.ProneButton,
             usedProne,
             () => InputSettings.proneToggle ? Texts.LABEL_PRONE_TOGGLE : Texts.LABEL_PRONE_HOLD
         );
         controls.AddButton(
-            "Crouch_Button",
+            OptionsPanels.Settings.CrouchButton,
             usedCrouch,
             () => InputSettings.crouchToggle ? Texts.LABEL_CROUCH_TOGGLE : Texts.LABEL_CROUCH_HOLD
         );
         controls.AddButton(
-            "Aim_Button",
+            OptionsPanels.Settings.AimButton,
             usedAim,
             () => InputSettings.aimToggle ? Texts.LABEL_AIM_TOGGLE : Texts.LABEL_AIM_HOLD
         );
         controls.AddButton(
-            "Gore_Button",
+            OptionsPanels.Settings.GoreButton,
             usedGore,
             () => GameSettings.gore ? Texts.LABEL_GORE_ON : Texts.LABEL_GORE_OFF
         );
         controls.AddButton(
-            "Voice_Button",
+            OptionsPanels.Settings.VoiceButton,
             usedVoice,
             () => GameSettings.voice ? Texts.LABEL_VOICE_ON : Texts.LABEL_VOICE_OFF
         );
-        controls.AddButton("UI_Button", usedNewHUD, () => HasNewHud ? Texts.LABEL_HUD_ON : Texts.LABEL_HUD_OFF);
+        controls.AddButton(
+            OptionsPanels.Settings.UIButton,
+            usedNewHUD,
+            () => HasNewHud ? Texts.LABEL_HUD_ON : Texts.LABEL_HUD_OFF
+        );
 
         var interact = controls.AddButton(
-            "Interact_Button",
+            OptionsPanels.Settings.InteractButton,
             usedInteract,
             () => InteractsByTap ? Texts.LABEL_INTERACT_SCREEN : Texts.LABEL_INTERACT_BUTTON
         );

@@ -12,12 +12,12 @@ public sealed class ConnectUI
 
     public ConnectUI()
     {
-        container = ZizarovuManager.Require("Connect_Panel");
+        container = ZizarovuManager.Require(MenuPanels.Connect.Panel);
         container.visible = false;
         fieldPassword = BindField("Password", password, Texts.HINT_PASS, usedPassword);
         fieldIP = BindField("IP", ip, Texts.HINT_NAME, usedIP);
-        container.Bind("Connect_Button", Texts.LABEL_CONNECTING, usedConnect);
-        container.Bind("Back_Button", Texts.LABEL_BACK, usedBack);
+        container.Bind(MenuPanels.Connect.ConnectButton, Texts.LABEL_CONNECTING, usedConnect);
+        container.Bind(MenuPanels.Connect.BackButton, Texts.LABEL_BACK, usedBack);
     }
 
     /// <summary>The host and its port, joined by ':'.</summary>
@@ -44,7 +44,7 @@ public sealed class ConnectUI
         var address = ip.Trim();
         if (!RpcNetwork.TrySplit(address, out _, out _))
         {
-            RegisterUI.Refuse("Write the address with its port, as in localhost:7770.");
+            RegisterUI.Refuse(TextKeys.AddressRule);
             return;
         }
 

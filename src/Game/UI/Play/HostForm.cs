@@ -21,11 +21,11 @@ internal sealed class HostForm
     public HostForm(ZizarovuPanel panel)
     {
         this.panel = panel;
-        panel.Bind("PVP_Button", null, () => Flip(PvpKey, pvp));
-        panel.Bind("Sync_Button", null, () => Flip(SaveKey, save));
-        fieldPlayers = BindField("Players_InputField", $"{players}", TakePlayers);
-        fieldPort = BindField("Port_InputField", port, TakePort);
-        BindField("Password_InputField", password, text => SecretStore.Set(PasswordKey, text));
+        panel.Bind(MenuPanels.Singleplayer.PVPButton, null, () => Flip(PvpKey, pvp));
+        panel.Bind(MenuPanels.Singleplayer.SyncButton, null, () => Flip(SaveKey, save));
+        fieldPlayers = BindField(MenuPanels.Singleplayer.PlayersInputField, $"{players}", TakePlayers);
+        fieldPort = BindField(MenuPanels.Singleplayer.PortInputField, port, TakePort);
+        BindField(MenuPanels.Singleplayer.PasswordInputField, password, text => SecretStore.Set(PasswordKey, text));
         ShowSwitches();
     }
 
@@ -41,7 +41,9 @@ internal sealed class HostForm
     public static bool HasUsablePort => ushort.TryParse(port, NumberStyles.None, null, out var number) && number > 0;
 
     public void Show(bool isShown) =>
-        panel.Object("Host_List").IsActive = panel.Object("SuperHost_Button").IsActive = isShown;
+        panel.Object(MenuPanels.Singleplayer.HostList).IsActive = panel
+            .Object(MenuPanels.Singleplayer.SuperHostButton)
+            .IsActive = isShown;
 
     private TextField BindField(string key, string text, Action<string> changed)
     {
@@ -59,10 +61,12 @@ internal sealed class HostForm
 
     private void ShowSwitches()
     {
-        panel.Widget<Label>("PVP_Button").Text = pvp ? Texts.LABEL_PVP_ON : Texts.LABEL_PVP_OFF;
-        panel.Widget<Picture>("PVP_Icon").SetImage(pvp ? "Textures/Icons/pvp" : "Textures/Icons/pve");
-        panel.Widget<Label>("Sync_Button").Text = save ? Texts.LABEL_GLOBALSAVE : Texts.LABEL_LOCALSAVE;
-        panel.Widget<Picture>("Sync_Icon").SetImage(save ? "Textures/Icons/saveGlobal" : "Textures/Icons/saveLocal");
+        panel.Widget<Label>(MenuPanels.Singleplayer.PVPButton).Text = pvp ? Texts.LABEL_PVP_ON : Texts.LABEL_PVP_OFF;
+        panel.Widget<Picture>(MenuPanels.Singleplayer.PVPIcon).SetImage(pvp ? Icons.Pvp : Icons.Pve);
+        panel.Widget<Label>(MenuPanels.Singleplayer.SyncButton).Text = save
+            ? Texts.LABEL_GLOBALSAVE
+            : Texts.LABEL_LOCALSAVE;
+        panel.Widget<Picture>(MenuPanels.Singleplayer.SyncIcon).SetImage(save ? Icons.SaveGlobal : Icons.SaveLocal);
     }
 
     private void TakePlayers(string text)

@@ -7,11 +7,11 @@ internal sealed class MapCard(ZizarovuPanel panel)
 
     public void List(IReadOnlyList<LevelInfo> maps, int chosen, Action<int> choose)
     {
-        var rows = panel.Object("Map_Container");
+        var rows = panel.Object(MenuPanels.Singleplayer.MapContainer);
         rows.DestroyChildren();
         foreach (var (index, map) in maps.Index())
         {
-            var button = panel.Spawn("Map_Button", rows).Get<Button>();
+            var button = panel.Spawn(MenuPanels.Singleplayer.MapButtonRow, rows).Get<Button>();
             button.SetCaption(RichText.Escape(map.name));
             button.IsSelected = index == chosen;
             button.Clicked += () => choose(index);
@@ -20,16 +20,16 @@ internal sealed class MapCard(ZizarovuPanel panel)
 
     public void Describe(LevelInfo? map)
     {
-        panel.Widget<Label>("Map_Name_Text").Text = map is null
-            ? TranslationManager.Do("No maps found")
+        panel.Widget<Label>(MenuPanels.Singleplayer.MapNameText).Text = map is null
+            ? TranslationManager.Do(TextKeys.NoMaps)
             : Texts.LABEL_MAP + TranslationManager.Do(map.name);
-        panel.Widget<Label>("Map_Description_Text").Text = map is null
+        panel.Widget<Label>(MenuPanels.Singleplayer.MapDescriptionText).Text = map is null
             ? ""
             : TranslationManager.Do(string.IsNullOrEmpty(map.description) ? map.name : map.description);
 
         if (map != shown.Map)
             shown = (map, map is null ? null : PictureOf(map));
-        panel.Widget<Picture>("Map_Image").Texture = shown.Picture;
+        panel.Widget<Picture>(MenuPanels.Singleplayer.MapImage).Texture = shown.Picture;
     }
 
     private static Texture? PictureOf(LevelInfo map) =>

@@ -7,19 +7,19 @@ internal sealed class ModeCard(ZizarovuPanel panel)
 
     private static readonly (Func<string> Caption, string Description, string Icon)[] Looks =
     [
-        (() => Texts.LABEL_MODE_NORMAL, "<t>survival_mode_des<t>", "Textures/Icons/normal"),
-        (() => Texts.LABEL_MODE_BAMBI, "<t>shooter_mode_des<t>", "Textures/Icons/bambi"),
-        (() => Texts.LABEL_MODE_HARD, "<t>hardcore_mode_des<t>", "Textures/Icons/hardcore"),
-        (() => Texts.LABEL_MODE_GOLD, "<t>factionwar_mode_des<t>", "Textures/Icons/gold"),
-        (() => TranslationManager.Do("Custom"), "", "Textures/Icons/bambi"),
+        (() => Texts.LABEL_MODE_NORMAL, TextKeys.SurvivalMode.Marked, Icons.Normal),
+        (() => Texts.LABEL_MODE_BAMBI, TextKeys.ShooterMode.Marked, Icons.Bambi),
+        (() => Texts.LABEL_MODE_HARD, TextKeys.HardcoreMode.Marked, Icons.Hardcore),
+        (() => Texts.LABEL_MODE_GOLD, TextKeys.FactionWarMode.Marked, Icons.Gold),
+        (() => TranslationManager.Do(TextKeys.Custom), "", Icons.Bambi),
     ];
 
     private static readonly (string Field, Action<float> Store)[] Chances =
     [
-        ("Item_InputField", chance => Loot.CustomItemChance = chance),
-        ("Zombie_InputField", chance => Loot.CustomZombieChance = chance),
-        ("Human_InputField", chance => Loot.CustomHumanChance = chance),
-        ("Animal_InputField", chance => Loot.CustomAnimalChance = chance),
+        (MenuPanels.Singleplayer.ItemInputField, chance => Loot.CustomItemChance = chance),
+        (MenuPanels.Singleplayer.ZombieInputField, chance => Loot.CustomZombieChance = chance),
+        (MenuPanels.Singleplayer.HumanInputField, chance => Loot.CustomHumanChance = chance),
+        (MenuPanels.Singleplayer.AnimalInputField, chance => Loot.CustomAnimalChance = chance),
     ];
 
     public static int ModeCount => Looks.Length;
@@ -27,13 +27,16 @@ internal sealed class ModeCard(ZizarovuPanel panel)
     public void Show(int mode)
     {
         var (caption, description, icon) = Looks[mode];
-        var label = panel.Widget<Label>("Normal_Button");
+        var label = panel.Widget<Label>(MenuPanels.Singleplayer.NormalButton);
         (label.Text, label.Color) = (caption(), mode == GameMode.FactionWar ? Colors.GOLD : Color.White);
-        panel.Widget<Picture>("Normal_Icon").SetImage(icon);
-        panel.Widget<Label>("Type_Describe").Text = TranslationManager.Do(description);
+        panel.Widget<Picture>(MenuPanels.Singleplayer.NormalIcon).SetImage(icon);
+        panel.Widget<Label>(MenuPanels.Singleplayer.TypeDescribe).Text = TranslationManager.Do(description);
 
         var isCustom = mode == GameMode.Custom;
-        (panel.Object("Chance_List").IsActive, panel.Object("Type_Describe").IsActive) = (isCustom, !isCustom);
+        (
+            panel.Object(MenuPanels.Singleplayer.ChanceList).IsActive,
+            panel.Object(MenuPanels.Singleplayer.TypeDescribe).IsActive
+        ) = (isCustom, !isCustom);
         foreach (var (field, _) in Chances)
             panel.Widget<TextField>(field).Text = isCustom ? UsualChance : "";
     }

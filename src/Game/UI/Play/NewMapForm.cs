@@ -10,9 +10,9 @@ internal sealed class NewMapForm
 
     public NewMapForm(ZizarovuPanel panel)
     {
-        nameField = panel.Widget<TextField>("NewMapName_InputField");
-        sizeButton = panel.Bind("MapSize_Button", $"{mapSize}", NextSize);
-        panel.Bind("CreateMap_Button", null, Create);
+        nameField = panel.Widget<TextField>(MenuPanels.Singleplayer.NewMapNameInputField);
+        sizeButton = panel.Bind(MenuPanels.Singleplayer.MapSizeButton, $"{mapSize}", NextSize);
+        panel.Bind(MenuPanels.Singleplayer.CreateMapButton, null, Create);
     }
 
     private void NextSize()
@@ -25,7 +25,7 @@ internal sealed class NewMapForm
     {
         if (!Level.CheckMapName(nameField.Text))
         {
-            RegisterUI.Refuse("A map needs a plain name of 3 to 20 characters that no other map has.");
+            RegisterUI.Refuse(TextKeys.MapNameRule);
             return;
         }
 

@@ -8,12 +8,12 @@ public sealed class PlayUI
 
     public PlayUI()
     {
-        container = ZizarovuManager.Require("Play_Panel");
-        container.Widget<Button>("Tutorial_Button").SetCaption(Texts.LABEL_TUTORIAL);
-        container.Bind("Singleplayer_Button", Texts.LABEL_SINGLEPLAYER, usedSingleplayer);
-        container.Bind("Connect_Button", Texts.LABEL_CONNECT, usedConnect);
-        container.Bind("Host_Button", Texts.LABEL_HOST, usedHost);
-        container.Bind("Back_Button", Texts.LABEL_BACK, usedBack);
+        container = ZizarovuManager.Require(MenuPanels.Play.Panel);
+        container.Widget<Button>(MenuPanels.Play.TutorialButton).SetCaption(Texts.LABEL_TUTORIAL);
+        container.Bind(MenuPanels.Play.SingleplayerButton, Texts.LABEL_SINGLEPLAYER, usedSingleplayer);
+        container.Bind(MenuPanels.Play.ConnectButton, Texts.LABEL_CONNECT, usedConnect);
+        container.Bind(MenuPanels.Play.HostButton, Texts.LABEL_HOST, usedHost);
+        container.Bind(MenuPanels.Play.BackButton, Texts.LABEL_BACK, usedBack);
 
         _ = new SingleplayerUI();
         _ = new ConnectUI();
@@ -50,14 +50,14 @@ public sealed class PlayUI
     public static void usedHost(GuiFrame frame)
     {
         if (LoginData.isGuest)
-            RegisterUI.Refuse("Be careful, you're offline!");
+            RegisterUI.Refuse(TextKeys.OfflineWarning);
         OpenWorldSetUp(isHost: true);
     }
 
     public static void usedConnect(GuiFrame frame)
     {
         if (LoginData.isGuest)
-            RegisterUI.Refuse("Public servers are inaccessible without the Internet! (LAN Only)");
+            RegisterUI.Refuse(TextKeys.LanOnly);
         close();
         ConnectUI.open();
     }

@@ -15,11 +15,11 @@ internal sealed class SaveSlotPicker
 
     public SaveSlotPicker(ZizarovuPanel panel)
     {
-        saveDropdown = panel.Widget<Dropdown>("Save_Dropdown");
+        saveDropdown = panel.Widget<Dropdown>(MenuPanels.Play.SaveDropdown);
         saveDropdown.Changed += position => SettingsStore.SetInt(ChoiceKey, position);
-        saveInput = panel.Widget<TextField>("CreateSave_Name");
-        panel.Bind("CreateSave_Button", null, Create);
-        panel.Bind("RemoveSave_Button", null, Remove);
+        saveInput = panel.Widget<TextField>(MenuPanels.Play.CreateSaveName);
+        panel.Bind(MenuPanels.Play.CreateSaveButton, null, Create);
+        panel.Bind(MenuPanels.Play.RemoveSaveButton, null, Remove);
     }
 
     private static string[] Slots
@@ -41,9 +41,9 @@ internal sealed class SaveSlotPicker
     {
         var name = saveInput.Text;
         if (name.Length is < ShortestName or > LongestName || !name.All(char.IsAsciiLetterOrDigit))
-            RegisterUI.Refuse("Incorrect save name (use A-z, 0-9)");
+            RegisterUI.Refuse(TextKeys.SaveNameRule);
         else if (Slots.Contains(name))
-            RegisterUI.Refuse("Save dublicates prohibited.");
+            RegisterUI.Refuse(TextKeys.SaveNameTaken);
         else
             Store([.. Slots, name]);
     }
@@ -51,7 +51,7 @@ internal sealed class SaveSlotPicker
     private void Remove()
     {
         if (saveDropdown.Text == FirstSlot)
-            RegisterUI.Refuse("Impossible to delete default save.");
+            RegisterUI.Refuse(TextKeys.DefaultSaveStays);
         else
             Store([.. Slots.Where(name => name != saveDropdown.Text)]);
     }

@@ -21,15 +21,15 @@ public sealed class SingleplayerUI
 
     public SingleplayerUI()
     {
-        container = ZizarovuManager.Require("Singleplayer_Panel");
+        container = ZizarovuManager.Require(MenuPanels.Singleplayer.Panel);
         container.visible = false;
         (mapCard, modeCard, hostForm) = (new MapCard(container), new ModeCard(container), new HostForm(container));
         _ = new NewMapForm(container);
-        container.Bind("Play_Button", Texts.LABEL_PLAYSINGLE, UsedPlay);
-        container.Bind("SuperHost_Button", null, usedSuperHost);
-        container.Bind("Normal_Button", null, usedMode);
-        container.Bind("Back_Button", Texts.LABEL_BACK, usedBack);
-        resetButton = container.Bind("Reset_Button", null, UsedReset);
+        container.Bind(MenuPanels.Singleplayer.PlayButton, Texts.LABEL_PLAYSINGLE, UsedPlay);
+        container.Bind(MenuPanels.Singleplayer.SuperHostButton, null, usedSuperHost);
+        container.Bind(MenuPanels.Singleplayer.NormalButton, null, usedMode);
+        container.Bind(MenuPanels.Singleplayer.BackButton, Texts.LABEL_BACK, usedBack);
+        resetButton = container.Bind(MenuPanels.Singleplayer.ResetButton, null, UsedReset);
         VisuallyUpdateMode();
     }
 
@@ -93,7 +93,7 @@ public sealed class SingleplayerUI
             return;
         if (map.name == DeprecatedMap)
         {
-            RegisterUI.Refuse("This map is deprecated!");
+            RegisterUI.Refuse(TextKeys.MapDeprecated);
             return;
         }
 
@@ -139,11 +139,15 @@ public sealed class SingleplayerUI
     private static void ShowGroups(ZizarovuPanel panel)
     {
         hostForm.Show(isHost);
-        panel.Widget<Label>("Setup_Title").Text = isHost ? Texts.LABEL_HOST : Texts.LABEL_SINGLEPLAYER;
-        panel.Object("Editor_List").IsActive = ServerSetting.isEditor;
-        panel.Object("Settings_List").IsActive = !ServerSetting.isEditor;
-        panel.Object("Inventory_List").IsActive = panel.Object("Loadout_List").IsActive = OffersLoadout;
-        panel.Object("Loadout_Note").IsActive = !OffersLoadout && !ServerSetting.isEditor;
+        panel.Widget<Label>(MenuPanels.Singleplayer.SetupTitle).Text = isHost
+            ? Texts.LABEL_HOST
+            : Texts.LABEL_SINGLEPLAYER;
+        panel.Object(MenuPanels.Singleplayer.EditorList).IsActive = ServerSetting.isEditor;
+        panel.Object(MenuPanels.Singleplayer.SettingsList).IsActive = !ServerSetting.isEditor;
+        panel.Object(MenuPanels.Singleplayer.InventoryList).IsActive = panel
+            .Object(MenuPanels.Singleplayer.LoadoutList)
+            .IsActive = OffersLoadout;
+        panel.Object(MenuPanels.Singleplayer.LoadoutNote).IsActive = !OffersLoadout && !ServerSetting.isEditor;
         if (!ServerSetting.isEditor)
             LoadoutManager.OpenMenu(panel, mode);
     }
@@ -183,7 +187,7 @@ public sealed class SingleplayerUI
             return;
         if (!HostForm.HasUsablePort)
         {
-            RegisterUI.Refuse("The port must be a number from 1 to 65535.");
+            RegisterUI.Refuse(TextKeys.PortRule);
             return;
         }
 

@@ -10,13 +10,13 @@ public sealed class PlayersUI
 
     public PlayersUI()
     {
-        (state, selected, container) = (false, null, ZizarovuManager.Require("Players_Panel"));
-        container.Bind("Players_Tab_Button", TranslationManager.Do("Players"), usedPlayersTab);
-        container.Bind("Bans_Tab_Button", TranslationManager.Do("Bans"), usedBansTab);
-        container.Object("Tabs").IsActive = RpcNetwork.IsMasterClient;
-        buttonKick = container.Bind("Kick_Button", Texts.LABEL_KICK, usedKick);
-        buttonBan = container.Bind("Bans_Button", Texts.LABEL_BAN, usedBan);
-        buttonMute = container.Bind("Mute_Button", null, usedMute);
+        (state, selected, container) = (false, null, ZizarovuManager.Require(HudPanels.Players.Panel));
+        container.Bind(HudPanels.Players.PlayersTabButton, TranslationManager.Do(TextKeys.Players), usedPlayersTab);
+        container.Bind(HudPanels.Players.BansTabButton, TranslationManager.Do(TextKeys.Bans), usedBansTab);
+        container.Object(HudPanels.Players.Tabs).IsActive = RpcNetwork.IsMasterClient;
+        buttonKick = container.Bind(HudPanels.Players.KickButton, Texts.LABEL_KICK, usedKick);
+        buttonBan = container.Bind(HudPanels.Players.BansButton, Texts.LABEL_BAN, usedBan);
+        buttonMute = container.Bind(HudPanels.Players.MuteButton, null, usedMute);
         usedPlayersTab();
         container.visible = false;
     }
@@ -43,11 +43,11 @@ public sealed class PlayersUI
 
     public static void refreshPlayers()
     {
-        var entries = container.Object("Players_Container");
+        var entries = container.Object(HudPanels.Players.PlayersContainer);
         entries.DestroyChildren();
         foreach (var user in NetworkUserList.users)
         {
-            var entry = container.Spawn("Player_Button", entries).Get<Button>();
+            var entry = container.Spawn(HudPanels.Players.PlayerButtonRow, entries).Get<Button>();
             entry.SetCaption(RichText.Colored(user.Caption, Colors.GOLD));
             entry.Entity.Children[0].Get<Picture>().Texture = Content.Load<Texture>(
                 Reputation.getIcon(user.reputation)
@@ -59,15 +59,15 @@ public sealed class PlayersUI
 
     public static void refreshBans()
     {
-        var entries = container.Object("Bans_Container");
+        var entries = container.Object(HudPanels.Players.BansContainer);
         entries.DestroyChildren();
         foreach (var ban in NetworkBans.bans)
         {
-            var entry = container.Spawn("Ban_Button", entries).Get<Button>();
-            entry.SetCaption($"{TranslationManager.Do("Unban")} {RichText.Escape(ban.name)}");
+            var entry = container.Spawn(HudPanels.Players.BanButtonRow, entries).Get<Button>();
+            entry.SetCaption($"{TranslationManager.Do(TextKeys.Unban)} {RichText.Escape(ban.name)}");
             entry.Clicked += () => usedBanned(ban);
         }
-        container.Object("No_Bans").IsActive = NetworkBans.bans.Count == 0;
+        container.Object(HudPanels.Players.NoBans).IsActive = NetworkBans.bans.Count == 0;
     }
 
     private static void usedPlayer(NetworkUser user) =>
@@ -106,8 +106,8 @@ public sealed class PlayersUI
     {
         container.Widget<ZizarovuPanel>(showsBans ? "Bans_Tab" : "Players_Tab").Show();
         container.Widget<ZizarovuPanel>(showsBans ? "Players_Tab" : "Bans_Tab").Hide();
-        container.Widget<Button>("Players_Tab_Button").IsSelected = !showsBans;
-        container.Widget<Button>("Bans_Tab_Button").IsSelected = showsBans;
+        container.Widget<Button>(HudPanels.Players.PlayersTabButton).IsSelected = !showsBans;
+        container.Widget<Button>(HudPanels.Players.BansTabButton).IsSelected = showsBans;
         Select(null);
         refreshBans();
     }

@@ -7,11 +7,11 @@ public sealed class CreditsUI
 
     public CreditsUI()
     {
-        window = ZizarovuManager.Require("Credits_Panel");
-        window.Bind("Back_Button", Texts.LABEL_BACK, Close);
+        window = ZizarovuManager.Require(MenuPanels.Credits.Panel);
+        window.Bind(MenuPanels.Credits.BackButton, Texts.LABEL_BACK, Close);
         if (Services.Current.bugMail is not "" and var address)
-            window.Widget<Label>("Credits_Text").Text +=
-                $"\n\n{TranslationManager.Do("Write to us")}: <u><link=\"mailto:{address}\">{address}</link></u>";
+            window.Widget<Label>(MenuPanels.Credits.CreditsText).Text +=
+                $"\n\n{TranslationManager.Do(TextKeys.WriteToUs)}: <u><link=\"mailto:{address}\">{address}</link></u>";
     }
 
     public static void Open() => window.Show();

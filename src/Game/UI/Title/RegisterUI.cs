@@ -135,11 +135,15 @@ public sealed class RegisterUI : Component
 
     private static void BuildPanel()
     {
-        container = ZizarovuManager.Require("Register_Panel");
-        boxConnection = container.Object("Info_Box");
-        iconConnection = container.Widget<Picture>("Info_Icon");
-        buttonCancel = container.Bind("Cancel_Button", TranslationManager.Do("Cancel"), usedCancel);
-        buttonQuit = container.Bind("Quit_Button", Texts.LABEL_QUIT, usedQuit);
+        container = ZizarovuManager.Require(OnlinePanels.Register.Panel);
+        boxConnection = container.Object(OnlinePanels.Register.InfoBox);
+        iconConnection = container.Widget<Picture>(OnlinePanels.Register.InfoIcon);
+        buttonCancel = container.Bind(
+            OnlinePanels.Register.CancelButton,
+            TranslationManager.Do(TextKeys.Cancel),
+            usedCancel
+        );
+        buttonQuit = container.Bind(OnlinePanels.Register.QuitButton, Texts.LABEL_QUIT, usedQuit);
         boxConnection.IsActive = buttonCancel.Entity.IsActive = buttonQuit.Entity.IsActive = false;
     }
 

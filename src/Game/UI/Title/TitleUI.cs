@@ -10,13 +10,13 @@ public sealed class TitleUI
 
     public TitleUI()
     {
-        container = ZizarovuManager.Require("Title_Panel");
-        topPanel = ZizarovuManager.Require("Top_Panel");
+        container = ZizarovuManager.Require(MenuPanels.Title.Panel);
+        topPanel = ZizarovuManager.Require(MenuPanels.Top.Panel);
         topPanel.Show();
-        Images.cursor = Content.Get<Texture>("Textures/Gui/cursor");
-        topPanel.Widget<Label>("Title_Text").Text = Texts.TITLE;
-        topPanel.Widget<Label>("Author_Text").Text = Texts.AUTHOR;
-        labelNews = topPanel.Widget<Label>("News_Text");
+        Images.cursor = Content.Get<Texture>(Textures.Gui.Cursor);
+        topPanel.Widget<Label>(MenuPanels.Top.TitleText).Text = Texts.TITLE;
+        topPanel.Widget<Label>(MenuPanels.Top.AuthorText).Text = Texts.AUTHOR;
+        labelNews = topPanel.Widget<Label>(MenuPanels.Top.NewsText);
         BindButtons(container);
 
         _ = new PlayUI();
@@ -85,21 +85,22 @@ public sealed class TitleUI
     public static void UsedTEV() => TEVUI.Open();
 
     public static void OnMoneyAdded(int amount) =>
-        topPanel.Widget<Label>("Money_Text").Text = $"{((float)MoneySettings.NetworkMoney).ToText()} TEV";
+        topPanel.Widget<Label>(MenuPanels.Top.MoneyText).Text = $"{((float)MoneySettings.NetworkMoney).ToText()} TEV";
 
     private static void BindButtons(ZizarovuPanel panel)
     {
-        panel.Bind("Play_Button", Texts.LABEL_PLAY, usedPlay);
-        panel.Bind("Configure_Button", Texts.LABEL_CONFIGURE, usedConfigure);
-        topPanel.Bind("Quit_Button", null, usedQuit);
-        panel.Bind("Bugs_Button", Texts.LABEL_BUGS, usedBugs).Entity.IsActive = Services.Current.bugMail != "";
-        panel.Bind("Donate_Button", null, usedDonate).Entity.IsActive = Services.Current.backend != "";
-        topPanel.Widget<ToggleChild>("Title_Button").onClick += () =>
+        panel.Bind(MenuPanels.Title.PlayButton, Texts.LABEL_PLAY, usedPlay);
+        panel.Bind(MenuPanels.Title.ConfigureButton, Texts.LABEL_CONFIGURE, usedConfigure);
+        topPanel.Bind(MenuPanels.Top.QuitButton, null, usedQuit);
+        panel.Bind(MenuPanels.Title.BugsButton, Texts.LABEL_BUGS, usedBugs).Entity.IsActive =
+            Services.Current.bugMail != "";
+        panel.Bind(MenuPanels.Title.DonateButton, null, usedDonate).Entity.IsActive = Services.Current.backend != "";
+        topPanel.Widget<ToggleChild>(MenuPanels.Top.TitleButton).onClick += () =>
         {
             DisableAll();
             open();
         };
-        panel.Bind("Credits_Button", null, CreditsUI.Open);
-        panel.Bind("Mods_Button", null, ModUI.open);
+        panel.Bind(MenuPanels.Title.CreditsButton, null, CreditsUI.Open);
+        panel.Bind(MenuPanels.Title.ModsButton, null, ModUI.open);
     }
 }

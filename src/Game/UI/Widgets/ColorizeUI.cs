@@ -8,8 +8,8 @@ public sealed class ColorizeUI : Component
         if (Find<Picture>() is not { Texture: not null } image)
             return;
 
-        var flipped = Content.Get<Texture>("Textures/Gui/guiFlip");
-        image.Texture = image.Texture == flipped ? flipped : Content.Get<Texture>("Textures/Gui/guiImage");
+        var flipped = Content.Get<Texture>(Textures.Gui.GuiFlip);
+        image.Texture = image.Texture == flipped ? flipped : Content.Get<Texture>(Textures.Gui.GuiImage);
     }
 
     protected override void OnEnable() => ApplyUIColor();

@@ -38,7 +38,7 @@ public sealed class Consumeable : TimedUse
         Player.life.rest(ConsumeableStats.getStamina(item));
         GameUI.drug += ConsumeableStats.getDrug(item);
         if (ConsumeableStats.getSickness(item) >= RevoltingSickness)
-            GameUI.setAchievement("trueguts", GameUI.AchievementIcon);
+            GameUI.setAchievement("trueguts", Icons.Experience);
         Equipment.use();
     }
 }

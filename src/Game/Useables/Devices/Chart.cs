@@ -8,7 +8,7 @@ public sealed class Chart : Useable
 
     public override void equip()
     {
-        Viewmodel.play("equip");
+        Viewmodel.play(Clips.Equip);
         HeldItems.KeepReadable(Equipment.model!);
         marker = Equipment.model!.Child("model/player");
         halfSheet = Equipment.model.Child("model/print").Get<MeshRenderer>().Mesh!.Bounds.Size.X / 2f;

@@ -24,7 +24,7 @@ public sealed class DetectorView : Component
 
         var distance = DistanceToNearest(here);
         if (distance <= RangeMetres && lastBeep.Every(MathF.Max(distance * SecondsPerMetre, ShortestPauseSeconds)))
-            Noises.Play("Sounds/detector/beep", here, 0.5f);
+            Noises.Play(Sounds.Detector.Beep, here, 0.5f);
     }
 
     private void Scan()

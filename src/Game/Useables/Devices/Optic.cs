@@ -7,19 +7,19 @@ public sealed class Optic : Useable
 
     private Entity? eyepieces;
 
-    public override void equip() => Viewmodel.play("equip");
+    public override void equip() => Viewmodel.play(Clips.Equip);
 
     public override void dequip() => Zoom(false);
 
     public override void startSecondary()
     {
-        Viewmodel.play("startLook");
+        Viewmodel.play(Clips.StartLook);
         Zoom(true);
     }
 
     public override void stopSecondary()
     {
-        Viewmodel.play("stopLook");
+        Viewmodel.play(Clips.StopLook);
         Zoom(false);
     }
 
@@ -27,6 +27,6 @@ public sealed class Optic : Useable
     {
         (GameUI.binoculars, Look.fov) = (isOn, isOn ? GameSettings.fov - ViewDegrees : 0f);
         eyepieces.OrNull()?.Destroy();
-        eyepieces = isOn ? Content.Instantiate("Prefabs/eyepieces", Equipment.model) : null;
+        eyepieces = isOn ? Content.Instantiate(Prefabs.Eyepieces, Equipment.model) : null;
     }
 }

@@ -18,11 +18,17 @@ internal sealed class PdaMap
     public PdaMap(ZizarovuPanel page)
     {
         this.page = page;
-        (scroll, content) = (page.Widget<ScrollView>("Map_Scroll"), page.Widget<Box>("Map_Content"));
-        (picture, playerMark) = (page.Widget<Box>("Map_Picture"), page.Widget<Box>("Player_Mark"));
-        page.Bind("Player_Button", null, CenterOnPlayer);
-        page.Bind("Minus_Button", null, () => Zoom(-1));
-        page.Bind("Plus_Button", null, () => Zoom(1));
+        (scroll, content) = (
+            page.Widget<ScrollView>(ThingPanels.Map.MapScroll),
+            page.Widget<Box>(ThingPanels.Map.MapContent)
+        );
+        (picture, playerMark) = (
+            page.Widget<Box>(ThingPanels.Map.MapPicture),
+            page.Widget<Box>(ThingPanels.Map.PlayerMark)
+        );
+        page.Bind(ThingPanels.Map.PlayerButton, null, CenterOnPlayer);
+        page.Bind(ThingPanels.Map.MinusButton, null, () => Zoom(-1));
+        page.Bind(ThingPanels.Map.PlusButton, null, () => Zoom(1));
         Spread();
     }
 
@@ -59,7 +65,7 @@ internal sealed class PdaMap
 
     private Entity AddMarker(MarkerObject marker)
     {
-        var point = page.Spawn("Item", content.Entity);
+        var point = page.Spawn(ThingPanels.Map.ItemRow, content.Entity);
         point.FindBelow<Picture>()!.Texture = Content.Load<Texture>(marker.icon);
         point.FindBelow<Label>()!.Text = marker.name;
         return point;

@@ -25,9 +25,9 @@ public sealed class pda : Useable
 
     public override void equip()
     {
-        Viewmodel.play("equip");
+        Viewmodel.play(Clips.Equip);
         Noises.Play(
-            "sounds/pda/pda_guide",
+            Sounds.Pda.Guide,
             Transform.Position,
             0.25f,
             fullVolumeMetres: 0.5f,
@@ -67,28 +67,28 @@ public sealed class pda : Useable
         canvas?.PointerCamera = null;
     }
 
-    public ZizarovuPanel? GetPanel(PanelPDA page) => page == PanelPDA.map ? Panel("Map_Panel") : null;
+    public ZizarovuPanel? GetPanel(PanelPDA page) => page == PanelPDA.map ? Panel(ThingPanels.Map.MapPanel) : null;
 
     public void SwitchPanel(PanelPDA page)
     {
         prevPanel?.Hide();
         prevPanel = GetPanel(page);
         prevPanel?.Show();
-        top.Widget<Label>("Selection_Text").Text = TranslationManager.Do($"{page}");
+        top.Widget<Label>(MenuPanels.Top.SelectionText).Text = TranslationManager.Do($"{page}");
     }
 
     public void PointPlayer() => map.CenterOnPlayer();
 
-    public void TimeUpdate() => top.Widget<Label>("Time_Text").Text = Sun.getTime();
+    public void TimeUpdate() => top.Widget<Label>(MenuPanels.Top.TimeText).Text = Sun.getTime();
 
     public void OnQuestChanges(CurrentQuest? changed) =>
-        top.Widget<Label>("LastQuest_Text").Text = QuestInteract.quests is [.., var last]
+        top.Widget<Label>(MenuPanels.Top.LastQuestText).Text = QuestInteract.quests is [.., var last]
             ? string.Format(
-                TranslationManager.Do("Last Quest: {0} ({1})"),
+                TranslationManager.Do(TextKeys.LastQuest),
                 TranslationManager.Do(last.quest.title),
                 TranslationManager.Do($"{last.status}")
             )
-            : TranslationManager.Do("No quests");
+            : TranslationManager.Do(TextKeys.NoQuests);
 
     public void InitializeMarkers() => map.MarkPoints();
 
@@ -101,10 +101,10 @@ public sealed class pda : Useable
         }
 
         var anchor = Equipment.model!.FindBelow<ComponentUI>()!.Entity;
-        var screen = Content.Instantiate("prefabs/pda/Canvas", anchor);
+        var screen = Content.Instantiate(Prefabs.PdaCanvas, anchor);
         screen.SetLayerOfSubtree(anchor.Layer);
         (canvas, panels) = (screen.Get<WorldCanvas>(), [.. screen.AllBelow<ZizarovuPanel>()]);
-        (top, map) = (Panel("Top_Panel"), new PdaMap(Panel("Map_Panel")));
+        (top, map) = (Panel(MenuPanels.Top.TopPanel), new PdaMap(Panel(ThingPanels.Map.MapPanel)));
 
         QuestInteract.onQuestChanged += OnQuestChanges;
         MarkersManager.onMarkerChange += InitializeMarkers;

@@ -21,7 +21,7 @@ internal static class Eyeline
     /// <summary>A blow with a fist or a gun: everyone nearby hears it swing, whether or not it meets something.</summary>
     public static Hit? Swing(Transform eye, float metres)
     {
-        Noises.Play("Sounds/Items/8001/use", Hands(eye), 0.25f);
+        Noises.Play(Sounds.Items.TorchUse, Hands(eye), 0.25f);
         return Find(eye, metres, RayMasks.DAMAGE);
     }
 

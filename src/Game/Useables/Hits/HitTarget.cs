@@ -37,7 +37,7 @@ public readonly record struct HitTarget(Hit Hit, HitKind Kind)
             return;
 
         Hit.Entity.IsActive = false;
-        Bursts.Show("Effects/fleshBig", Hit.Entity.Transform.Position, Quaternion.Identity);
+        Bursts.Show(Effects.FleshBig, Hit.Entity.Transform.Position, Quaternion.Identity);
     }
 
     public void PushIfDead()

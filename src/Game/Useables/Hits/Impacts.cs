@@ -3,39 +3,35 @@ namespace Quorzel;
 /// <summary>What everyone sees and hears where a bullet or a blade meets a surface.</summary>
 public static class Impacts
 {
-    public const string Hole = "Effects/hole";
-    public const string RockSound = "Sounds/Impacts/rock";
-
-    private const string ConcreteSound = "Sounds/Impacts/concrete";
     private const float LiftMetres = 0.05f;
     private const float MarkSeconds = 20f;
 
-    private static readonly Impact Water = new("Effects/bubbles", RockSound);
-    private static readonly Impact Rock = new("Effects/rock", RockSound);
-    private static readonly Impact Cloth = new("Effects/cloth", ConcreteSound);
-    private static readonly Impact Metal = new("Effects/sparks", "Sounds/Impacts/metal");
+    private static readonly Impact Water = new(Effects.Bubbles, Sounds.Impacts.Rock);
+    private static readonly Impact Rock = new(Effects.Rock, Sounds.Impacts.Rock);
+    private static readonly Impact Cloth = new(Effects.Cloth, Sounds.Impacts.Concrete);
+    private static readonly Impact Metal = new(Effects.Sparks, Sounds.Impacts.Metal);
 
     private static readonly Dictionary<string, Impact> ByMaterial = new(StringComparer.OrdinalIgnoreCase)
     {
         ["rock"] = Rock,
         ["ground"] = Rock,
         ["cloth"] = Cloth,
-        ["wood"] = new("Effects/splinters", "Sounds/Impacts/wood"),
-        ["tile"] = new("Effects/tile", ConcreteSound),
-        ["concrete"] = new("Effects/concrete", ConcreteSound),
+        ["wood"] = new(Effects.Splinters, Sounds.Impacts.Wood),
+        ["tile"] = new(Effects.Tile, Sounds.Impacts.Concrete),
+        ["concrete"] = new(Effects.Concrete, Sounds.Impacts.Concrete),
         ["metal"] = Metal,
         ["iron"] = Metal,
-        ["flesh"] = new("Effects/flesh", "Sounds/Impacts/flesh"),
+        ["flesh"] = new(Effects.Flesh, Sounds.Impacts.Flesh),
     };
 
     /// <summary>The surface's sound and effect; nothing for a material that has none.</summary>
-    /// <param name="clothSound">For a tool that sounds otherwise on cloth.</param>
-    public static void Show(Hit hit, string clothSound = ConcreteSound)
+    /// <param name="clothSound">For a tool that sounds otherwise on cloth; by default it is concrete's.</param>
+    public static void Show(Hit hit, ResourcePath<SoundClip>? clothSound = null)
     {
         if (Find(hit) is not { } impact)
             return;
 
-        var sound = impact == Cloth ? clothSound : impact.Sound;
+        var sound = impact == Cloth ? clothSound ?? Sounds.Impacts.Concrete : impact.Sound;
         Noises.Play(sound, hit.Point, volume: 0.5f, fullVolumeMetres: 0.25f);
         Spray(hit, impact.Effect);
     }

@@ -50,7 +50,7 @@ public sealed class Flashlight : SwungTool
     protected override void Meet(HitTarget target)
     {
         Impacts.Show(target.Hit);
-        Impacts.Mark(target.Hit, Impacts.Hole);
+        Impacts.Mark(target.Hit, Effects.Hole);
         if (target.Kind is HitKind.Player or HitKind.Creature)
             Report(target);
         target.PushIfDead();

@@ -9,7 +9,7 @@ public class Melee : SwungTool
     protected override float CameraSlant => strong ? -1f : 1f;
     protected override object[] Particulars => [lastStrong, Equipment.GetEquipped().state];
     protected virtual bool SwingsSeated => false;
-    protected virtual string Mark => "Effects/mark";
+    protected virtual string Mark => Effects.Mark;
 
     /// <summary>An artefact can raise endurance beyond its top level, which must not pay stamina back.</summary>
     private static int StaminaCost => Math.Max(0, FullStaminaCost - (int)(FullStaminaCost * Player.skills.endurance()));

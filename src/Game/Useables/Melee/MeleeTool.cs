@@ -13,7 +13,7 @@ public abstract class MeleeTool : Useable
     /// <summary>What a report carries after naming its target.</summary>
     protected virtual object[] Particulars => [];
 
-    public override void equip() => Viewmodel.play("equip");
+    public override void equip() => Viewmodel.play(Clips.Equip);
 
     /// <summary>On the owner: the tool is heard, and meets whatever is within its reach.</summary>
     protected void Strike()

@@ -3,5 +3,5 @@ namespace Quorzel;
 public sealed class Pick : GatheringTool
 {
     protected override bool BreaksRock => true;
-    protected override string Mark => Impacts.Hole;
+    protected override string Mark => Effects.Hole;
 }

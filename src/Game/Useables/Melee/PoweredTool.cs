@@ -11,13 +11,13 @@ public abstract class PoweredTool : MeleeTool
     public override void startPrimary()
     {
         swinging = true;
-        Viewmodel.play("start");
+        Viewmodel.play(Clips.Start);
     }
 
     public override void stopPrimary()
     {
         swinging = false;
-        Viewmodel.play("stop");
+        Viewmodel.play(Clips.Stop);
     }
 
     public override void tick()

@@ -39,7 +39,7 @@ public sealed class Repair : PoweredTool
 
     protected override void Meet(HitTarget target)
     {
-        Impacts.Spray(target.Hit, "Effects/repair");
+        Impacts.Spray(target.Hit, Effects.Repair);
         if (target.Kind is HitKind.Player or HitKind.Creature)
             Report(target);
         else if (NeedsMending(target.Hit))

@@ -23,7 +23,7 @@ public abstract class SwungTool : MeleeTool
     /// <summary>The kind of the latest swing.</summary>
     protected bool lastStrong { get; private set; }
 
-    private string Clip => lastStrong ? "swingStrong" : "swingWeak";
+    private ClipName Clip => lastStrong ? Clips.SwingStrong : Clips.SwingWeak;
 
     public override void tick()
     {

@@ -19,8 +19,8 @@ public sealed class Grenade : Component
             ExplosiveStats.getRange(ItemIds.HandGrenade),
             ExplosiveStats.getDamage(ItemIds.HandGrenade)
         );
-        Bursts.ShowUpwards("Effects/grenade", position + Vector3.Up);
-        Bursts.ShowUpwards("Effects/rubble", position);
-        Noises.Play("Sounds/Projectiles/grenade", position, 1f, FullVolumeMetres, pitchSpread: Noises.NarrowSpread);
+        Bursts.ShowUpwards(Effects.Grenade, position + Vector3.Up);
+        Bursts.ShowUpwards(Effects.Rubble, position);
+        Noises.Play(Sounds.Projectiles.Grenade, position, 1f, FullVolumeMetres, pitchSpread: Noises.NarrowSpread);
     }
 }

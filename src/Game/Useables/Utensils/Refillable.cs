@@ -16,7 +16,7 @@ public sealed class Refillable : Vessel
         if (self)
         {
             PlayUseSound();
-            BeginUse("drink");
+            BeginUse(Clips.Drink);
         }
         else if (Aim() is { } hit && (hit.Point.Y < Ocean.level || hit.Entity.Name == WellName))
         {

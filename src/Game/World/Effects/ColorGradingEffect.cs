@@ -20,8 +20,8 @@ public sealed class ColorGradingEffect : Component
         if (Get<Camera>() != Camera.Main)
             return;
 
-        vignettePanel = ZizarovuManager.GetPanel("Vignette-Panel")?.Find<CanvasGroup>();
-        saturationPanel = ZizarovuManager.GetPanel("Saturation-Panel")?.Find<CanvasGroup>();
+        vignettePanel = ZizarovuManager.GetPanel(ThingPanels.VignettePanel.Panel)?.Find<CanvasGroup>();
+        saturationPanel = ZizarovuManager.GetPanel(ThingPanels.SaturationPanel.Panel)?.Find<CanvasGroup>();
         Every(UpdateSeconds, ShowPanels, firstAfter: 0f);
     }
 

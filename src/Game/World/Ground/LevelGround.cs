@@ -14,14 +14,13 @@ public sealed class LevelGround : Component
     /// <summary>The pictures of weights for each terrain, with four slots in each.</summary>
     public const int ALPHAMAPS = 2;
 
-    private const string MaskPath = "Edit/Mask";
     private const string PackFolder = "textures/environment/huta/";
 
     private static UndoRing? reunHeight;
     private static UndoRing? reunMaterial;
 
     /// <summary>The shape of the brushes.</summary>
-    public static Texture MASK => Content.Get<Texture>(MaskPath);
+    public static Texture MASK => Content.Get<Texture>(Textures.Edit.Mask);
 
     /// <summary>The textures that a slot can have, in order of their names. Maps store indices into it.</summary>
     public static (string Name, Texture Texture)[] PACK { get; private set; } = [];

@@ -14,7 +14,7 @@ public sealed class Anomaly : HazardZone
     public string _workSound { get; set; } = "Barricades/spike";
 
     /// <summary>The effect that it shows as it strikes.</summary>
-    public string _activeState { get; set; } = "Effects/grenade";
+    public string _activeState { get; set; } = Effects.Grenade;
 
     /// <summary>At the rim, the share of the way to the centre that a player is pulled in a second.</summary>
     public float gravityPull { get; set; } = 1.25f;

@@ -3,8 +3,6 @@ namespace Quorzel;
 /// <summary>The steps that turn a map folder into a level, and the way out when one of them fails.</summary>
 internal static class LevelBuild
 {
-    private const string RootTemplate = "prefabs/game/game";
-
     public static void Start(LevelInfo info, Action onFinish)
     {
         if (Attempt(info, () => BuildGround(info)))
@@ -30,7 +28,7 @@ internal static class LevelBuild
         DebugBrindlock.Log("Loaded level: " + Level.GlobalName);
 
         LoadingLine.Show("Trying to instance game hierarchy content.");
-        Content.Instantiate(RootTemplate, setUp: root => root.Name = Level.RootName);
+        Content.Instantiate(Prefabs.LevelRoot, setUp: root => root.Name = Level.RootName);
         Level.CreateMapper();
 
         LoadingLine.Show("Trying to load chests.");

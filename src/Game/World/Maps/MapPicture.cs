@@ -5,7 +5,6 @@ public static class MapPicture
 {
     public const string FileName = "/Map.png";
 
-    private const string CameraTemplate = "prefabs/game/mapper";
     private const float CameraHeightMetres = 512f;
     private const int MetresPerPixel = 2;
     private const uint Opaque = 0xFF000000;
@@ -15,7 +14,7 @@ public static class MapPicture
 
     public static Entity CreateCamera()
     {
-        var mapper = Content.Instantiate(CameraTemplate, Vector3.Up * CameraHeightMetres, Rotations.Euler(90f, 0f, 0f));
+        var mapper = Content.Instantiate(Prefabs.Mapper, Vector3.Up * CameraHeightMetres, Rotations.Euler(90f, 0f, 0f));
         mapper.Name = "Mapper";
         mapper.Get<Camera>().OrthographicSize = SideMetres / 2f;
         return mapper;

@@ -30,13 +30,7 @@ internal static class RedSky
         if (Sun.duskvaneStage == Storm && !Sun.inSafeZone)
             Breathe();
         if (Sun.GetNearZone(Player.model.Transform.Position) is { } zone)
-            MarkersManager.ShowMarker(
-                MarkerId,
-                zone.Entity,
-                "textures/icons/health",
-                "Safe Zone",
-                MarkerType.PointMarker
-            );
+            MarkersManager.ShowMarker(MarkerId, zone.Entity, Icons.Health, "Safe Zone", MarkerType.PointMarker);
     }
 
     private static void Breathe()

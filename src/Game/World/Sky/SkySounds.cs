@@ -10,8 +10,8 @@ internal sealed class SkySounds(Sun sun, SoundSource source)
     private const float OneShotVolume = 0.5f;
     private const float SpookPauseSeconds = 6f;
     private const float AmbientPauseSeconds = 30f;
-    private const int SpookCount = 6;
-    private const int AmbientCount = 7;
+    internal const int SpookCount = 6;
+    internal const int AmbientCount = 7;
 
     private readonly float began = Clock.Real;
     private string ambience = "";
@@ -52,7 +52,7 @@ internal sealed class SkySounds(Sun sun, SoundSource source)
     {
         spook = (spook + Rng.Range(1, SpookCount)) % SpookCount;
         lastSpook = Clock.Real;
-        source.PlayOnce(Content.Get<SoundClip>($"Sounds/Spooky/spooky_{spook}"), OneShotVolume);
+        source.PlayOnce(Sounds.Spooky.Get(spook), OneShotVolume);
     }
 
     private void PlayAmbient()
@@ -61,7 +61,7 @@ internal sealed class SkySounds(Sun sun, SoundSource source)
             !Rng.Chance(0.5f) ? $"{Rng.Range(0, AmbientCount)}"
             : Sun.IsNight() ? "night"
             : "day";
-        (lastAmbient, lastAmbientClip) = (Clock.Real, Content.Get<SoundClip>("Sounds/Ambient/ambient_" + name));
+        (lastAmbient, lastAmbientClip) = (Clock.Real, Sounds.Ambient.Get(name));
         source.PlayOnce(lastAmbientClip, OneShotVolume);
     }
 }

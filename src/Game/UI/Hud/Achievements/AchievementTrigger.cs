@@ -5,7 +5,7 @@ public abstract class AchievementTrigger : Component, ITriggerListener
 {
     protected abstract string Achievement { get; }
 
-    protected virtual string Icon => GameUI.AchievementIcon;
+    protected virtual string Icon => Icons.Experience;
 
     public void OnTriggerEnter(Collider other)
     {

@@ -18,18 +18,18 @@ public sealed class CharacterUI
 
     public CharacterUI()
     {
-        box = ZizarovuManager.Require("Character_Panel");
-        inspect = Content.Instantiate("Prefabs/Game/inspect", StudioPlace, Quaternion.Identity);
-        view = box.Widget<Picture>("Character_View");
+        box = ZizarovuManager.Require(HudPanels.Character.Panel);
+        inspect = Content.Instantiate(Prefabs.Inspect, StudioPlace, Quaternion.Identity);
+        view = box.Widget<Picture>(HudPanels.Character.CharacterView);
         view.Texture = Lens.Target;
-        box.Bind("Character_Button", null, usedCharacter);
+        box.Bind(HudPanels.Character.CharacterButton, null, usedCharacter);
 
-        box.Widget<Label>("Name_Label").Text = NetworkUser.WithNickname(
+        box.Widget<Label>(HudPanels.Character.NameLabel).Text = NetworkUser.WithNickname(
             PlayerSettings.user,
             PlayerSettings.nickname,
             PlayerSettings.friendHash
         );
-        var sliderRotation = box.Widget<Slider>("Rotation_Slider");
+        var sliderRotation = box.Widget<Slider>(HudPanels.Character.RotationSlider);
         sliderRotation.Changed += usedRotation;
         sliderRotation.Value = StartingTurn;
 
@@ -46,7 +46,7 @@ public sealed class CharacterUI
     {
         state = Lens.Entity.IsActive = true;
         box.Open();
-        box.ShowIcon("Rep_Image", Reputation.getIcon(Player.clothes.User?.reputation ?? 0));
+        box.ShowIcon(HudPanels.Character.RepImage, Reputation.getIcon(Player.clothes.User?.reputation ?? 0));
         updateItems();
     }
 

@@ -7,10 +7,10 @@ public sealed class EmoteUI
 
     public EmoteUI()
     {
-        container = ZizarovuManager.Require("Emote_Panel");
-        container.Bind("Wave_Button", Texts.LABEL_WAVE, usedWave);
-        container.Bind("Point_Button", Texts.LABEL_POINT, usedPoint);
-        container.Bind("Surrender_Button", Texts.LABEL_SURRENDER, usedSurrender);
+        container = ZizarovuManager.Require(HudPanels.Emote.Panel);
+        container.Bind(HudPanels.Emote.WaveButton, Texts.LABEL_WAVE, usedWave);
+        container.Bind(HudPanels.Emote.PointButton, Texts.LABEL_POINT, usedPoint);
+        container.Bind(HudPanels.Emote.SurrenderButton, Texts.LABEL_SURRENDER, usedSurrender);
         container.visible = state = false;
     }
 

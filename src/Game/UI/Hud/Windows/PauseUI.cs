@@ -6,7 +6,12 @@ public sealed class PauseUI
     private const int LeaveDelaySeconds = 10;
     private const int ResetDelaySeconds = 5;
 
-    private static readonly string[] OptionPanels = ["Keys_Panel", "Settings_Panel", "Graphics_Panel"];
+    private static readonly string[] OptionPanels =
+    [
+        OptionsPanels.Keys.Panel,
+        OptionsPanels.Settings.Panel,
+        OptionsPanels.Graphics.Panel,
+    ];
 
     private static ZizarovuPanel container = null!;
     private static Button leaveButton = null!;
@@ -17,14 +22,14 @@ public sealed class PauseUI
 
     public PauseUI()
     {
-        container = ZizarovuManager.Require("Pause_Panel");
-        container.Bind("Keys_Button", Texts.LABEL_KEYS, usedKeys);
-        container.Bind("Graphics_Button", Texts.LABEL_GRAPHICS, usedGraphics);
-        container.Bind("Settings_Button", Texts.LABEL_SETTINGS, usedSettings);
-        leaveButton = container.Bind("Leave_Button", Texts.LABEL_LEAVE, usedLeave);
-        resetButton = container.Bind("Reset_Button", Texts.LABEL_RESET, usedReset);
-        container.Bind("No_Button", Texts.LABEL_NO, usedNo);
-        container.Bind("Yes_Button", Texts.LABEL_YES, usedYes);
+        container = ZizarovuManager.Require(HudPanels.Pause.Panel);
+        container.Bind(HudPanels.Pause.KeysButton, Texts.LABEL_KEYS, usedKeys);
+        container.Bind(HudPanels.Pause.GraphicsButton, Texts.LABEL_GRAPHICS, usedGraphics);
+        container.Bind(HudPanels.Pause.SettingsButton, Texts.LABEL_SETTINGS, usedSettings);
+        leaveButton = container.Bind(HudPanels.Pause.LeaveButton, Texts.LABEL_LEAVE, usedLeave);
+        resetButton = container.Bind(HudPanels.Pause.ResetButton, Texts.LABEL_RESET, usedReset);
+        container.Bind(HudPanels.Pause.NoButton, Texts.LABEL_NO, usedNo);
+        container.Bind(HudPanels.Pause.YesButton, Texts.LABEL_YES, usedYes);
         container.visible = state = false;
         RefreshQuestList([]);
 
@@ -101,7 +106,7 @@ public sealed class PauseUI
         if (!container.Exists())
             return;
 
-        var list = container.Object("Quests_Container");
+        var list = container.Object(HudPanels.Pause.QuestsContainer);
         var shown = quests.Where(entry => entry.status != QuestStatus.Closed).ToList();
         list.DestroyChildren();
         foreach (var entry in shown)
@@ -110,10 +115,10 @@ public sealed class PauseUI
                 TranslationManager.Do(entry.quest.title),
                 TranslationManager.Do(entry.quest.shortDescription)
             );
-            container.Spawn("Quest_Button", list).FindBelow<Label>()!.Text =
+            container.Spawn(HudPanels.Pause.QuestButtonRow, list).FindBelow<Label>()!.Text =
                 $"{title}  -  <i>{TranslationManager.Do($"{entry.status}")}</i>\n    {about}";
         }
-        container.Object("Quests_Window").IsActive = shown.Count > 0;
+        container.Object(HudPanels.Pause.QuestsWindow).IsActive = shown.Count > 0;
     }
 
     internal static void CountDown()
@@ -134,6 +139,6 @@ public sealed class PauseUI
     private static void AskToConfirm(bool isAsking)
     {
         resetButton.Entity.IsActive = !isAsking && !ServerSetting.IsHardcore;
-        container.Object("Confirm_Row").IsActive = isAsking;
+        container.Object(HudPanels.Pause.ConfirmRow).IsActive = isAsking;
     }
 }

@@ -8,7 +8,7 @@ public sealed class SkillsUI
 
     public SkillsUI()
     {
-        box = ZizarovuManager.Require("Skills_Panel");
+        box = ZizarovuManager.Require(HudPanels.Skills.Panel);
         box.visible = state = false;
         Buttons.Clear();
     }
@@ -29,17 +29,17 @@ public sealed class SkillsUI
 
     public static void updateSkills()
     {
-        var list = box.Object("Skill_Container");
+        var list = box.Object(HudPanels.Skills.SkillContainer);
         list.DestroyChildren();
         Buttons.Clear();
         foreach (var (index, skill) in Player.skills.skills.Index())
         {
-            var button = box.Spawn("Skill_Button", list);
-            button.Child("Skill_Icon").Get<Picture>().Texture = Content.Load<Texture>(skill.Icon);
+            var button = box.Spawn(HudPanels.Skills.SkillButtonRow, list);
+            button.Child(HudPanels.Skills.SkillIcon).Get<Picture>().Texture = Content.Load<Texture>(skill.Icon);
             button.Child("Skill_Text").Get<Label>().Text = skill.name;
             button.Get<Button>().Clicked += () => usedSkill(index);
             for (var step = 0; step < skill.maxLevel; step++)
-                box.Spawn("Skill_Step", button.Child("Skill_Container"));
+                box.Spawn(HudPanels.Skills.SkillStepRow, button.Child(HudPanels.Skills.SkillContainer));
             Buttons.Add(button);
             updateLevel(index);
         }
@@ -52,17 +52,16 @@ public sealed class SkillsUI
             return;
 
         var skill = Player.skills.skills[index];
-        foreach (var (step, mark) in button.Child("Skill_Container").Children.Index())
-            mark.Get<Picture>().Texture = Content.Load<Texture>(
-                step < skill.level ? "Textures/Icons/yesSkill" : "Textures/Icons/noSkill"
-            );
+        foreach (var (step, mark) in button.Child(HudPanels.Skills.SkillContainer).Children.Index())
+            mark.Get<Picture>().Texture = Content.Load<Texture>(step < skill.level ? Icons.YesSkill : Icons.NoSkill);
         button.Child("Level_Text").Get<Label>().Text = skill.IsMastered
-            ? TranslationManager.Do("Max.")
+            ? TranslationManager.Do(TextKeys.Max)
             : $"{skill.getCost()}";
     }
 
     public static void updateExperience() =>
-        box.Widget<Label>("Skill_Title").Text = $"{TranslationManager.Do("Experience")}: {Player.skills.experience}";
+        box.Widget<Label>(HudPanels.Skills.SkillTitle).Text =
+            $"{TranslationManager.Do(TextKeys.Experience)}: {Player.skills.experience}";
 
     public static void usedSkill(int index)
     {

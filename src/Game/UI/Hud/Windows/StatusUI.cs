@@ -7,7 +7,7 @@ public sealed class StatusUI
 
     public StatusUI()
     {
-        box = ZizarovuManager.Require("Status_Panel");
+        box = ZizarovuManager.Require(HudPanels.Status.Panel);
         box.visible = state = false;
     }
 
@@ -38,6 +38,7 @@ public sealed class StatusUI
         VitalsDisplay.ShowFigure(box, body);
         foreach (var limb in Enum.GetValues<Limb>())
             VitalsDisplay.ShowGauge(box, $"{limb}", body[limb].Share(), $"{body[limb].health}/{body[limb].maxHealth}");
-        box.Widget<Label>("Overall_Text").Text = $"*{body.limbs.GetOverallHealth()}/{body.limbs.GetMaxHealth()}";
+        box.Widget<Label>(HudPanels.Status.OverallText).Text =
+            $"*{body.limbs.GetOverallHealth()}/{body.limbs.GetMaxHealth()}";
     }
 }

@@ -28,7 +28,7 @@ public sealed class Harvest : BarricadeInteractable
             return;
 
         ready = true;
-        Get<MeshRenderer>().Mesh = Content.Get<Mesh>($"Crops/{id}ripe");
+        Get<MeshRenderer>().Mesh = Looks.RipeCrop.Get(id);
     }
 
     protected override void OnStart()

@@ -32,10 +32,10 @@ internal sealed class Ghost : IDisposable
             return;
 
         isPaintedGood = isAccepted;
-        look.Material = Content.Get<Material>(isAccepted ? "Materials/Help/good" : "Materials/Help/bad");
+        look.Material = Content.Get<Material>(isAccepted ? Looks.GhostAccepted : Looks.GhostRefused);
     }
 
-    public void ShowPowerRange() => Content.Get<Template>("Prefabs/Help/electricity").Instantiate(look.Entity);
+    public void ShowPowerRange() => Content.Get<Template>(Prefabs.Electricity).Instantiate(look.Entity);
 
     public void Dispose() => root.DestroyNow();
 

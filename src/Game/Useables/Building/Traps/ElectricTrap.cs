@@ -31,6 +31,6 @@ public sealed class ElectricTrap : TrapTrigger, IPowered
     protected override void Spring(Vector3 feet)
     {
         if (powered)
-            Wound(feet, "Sounds/Barricades/electrocute");
+            Wound(feet, Sounds.Barricades.Electrocute);
     }
 }

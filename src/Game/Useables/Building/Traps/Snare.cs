@@ -5,7 +5,7 @@ public sealed class Snare : TrapTrigger
 {
     protected override void Spring(Vector3 feet)
     {
-        Wound(feet, "Sounds/Barricades/snare");
+        Wound(feet, Sounds.Barricades.Snare);
         if (ServerSetting.pvp)
             Player.life.sendBones();
     }

@@ -8,7 +8,7 @@ internal static class FlyingArrow
     public static Entity Launch(Vector3 flyFromPos, Vector3 flyToPos)
     {
         var heading = Rotations.Looking(flyToPos - flyFromPos);
-        var streak = Content.Instantiate("Prefabs/Projectiles/25001", flyFromPos, heading, NetworkEffects.model);
+        var streak = Content.Instantiate(Prefabs.Arrow, flyFromPos, heading, NetworkEffects.model);
         streak.Name = "streak";
         var flyTime = Vector3.Distance(flyFromPos, flyToPos) / MetresPerSecond;
         streak

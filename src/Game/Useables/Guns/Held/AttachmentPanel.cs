@@ -7,7 +7,7 @@ internal sealed class AttachmentPanel
     private const float PixelsBelowPoint = 20f;
 
     private readonly HeldGun gun;
-    private readonly ZizarovuPanel panel = ZizarovuManager.Require("Attachment_Panel");
+    private readonly ZizarovuPanel panel = ZizarovuManager.Require(ThingPanels.Attachment.Panel);
     private readonly List<Pin> pins = [];
     private int m_ClickCountAttachment;
 
@@ -38,7 +38,7 @@ internal sealed class AttachmentPanel
         attaching = GameUI.locked = true;
         pins.ForEach(Fill);
         panel.Show();
-        Viewmodel.crossFade("startAttach");
+        Viewmodel.crossFade(Clips.StartAttach);
     }
 
     public void stopAttach()
@@ -48,7 +48,7 @@ internal sealed class AttachmentPanel
 
         Hide();
         if (!gun.Action.reloading && !gun.Action.cocking)
-            Viewmodel.crossFade("stopAttach");
+            Viewmodel.crossFade(Clips.StopAttach);
     }
 
     public void Hide()
@@ -100,7 +100,7 @@ internal sealed class AttachmentPanel
             row.DestroyNow();
         foreach (var item in Player.playerInventory.SearchAllItems(item => pin.Mount.Offers(Equipment.id, item)))
         {
-            var button = panel.Spawn("Attachment_Button", pin.Container).Get<Button>();
+            var button = panel.Spawn(ThingPanels.Attachment.AttachmentButtonRow, pin.Container).Get<Button>();
             button.SetCaption(Caption(item));
             button.Clicked += () => usedAttach(pin.Mount, item.gridPosition);
         }

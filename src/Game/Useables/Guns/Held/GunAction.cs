@@ -3,9 +3,6 @@ namespace Quorzel;
 /// <summary>Reloading and cocking, each of which lasts as long as its clip.</summary>
 internal sealed class GunAction(HeldGun gun)
 {
-    private const string ReloadClip = "reload";
-    private const string CockClip = "cock";
-
     private readonly Lapse lastReload = new();
     private readonly Lapse lastCock = new();
 
@@ -16,13 +13,13 @@ internal sealed class GunAction(HeldGun gun)
     public bool cocking { get; private set; }
 
     /// <summary>From 0 to 1, while <see cref="reloading"/>.</summary>
-    public float ReloadProgress => lastReload.Seconds / Viewmodel.LengthOf(ReloadClip);
+    public float ReloadProgress => lastReload.Seconds / Viewmodel.LengthOf(Clips.Reload);
 
     public static void ShowCocking()
     {
         GunAim.Drop();
-        Viewmodel.crossFade(CockClip);
-        GunSounds.Handle(CockClip);
+        Viewmodel.crossFade(Clips.Cock);
+        GunSounds.Handle(Clips.Cock);
     }
 
     /// <summary>The master has loaded the gun; its new state follows.</summary>
@@ -36,8 +33,8 @@ internal sealed class GunAction(HeldGun gun)
         // The answer takes a while, in which the player may have begun to aim.
         GunAim.Drop();
         gun.Attachments.BeginReload();
-        Viewmodel.crossFade(ReloadClip);
-        GunSounds.Handle(ReloadClip);
+        Viewmodel.crossFade(Clips.Reload);
+        GunSounds.Handle(Clips.Reload);
     }
 
     public void Cock()
@@ -49,7 +46,7 @@ internal sealed class GunAction(HeldGun gun)
 
     public void Advance()
     {
-        if (cocking && lastCock.Seconds > Viewmodel.LengthOf(CockClip))
+        if (cocking && lastCock.Seconds > Viewmodel.LengthOf(Clips.Cock))
             (cocking, Equipment.busy) = (false, reloading);
         if (!reloading || ReloadProgress <= 1f)
             return;

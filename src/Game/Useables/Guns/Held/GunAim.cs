@@ -3,7 +3,6 @@ namespace Quorzel;
 /// <summary>Brings the held gun's sights onto the line along which it shoots, and works the scope.</summary>
 internal static class GunAim
 {
-    private const string AimClip = "startAim";
     private const float ScopeRangeMetres = 1024f;
 
     /// <summary>Where the aimed pose has the aim point, from the eye. The arms move by as much the other way.</summary>
@@ -29,7 +28,7 @@ internal static class GunAim
         (Gun.aiming, GameUI.crosshair) = (true, false);
         if (GunStats.getFiretype(Equipment.id) == FireType.Drawn)
             GunSounds.Handle("aim", pitchSpread: 0.1f);
-        Viewmodel.crossFade(AimClip);
+        Viewmodel.crossFade(Clips.StartAim);
     }
 
     public static void Stop()
@@ -38,7 +37,7 @@ internal static class GunAim
             return;
 
         Drop();
-        Viewmodel.crossFade("stopAim");
+        Viewmodel.crossFade(Clips.StopAim);
     }
 
     /// <summary>For when another clip takes the gun from the eye.</summary>
@@ -73,7 +72,7 @@ internal static class GunAim
     {
         var arms = Viewmodel.anim;
         var (clip, time) = arms.Has(arms.Current) ? (arms.Current, arms.Time) : ("equip", 0f);
-        arms.Sample(AimClip, arms.LengthOf(AimClip));
+        arms.Sample(Clips.StartAim, arms.LengthOf(Clips.StartAim));
         Viewmodel.SampleModelPosition();
         var place = Look.pivot.ToLocalPoint(aim.Position);
         arms.Sample(clip, time);

@@ -3,7 +3,6 @@ namespace Quorzel;
 /// <summary>What is fitted to the first-person gun, and what comes out of it.</summary>
 internal sealed class GunAttachments(HeldGun gun, Entity model)
 {
-    private const string MuzzleEffect = "Effects/muzzle";
     private const float LaserMetres = 128f;
 
     /// <summary>From this distance on the dot grows, so that it stays a few pixels wide.</summary>
@@ -61,8 +60,8 @@ internal sealed class GunAttachments(HeldGun gun, Entity model)
 
         var muzzle = ModelOn(GunMount.Barrel)?.FindChild("model/muzzle") ?? barrelPoint;
         var (place, delay) = (muzzle.Transform.Position, NetworkEffects.ParticleLifetime);
-        NetworkEffects.askEffectOthers(MuzzleEffect, place, Quaternion.Identity, delay);
-        if (NetworkEffects.TellLocalEffect(MuzzleEffect, place, muzzle.Transform.Rotation, delay) is not { } flash)
+        NetworkEffects.askEffectOthers(Effects.Muzzle, place, Quaternion.Identity, delay);
+        if (NetworkEffects.TellLocalEffect(Effects.Muzzle, place, muzzle.Transform.Rotation, delay) is not { } flash)
             return;
 
         flash.SetLayerOfSubtree(Layers.Viewmodel);
@@ -75,7 +74,7 @@ internal sealed class GunAttachments(HeldGun gun, Entity model)
         if (ejectPoint?.Transform is not { } port)
             return;
 
-        Bursts.Show("Effects/bullet", port.Position, port.Rotation);
+        Bursts.Show(Effects.Bullet, port.Position, port.Rotation);
         GunSounds.Casing();
     }
 
@@ -101,7 +100,7 @@ internal sealed class GunAttachments(HeldGun gun, Entity model)
 
         HeldItems.SwitchLamps(tactical, state.IsLit);
         if (state is { Tactical: ItemIds.LaserPointer, IsLit: true })
-            (laser = Content.Instantiate("Effects/laser", tactical)).Name = "laser";
+            (laser = Content.Instantiate(Effects.Laser, tactical)).Name = "laser";
     }
 
     /// <summary>With a sight, the dot is set to lie on its line.</summary>

@@ -14,7 +14,7 @@ internal static class GunSounds
 
     public static void Click() => Noises.Click(Place);
 
-    public static void Casing() => Noises.Play("Sounds/General/casing", Place, 0.1f);
+    public static void Casing() => Noises.Play(Sounds.General.Casing, Place, 0.1f);
 
     /// <param name="name">One of the gun's own sounds.</param>
     public static void Handle(string name, float pitchSpread = Noises.NarrowSpread) =>
@@ -25,11 +25,11 @@ internal static class GunSounds
         if (state.Barrel == ItemIds.MakeshiftMuffler)
         {
             Attract(MuffledMetres);
-            Whisper("Sounds/General/sneakybeaky");
+            Whisper(Sounds.General.Sneakybeaky);
         }
         else if (state.Barrel == ItemIds.Suppressor)
         {
-            Whisper("Sounds/General/silencer");
+            Whisper(Sounds.General.Silencer);
         }
         else if (state.Ammunition is ItemIds.Arrow or ItemIds.SubsonicMagazine)
         {

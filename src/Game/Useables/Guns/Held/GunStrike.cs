@@ -34,7 +34,7 @@ internal sealed class GunStrike(HeldGun gun)
     {
         Impacts.Show(hit);
         if (hit.Tag != Tags.Global)
-            Impacts.Mark(hit, Impacts.Hole);
+            Impacts.Mark(hit, Effects.Hole);
 
         var target = HitTarget.Of(hit);
         if (target.Kind is HitKind.Player or HitKind.Creature)

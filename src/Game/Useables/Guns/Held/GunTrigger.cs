@@ -91,7 +91,7 @@ internal sealed class GunTrigger(HeldGun gun)
         else if (firetype == FireType.Drawn)
             GunAim.Stop();
         else
-            Viewmodel.play(Gun.aiming ? "shootAim" : "shootHip");
+            Viewmodel.play(Gun.aiming ? Clips.ShootAim : Clips.ShootHip);
     }
 
     private Vector3 DrawDirection()

@@ -17,10 +17,10 @@ public sealed class HeldGun
         this.gun = gun;
         (Trigger, Action, Pellets, strike) = (new(this), new(this), new(this, gun), new(this));
         (Attachments, Panel) = (new(this, model), new(this, model));
-        weaponPanel = new WeaponPanel(this, ZizarovuManager.Require("Weapon_Panel"));
+        weaponPanel = new WeaponPanel(this, ZizarovuManager.Require(ThingPanels.Weapon.Panel));
         bowString = model.FindChild("model/string") is { } line ? new BowString(this, line) : null;
         GunAim.Begin(model);
-        Viewmodel.play("equip");
+        Viewmodel.play(Clips.Equip);
     }
 
     /// <summary>As the master last told it.</summary>
@@ -164,6 +164,6 @@ public sealed class HeldGun
             return;
 
         sprinting = Movement.isSprinting;
-        Viewmodel.crossFade(sprinting ? "startSprint" : "stopSprint");
+        Viewmodel.crossFade(sprinting ? Clips.StartSprint : Clips.StopSprint);
     }
 }

@@ -66,9 +66,9 @@ internal sealed class Pellets(HeldGun gun, Component owner)
         }
 
         if (AmmoStats.getTracer(gun.State.Ammunition))
-            Impacts.Spray(hit, "Effects/sparksRed");
+            Impacts.Spray(hit, Effects.SparksRed);
         Impacts.Show(hit);
-        Impacts.Mark(hit, Impacts.Hole);
+        Impacts.Mark(hit, Effects.Hole);
 
         var target = HitTarget.Of(hit);
         target.ShowMarker();

@@ -3,8 +3,8 @@ namespace Quorzel;
 /// <summary>The cartridges and the fire mode on the HUD, and the hint that says why the gun will not shoot.</summary>
 internal sealed class WeaponPanel(HeldGun gun, ZizarovuPanel infoBox)
 {
-    private readonly Label ammoInfo = infoBox.Widget<Label>("Ammo_Text");
-    private readonly Label firemodeInfo = infoBox.Widget<Label>("Firemode_Text");
+    private readonly Label ammoInfo = infoBox.Widget<Label>(ThingPanels.Weapon.AmmoText);
+    private readonly Label firemodeInfo = infoBox.Widget<Label>(ThingPanels.Weapon.FiremodeText);
     private (int Ammo, bool IsLoaded)? shown;
 
     public void Refresh()

@@ -1,0 +1,57 @@
+namespace Quorzel;
+
+/// <summary>The clips that code plays, on bodies and on the first-person arms.</summary>
+public static class Clips
+{
+    public const string Left = "Left";
+    public const string Right = "Right";
+    public const string Standing = "stand";
+    public const string Crouching = "crouch";
+
+    /// <summary>A punch of the first-person arms, by side.</summary>
+    public static readonly ClipFamily Punch = new("punch{0}", [() => [Left, Right]]);
+
+    /// <summary>A punch of the body, by stance and side.</summary>
+    public static readonly ClipFamily StancePunch = new(
+        "{0}Punch{1}",
+        [() => [Standing, Crouching], () => [Left, Right]]
+    );
+
+    public static readonly ClipName Block = new("block");
+    public static readonly ClipName Close = new("close");
+    public static readonly ClipName Cock = new("cock");
+    public static readonly ClipName Drink = new("drink");
+    public static readonly ClipName Drive = new("drive");
+    public static readonly ClipName Equip = new("equip");
+    public static readonly ClipName JumpBasic = new("jumpBasic");
+    public static readonly ClipName KickBasic = new("kickBasic");
+    public static readonly ClipName LadderIdle = new("ladderIdle");
+    public static readonly ClipName LadderMove = new("ladderMove");
+    public static readonly ClipName Open = new("open");
+    public static readonly ClipName ProneIdle = new("proneIdle");
+    public static readonly ClipName ProneMove = new("proneMove");
+    public static readonly ClipName PunchRight = new("punchRight");
+    public static readonly ClipName Reload = new("reload");
+    public static readonly ClipName Rise = new("rise");
+    public static readonly ClipName Run = new("run");
+    public static readonly ClipName ShootAim = new("shootAim");
+    public static readonly ClipName ShootHip = new("shootHip");
+    public static readonly ClipName StandIdle = new("standIdle");
+    public static readonly ClipName Start = new("start");
+    public static readonly ClipName StartAim = new("startAim");
+    public static readonly ClipName StartAttach = new("startAttach");
+    public static readonly ClipName StartLook = new("startLook");
+    public static readonly ClipName StartSprint = new("startSprint");
+    public static readonly ClipName Stop = new("stop");
+    public static readonly ClipName StopAim = new("stopAim");
+    public static readonly ClipName StopAttach = new("stopAttach");
+    public static readonly ClipName StopLook = new("stopLook");
+    public static readonly ClipName StopSprint = new("stopSprint");
+    public static readonly ClipName Stun0 = new("stun_0");
+    public static readonly ClipName SwimIdle = new("swimIdle");
+    public static readonly ClipName SwimMove = new("swimMove");
+    public static readonly ClipName SwingStrong = new("swingStrong");
+    public static readonly ClipName SwingWeak = new("swingWeak");
+    public static readonly ClipName Take = new("take");
+    public static readonly ClipName Use = new("use");
+}

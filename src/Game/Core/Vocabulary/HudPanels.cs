@@ -1,0 +1,137 @@
+namespace Quorzel;
+
+/// <summary>The panels of the HUD, its windows and the console, and the widgets that code looks up in them.</summary>
+public static class HudPanels
+{
+    public static class Character
+    {
+        public static readonly PanelKey Panel = new("Character_Panel");
+        public static readonly WidgetKey CharacterButton = new("Character_Button");
+        public static readonly WidgetKey CharacterView = new("Character_View");
+        public static readonly WidgetKey NameLabel = new("Name_Label");
+        public static readonly WidgetKey RepImage = new("Rep_Image");
+        public static readonly WidgetKey RotationSlider = new("Rotation_Slider");
+    }
+
+    public static class Dead
+    {
+        public static readonly PanelKey Panel = new("Dead_Panel");
+        public static readonly WidgetKey BedButton = new("Bed_Button");
+        public static readonly WidgetKey RespawnButton = new("Respawn_Button");
+        public static readonly WidgetKey RespawnInfo = new("Respawn_Info");
+    }
+
+    public static class Dedicated
+    {
+        public static readonly PanelKey Panel = new("Dedicated_Panel");
+        public static readonly WidgetKey Ban = new("Ban");
+        public static readonly WidgetKey Chat = new("Chat");
+        public static readonly WidgetKey End = new("End");
+        public static readonly WidgetKey Kick = new("Kick");
+        public static readonly WidgetKey Nobody = new("Nobody");
+        public static readonly RowKey PlayerRow = new("Player");
+        public static readonly WidgetKey Players = new("Players");
+        public static readonly WidgetKey Send = new("Send");
+    }
+
+    public static class Emote
+    {
+        public static readonly PanelKey Panel = new("Emote_Panel");
+        public static readonly WidgetKey PointButton = new("Point_Button");
+        public static readonly WidgetKey SurrenderButton = new("Surrender_Button");
+        public static readonly WidgetKey WaveButton = new("Wave_Button");
+    }
+
+    public static class Fps
+    {
+        public static readonly PanelKey Panel = new("Fps_Panel");
+    }
+
+    public static class Hint
+    {
+        public static readonly PanelKey Panel = new("Hint_Panel");
+        public static readonly WidgetKey HintImage = new("Hint_Image");
+        public static readonly WidgetKey HintKey = new("Hint_Key");
+        public static readonly WidgetKey HintText = new("Hint_Text");
+        public static readonly WidgetKey KeyText = new("Key_Text");
+    }
+
+    public static class Pause
+    {
+        public static readonly PanelKey Panel = new("Pause_Panel");
+        public static readonly WidgetKey ConfirmRow = new("Confirm_Row");
+        public static readonly WidgetKey GraphicsButton = new("Graphics_Button");
+        public static readonly WidgetKey KeysButton = new("Keys_Button");
+        public static readonly WidgetKey LeaveButton = new("Leave_Button");
+        public static readonly WidgetKey NoButton = new("No_Button");
+        public static readonly RowKey QuestButtonRow = new("Quest_Button");
+        public static readonly WidgetKey QuestsContainer = new("Quests_Container");
+        public static readonly WidgetKey QuestsWindow = new("Quests_Window");
+        public static readonly WidgetKey ResetButton = new("Reset_Button");
+        public static readonly WidgetKey SettingsButton = new("Settings_Button");
+        public static readonly WidgetKey YesButton = new("Yes_Button");
+    }
+
+    public static class Players
+    {
+        public static readonly PanelKey Panel = new("Players_Panel");
+        public static readonly RowKey BanButtonRow = new("Ban_Button");
+        public static readonly WidgetKey BansButton = new("Bans_Button");
+        public static readonly WidgetKey BansContainer = new("Bans_Container");
+        public static readonly WidgetKey BansTabButton = new("Bans_Tab_Button");
+        public static readonly WidgetKey KickButton = new("Kick_Button");
+        public static readonly WidgetKey MuteButton = new("Mute_Button");
+        public static readonly WidgetKey NoBans = new("No_Bans");
+        public static readonly RowKey PlayerButtonRow = new("Player_Button");
+        public static readonly WidgetKey PlayersContainer = new("Players_Container");
+        public static readonly WidgetKey PlayersTabButton = new("Players_Tab_Button");
+        public static readonly WidgetKey Tabs = new("Tabs");
+    }
+
+    public static class Skills
+    {
+        public static readonly PanelKey Panel = new("Skills_Panel");
+        public static readonly RowKey SkillButtonRow = new("Skill_Button");
+        public static readonly WidgetKey SkillContainer = new("Skill_Container");
+        public static readonly WidgetKey SkillIcon = new("Skill_Icon");
+        public static readonly RowKey SkillStepRow = new("Skill_Step");
+        public static readonly WidgetKey SkillTitle = new("Skill_Title");
+    }
+
+    public static class Status
+    {
+        public static readonly PanelKey Panel = new("Status_Panel");
+        public static readonly WidgetKey OverallText = new("Overall_Text");
+    }
+
+    public static class Unconscious
+    {
+        public static readonly PanelKey Panel = new("Unconscious_Panel");
+    }
+
+    public static class Vitals
+    {
+        public static readonly PanelKey Panel = new("Vitals_Panel");
+        public static readonly WidgetKey ChatEntry = new("Chat_Entry");
+        public static readonly WidgetKey ChatInput = new("Chat_Input");
+        public static readonly WidgetKey ChatLines = new("Chat_Lines");
+        public static readonly WidgetKey CrosshairDownImage = new("Crosshair_Down_Image");
+        public static readonly WidgetKey CrosshairLeftImage = new("Crosshair_Left_Image");
+        public static readonly WidgetKey CrosshairRightImage = new("Crosshair_Right_Image");
+        public static readonly WidgetKey DotImage = new("Dot_Image");
+        public static readonly WidgetKey FlashImage = new("Flash_Image");
+        public static readonly WidgetKey HitmarkerImage = new("Hitmarker_Image");
+        public static readonly WidgetKey MicrophoneImage = new("Microphone_Image");
+        public static readonly WidgetKey StructmarkerImage = new("Structmarker_Image");
+    }
+
+    /// <summary>The warnings that both the vitals on the HUD and the status window show.</summary>
+    public static class VitalsDisplay
+    {
+        public static readonly WidgetKey BleedImage = new("Bleed_Image");
+        public static readonly WidgetKey FoodImage = new("Food_Image");
+        public static readonly WidgetKey LegImage = new("Leg_Image");
+        public static readonly WidgetKey RadImage = new("Rad_Image");
+        public static readonly WidgetKey WaterImage = new("Water_Image");
+    }
+}

@@ -1,0 +1,56 @@
+namespace Quorzel;
+
+/// <summary>The texts of every language that code names by their key; many keys are the English text itself.</summary>
+public static class TextKeys
+{
+    public static readonly TextKey AddressRule = new("Write the address with its port, as in localhost:7770.");
+    public static readonly TextKey Bans = new("Bans");
+    public static readonly TextKey Blueprints = new("Blueprints");
+    public static readonly TextKey BlueprintsNone = new("blueprints_none");
+    public static readonly TextKey Cancel = new("Cancel");
+    public static readonly TextKey Custom = new("Custom");
+    public static readonly TextKey DefaultSaveStays = new("Impossible to delete default save.");
+    public static readonly TextKey Enabled = new("Enabled");
+    public static readonly TextKey Experience = new("Experience");
+    public static readonly TextKey FactionWarMode = new("factionwar_mode_des");
+    public static readonly TextKey Hands = new("Hands");
+    public static readonly TextKey HandsFull = new("Hands full");
+    public static readonly TextKey HardcoreMode = new("hardcore_mode_des");
+    public static readonly TextKey Info = new("Info");
+    public static readonly TextKey Inventory = new("Inventory");
+    public static readonly TextKey InventoryHelp = new("inventory_help");
+    public static readonly TextKey InventoryOverflow = new("inventory_overflow");
+    public static readonly TextKey LanOnly = new("Public servers are inaccessible without the Internet! (LAN Only)");
+    public static readonly TextKey LastQuest = new("Last Quest: {0} ({1})");
+    public static readonly TextKey LoadoutFull = new("No more than 8 items allowed.");
+    public static readonly TextKey LoginBrokenAnswer = new("login_broken_answer");
+    public static readonly TextKey LoginOffline = new("login_offline");
+    public static readonly TextKey MapDeprecated = new("This map is deprecated!");
+    public static readonly TextKey MapNameRule = new(
+        "A map needs a plain name of 3 to 20 characters that no other map has."
+    );
+    public static readonly TextKey Max = new("Max.");
+    public static readonly TextKey New = new("New");
+    public static readonly TextKey NewSkin = new("New skin arrived!");
+    public static readonly TextKey NoMaps = new("No maps found");
+    public static readonly TextKey NoMods = new("No mods");
+    public static readonly TextKey NoQuests = new("No quests");
+    public static readonly TextKey NotEnoughMoney = new("No enough money.");
+    public static readonly TextKey OfflineWarning = new("Be careful, you're offline!");
+    public static readonly TextKey OldVersion = new("Old version");
+    public static readonly TextKey Players = new("Players");
+    public static readonly TextKey PortRule = new("The port must be a number from 1 to 65535.");
+    public static readonly TextKey RecoveryAskCode = new("recovery_ask_code");
+    public static readonly TextKey RecoveryAskContinue = new("recovery_ask_continue");
+    public static readonly TextKey RecoveryAskPassword = new("recovery_ask_password");
+    public static readonly TextKey RestartGame = new("Restart game!");
+    public static readonly TextKey Rotate = new("Rotate");
+    public static readonly TextKey SaveNameRule = new("Incorrect save name (use A-z, 0-9)");
+    public static readonly TextKey SaveNameTaken = new("Save dublicates prohibited.");
+    public static readonly TextKey ShooterMode = new("shooter_mode_des");
+    public static readonly TextKey Storage = new("Storage");
+    public static readonly TextKey SurvivalMode = new("survival_mode_des");
+    public static readonly TextKey Unban = new("Unban");
+    public static readonly TextKey Write = new("Write");
+    public static readonly TextKey WriteToUs = new("Write to us");
+}
