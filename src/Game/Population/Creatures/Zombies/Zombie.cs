@@ -9,19 +9,13 @@ public sealed class Zombie : AI
     public const int IDLES = 5;
     public const int ATTACKS = 8;
     public const int AGROS = 5;
-
-    private const float PreyMetres = 15f;
     private const float ReachHeightFactor = 1.6f;
-    private const float MaulSeconds = 0.5f;
 
     /// <summary>That a zombie which is already busy notices somebody in one step.</summary>
     private const float SecondLookChance = 0.2f;
     private const float GroanChance = 0.025f;
-    private const float PlayerDamage = 5f;
-    private const int CreatureDamage = 10;
-    private const int Infection = 1;
-    private const int HardcoreInfection = 3;
 
+    private readonly ZombieNumbers numbers = ZombieNumbers.Current;
     private readonly List<AI> allAI = [];
     private ZombieWill? will;
     private float lastClientAttack;
@@ -82,7 +76,7 @@ public sealed class Zombie : AI
             return;
         }
 
-        var prey = will is null ? null : SearchAnimalAround(PreyMetres);
+        var prey = will is null ? null : SearchAnimalAround(numbers.PreyMetres);
         var seesPrey = prey is not null && Reach.IsInSight(Position, prey.Transform.Position);
         if (seesPrey)
             SenseCreature(prey!);
@@ -201,9 +195,9 @@ public sealed class Zombie : AI
 
         var (life, vest) = (victim.Get<Life>(), victim.Get<Clothes>().vest);
         var armour = vest == ItemIds.None ? 1f : ArmorStats.getArmor(vest);
-        var amount = (int)(PlayerDamage * Combat.Frailty(victim.Get<Player>()) * armour);
+        var amount = (int)(numbers.PlayerDamage * Combat.Frailty(victim.Get<Player>()) * armour);
         life.damage(amount, $"Killed by {_mutantType}.", Life.AnyLimb);
-        life.infect(ServerSetting.IsHardcore ? HardcoreInfection : Infection);
+        life.infect(ServerSetting.IsHardcore ? numbers.HardcoreInfection : numbers.Infection);
         DrawBlood(victim);
     }
 
@@ -213,7 +207,7 @@ public sealed class Zombie : AI
         if (SpawnAnimals.GetSpawnedAI(aiId) is not { } victim || !MayMaul(victim.Entity))
             return;
 
-        victim.damage(CreatureDamage, "", Combat.Stun, Vector3.Zero);
+        victim.damage(numbers.CreatureDamage, "", Combat.Stun, Vector3.Zero);
         DrawBlood(victim.Entity);
     }
 
@@ -312,7 +306,7 @@ public sealed class Zombie : AI
     {
         var height = attackDistance * ReachHeightFactor;
         var isInReach = Reach.IsWithinBox(Position, victim.Transform.Position, attackDistance, height);
-        if (isInReach && Clock.Real - lastClientAttack <= MaulSeconds)
+        if (isInReach && Clock.Real - lastClientAttack <= numbers.MaulSeconds)
             return false;
 
         lastClientAttack = Clock.Real;
