@@ -5,9 +5,6 @@ internal sealed class VehicleMotion(Vehicle car)
 {
     /// <summary>In metres a second; no car reaches it, even falling.</summary>
     public const int GreatestSpeed = 200;
-
-    private const float BrakeNewtonMetres = 2000f;
-    private const float SteeringRate = 4f;
     private const float PoseSeconds = 0.2f;
     private const float PoseMetres = 1f;
 
@@ -16,6 +13,7 @@ internal sealed class VehicleMotion(Vehicle car)
     private const float RestingMetres = 0.03f;
     private const float RestingDegrees = 1f;
 
+    private readonly DrivingNumbers driving = DrivingNumbers.Current;
     private readonly RigidBody body = car.m_Rigidbody;
     private readonly Wheel[] front = [WheelOf(car, "wheelFrontLeft"), WheelOf(car, "wheelFrontRight")];
     private readonly Wheel[] back = [WheelOf(car, "wheelBackLeft"), WheelOf(car, "wheelBackRight")];
@@ -61,7 +59,7 @@ internal sealed class VehicleMotion(Vehicle car)
 
     public void Stop()
     {
-        Power(0f, BrakeNewtonMetres);
+        Power(0f, driving.BrakeNewtonMetres);
         foreach (var wheel in front)
             wheel.SteerAngle = 0f;
     }
@@ -69,9 +67,9 @@ internal sealed class VehicleMotion(Vehicle car)
     public void Drive(float turn, float thrust)
     {
         foreach (var wheel in front)
-            wheel.SteerAngle = Easing.Towards(wheel.SteerAngle, car.maxTurn * turn, SteeringRate);
+            wheel.SteerAngle = Easing.Towards(wheel.SteerAngle, car.maxTurn * turn, driving.SteeringRate);
         if (thrust == Vehicle.Brake)
-            Power(0f, BrakeNewtonMetres);
+            Power(0f, driving.BrakeNewtonMetres);
         else
             Power(car.HasPower ? car.maxSpeed * thrust : 0f, 0f);
 

@@ -1,0 +1,16 @@
+namespace Quorzel;
+
+/// <summary>How every vehicle drives. The comments of content/tables/vehicles.yaml give the units.</summary>
+[ContentTable("Vehicles/Driving")]
+public sealed record DrivingNumbers(
+    float BrakeNewtonMetres,
+    float SteeringRate,
+    int LeastWorkingHealth,
+    float FastestBoarding,
+    float StepOutMetres,
+    float DeadlySpeed,
+    int RunOverDamage
+)
+{
+    public static DrivingNumbers Current => Content.Table<DrivingNumbers>();
+}

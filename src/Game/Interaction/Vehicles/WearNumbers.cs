@@ -1,0 +1,18 @@
+namespace Quorzel;
+
+/// <summary>How every vehicle wears, wrecks and blows up. The comments of content/tables/vehicles.yaml give the units.</summary>
+[ContentTable("Vehicles/Wear")]
+public sealed record WearNumbers(
+    float SecondsPerFuel,
+    float PullAwaySeconds,
+    int WreckHealth,
+    int RepairedHealth,
+    float FuseSeconds,
+    float BlastMetres,
+    int BlastDamage,
+    float BlastLift,
+    float MostBlastSpin
+)
+{
+    public static WearNumbers Current => Content.Table<WearNumbers>();
+}
