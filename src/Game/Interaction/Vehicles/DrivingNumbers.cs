@@ -1,7 +1,7 @@
 namespace Quorzel;
 
 /// <summary>How every vehicle drives. The comments of content/tables/vehicles.yaml give the units.</summary>
-[ContentTable("Vehicles/Driving")]
+[ContentTable("Cars/Driving")]
 public sealed record DrivingNumbers(
     float BrakeNewtonMetres,
     float SteeringRate,
