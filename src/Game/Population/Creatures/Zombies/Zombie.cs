@@ -11,8 +11,6 @@ public sealed class Zombie : AI
     public const int AGROS = 5;
     private const float ReachHeightFactor = 1.6f;
 
-    /// <summary>That a zombie which is already busy notices somebody in one step.</summary>
-    private const float SecondLookChance = 0.2f;
     private const float GroanChance = 0.025f;
 
     private readonly ZombieNumbers numbers = ZombieNumbers.Current;
@@ -299,7 +297,7 @@ public sealed class Zombie : AI
             rpcViewAI.RPC(nameof(askMaul), RpcTarget.MasterClient, RpcNetwork.LocalPlayer);
     }
 
-    private bool Notices() => !IsBusy || Rng.Chance(SecondLookChance);
+    private bool Notices() => !IsBusy || Rng.Chance(numbers.SecondLookChance);
 
     /// <summary>The wait for a blow starts anew with each one, and whenever the victim is out of reach.</summary>
     private bool IsBlowDue(Entity victim)

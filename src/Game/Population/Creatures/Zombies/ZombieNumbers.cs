@@ -13,7 +13,14 @@ public sealed record ZombieNumbers(
     float BlowSeconds,
     float MaulSeconds,
     float LookAheadMetres,
-    float PreyMetres
+    float PreyMetres,
+    float GiveUpMetres,
+    float StrikingMetres,
+    float CloseMetres,
+    float SecondLookChance,
+    float StrollSeconds,
+    float StrollMetres,
+    float StrollSpeed
 )
 {
     public static ZombieNumbers Current => Content.Table<ZombieNumbers>();
