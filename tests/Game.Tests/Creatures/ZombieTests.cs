@@ -32,7 +32,8 @@ public class ZombieTests
         ann.Until(() => Player.life.humanoid.blood < HumanoidLimbs.FullBlood, 8f);
         var before = ann.Get(() => Player.life.humanoid.limbs.GetOverallHealth());
         ann.Step(3f);
-        Assert.InRange(before - ann.Get(() => Player.life.humanoid.limbs.GetOverallHealth()), 4 * 5, 6 * 5);
+        var blow = (int)ann.Get(() => ZombieNumbers.Current.PlayerDamage);
+        Assert.InRange(before - ann.Get(() => Player.life.humanoid.limbs.GetOverallHealth()), 4 * blow, 6 * blow);
         Assert.Equal("Killed by zombie.", ann.Get(() => Player.life.death));
 
         // A step aside, too short to change its destination from afar, is followed all the same.

@@ -10,13 +10,20 @@ public class MeleeTests
         using var ann = Peer.StartHost(() => ServerSetting.pvp = true);
         var bob = Duel(ann, ItemIds.Cleaver);
         var health = ann.Health();
+        var (melee, chest) = bob.Get(() =>
+            (MeleeNumbers.Current, DamageMultiplier.getMultiplierPlayer((int)Limb.Torso))
+        );
+        const float NewBlade = 1.25f;
 
         bob.Press(Key.Mouse0);
         bob.Step(0.1f);
         bob.Press(Key.Mouse0);
-        Assert.Equal((health, 90), (ann.Health(), bob.Get(() => Player.life.stamina)));
+        Assert.Equal((health, Life.Full - melee.FullStaminaCost), (ann.Health(), bob.Get(() => Player.life.stamina)));
         bob.Step(1.2f);
-        Assert.Equal(56, health - ann.Health()); // 50, by 0.6 for the chest, 1.25 for a new blade and 1.5
+        var strong = (int)(
+            bob.Get(() => MeleeStats.getDamage(ItemIds.Cleaver)) * chest * NewBlade * melee.StrongFactor
+        );
+        Assert.Equal(strong, health - ann.Health());
 
         health = ann.Health();
         bob.Do(() => Player.life.exhaust(Player.life.stamina - 5));
@@ -121,11 +128,13 @@ public class MeleeTests
         var user = asGuest ? ann.Join() : ann;
         var (tree, rock) = (At(60f, 0f), At(80f, 0f));
 
-        Assert.Equal(15, Wear(ItemIds.WoodcuttersAxe, tree));
+        var melee = ann.Get(() => MeleeNumbers.Current);
+
+        Assert.Equal(melee.StrongChop, Wear(ItemIds.WoodcuttersAxe, tree));
         Assert.Equal(0, Wear(ItemIds.Pickaxe, tree));
         Assert.Equal(0, Wear(ItemIds.Cleaver, tree));
-        Assert.InRange(Wear(ItemIds.Chainsaw, tree), 3 * 8, 3 * 10);
-        Assert.Equal(15, Wear(ItemIds.Pickaxe, rock));
+        Assert.InRange(Wear(ItemIds.Chainsaw, tree), melee.ChainsawTreeDamage * 8, melee.ChainsawTreeDamage * 10);
+        Assert.Equal(melee.StrongChop, Wear(ItemIds.Pickaxe, rock));
         Assert.Equal(0, Wear(ItemIds.WoodcuttersAxe, rock));
         Assert.Equal(0, Wear(ItemIds.Chainsaw, rock));
 
