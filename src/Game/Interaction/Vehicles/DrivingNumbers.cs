@@ -9,7 +9,12 @@ public sealed record DrivingNumbers(
     float FastestBoarding,
     float StepOutMetres,
     float DeadlySpeed,
-    int RunOverDamage
+    int RunOverDamage,
+    float PoseSeconds,
+    float PoseMetres,
+    float RestingSpeed,
+    float RestingMetres,
+    float RestingDegrees
 )
 {
     public static DrivingNumbers Current => Content.Table<DrivingNumbers>();

@@ -5,13 +5,6 @@ internal sealed class VehicleMotion(Vehicle car)
 {
     /// <summary>In metres a second; no car reaches it, even falling.</summary>
     public const int GreatestSpeed = 200;
-    private const float PoseSeconds = 0.2f;
-    private const float PoseMetres = 1f;
-
-    // A car that has come to rest is reported more finely, or the others would see it hang where it was last sent.
-    private const float RestingSpeed = 0.1f;
-    private const float RestingMetres = 0.03f;
-    private const float RestingDegrees = 1f;
 
     private readonly DrivingNumbers driving = DrivingNumbers.Current;
     private readonly RigidBody body = car.m_Rigidbody;
@@ -36,7 +29,7 @@ internal sealed class VehicleMotion(Vehicle car)
     /// Glides to the last position in the time that the next one takes to come. A copy that eased straight after the
     /// positions would surge with each of them, and shake its passengers.
     /// </summary>
-    private Vector3 Lead => glide.From.LerpTo(position, (Clock.Real - glide.Since) / PoseSeconds);
+    private Vector3 Lead => glide.From.LerpTo(position, (Clock.Real - glide.Since) / driving.PoseSeconds);
 
     public void HeadFor(Vector3 setPosition, Quaternion setRotation)
     {
@@ -84,7 +77,7 @@ internal sealed class VehicleMotion(Vehicle car)
     {
         if (body.IsKinematic)
             Follow();
-        else if (lastTick.Every(PoseSeconds) && HasNews())
+        else if (lastTick.Every(driving.PoseSeconds) && HasNews())
             car.TellAll(nameof(Vehicle.updatePosition), Pose.Position, Pose.Rotation);
     }
 
@@ -97,8 +90,10 @@ internal sealed class VehicleMotion(Vehicle car)
     }
 
     private bool HasNews() =>
-        Vector3.Distance(Pose.Position, position) > PoseMetres
-        || (body.Velocity.Length() < RestingSpeed && !IsAtTarget(RestingMetres, RestingDegrees));
+        Vector3.Distance(Pose.Position, position) > driving.PoseMetres
+        || (
+            body.Velocity.Length() < driving.RestingSpeed && !IsAtTarget(driving.RestingMetres, driving.RestingDegrees)
+        );
 
     private bool IsAtTarget(float metres, float degrees) =>
         Vector3.Distance(Pose.Position, position) <= metres && Pose.Rotation.AngleTo(rotation) <= degrees;
