@@ -9,9 +9,6 @@ public sealed class Zombie : AI
     public const int IDLES = 5;
     public const int ATTACKS = 8;
     public const int AGROS = 5;
-    private const float ReachHeightFactor = 1.6f;
-
-    private const float GroanChance = 0.025f;
 
     private readonly ZombieNumbers numbers = ZombieNumbers.Current;
     private readonly List<AI> allAI = [];
@@ -302,7 +299,7 @@ public sealed class Zombie : AI
     /// <summary>The wait for a blow starts anew with each one, and whenever the victim is out of reach.</summary>
     private bool IsBlowDue(Entity victim)
     {
-        var height = attackDistance * ReachHeightFactor;
+        var height = attackDistance * numbers.ReachHeightFactor;
         var isInReach = Reach.IsWithinBox(Position, victim.Transform.Position, attackDistance, height);
         if (isInReach && Clock.Real - lastClientAttack <= numbers.MaulSeconds)
             return false;
@@ -313,7 +310,7 @@ public sealed class Zombie : AI
 
     private void Act(ZombieWill will, bool seesPrey)
     {
-        if (Rng.Chance(GroanChance))
+        if (Rng.Chance(numbers.GroanChance))
             Utter(IsBusy ? "agro" : "idle", IsBusy ? AGROS : IDLES, volume: 0.5f, range: 0.5f);
 
         if (seesPrey)
