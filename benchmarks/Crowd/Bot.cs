@@ -11,7 +11,7 @@ internal sealed class Bot
     private const float ShotSeconds = 1f;
 
     /// <summary>What a walker covers in the three physics steps after which his position is due.</summary>
-    private const float ReportMetres = 3 * Clock.StepSeconds * Movement.STAND_SPEED;
+    private static float ReportMetres => 3 * Clock.StepSeconds * Movement.STAND_SPEED;
     private const float ReportDegrees = 5f;
 
     private readonly LightClient client = new(NetSession.Current.Port);

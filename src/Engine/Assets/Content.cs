@@ -20,6 +20,9 @@ public static class Content
     /// <inheritdoc cref="ContentCatalog.Table{T}"/>
     public static T Table<T>(string path) => Catalog.Table<T>(path);
 
+    /// <inheritdoc cref="ContentCatalog.Table{T}()"/>
+    public static T Table<T>() => Catalog.Table<T>();
+
     /// <inheritdoc cref="Template.Instantiate(Entity?, Action{Entity}?)"/>
     public static Entity Instantiate(string path, Entity? parent = null, Action<Entity>? setUp = null) =>
         Get<Template>(path).Instantiate(parent, setUp);

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.ComponentModel.DataAnnotations;
 using System.Globalization;
 using System.Reflection;
 
@@ -48,6 +49,7 @@ public sealed class ContentBinder
         foreach (var (key, value) in members)
         {
             var member = DataMember.Named(target.GetType(), key, value);
+            CheckLength(value, member.Length);
             member.Set(target, Bind(value, member.Type, owner));
         }
     }
@@ -158,14 +160,55 @@ public sealed class ContentBinder
             entry => entry.Value,
             StringComparer.OrdinalIgnoreCase
         );
+        var parameters = constructor?.GetParameters() ?? [];
+        CheckKeys(unread, type, parameters);
         var result =
             constructor?.Invoke([.. constructor.GetParameters().Select(Argument)]) ?? Activator.CreateInstance(type)!;
         Fill(result, unread.Select(entry => (entry.Key, entry.Value)), owner);
         return result;
 
-        object? Argument(ParameterInfo parameter) =>
-            unread.Remove(parameter.Name!, out var value) ? Bind(value, parameter.ParameterType, owner)
-            : parameter.HasDefaultValue ? parameter.DefaultValue
-            : throw map.Fault($"the key '{parameter.Name}' is missing");
+        object? Argument(ParameterInfo parameter)
+        {
+            if (!unread.Remove(parameter.Name!, out var value))
+                return parameter.HasDefaultValue
+                    ? parameter.DefaultValue
+                    : throw map.Fault($"the key '{KeyOf(parameter)}' is missing");
+            CheckLength(value, parameter.GetCustomAttribute<LengthAttribute>());
+            return Bind(value, parameter.ParameterType, owner);
+        }
+    }
+
+    /// <summary>A misspelt key is named as such, rather than as the key that it was meant to be.</summary>
+    private static void CheckKeys(Dictionary<string, ContentNode> entries, Type type, ParameterInfo[] parameters)
+    {
+        var members = DataMember.Of(type);
+        foreach (var (key, value) in entries)
+        {
+            if (
+                members.ContainsKey(key)
+                || parameters.Any(each => key.Equals(each.Name, StringComparison.OrdinalIgnoreCase))
+            )
+                continue;
+            var known = parameters.Select(KeyOf).Union(members.Keys.Select(Camel), StringComparer.OrdinalIgnoreCase);
+            throw value.Fault($"unknown key; {type.Name} has {string.Join(", ", known)}");
+        }
+    }
+
+    /// <summary>The way a key is written in content.</summary>
+    private static string KeyOf(ParameterInfo parameter) => Camel(parameter.Name!);
+
+    private static string Camel(string name) => name.Length == 0 ? name : char.ToLowerInvariant(name[0]) + name[1..];
+
+    /// <summary>A row of a table whose columns are fixed, such as one number for each limb.</summary>
+    private static void CheckLength(ContentNode node, LengthAttribute? length)
+    {
+        if (length is null || node is not ListNode { Items.Count: var count })
+            return;
+        if (count < length.MinimumLength || count > length.MaximumLength)
+            throw node.Fault(
+                length.MinimumLength == length.MaximumLength
+                    ? $"expected {length.MinimumLength} values, found {count}"
+                    : $"expected {length.MinimumLength} to {length.MaximumLength} values, found {count}"
+            );
     }
 }

@@ -10,6 +10,7 @@ public sealed class ContentCatalog
     private readonly Dictionary<string, List<Type>> componentTypes = [];
     private readonly Dictionary<(Type, object), object> loaded = [];
     private readonly Dictionary<(Type, string), object?> tables = [];
+    private readonly Dictionary<Type, string> declaredTables = [];
     private readonly HashSet<(Type, object)> loading = [];
     private readonly List<(Type Type, string Folder, Func<string, object?> Make)> derived = [];
 
@@ -38,8 +39,13 @@ public sealed class ContentCatalog
                 kinds[kind.ResourceType] = kind;
             else if (type.IsSubclassOf(typeof(Component)) && !componentTypes.TryAdd(type.Name, [type]))
                 componentTypes[type.Name].Add(type);
+            if (type.GetCustomAttribute<ContentTableAttribute>() is { } table)
+                DeclareTable(type, table.Path);
         }
     }
+
+    /// <summary>Has the content check bind the table at the path to the type, as <see cref="ContentTableAttribute"/> does.</summary>
+    public void DeclareTable(Type type, string path) => declaredTables[type] = path;
 
     /// <summary>Lets code make the resources below a folder that have no entry, such as pictures of other resources.</summary>
     /// <param name="make">Gets the rest of the path, and gives null if there is no such resource. It keeps its own cache.</param>
@@ -76,12 +82,13 @@ public sealed class ContentCatalog
     }
 
     /// <summary>A table, bound to the type once.</summary>
-    public T Table<T>(string path)
-    {
-        if (!tables.TryGetValue((typeof(T), path), out var table))
-            tables[(typeof(T), path)] = table = Binder.Bind<T>(Get<Table>(path).Definition);
-        return (T)table!;
-    }
+    public T Table<T>(string path) => (T)TableOf(typeof(T), path)!;
+
+    /// <summary>The table that <see cref="ContentTableAttribute"/> names on the type, bound once.</summary>
+    public T Table<T>() =>
+        declaredTables.TryGetValue(typeof(T), out var path)
+            ? Table<T>(path)
+            : throw new ContentException($"Content: {typeof(T).Name} names no table");
 
     /// <summary>The paths of the plain files in a folder and below it, such as "maps".</summary>
     public IEnumerable<string> FilesIn(string folder) => library.FilesIn(folder);
@@ -110,6 +117,7 @@ public sealed class ContentCatalog
                 }
             }
         }
+        faults.AddRange(BindDeclaredTables());
         return faults;
     }
 
@@ -148,6 +156,31 @@ public sealed class ContentCatalog
             [_, ..] => throw at.Fault($"write one of {string.Join(", ", matches)}"),
             _ => throw at.Fault("there is no such component"),
         };
+    }
+
+    private IEnumerable<string> BindDeclaredTables()
+    {
+        foreach (var (type, path) in declaredTables)
+        {
+            string? fault = null;
+            try
+            {
+                TableOf(type, path);
+            }
+            catch (ContentException exception)
+            {
+                fault = $"{exception.Message} (in the table {path}, for {type.Name})";
+            }
+            if (fault is not null)
+                yield return fault;
+        }
+    }
+
+    private object? TableOf(Type type, string path)
+    {
+        if (!tables.TryGetValue((type, path), out var table))
+            tables[(type, path)] = table = Binder.Bind(Get<Table>(path).Definition, type, owner: null);
+        return table;
     }
 
     private static string Missing(ResourceKind kind, string path) => $"there is no {kind.ResourceType.Name} '{path}'";

@@ -1,10 +1,17 @@
+using System.ComponentModel.DataAnnotations;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
 namespace Quorzel.Engine.Assets;
 
 /// <summary>A public field or property that content may set.</summary>
-internal sealed record DataMember(Type Type, Func<object, object?> Get, Action<object, object?> Set)
+/// <param name="Length">How many values a list in it must have, if that is fixed.</param>
+internal sealed record DataMember(
+    Type Type,
+    Func<object, object?> Get,
+    Action<object, object?> Set,
+    LengthAttribute? Length = null
+)
 {
     private static readonly ConditionalWeakTable<Type, Dictionary<string, DataMember>> Known = [];
 
@@ -20,9 +27,25 @@ internal sealed record DataMember(Type Type, Func<object, object?> Get, Action<o
         const BindingFlags Public = BindingFlags.Public | BindingFlags.Instance;
         var members = new Dictionary<string, DataMember>(StringComparer.OrdinalIgnoreCase);
         foreach (var field in type.GetFields(Public).Where(field => !field.IsInitOnly))
-            members.TryAdd(field.Name, new DataMember(field.FieldType, field.GetValue, field.SetValue));
+            members.TryAdd(
+                field.Name,
+                new DataMember(
+                    field.FieldType,
+                    field.GetValue,
+                    field.SetValue,
+                    field.GetCustomAttribute<LengthAttribute>()
+                )
+            );
         foreach (var property in type.GetProperties(Public).Where(IsPlain))
-            members.TryAdd(property.Name, new DataMember(property.PropertyType, property.GetValue, property.SetValue));
+            members.TryAdd(
+                property.Name,
+                new DataMember(
+                    property.PropertyType,
+                    property.GetValue,
+                    property.SetValue,
+                    property.GetCustomAttribute<LengthAttribute>()
+                )
+            );
         return members;
     }
 

@@ -5,15 +5,12 @@ namespace Quorzel.Tests;
 
 public class AnimalTests
 {
-    private const int BarbedWire = 16004;
-    private const int ShockWire = 16009;
-
     [Fact]
     public void A_deer_bolts_calms_down_and_is_killed_by_a_trap_for_its_meat()
     {
         using var ann = Peer.StartSinglePlayer();
         var deer = ann.Spawn("deer", At(0f, 40f));
-        ann.Do(() => SpawnBarricades.placeBarricade(ShockWire, At(1.6f, 50f), Vector3.Zero, ""));
+        ann.Do(() => SpawnBarricades.placeBarricade(ItemIds.ShockWire, At(1.6f, 50f), Vector3.Zero, ""));
         ann.Do(() => SpawnAnimals.attract(At(0f, 60f), 64f));
         Assert.True(ann.Get(() => deer.Get<Animal>().scared));
         ann.Until(() => !deer.Get<Animal>().scared && !deer.Get<AI>().moving, 8f);
@@ -21,7 +18,7 @@ public class AnimalTests
         Assert.Equal(100, ann.Get(() => deer.Get<AI>().health));
 
         var lair = deer.Transform.Position;
-        ann.Do(() => SpawnBarricades.placeBarricade(BarbedWire, lair + Vector3.Right * 8f, Vector3.Zero, ""));
+        ann.Do(() => SpawnBarricades.placeBarricade(ItemIds.BarbedWire, lair + Vector3.Right * 8f, Vector3.Zero, ""));
         ann.MoveTo(lair + Vector3.Left * 3f);
         ann.Until(() => deer.Get<AI>().dead, 15f);
         ann.Step(1f);
@@ -30,7 +27,7 @@ public class AnimalTests
             Assert.Equal(("dead", false), (deer.Get<AI>().anim.anim!.Current, deer.Get<AI>().ragdolled));
             Assert.Equal("skeleton", Assert.Single(deer.AllBelow<Collider>()).Entity.Name);
             Assert.InRange(SpawnItems.getItems(deer.Transform.Position, 3f).Count, 1, 5);
-            Assert.Equal(130, SpawnBarricades.All.Single(barricade => barricade.id == BarbedWire).health);
+            Assert.Equal(130, SpawnBarricades.All.Single(barricade => barricade.id == ItemIds.BarbedWire).health);
         });
     }
 

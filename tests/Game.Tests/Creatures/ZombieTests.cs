@@ -10,8 +10,6 @@ namespace Quorzel.Tests;
 public class ZombieTests
 {
     private const string Civilian = "civilianZombie_0";
-    private const int WoodenDoor = 16022;
-    private const int Doorway = 17002;
     private const float LongFrames = 0.1f;
 
     [Fact]
@@ -34,7 +32,8 @@ public class ZombieTests
         ann.Until(() => Player.life.humanoid.blood < HumanoidLimbs.FullBlood, 8f);
         var before = ann.Get(() => Player.life.humanoid.limbs.GetOverallHealth());
         ann.Step(3f);
-        Assert.InRange(before - ann.Get(() => Player.life.humanoid.limbs.GetOverallHealth()), 4 * 5, 6 * 5);
+        var blow = (int)ann.Get(() => ZombieNumbers.Current.PlayerDamage);
+        Assert.InRange(before - ann.Get(() => Player.life.humanoid.limbs.GetOverallHealth()), 4 * blow, 6 * blow);
         Assert.Equal("Killed by zombie.", ann.Get(() => Player.life.death));
 
         // A step aside, too short to change its destination from afar, is followed all the same.
@@ -80,8 +79,8 @@ public class ZombieTests
     public void A_zombie_batters_a_door_down_and_goes_on()
     {
         using var ann = Peer.StartSinglePlayer();
-        ann.Do(() => SpawnBarricades.placeBarricade(WoodenDoor, At(0f, 1f), Vector3.Zero, "f"));
-        ann.Do(() => SpawnStructures.placeStructure(Doorway, At(0f, 1f), 0, ""));
+        ann.Do(() => SpawnBarricades.placeBarricade(ItemIds.WoodenDoor, At(0f, 1f), Vector3.Zero, "f"));
+        ann.Do(() => SpawnStructures.placeStructure(ItemIds.WoodenDoorway, At(0f, 1f), 0, ""));
         var zombie = ann.Spawn(Civilian, At(0f, 4.5f));
         ann.Until(() => zombie.Get<Zombie>().destroy != null, 6f);
         ann.Step(10f, LongFrames);
@@ -98,9 +97,8 @@ public class ZombieTests
     [Fact]
     public void A_built_wall_holds_a_zombie_off_until_it_is_broken()
     {
-        const int WoodenWall = 17001;
         using var ann = Peer.StartSinglePlayer();
-        ann.Do(() => SpawnStructures.placeStructure(WoodenWall, At(0f, 0.6f), 0, ""));
+        ann.Do(() => SpawnStructures.placeStructure(ItemIds.WoodenWall, At(0f, 0.6f), 0, ""));
         ann.Spawn(Civilian, At(0f, 4.5f));
 
         ann.Until(() => SpawnStructures.structures[0].health <= 400, 15f);
@@ -114,15 +112,13 @@ public class ZombieTests
     [Fact]
     public void Traps_on_its_way_hurt_a_zombie_and_wear_out_but_dead_wire_does_nothing()
     {
-        const int Caltrops = 16003;
-        const int Mine = 16016;
         using var ann = Peer.StartSinglePlayer();
         ann.MoveTo(At(-100f, -60f));
 
         Assert.Equal((100, 450), RunPast(ItemIds.ShockWire, x: 0f));
-        Assert.Equal((80, 60), RunPast(Caltrops, x: 25f));
+        Assert.Equal((80, 60), RunPast(ItemIds.Caltrops, x: 25f));
         Assert.Equal((40, null), RunPast(ItemIds.Snare, x: 50f));
-        Assert.True(RunPast(Mine, x: 75f) is (< 100, null));
+        Assert.True(RunPast(ItemIds.TripwireMine, x: 75f) is (< 100, null));
 
         (int Zombie, int? Trap) RunPast(int id, float x)
         {

@@ -10,17 +10,18 @@ public class MovementTests
     public void Every_gait_has_its_speed_and_its_cost()
     {
         using var ann = StartStanding();
+        var gait = ann.Get(() => MovementNumbers.Current);
 
-        Assert.Equal(4f, SpeedWith(ann, Key.W), 0.1f);
-        Assert.Equal(2f, SpeedWith(ann, Key.W, Key.Mouse1), 0.1f);
+        Assert.Equal(gait.StandSpeed, SpeedWith(ann, Key.W), 0.1f);
+        Assert.Equal(gait.StandSpeed * gait.AimMultiplier, SpeedWith(ann, Key.W, Key.Mouse1), 0.1f);
         Assert.Equal(100, Stamina(ann));
-        Assert.Equal(6f, SpeedWith(ann, Key.W, Key.LeftShift), 0.1f);
+        Assert.Equal(gait.StandSpeed * gait.SprintMultiplier, SpeedWith(ann, Key.W, Key.LeftShift), 0.1f);
         Assert.InRange(Stamina(ann), 92, 93);
 
         ann.Press(Key.X);
-        Assert.Equal(2f, SpeedWith(ann, Key.W, Key.LeftShift), 0.1f);
+        Assert.Equal(gait.StandSpeed * gait.CrouchMultiplier, SpeedWith(ann, Key.W, Key.LeftShift), 0.1f);
         ann.Press(Key.Z);
-        Assert.Equal(1f, SpeedWith(ann, Key.D), 0.1f);
+        Assert.Equal(gait.StandSpeed * gait.ProneMultiplier, SpeedWith(ann, Key.D), 0.1f);
         Assert.Equal(Floor + 0.3f, ann.Get(() => Look.m_Camera.Transform.Position.Y), 0.05f);
         Assert.Equal(100, Stamina(ann));
     }
@@ -128,7 +129,8 @@ public class MovementTests
         Assert.True(ann.Get(() => Movement.isSwimming));
         Assert.True(ann.Get(() => Look.m_Camera.Transform.Position.Y > Ocean.level));
         Assert.Equal(445, ann.Get(() => Player.life.humanoid.limbs.GetOverallHealth()));
-        Assert.Equal(2.4f, SpeedWith(ann, Key.D), 0.1f);
+        var gait = ann.Get(() => MovementNumbers.Current);
+        Assert.Equal(gait.StandSpeed * gait.SwimMultiplier, SpeedWith(ann, Key.D), 0.1f);
 
         ann.Input().Press(Key.W);
         ann.Until(() => Player.model!.Transform.Position.Y > Ocean.level, 30f);
@@ -187,7 +189,7 @@ public class MovementTests
         ann.Step();
         var turned = ann.Get(() => (Look.yaw, Look.pitch));
         Assert.Equal(30f, turned.yaw, 0.1f);
-        Assert.Equal(-Look.STAND_EXTENT, turned.pitch);
+        Assert.Equal(-ann.Get(() => Look.STAND_EXTENT), turned.pitch);
 
         ann.Press(Key.Tab);
         ann.Input().MoveMouse(new Vector2(300f, -300f));

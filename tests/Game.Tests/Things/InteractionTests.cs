@@ -4,13 +4,6 @@ namespace Quorzel.Tests.Things;
 
 public class InteractionTests
 {
-    private const int SteelDoor = 16001;
-    private const int Caltrops = 16003;
-    private const int SleepingBag = 16011;
-    private const int Strongbox = 16025;
-    private const int WoodenGate = 16027;
-    private const int CarrotSeeds = 22000;
-
     [Fact]
     public void A_guest_sees_each_hint_and_the_key_uses_the_thing()
     {
@@ -21,7 +14,7 @@ public class InteractionTests
         bob.Face(ann.Build(ItemIds.Campfire, At(10, 5)));
         Assert.Equal(["Extinguish", "Light"], new[] { bob.Use(), bob.Use() });
 
-        foreach (var (id, x) in new[] { (ItemIds.WoodenDoor, 20f), (WoodenGate, 30f) })
+        foreach (var (id, x) in new[] { (ItemIds.WoodenDoor, 20f), (ItemIds.WoodenGate, 30f) })
         {
             Assert.Equal("Open", bob.Face(ann.Build(id, At(x, 5)), height: 1.2f));
             bob.Use();
@@ -38,7 +31,7 @@ public class InteractionTests
         bob.Do(() => Content.Instantiate("Level/props/radio", At(-20, 5), Quaternion.Identity));
         Assert.Equal(("Radio Off", "Radio On"), (bob.Face(At(-20, 5)), bob.Use()));
 
-        var (first, second) = (ann.Build(SleepingBag, At(40, 5)), ann.Build(SleepingBag, At(44, 5)));
+        var (first, second) = (ann.Build(ItemIds.SleepingBag, At(40, 5)), ann.Build(ItemIds.SleepingBag, At(44, 5)));
         Assert.Equal(("Claim", "Unclaim"), (bob.Face(first), bob.Use()));
         Assert.Equal(("Claim", "Unclaim"), (bob.Face(second), bob.Use()));
         Assert.Equal(
@@ -64,7 +57,7 @@ public class InteractionTests
     {
         Action inClan = () => PlayerSettings.friendHash = MD5.hash(PlayerSettings.friend = "Owls");
         using var ann = Peer.StartHost(inClan);
-        var (door, box) = (ann.Build(SteelDoor, At(10, 5)), ann.Build(Strongbox, At(20, 5)));
+        var (door, box) = (ann.Build(ItemIds.SteelDoor, At(10, 5)), ann.Build(ItemIds.Strongbox, At(20, 5)));
         ann.Deposit(box, ItemIds.Bandage);
         var (mate, stranger) = (ann.Join("Bob", setUp: inClan), ann.Join("Eve"));
         ann.MoveTo(At(0, 0));
@@ -73,7 +66,7 @@ public class InteractionTests
         Assert.Equal(("", ""), (stranger.Face(door, 1.2f), stranger.Face(box)));
         stranger.Do(() =>
         {
-            var empty = new InventoryGrid(PlayerInventory.STORAGE) { id = Strongbox }.ToString();
+            var empty = new InventoryGrid(PlayerInventory.STORAGE) { id = ItemIds.Strongbox }.ToString();
             InteractionInterface.sendDoor(door);
             InteractionInterface.SendLockedCrateSet(box, empty);
 
@@ -97,7 +90,7 @@ public class InteractionTests
     public void The_master_rules_on_crops_traps_and_fuses()
     {
         using var ann = Peer.StartSinglePlayer(() => ServerSetting.pvp = false);
-        var (crop, trap) = (ann.Build(CarrotSeeds, At(10, 5)), ann.Build(Caltrops, At(20, 5)));
+        var (crop, trap) = (ann.Build(ItemIds.CarrotSeeds, At(10, 5)), ann.Build(ItemIds.Caltrops, At(20, 5)));
         var charge = ann.Build(ItemIds.DemolitionCharge, At(-100, 60));
 
         ann.Do(() => InteractionInterface.sendHarvest(crop));

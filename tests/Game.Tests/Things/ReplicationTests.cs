@@ -4,8 +4,6 @@ namespace Quorzel.Tests.Things;
 
 public class ReplicationTests
 {
-    private const int Wall = 17001;
-
     [Theory]
     [InlineData(0f, 0f, 16, 16)]
     [InlineData(-0.01f, 64f, 15, 17)]
@@ -28,7 +26,7 @@ public class ReplicationTests
         {
             InteractionInterface.sendUnlockedDoor(door);
             for (var i = 0; i < 4; i++)
-                SpawnStructures.placeStructure(Wall, At(900.12345f + i * 6, -800.6789f), 90, "");
+                SpawnStructures.placeStructure(ItemIds.WoodenWall, At(900.12345f + i * 6, -800.6789f), 90, "");
             SpawnResources.chop(1, 99, null);
             SpawnResources.chop(2, 109, Player.model);
         });
@@ -125,7 +123,7 @@ public class ReplicationTests
         ann.Do(() =>
         {
             SpawnStructures.placeStructure(17004, At(20, 20, above: 3f), 0, "");
-            SpawnStructures.placeStructure(Wall, At(20, 23, above: 3f), 0, "");
+            SpawnStructures.placeStructure(ItemIds.WoodenWall, At(20, 23, above: 3f), 0, "");
             for (var i = 0; i < 30; i++)
                 SpawnItems.dropItem(ItemIds.Rag, At(20, 22.6f, above: 3f));
             SpawnItems.dropItem(ItemIds.Bandage, At(100, 100, above: 200f));

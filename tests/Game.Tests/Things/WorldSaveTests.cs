@@ -4,16 +4,13 @@ namespace Quorzel.Tests.Things;
 
 public class WorldSaveTests
 {
-    private const int CampBed = 16012;
-    private const int Foundation = 17000;
-
     private static readonly Vector3 MapChest = At(60, -20);
 
     [Fact]
     public void Everything_is_as_it_was_after_two_restarts_and_death_leads_to_the_bed()
     {
         using var ann = Peer.StartSinglePlayer();
-        var (crate, bed) = (ann.Build(ItemIds.SupplyChest, At(10, 5)), ann.Build(CampBed, At(20, 5)));
+        var (crate, bed) = (ann.Build(ItemIds.SupplyChest, At(10, 5)), ann.Build(ItemIds.CampBed, At(20, 5)));
         ann.Do(() =>
             InteractionInterface.SendCrateSet(
                 HiddenCrate.PlaceOfChest(MapChest),
@@ -28,7 +25,7 @@ public class WorldSaveTests
         {
             SpawnItems.drop(ItemIds.Money, 250, "", At(-70, 70));
             for (var i = 0; i < 20; i++)
-                SpawnStructures.placeStructure(Foundation, At(-200.07f + i * 6.01f, 100.29f), 37, "");
+                SpawnStructures.placeStructure(ItemIds.Foundation, At(-200.07f + i * 6.01f, 100.29f), 37, "");
             SpawnStructures.damage(At(-200.07f, 100.29f), 50);
         });
         var before = ann.Get(Describe);
@@ -51,7 +48,7 @@ public class WorldSaveTests
     public void A_region_that_is_emptied_after_a_save_stays_empty()
     {
         using var ann = Peer.StartSinglePlayer();
-        var bed = ann.Build(CampBed, At(-100, 100));
+        var bed = ann.Build(ItemIds.CampBed, At(-100, 100));
         ann.Do(NetworkTools.save);
         ann.Do(() => SpawnBarricades.damage(bed, 1000));
 
@@ -69,15 +66,18 @@ public class WorldSaveTests
             .GetFiles(ann.Folder, "*.sv", SearchOption.AllDirectories)
             .Where(file => !file.Contains("barricades"));
         var oldFiles = late.ToDictionary(file => file, File.ReadAllText);
-        var bed = ann.Build(CampBed, At(20, 5));
-        ann.Do(() => SpawnStructures.placeStructure(Foundation, At(40, 5), 0, ""));
+        var bed = ann.Build(ItemIds.CampBed, At(20, 5));
+        ann.Do(() => SpawnStructures.placeStructure(ItemIds.Foundation, At(40, 5), 0, ""));
         ann.Quit();
         foreach (var (file, text) in oldFiles)
             File.WriteAllText(file, text);
 
         ann.Restart();
 
-        Assert.Equal((CampBed, 0), ann.Get(() => (SpawnBarricades.RecordAt(bed)!.id, SpawnStructures.models.Count)));
+        Assert.Equal(
+            (ItemIds.CampBed, 0),
+            ann.Get(() => (SpawnBarricades.RecordAt(bed)!.id, SpawnStructures.models.Count))
+        );
     }
 
     [Fact]

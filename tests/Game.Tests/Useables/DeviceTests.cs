@@ -4,10 +4,6 @@ namespace Quorzel.Tests;
 
 public class DeviceTests
 {
-    private const int Detector = 23005;
-    private const int PaperMap = 23004;
-    private const int Binoculars = 24000;
-
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -53,13 +49,13 @@ public class DeviceTests
     {
         using var ann = Peer.StartHost(() => GameSettings.fov = 100);
         var user = asGuest ? ann.Join(setUp: () => GameSettings.fov = 100) : ann;
-        ann.Arm(user, PaperMap);
+        ann.Arm(user, ItemIds.PaperMap);
         user.MoveTo(At(100f, -50f));
         var dot = user.Get(() => Equipment.model!.Child("model/player").Transform.LocalPosition);
         Assert.True(dot.X > 0f);
         Assert.Equal(-2f, dot.X / dot.Y, 0.01f);
 
-        ann.Arm(user, Binoculars);
+        ann.Arm(user, ItemIds.Binoculars);
         user.Input().Press(Key.Mouse1);
         user.Step(2f);
         Assert.Equal(10f, user.Get(() => Look.m_Camera.FieldOfView), 0.5f);
@@ -77,7 +73,7 @@ public class DeviceTests
         using var ann = Peer.StartHost();
         var user = asGuest ? ann.Join() : ann;
         ann.Do(() => SpawnItems.spawnItem(ItemIds.StormKnot, 1, At(0f, 30f)));
-        ann.Arm(user, Detector);
+        ann.Arm(user, ItemIds.ArtefactDetector);
 
         Assert.Equal(0, BeepsFrom(At(0f, 5f)));
         Assert.InRange(BeepsFrom(At(0f, 15f)), 2, 3);
@@ -85,7 +81,7 @@ public class DeviceTests
 
         user.UseHeld();
         Assert.Equal(
-            (Detector, 1),
+            (ItemIds.ArtefactDetector, 1),
             user.Get(() => (Equipment.id, SpawnProjectiles.model!.Child("models").Children.Count))
         );
 

@@ -4,21 +4,26 @@ namespace Quorzel.Tests;
 
 public class MeleeTests
 {
-    private const int Cleaver = 8012;
-
     [Fact]
     public void A_swing_lands_half_way_once_and_is_strong_while_the_stamina_lasts()
     {
         using var ann = Peer.StartHost(() => ServerSetting.pvp = true);
-        var bob = Duel(ann, Cleaver);
+        var bob = Duel(ann, ItemIds.Cleaver);
         var health = ann.Health();
+        var (melee, chest) = bob.Get(() =>
+            (MeleeNumbers.Current, DamageMultiplier.getMultiplierPlayer((int)Limb.Torso))
+        );
+        const float NewBlade = 1.25f;
 
         bob.Press(Key.Mouse0);
         bob.Step(0.1f);
         bob.Press(Key.Mouse0);
-        Assert.Equal((health, 90), (ann.Health(), bob.Get(() => Player.life.stamina)));
+        Assert.Equal((health, Life.Full - melee.FullStaminaCost), (ann.Health(), bob.Get(() => Player.life.stamina)));
         bob.Step(1.2f);
-        Assert.Equal(56, health - ann.Health()); // 50, by 0.6 for the chest, 1.25 for a new blade and 1.5
+        var strong = (int)(
+            bob.Get(() => MeleeStats.getDamage(ItemIds.Cleaver)) * chest * NewBlade * melee.StrongFactor
+        );
+        Assert.Equal(strong, health - ann.Health());
 
         health = ann.Health();
         bob.Do(() => Player.life.exhaust(Player.life.stamina - 5));
@@ -41,7 +46,7 @@ public class MeleeTests
     public void The_master_spares_the_distant_the_clan_and_everyone_where_players_cannot_fight()
     {
         using var ann = Peer.StartHost(JoinClan);
-        var bob = Duel(ann, Cleaver);
+        var bob = Duel(ann, ItemIds.Cleaver);
         var (health, victim) = (ann.Health(), ann.Get(() => Player.equipment.User!.id));
 
         ann.Do(() => ServerSetting.pvp = false);
@@ -52,7 +57,7 @@ public class MeleeTests
         Claim(bob);
         var cat = ann.Join("Cat", setUp: JoinClan);
         cat.MoveTo(At(1.2f, 0f));
-        ann.Arm(cat, Cleaver);
+        ann.Arm(cat, ItemIds.Cleaver);
         Claim(cat);
         Assert.Equal(health, ann.Health());
 
@@ -81,7 +86,7 @@ public class MeleeTests
         // A new tool, the chest, and no warrior: 0.6 of the damage, and a quarter more where the condition counts.
         (int Tool, int Strike)[] cases =
         [
-            (Cleaver, 56),
+            (ItemIds.Cleaver, 56),
             (ItemIds.Flashlight, 6),
             (ItemIds.Chainsaw, 4),
             (ItemIds.Blowtorch, 2),
@@ -95,7 +100,7 @@ public class MeleeTests
             ann.Do(zombie.Destroy);
         }
 
-        var last = Confront(Cleaver, health: 10);
+        var last = Confront(ItemIds.Cleaver, health: 10);
         bob.UseHeld();
         var worth = ann.Get(() => last.Get<AI>().xp);
         Assert.InRange(bob.Get(() => Player.skills.experience), worth - 1, worth + 1);
@@ -123,11 +128,13 @@ public class MeleeTests
         var user = asGuest ? ann.Join() : ann;
         var (tree, rock) = (At(60f, 0f), At(80f, 0f));
 
-        Assert.Equal(15, Wear(ItemIds.WoodcuttersAxe, tree));
+        var melee = ann.Get(() => MeleeNumbers.Current);
+
+        Assert.Equal(melee.StrongChop, Wear(ItemIds.WoodcuttersAxe, tree));
         Assert.Equal(0, Wear(ItemIds.Pickaxe, tree));
-        Assert.Equal(0, Wear(Cleaver, tree));
-        Assert.InRange(Wear(ItemIds.Chainsaw, tree), 3 * 8, 3 * 10);
-        Assert.Equal(15, Wear(ItemIds.Pickaxe, rock));
+        Assert.Equal(0, Wear(ItemIds.Cleaver, tree));
+        Assert.InRange(Wear(ItemIds.Chainsaw, tree), melee.ChainsawTreeDamage * 8, melee.ChainsawTreeDamage * 10);
+        Assert.Equal(melee.StrongChop, Wear(ItemIds.Pickaxe, rock));
         Assert.Equal(0, Wear(ItemIds.WoodcuttersAxe, rock));
         Assert.Equal(0, Wear(ItemIds.Chainsaw, rock));
 

@@ -6,10 +6,6 @@ namespace Quorzel.Tests;
 /// <summary>Items whose use takes the time of a clip.</summary>
 public class UseTests
 {
-    private const int FlyAgaric = 14027;
-    private const int FirstAidKit = 13000;
-    private const int Bolts = 23006;
-
     [Fact]
     public void Food_and_medicine_act_when_the_clip_ends_and_not_if_they_are_put_away_before()
     {
@@ -18,21 +14,21 @@ public class UseTests
         var body = ann.Body(of: bob);
         ann.Do(() => body.Get<Life>().starve(50));
 
-        ann.Arm(bob, FlyAgaric);
+        ann.Arm(bob, ItemIds.FlyAgaric);
         bob.Press(Key.Mouse0);
         bob.Step(1f);
         bob.Do(Equipment.dequip);
         bob.Step(2f);
-        Assert.Equal((50, false), bob.Get(() => (Player.life.food, Kit.Find(FlyAgaric) is null)));
+        Assert.Equal((50, false), bob.Get(() => (Player.life.food, Kit.Find(ItemIds.FlyAgaric) is null)));
 
-        bob.Draw(FlyAgaric);
+        bob.Draw(ItemIds.FlyAgaric);
         bob.Until(() => Equipment.setup);
         bob.UseHeld();
         bob.Step(2.5f);
         Assert.Equal((60, 25, true), bob.Get(() => (Player.life.food, Player.life.sickness, GameUI.drugged)));
 
         ann.Do(() => body.Get<Life>().damage(30, "", (int)Limb.LeftArm));
-        ann.Arm(bob, FirstAidKit);
+        ann.Arm(bob, ItemIds.FirstAidKit);
         var hurt = bob.Health();
         bob.UseHeld();
         bob.Step(5f);
@@ -91,7 +87,7 @@ public class UseTests
         using var ann = Peer.StartHost();
         var (bob, cat) = (ann.Join(), ann.Join("Cat"));
         ann.Tolerate(RpcDelivery.Refusal);
-        ann.Arm(bob, Bolts, amount: 2);
+        ann.Arm(bob, ItemIds.ThrowingBolts, amount: 2);
 
         bob.Do(() => SpawnProjectiles.throwProjectile(ItemIds.HandGrenade, At(0f, 0f, 1f), Vector3.Up));
         bob.UseHeld();
@@ -100,7 +96,10 @@ public class UseTests
             [1, 1],
             new[] { ann, cat }.Select(peer => peer.Get(() => SpawnProjectiles.model!.Child("models").Children.Count))
         );
-        Assert.Equal((Bolts, 1), bob.Get(() => (Equipment.id, Kit.Find(Bolts)!.amount)));
+        Assert.Equal(
+            (ItemIds.ThrowingBolts, 1),
+            bob.Get(() => (Equipment.id, Kit.Find(ItemIds.ThrowingBolts)!.amount))
+        );
     }
 
     [Fact]

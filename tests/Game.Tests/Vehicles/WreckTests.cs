@@ -15,18 +15,19 @@ public class WreckTests
         var car = ann.Park(Start);
         bob.Board(car);
         ann.Board(car);
+        var wear = ann.Get(() => WearNumbers.Current);
 
         Assert.Equal(
             ["", "lightSmoke", "lightSmoke darkSmoke", "lightSmoke darkSmoke fire"],
             new[] { 40, 1, 30, 20 }.Select(Damage)
         );
         Assert.All([ann, bob], peer => Assert.False(peer.Get(() => Movement.IsSeated || Car(car).hint() != "")));
-        ann.Do(() => Car(car).heal(21));
+        ann.Do(() => Car(car).heal(wear.RepairedHealth - wear.WreckHealth));
         ann.Step(11f);
         Assert.Equal("Enter", bob.Get(() => Car(car).hint()));
 
         Damage(500);
-        ann.Step(9f);
+        ann.Step(wear.FuseSeconds - 1f);
         Assert.False(bob.Get(() => Car(car).exploded));
         ann.Step(1.5f);
         ann.Do(() => Car(car).heal(50));

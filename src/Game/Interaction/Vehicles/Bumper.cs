@@ -3,15 +3,14 @@ namespace Quorzel;
 /// <summary>The trigger on a car's nose that runs players and creatures down. It exists on the master only.</summary>
 public sealed class Bumper : Component, ITriggerListener
 {
-    /// <summary>In metres a second, forwards.</summary>
-    private const int DeadlySpeed = 6;
-    private const int Damage = 1000;
     private const int NoLimb = -1;
+
+    private static DrivingNumbers Numbers => DrivingNumbers.Current;
 
     public void OnTriggerEnter(Collider other)
     {
         var car = Entity.Parent!.Get<Vehicle>();
-        if (car.lastSpeed < DeadlySpeed || car.Driver is not { } driver)
+        if (car.lastSpeed < Numbers.DeadlySpeed || car.Driver is not { } driver)
             return;
 
         var victim = OwnerFinder.getOwner(other.Entity);
@@ -41,7 +40,7 @@ public sealed class Bumper : Component, ITriggerListener
             return false;
 
         NetworkHandler.offsetReputation(driver.localView.Owner, user.reputation < 0 ? 1 : -1);
-        victim.Get<Life>().damage(Damage, $"You were run over by {culprit.name}!", NoLimb);
+        victim.Get<Life>().damage(Numbers.RunOverDamage, $"You were run over by {culprit.name}!", NoLimb);
         return true;
     }
 
@@ -52,7 +51,7 @@ public sealed class Bumper : Component, ITriggerListener
 
         if (!creature.dead && FactionStats.GetSimpleStatus(creature.faction, driver.faction))
             NetworkHandler.offsetReputation(driver.localView.Owner, -1);
-        creature.damage(Damage, "", Combat.Stun, Vector3.Zero);
+        creature.damage(Numbers.RunOverDamage, "", Combat.Stun, Vector3.Zero);
         return true;
     }
 }

@@ -12,9 +12,7 @@ public sealed class Vehicle : Interactable
     /// <summary>In place of a thrust.</summary>
     public const float Brake = -1000f;
 
-    /// <summary>In metres a second.</summary>
-    private const int FastestBoarding = 4;
-    private const int LeastWorkingHealth = 5;
+    private readonly DrivingNumbers driving = DrivingNumbers.Current;
 
     private static readonly Key[] SeatKeys = [Key.F1, Key.F2, Key.F3, Key.F4, Key.F5, Key.F6];
 
@@ -60,13 +58,12 @@ public sealed class Vehicle : Interactable
 
     public bool IsSunk => Transform.Position.Y < Ocean.level - 1f;
 
-    internal bool HasPower => fuel > 0 && health >= LeastWorkingHealth;
+    internal bool HasPower => fuel > 0 && health >= driving.LeastWorkingHealth;
     internal bool IsDrivenHere => Movement.isDriving && Movement.vehicle == this;
     internal VehicleSwitches Switches { get; private set; } = null!;
 
     private bool InPlay => real && isInitialized;
-    private bool CanBeEntered =>
-        InPlay && !wrecked && !exploded && lastSpeed is >= -FastestBoarding and <= FastestBoarding;
+    private bool CanBeEntered => InPlay && !wrecked && !exploded && Math.Abs(lastSpeed) <= driving.FastestBoarding;
 
     public override string hint() => CanBeEntered ? "Enter" : "";
 
@@ -127,7 +124,7 @@ public sealed class Vehicle : Interactable
             return;
 
         var healed = Math.Clamp(health + amount, 0, maxHealth);
-        if (wrecked && healed >= VehicleWear.RepairedHealth)
+        if (wrecked && healed >= WearNumbers.Current.RepairedHealth)
             TellAll(nameof(tellWrecked), false);
         TellAll(nameof(tellCarHealth), healed);
     }

@@ -16,9 +16,6 @@ internal sealed class VehicleLooks
     private static readonly string[] Burnable = ["body", "wheels", "controls"];
     private static readonly string[] Shattered = ["glass", "speed", "fuel"];
 
-    /// <summary>Each shows below that health.</summary>
-    private static readonly (string Child, int Health)[] Damage = [("lightSmoke", 60), ("darkSmoke", 30), ("fire", 10)];
-
     private readonly Vehicle car;
     private readonly SoundSource engine;
     private readonly Transform steerer;
@@ -54,7 +51,15 @@ internal sealed class VehicleLooks
 
     public void ShowDamage(int health)
     {
-        foreach (var (child, threshold) in Damage)
+        var wear = WearNumbers.Current;
+        foreach (
+            var (child, threshold) in new[]
+            {
+                ("lightSmoke", wear.LightSmokeBelow),
+                ("darkSmoke", wear.DarkSmokeBelow),
+                ("fire", wear.FireBelow),
+            }
+        )
         {
             foreach (var part in car.Entity.Child(child).Components)
                 Show(part, health < threshold);

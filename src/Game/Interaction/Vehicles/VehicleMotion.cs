@@ -6,16 +6,7 @@ internal sealed class VehicleMotion(Vehicle car)
     /// <summary>In metres a second; no car reaches it, even falling.</summary>
     public const int GreatestSpeed = 200;
 
-    private const float BrakeNewtonMetres = 2000f;
-    private const float SteeringRate = 4f;
-    private const float PoseSeconds = 0.2f;
-    private const float PoseMetres = 1f;
-
-    // A car that has come to rest is reported more finely, or the others would see it hang where it was last sent.
-    private const float RestingSpeed = 0.1f;
-    private const float RestingMetres = 0.03f;
-    private const float RestingDegrees = 1f;
-
+    private readonly DrivingNumbers driving = DrivingNumbers.Current;
     private readonly RigidBody body = car.m_Rigidbody;
     private readonly Wheel[] front = [WheelOf(car, "wheelFrontLeft"), WheelOf(car, "wheelFrontRight")];
     private readonly Wheel[] back = [WheelOf(car, "wheelBackLeft"), WheelOf(car, "wheelBackRight")];
@@ -38,7 +29,7 @@ internal sealed class VehicleMotion(Vehicle car)
     /// Glides to the last position in the time that the next one takes to come. A copy that eased straight after the
     /// positions would surge with each of them, and shake its passengers.
     /// </summary>
-    private Vector3 Lead => glide.From.LerpTo(position, (Clock.Real - glide.Since) / PoseSeconds);
+    private Vector3 Lead => glide.From.LerpTo(position, (Clock.Real - glide.Since) / driving.PoseSeconds);
 
     public void HeadFor(Vector3 setPosition, Quaternion setRotation)
     {
@@ -61,7 +52,7 @@ internal sealed class VehicleMotion(Vehicle car)
 
     public void Stop()
     {
-        Power(0f, BrakeNewtonMetres);
+        Power(0f, driving.BrakeNewtonMetres);
         foreach (var wheel in front)
             wheel.SteerAngle = 0f;
     }
@@ -69,9 +60,9 @@ internal sealed class VehicleMotion(Vehicle car)
     public void Drive(float turn, float thrust)
     {
         foreach (var wheel in front)
-            wheel.SteerAngle = Easing.Towards(wheel.SteerAngle, car.maxTurn * turn, SteeringRate);
+            wheel.SteerAngle = Easing.Towards(wheel.SteerAngle, car.maxTurn * turn, driving.SteeringRate);
         if (thrust == Vehicle.Brake)
-            Power(0f, BrakeNewtonMetres);
+            Power(0f, driving.BrakeNewtonMetres);
         else
             Power(car.HasPower ? car.maxSpeed * thrust : 0f, 0f);
 
@@ -86,7 +77,7 @@ internal sealed class VehicleMotion(Vehicle car)
     {
         if (body.IsKinematic)
             Follow();
-        else if (lastTick.Every(PoseSeconds) && HasNews())
+        else if (lastTick.Every(driving.PoseSeconds) && HasNews())
             car.TellAll(nameof(Vehicle.updatePosition), Pose.Position, Pose.Rotation);
     }
 
@@ -99,8 +90,10 @@ internal sealed class VehicleMotion(Vehicle car)
     }
 
     private bool HasNews() =>
-        Vector3.Distance(Pose.Position, position) > PoseMetres
-        || (body.Velocity.Length() < RestingSpeed && !IsAtTarget(RestingMetres, RestingDegrees));
+        Vector3.Distance(Pose.Position, position) > driving.PoseMetres
+        || (
+            body.Velocity.Length() < driving.RestingSpeed && !IsAtTarget(driving.RestingMetres, driving.RestingDegrees)
+        );
 
     private bool IsAtTarget(float metres, float degrees) =>
         Vector3.Distance(Pose.Position, position) <= metres && Pose.Rotation.AngleTo(rotation) <= degrees;

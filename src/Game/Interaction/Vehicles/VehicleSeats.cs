@@ -3,10 +3,10 @@ namespace Quorzel;
 /// <summary>Who sits where in a car: the master's decisions, and what each peer makes of them.</summary>
 internal sealed class VehicleSeats(Vehicle car, VehicleMotion motion)
 {
-    private const float StepOutMetres = 3f;
     private const float StandingRoomMetres = 0.4f;
     private const float AboveSeaMetres = 5f;
 
+    private readonly float stepOut = DrivingNumbers.Current.StepOutMetres;
     private readonly IReadOnlyList<Entity> seats = car.Entity.Child("seats").Children;
 
     public int Count => seats.Count;
@@ -85,13 +85,13 @@ internal sealed class VehicleSeats(Vehicle car, VehicleMotion motion)
     public Vector3 WayOut()
     {
         var pose = car.Transform;
-        return Beside(-pose.Right) ?? Beside(pose.Right) ?? pose.Position + Vector3.Up * StepOutMetres;
+        return Beside(-pose.Right) ?? Beside(pose.Right) ?? pose.Position + Vector3.Up * stepOut;
 
         Vector3? Beside(Vector3 side)
         {
-            var place = pose.Position + side * StepOutMetres + Vector3.Up;
+            var place = pose.Position + side * stepOut + Vector3.Up;
             var isBlocked =
-                Cast.Ray(pose.Position + pose.Up, side, StepOutMetres, RayMasks.ERROR, out _)
+                Cast.Ray(pose.Position + pose.Up, side, stepOut, RayMasks.ERROR, out _)
                 || Overlap.Sphere(place, StandingRoomMetres, LayerMask.Of(Layers.Vehicle));
             return isBlocked ? null : place;
         }

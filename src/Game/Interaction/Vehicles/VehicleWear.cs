@@ -3,22 +3,7 @@ namespace Quorzel;
 /// <summary>On the master: uses up a car's fuel, wrecks it when it is broken or sunk, and blows the wreck up.</summary>
 internal sealed class VehicleWear(Vehicle car)
 {
-    /// <summary>At this health or less a car is a wreck.</summary>
-    public const int WreckHealth = 9;
-
-    /// <summary>At this health a wreck is a car again.</summary>
-    public const int RepairedHealth = 30;
-
-    private const float FuseSeconds = 10f;
-    private const float SecondsPerFuel = 3f;
-    private const float PullAwaySeconds = 1f;
-    private const float BlastMetres = 10f;
-    private const int BlastDamage = 70;
-
-    /// <summary>In metres and in radians a second, whatever the car weighs.</summary>
-    private const float BlastLift = 6f;
-    private const float MostBlastSpin = 2f;
-
+    private readonly WearNumbers numbers = WearNumbers.Current;
     private readonly Lapse lastPump = new();
 
     /// <summary>Never, for a car that was a wreck when the level was loaded.</summary>
@@ -31,13 +16,13 @@ internal sealed class VehicleWear(Vehicle car)
 
         if (car.wrecked)
             Smoulder();
-        else if (car.IsSunk || car.health <= WreckHealth)
+        else if (car.IsSunk || car.health <= numbers.WreckHealth)
             Wreck();
-        else if (car.lastSpeed != 0 && car.fuel > 0 && lastPump.Every(SecondsPerFuel))
+        else if (car.lastSpeed != 0 && car.fuel > 0 && lastPump.Every(numbers.SecondsPerFuel))
             Pump();
 
         if (car.lastSpeed == 0)
-            lastPump.Restart(PullAwaySeconds);
+            lastPump.Restart(numbers.PullAwaySeconds);
     }
 
     private void Wreck()
@@ -50,7 +35,7 @@ internal sealed class VehicleWear(Vehicle car)
     private void Smoulder()
     {
         SwitchOff();
-        if (Clock.Real - lastWrecked > FuseSeconds && !car.exploded && !car.IsSunk)
+        if (Clock.Real - lastWrecked > numbers.FuseSeconds && !car.exploded && !car.IsSunk)
             Explode();
     }
 
@@ -73,9 +58,9 @@ internal sealed class VehicleWear(Vehicle car)
     {
         var place = car.Transform.Position;
         car.TellAll(nameof(Vehicle.tellExploded), true);
-        ExplosionTool.explode(place + car.Transform.Up, BlastMetres, BlastDamage);
+        ExplosionTool.explode(place + car.Transform.Up, numbers.BlastMetres, numbers.BlastDamage);
         ExplosionTool.ShowBlast("bomb", place);
-        car.m_Rigidbody.Velocity += Vector3.Up * BlastLift;
-        car.m_Rigidbody.AngularVelocity += Vector3.Right * Rng.Range(-MostBlastSpin, MostBlastSpin);
+        car.m_Rigidbody.Velocity += Vector3.Up * numbers.BlastLift;
+        car.m_Rigidbody.AngularVelocity += Vector3.Right * Rng.Range(-numbers.MostBlastSpin, numbers.MostBlastSpin);
     }
 }

@@ -4,10 +4,6 @@ namespace Quorzel;
 public static class Combat
 {
     private const string ZombieName = "zombie";
-    private const float WarriorShare = 0.4f;
-    private const float CutChance = 0.25f;
-    private const int CutDamage = 100;
-    private const int FriendKillPenalty = 5;
 
     /// <summary>In seconds: how long a weapon's hit stuns a creature.</summary>
     public const float Stun = 0.1f;
@@ -15,14 +11,16 @@ public static class Combat
     /// <summary>In the order of <see cref="Limb"/>.</summary>
     private static readonly string[] LimbWords = ["shin", "thigh", "arm", "shoulder", "head", "chest"];
 
+    private static CombatRules Rules => CombatRules.Current;
+
     /// <summary>For a cause of death; empty for no limb.</summary>
     public static string LimbWord(int limb) => LimbWords.ElementAtOrDefault(limb) ?? "";
 
     /// <summary>The factor on the blows that a player deals.</summary>
-    public static float Might(Player attacker) => 1f + WarriorShare * attacker.Get<Skills>().warrior();
+    public static float Might(Player attacker) => 1f + Rules.WarriorShare * attacker.Get<Skills>().warrior();
 
     /// <summary>The factor on the blows that a player takes.</summary>
-    public static float Frailty(Player victim) => 1f - WarriorShare * victim.Get<Skills>().warrior();
+    public static float Frailty(Player victim) => 1f - Rules.WarriorShare * victim.Get<Skills>().warrior();
 
     /// <summary>What is left of a blow at arm's length after the victim's skill and armour.</summary>
     public static float Softened(float damage, Player victim, int limb) =>
@@ -62,7 +60,7 @@ public static class Combat
     public static void JudgeKill(Player killer, AI creature, Factions faction)
     {
         if (FactionStats.GetSimpleStatus(creature.faction, faction))
-            NetworkHandler.offsetReputation(killer.View.Owner, -FriendKillPenalty);
+            NetworkHandler.offsetReputation(killer.View.Owner, -Rules.FriendKillPenalty);
         else if (creature.Entity.Name == "survivor")
             NetworkHandler.offsetReputation(killer.View.Owner, 1);
     }
@@ -100,9 +98,9 @@ public static class Combat
     public static void MayCutDown(AI creature, int limb)
     {
         if (DrawsCut(creature, limb) && (Limb)limb is Limb.LeftLeg or Limb.RightLeg or Limb.Head)
-            creature.damage(CutDamage, "", Stun, Vector3.Zero);
+            creature.damage(Rules.CutDamage, "", Stun, Vector3.Zero);
     }
 
     internal static bool DrawsCut(AI creature, int limb) =>
-        creature.Entity.Name == ZombieName && limb is >= 0 and <= (int)Limb.Head && Rng.Value < CutChance;
+        creature.Entity.Name == ZombieName && limb is >= 0 and <= (int)Limb.Head && Rng.Value < Rules.CutChance;
 }

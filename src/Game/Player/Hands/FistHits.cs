@@ -3,10 +3,7 @@ namespace Quorzel;
 /// <summary>What a fist or a foot does, on the master.</summary>
 internal static class FistHits
 {
-    private const float ReachMetres = 3f;
-    private const float PlayerDamage = 8f;
-    private const float CreatureDamage = 7f;
-    private const float KickStun = 1.5f;
+    private static FistNumbers Numbers => FistNumbers.Current;
 
     public static void OnPlayer(Player puncher, string userId, int limb)
     {
@@ -18,11 +15,14 @@ internal static class FistHits
             return;
 
         var life = victim.Get<Life>();
-        if (life.unconscious || Vector3.Distance(puncher.Transform.Position, victim.Transform.Position) >= ReachMetres)
+        if (
+            life.unconscious
+            || Vector3.Distance(puncher.Transform.Position, victim.Transform.Position) >= Numbers.ReachMetres
+        )
             return;
 
         var damage = Combat.Softened(
-            DamageMultiplier.getMultiplierPlayer(limb) * PlayerDamage * Combat.Might(puncher),
+            DamageMultiplier.getMultiplierPlayer(limb) * Numbers.PlayerDamage * Combat.Might(puncher),
             victim,
             limb
         );
@@ -36,8 +36,8 @@ internal static class FistHits
         if (puncher.Get<Life>().dead || !HumanoidLimbs.IsLimb(limb) || Combat.FindCreature(viewId) is not { } creature)
             return;
 
-        var damage = DamageMultiplier.getMultiplierZombie(limb) * CreatureDamage * Combat.Might(puncher);
-        creature.damage((int)damage, "", isLeg ? KickStun : Combat.Stun, Vector3.Zero);
+        var damage = DamageMultiplier.getMultiplierZombie(limb) * Numbers.CreatureDamage * Combat.Might(puncher);
+        creature.damage((int)damage, "", isLeg ? Numbers.KickStunSeconds : Combat.Stun, Vector3.Zero);
         if (!creature.dead)
             return;
 

@@ -3,15 +3,7 @@ namespace Quorzel;
 /// <summary>The local player's punches, kick and guard.</summary>
 internal sealed class Fists(Equipment equipment)
 {
-    private const int PunchStamina = 5;
-
-    /// <summary>How many lengths of its clip lie between one swing and the next.</summary>
-    private const float PunchRecovery = 1.1f;
-    private const float KickRecovery = 1.25f;
-
-    private const float RayLength = 2f;
-    private const float MostCameraSwing = 3f;
-
+    private readonly FistNumbers numbers = FistNumbers.Current;
     private readonly Lapse lastSwing = new();
 
     /// <summary>A swing has started, and its hit is still to come.</summary>
@@ -60,13 +52,13 @@ internal sealed class Fists(Equipment equipment)
     private void Punch()
     {
         if (
-            Player.life.stamina <= PunchStamina
-            || !lastSwing.Every(PunchRecovery * Viewmodel.LengthOf(Clips.PunchRight))
+            Player.life.stamina <= numbers.PunchStamina
+            || !lastSwing.Every(numbers.PunchRecovery * Viewmodel.LengthOf(Clips.PunchRight))
         )
             return;
 
         (swung, leg, right) = (true, false, !right);
-        Player.life.exhaust(PunchStamina);
+        Player.life.exhaust(numbers.PunchStamina);
         var side = right ? Clips.Right : Clips.Left;
         Viewmodel.play(Clips.Punch.Of(side));
         Player.play(Clips.StancePunch.Of(Stance.state == Stance.Crouching ? Clips.Crouching : Clips.Standing, side));
@@ -74,7 +66,7 @@ internal sealed class Fists(Equipment equipment)
 
     private void Kick()
     {
-        if (!lastSwing.Every(KickRecovery * KickSeconds))
+        if (!lastSwing.Every(numbers.KickRecovery * KickSeconds))
             return;
 
         (swung, leg, Body.isKick) = (true, true, true);
@@ -85,8 +77,9 @@ internal sealed class Fists(Equipment equipment)
     {
         swung = false;
         var eye = Look.view.Transform;
-        Look.SwingCamera(Rng.Range(-MostCameraSwing, MostCameraSwing), Rng.Range(-MostCameraSwing, MostCameraSwing));
-        if (Eyeline.Swing(eye, RayLength) is not { } hit)
+        var most = numbers.MostCameraSwingDegrees;
+        Look.SwingCamera(Rng.Range(-most, most), Rng.Range(-most, most));
+        if (Eyeline.Swing(eye, numbers.RayMetres) is not { } hit)
             return;
 
         var target = HitTarget.Of(hit);

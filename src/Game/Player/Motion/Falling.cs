@@ -1,10 +1,8 @@
 namespace Quorzel;
 
 /// <summary>Notes where the local player leaves the ground, and hurts the legs at the end of a long fall.</summary>
-internal sealed class Falling(Transform player)
+internal sealed class Falling(Transform player, MovementNumbers numbers)
 {
-    private const float HarmlessDrop = 6f;
-    private const float LeastDamagePerSpeed = 1.25f;
     private const string Cause = "Died from Newton's third law.";
 
     private bool wasGrounded = true;
@@ -33,7 +31,7 @@ internal sealed class Falling(Transform player)
             Noises.Play(Sounds.Footsteps.Submerge, position, 1f);
             return;
         }
-        if (drop <= HarmlessDrop)
+        if (drop <= numbers.HarmlessDropMetres)
             return;
 
         Movement.slowDown = 0f;
@@ -45,7 +43,11 @@ internal sealed class Falling(Transform player)
 
         var speed = drop / (Clock.Real - lastHeightTime);
         foreach (var leg in new[] { Limb.LeftLeg, Limb.RightLeg })
-            Player.life.damageLocalRPC((int)MathF.Round(speed * (LeastDamagePerSpeed + Rng.Value)), Cause, (int)leg);
+            Player.life.damageLocalRPC(
+                (int)MathF.Round(speed * (numbers.FallDamagePerSpeed + Rng.Value)),
+                Cause,
+                (int)leg
+            );
         Player.life.SendLanding();
     }
 }

@@ -3,35 +3,7 @@ namespace Quorzel;
 /// <summary>Moves the local player: walking, sprinting, jumping, climbing, swimming and falling, or passes the keys to a car.</summary>
 public sealed class Movement : Component
 {
-    /// <summary>In metres a second, like <see cref="JUMP_SPEED"/>.</summary>
-    public const float STAND_SPEED = 4f;
-    public const float SPRINT_MULTIPLIER = 1.5f;
-    public const float CROUCH_MULTIPLIER = 0.5f;
-    public const float PRONE_MULTIPLIER = 0.25f;
-    public const float SWIM_MULTIPLIER = 0.6f;
-    public const float AIM_MULTIPLIER = 0.5f;
-    public const float BONES_MULTIPLIER = 0.9f;
-    public const float JUMP_SPEED = 7.5f;
-
-    private const float SpawnPauseSeconds = 0.5f;
-    private const float GravityScale = 2f;
-    private const float InputRate = 8f;
-    private const float InputDeadZone = 0.01f;
-    private const int JumpStamina = 10;
-
-    /// <summary>A jump still works this many metres from where the player left the ground.</summary>
-    private const float JumpLeeway = 1f;
-    private const float PantSeconds = 0.25f;
-    private const float EndurancePantSeconds = 0.4f;
-
-    /// <summary>How deep the feet are when swimming starts, and where they float.</summary>
-    private const float SwimDepth = 1.5f;
-    private const float FloatDepth = 1.53f;
-    private const float BuoyancyRate = 8f;
-
-    /// <summary>By stance.</summary>
-    private static readonly float[] StanceMultipliers = [1f, CROUCH_MULTIPLIER, PRONE_MULTIPLIER];
-
+    private readonly MovementNumbers numbers = MovementNumbers.Current;
     private readonly Lapse lastPant = new();
     private readonly List<Collider> overlapCapsuleColliders = [];
     private Transform player = null!;
@@ -73,7 +45,7 @@ public sealed class Movement : Component
     public static float input_y { get; private set; }
 
     /// <summary>What a fully pressed key is worth now, in metres a second.</summary>
-    public static float speed { get; private set; } = STAND_SPEED;
+    public static float speed { get; private set; }
 
     /// <summary>A factor on the speed, which a hit or a hard landing sets to 0. It recovers by itself.</summary>
     public static float slowDown { get; set; } = 1f;
@@ -81,6 +53,16 @@ public sealed class Movement : Component
     /// <summary>What can be climbed ahead, at another height than the waist's.</summary>
     public static Hit? parkourHit { get; internal set; }
     public static ViewPerson viewPerson { get; private set; } = null!;
+
+    /// <summary>In metres a second, like <see cref="JUMP_SPEED"/>.</summary>
+    public static float STAND_SPEED => MovementNumbers.Current.StandSpeed;
+    public static float SPRINT_MULTIPLIER => MovementNumbers.Current.SprintMultiplier;
+    public static float CROUCH_MULTIPLIER => MovementNumbers.Current.CrouchMultiplier;
+    public static float PRONE_MULTIPLIER => MovementNumbers.Current.ProneMultiplier;
+    public static float SWIM_MULTIPLIER => MovementNumbers.Current.SwimMultiplier;
+    public static float AIM_MULTIPLIER => MovementNumbers.Current.AimMultiplier;
+    public static float BONES_MULTIPLIER => MovementNumbers.Current.BonesMultiplier;
+    public static float JUMP_SPEED => MovementNumbers.Current.JumpSpeed;
 
     private static bool CanSteer => ScreenBroker.lockCursor && !Player.life.IsDown;
 
@@ -90,12 +72,12 @@ public sealed class Movement : Component
     {
         player = Entity.Parent!.Transform;
         control = player.Entity.Add<CharacterController>();
-        (climbing, falling, viewPerson) = (new Climbing(player), new Falling(player), Get<ViewPerson>());
+        (climbing, falling, viewPerson) = (new Climbing(player), new Falling(player, numbers), Get<ViewPerson>());
         (vehicle, seat, parkourHit) = (null, null, null);
         Gun.aiming = Gun.dualrender = false;
         isGrounded = isMoving = isSprinting = isSwimming = isClimbing = isDriving = false;
         move_x = move_y = move_z = input_x = input_y = 0f;
-        (speed, slowDown, lastGrounded) = (STAND_SPEED, 1f, Clock.Real);
+        (speed, slowDown, lastGrounded) = (numbers.StandSpeed, 1f, Clock.Real);
     }
 
     protected override void OnStep()
@@ -119,7 +101,7 @@ public sealed class Movement : Component
         slowDown = Easing.Towards(Player.life.unconscious ? 0f : slowDown, 1f, rate: 5f);
         input_x = Smoothed(input_x, InputSettings.getX());
         input_y = Smoothed(input_y, InputSettings.getY());
-        if (Clock.Real - Player.spawned < SpawnPauseSeconds)
+        if (Clock.Real - Player.spawned < numbers.SpawnPauseSeconds)
         {
             (move_y, lastGrounded) = (0f, Clock.Real);
             falling.Rest();
@@ -140,24 +122,24 @@ public sealed class Movement : Component
         (vehicle, seat, isDriving) = (null, null, false);
     }
 
-    private static float Smoothed(float value, float raw)
+    private float Smoothed(float value, float raw)
     {
-        value = Easing.Towards(value, raw, InputRate);
-        return raw == 0f && MathF.Abs(value) < InputDeadZone ? 0f : value;
+        value = Easing.Towards(value, raw, numbers.InputRate);
+        return raw == 0f && MathF.Abs(value) < numbers.InputDeadZone ? 0f : value;
     }
 
     /// <summary>Slopes slow a sideways step; the terrain's slow every step.</summary>
-    private static void Steer()
+    private void Steer()
     {
         var flatness = isGrounded && !isSwimming && Footsteps.hit is { } ground ? ground.Normal.Y : 1f;
-        speed = STAND_SPEED * (Player.life.bones ? BONES_MULTIPLIER : 1f) * (Gun.aiming ? AIM_MULTIPLIER : 1f);
-        speed *=
-            (Equipment.block ? AIM_MULTIPLIER : 1f) * (Footsteps.ground?.Name == Ground.EntityName ? flatness : 1f);
-        speed *= isSprinting ? SPRINT_MULTIPLIER : 1f;
+        var (aimed, bones) = (numbers.AimMultiplier, numbers.BonesMultiplier);
+        speed = numbers.StandSpeed * (Player.life.bones ? bones : 1f) * (Gun.aiming ? aimed : 1f);
+        speed *= (Equipment.block ? aimed : 1f) * (Footsteps.ground?.Name == Ground.EntityName ? flatness : 1f);
+        speed *= isSprinting ? numbers.SprintMultiplier : 1f;
         speed *=
             isClimbing ? 1f
-            : isSwimming ? SWIM_MULTIPLIER
-            : StanceMultipliers[Stance.state];
+            : isSwimming ? numbers.SwimMultiplier
+            : numbers.StanceMultiplier(Stance.state);
         (move_x, move_z) = CanSteer ? (input_x * (0.75f * flatness + 0.25f) * speed, input_y * speed) : (0f, 0f);
     }
 
@@ -174,7 +156,7 @@ public sealed class Movement : Component
 
     private void Walk()
     {
-        isSwimming = player.Position.Y < Ocean.level - SwimDepth;
+        isSwimming = player.Position.Y < Ocean.level - numbers.SwimDepthMetres;
         isGrounded = control.IsGrounded || isSwimming;
         // A player who backs away at the foot of a ladder lets go of it.
         var surface = control.IsGrounded && input_y < 0f ? null : climbing.FindSurface();
@@ -202,9 +184,12 @@ public sealed class Movement : Component
     private void Fall()
     {
         var gravity = PhysicsWorld.Gravity.Y;
-        move_y += GravityScale * gravity * Clock.Delta;
+        move_y += numbers.GravityScale * gravity * Clock.Delta;
         if (isSwimming)
-            move_y = MathF.Min((Ocean.level - FloatDepth - player.Position.Y) * BuoyancyRate, STAND_SPEED);
+            move_y = MathF.Min(
+                (Ocean.level - numbers.FloatDepthMetres - player.Position.Y) * numbers.BuoyancyRate,
+                numbers.StandSpeed
+            );
 
         if (isGrounded || isClimbing)
             (move_y, lastGrounded) = (MathF.Max(move_y, gravity), Clock.Real);
@@ -226,11 +211,11 @@ public sealed class Movement : Component
             Run(Vault.Through(control));
         if (
             !(isGrounded && Footsteps.ground is not null)
-            && Vector3.Distance(player.Position, falling.lastHeight) >= JumpLeeway
+            && Vector3.Distance(player.Position, falling.lastHeight) >= numbers.JumpLeewayMetres
         )
             return;
 
-        var cost = Math.Max(0, JumpStamina - (int)(JumpStamina * Player.skills.endurance()));
+        var cost = Math.Max(0, numbers.JumpStamina - (int)(numbers.JumpStamina * Player.skills.endurance()));
         if (life.stamina < cost)
         {
             GameUI.openError("Low Stamina", Icons.Error);
@@ -238,7 +223,7 @@ public sealed class Movement : Component
         }
 
         life.exhaust(cost);
-        (move_y, viewPerson.isJumping) = (JUMP_SPEED, true);
+        (move_y, viewPerson.isJumping) = (numbers.JumpSpeed, true);
     }
 
     private void Sprint()
@@ -253,8 +238,8 @@ public sealed class Movement : Component
             && !Gun.aiming;
         if (
             isSprinting
-            && lastPant.Seconds > PantSeconds
-            && lastPant.Every(PantSeconds + EndurancePantSeconds * Player.skills.endurance())
+            && lastPant.Seconds > numbers.PantSeconds
+            && lastPant.Every(numbers.PantSeconds + numbers.EndurancePantSeconds * Player.skills.endurance())
         )
             life.exhaust(1);
     }

@@ -7,23 +7,10 @@ public sealed class Stance : Component
     public const int Crouching = 1;
     public const int Prone = 2;
 
-    private const float HeadRadius = 0.3f;
-    private const float NightVisibility = 1f / 3f;
-    private const float ChangeLift = 0.01f;
-
-    private static readonly Presence Driving = new(48, 10f);
-    private static readonly Presence Sprinting = new(32, 2f);
-
-    /// <summary>By state.</summary>
-    private static readonly Posture[] Postures =
-    [
-        new(Height: 1.95f, HeadHeight: 1.7f, Walking: new(24, 1.5f), Still: new(16, 1f)),
-        new(Height: 1.1f, HeadHeight: 0.7f, Walking: new(16, 1.25f), Still: new(8, 0.75f)),
-        new(Height: 0.65f, HeadHeight: 0.3f, Walking: new(8, 1f), Still: new(4, 0.5f)),
-    ];
-
     private static readonly LayerMask Ceilings =
         RayMasks.ERROR | LayerMask.Of(Layers.Vehicle, Layers.VehicleControl, Layers.PlayerClip, Layers.EntityClip);
+
+    private readonly StanceNumbers numbers = StanceNumbers.Current;
 
     public static int state { get; private set; }
 
@@ -42,12 +29,13 @@ public sealed class Stance : Component
         state = setState;
         Reshape();
         if (!Movement.IsSeated)
-            Movement.control.Transform.Position += Vector3.Up * ChangeLift;
+            Movement.control.Transform.Position += Vector3.Up * StanceNumbers.Current.ChangeLiftMetres;
     }
 
     /// <summary>Stealth halves it at best; a night without the glow of goggles takes two thirds off that.</summary>
     public static float VisibilityMultiplier() =>
-        (1f - Player.skills.sneakybeaky() / 2f) * (Sun.IsNight() && GameUI.nvg ? NightVisibility : 1f);
+        (1f - Player.skills.sneakybeaky() / 2f)
+        * (Sun.IsNight() && GameUI.nvg ? StanceNumbers.Current.NightVisibility : 1f);
 
     protected override void OnCreate()
     {
@@ -57,15 +45,15 @@ public sealed class Stance : Component
 
     protected override void OnFrame()
     {
-        var posture = Postures[state];
+        var posture = numbers.Postures[state];
         var presence =
-            Movement.isDriving ? Driving
-            : Movement.isSprinting ? Sprinting
+            Movement.isDriving ? numbers.Driving
+            : Movement.isSprinting ? numbers.Sprinting
             : Movement.isMoving ? posture.Walking
             : posture.Still;
-        range = Movement.isDriving ? presence.Range : (int)(presence.Range * VisibilityMultiplier());
-        aim = presence.Spread;
-        cross = Easing.Towards(cross, aim, rate: 4f);
+        range = Movement.isDriving ? (int)presence.X : (int)(presence.X * VisibilityMultiplier());
+        aim = presence.Y;
+        cross = Easing.Towards(cross, aim, numbers.CrossRate);
 
         if (Transform.Position.Y < Ocean.level || Movement.isClimbing)
             change(Standing);
@@ -77,7 +65,7 @@ public sealed class Stance : Component
 
     private static void Reshape()
     {
-        var height = Postures[state].Height;
+        var height = StanceNumbers.Current.Postures[state].HeightMetres;
         (Movement.control.Height, Movement.control.Center) = (height, Vector3.Up * (height / 2f));
     }
 
@@ -100,12 +88,12 @@ public sealed class Stance : Component
         var isRising = wanted < state;
         if (
             !isRising
-            || !Overlap.Sphere(Transform.Position + Vector3.Up * Postures[wanted].HeadHeight, HeadRadius, Ceilings)
+            || !Overlap.Sphere(
+                Transform.Position + Vector3.Up * numbers.Postures[wanted].HeadRoomMetres,
+                numbers.HeadRadiusMetres,
+                Ceilings
+            )
         )
             change(wanted);
     }
-
-    private readonly record struct Presence(int Range, float Spread);
-
-    private readonly record struct Posture(float Height, float HeadHeight, Presence Walking, Presence Still);
 }

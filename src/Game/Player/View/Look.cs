@@ -3,52 +3,6 @@ namespace Quorzel;
 /// <summary>The local player's camera. Angles are degrees.</summary>
 public sealed class Look : Component
 {
-    public const int STAND_EXTENT = 85;
-    public const int CROUCH_EXTENT = 70;
-    public const int PRONE_EXTENT = 20;
-    public const int CLIMB_EXTENT = 10;
-    public const int SWIM_EXTENT = 60;
-
-    /// <summary>What one count of the mouse is worth, before the sensitivity.</summary>
-    private const float DegreesPerCount = 0.03f;
-
-    /// <summary>The arms' sway reads the look input as it would be at this frame rate.</summary>
-    private const float SwayFrameRate = 60f;
-
-    private const float RecoilShare = 0.3f;
-    private const float RecoilReturnShare = 0.95f;
-    private const float RapidFireSeconds = 0.2f;
-    private const float RapidFireReturnShare = 0.15f;
-    private const float MostArmsRecoil = 15f;
-    private const float ArmsRecoil = 9f;
-    private const float SwingGain = 25f;
-
-    private const float PlainFov = 90f;
-    private const float PlainScopeFov = 45f;
-    private const float SprintWidening = 10f;
-    private const float AimZoom = 35f;
-
-    private const float FreeLookYawLimit = 90f;
-    private const float FreeLookPitchLimit = 60f;
-    private const float LeanAngle = 15f;
-    private const float LeanRoom = 0.75f;
-
-    private const float SeatedEyeHeight = 1.1f;
-    private const float FallenEyeHeight = 0.25f;
-    private const float EyeRelief = 0.25f;
-
-    /// <summary>A driver who looks back leans along a sine wave of so many metres.</summary>
-    private const float RearReach = 0.5f;
-    private const float RearYawPerRadian = 170f;
-
-    private static readonly (float Left, float Right) DriverYaws = (-100f, 180f);
-    private static readonly (float Left, float Right) PassengerYaws = (-90f, 90f);
-    private static readonly (float Up, float Down) SeatedPitches = (-30f, 45f);
-
-    // By stance.
-    private static readonly float[] EyeHeights = [1.75f, 1.1f, 0.3f];
-    private static readonly float[] PitchLimits = [STAND_EXTENT, CROUCH_EXTENT, PRONE_EXTENT];
-
     private static readonly LayerMask LeanBlockers = LayerMask.Of(
         Layers.Default,
         Layers.Water,
@@ -64,6 +18,9 @@ public sealed class Look : Component
     );
 
     private static Swing swing = new();
+
+    /// <summary>Read once, since the camera asks for them every frame.</summary>
+    private static CameraNumbers numbers => field ??= CameraNumbers.Current;
     private static float eyeHeight;
 
     private readonly HeadBob bob = new();
@@ -132,27 +89,37 @@ public sealed class Look : Component
     /// <summary>From the head to the eye.</summary>
     public Vector3 headOffset { get; set; } = new(0f, 0.25f, 0.32f);
 
+    public static int STAND_EXTENT => (int)numbers.PitchLimits[Stance.Standing];
+    public static int CROUCH_EXTENT => (int)numbers.PitchLimits[Stance.Crouching];
+    public static int PRONE_EXTENT => (int)numbers.PitchLimits[Stance.Prone];
+    public static int CLIMB_EXTENT => (int)numbers.ClimbPitchLimit;
+    public static int SWIM_EXTENT => (int)numbers.SwimPitchLimit;
+
     public static void recoil(float x, float y)
     {
-        yaw += RecoilShare * x;
-        pitch += RecoilShare * y;
-        var kept = Clock.Real - lastRecoil < RapidFireSeconds ? RapidFireReturnShare : 1f;
-        recoil_x = (recoil_x + RecoilReturnShare * RecoilShare * x) * kept;
-        recoil_y = (recoil_y + RecoilReturnShare * RecoilShare * y) * kept;
+        var (share, returned) = (numbers.RecoilShare, numbers.RecoilReturnShare);
+        yaw += share * x;
+        pitch += share * y;
+        var kept = Clock.Real - lastRecoil < numbers.RapidFireSeconds ? numbers.RapidFireReturnShare : 1f;
+        recoil_x = (recoil_x + returned * share * x) * kept;
+        recoil_y = (recoil_y + returned * share * y) * kept;
         lastRecoil = Clock.Real;
         if (y != 0f)
             Viewmodel.SwingModel(ArmsJolt(), ArmsJolt());
 
-        float ArmsJolt() => ArmsRecoil / y * Math.Clamp(Rng.Range(-1f, 1f) * y, -MostArmsRecoil, MostArmsRecoil);
+        float ArmsJolt() =>
+            numbers.ArmsRecoil
+            / y
+            * Math.Clamp(Rng.Range(-1f, 1f) * y, -numbers.MostArmsRecoil, numbers.MostArmsRecoil);
     }
 
-    public static void SwingCamera(float x, float y) => swing.Push(new Vector2(x, y) * SwingGain);
+    public static void SwingCamera(float x, float y) => swing.Push(new Vector2(x, y) * numbers.SwingGain);
 
     /// <summary>For getting into or out of a vehicle.</summary>
     public static void resetCameraPosition()
     {
         pitch = pitchReal = swayRoll = lean = 0f;
-        eyeHeight = Movement.IsSeated ? SeatedEyeHeight : EyeHeights[Stance.Standing];
+        eyeHeight = Movement.IsSeated ? numbers.SeatedEyeHeight : numbers.EyeHeights[Stance.Standing];
         if (Movement.IsSeated)
             yaw = yawReal = 0f;
     }
@@ -169,7 +136,7 @@ public sealed class Look : Component
         yaw = yawReal = player.Euler.Y;
         pitch = pitchReal = swayRoll = lean = rear = fov = smallZoom = 0f;
         recoil_x = recoil_y = freeLookX = freeLookY = 0f;
-        eyeHeight = EyeHeights[Stance.Standing];
+        eyeHeight = numbers.EyeHeights[Stance.Standing];
         m_Camera.FieldOfView = GameSettings.fov;
         zoom.Enabled = false;
     }
@@ -188,7 +155,8 @@ public sealed class Look : Component
     {
         var isLocked = ScreenBroker.lockCursor;
         // The pointer's way back to the middle, as a window closes, is no turn of the head.
-        var input = isLocked && lastLock && !Player.life.unconscious ? Mouse.Movement * DegreesPerCount : Vector2.Zero;
+        var input =
+            isLocked && lastLock && !Player.life.unconscious ? Mouse.Movement * numbers.DegreesPerCount : Vector2.Zero;
         Get<ScreenBlur>().Enabled = !isLocked && !NetworkChat.chatting && !pda.opened && !GameUI.locked;
         lastLock = isLocked;
 
@@ -211,7 +179,7 @@ public sealed class Look : Component
 
     private static void ReturnFromRecoil()
     {
-        var share = Easing.Share(rate: 4f);
+        var share = Easing.Share(numbers.RecoilReturnRate);
         yaw -= recoil_x * share;
         pitch -= recoil_y * share;
         recoil_x *= 1f - share;
@@ -221,19 +189,24 @@ public sealed class Look : Component
     private static void Zoom()
     {
         var wantsZoom = Gun.aiming || (ScreenBroker.lockCursor && InputBroker.GetKey(Key.Mouse2));
-        smallZoom = Easing.Towards(smallZoom, wantsZoom ? AimZoom : 0f, rate: 35f);
-        var wanted = GameSettings.fov + (Movement.isSprinting ? SprintWidening : 0f);
+        smallZoom = Easing.Towards(smallZoom, wantsZoom ? numbers.AimZoom : 0f, numbers.ZoomRate);
+        var wanted = GameSettings.fov + (Movement.isSprinting ? numbers.SprintWidening : 0f);
         Narrow(m_Camera, wanted);
-        Narrow(view, PlainFov);
+        Narrow(view, numbers.PlainFov);
 
         static void Narrow(Camera camera, float from) =>
-            camera.FieldOfView = Easing.Towards(camera.FieldOfView, MathF.Max(from - fov - smallZoom, 1f), rate: 4f);
+            camera.FieldOfView = Easing.Towards(
+                camera.FieldOfView,
+                MathF.Max(from - fov - smallZoom, 1f),
+                numbers.FovRate
+            );
     }
 
     private static void ReadTurn(Vector2 input, float scale)
     {
         scale *=
-            InputSettings.mouseSensitivity * (Gun.aiming && Gun.dualrender ? zoom.FieldOfView / PlainScopeFov : 1f);
+            InputSettings.mouseSensitivity
+            * (Gun.aiming && Gun.dualrender ? zoom.FieldOfView / numbers.PlainScopeFov : 1f);
         (look_x, look_y) = (input.X * scale, input.Y * (InputSettings.lookInvert ? -scale : scale));
     }
 
@@ -244,38 +217,39 @@ public sealed class Look : Component
             || (Movement.isClimbing && Movement.parkourHit is not null);
         if (freeLook)
         {
-            freeLookX = Math.Clamp(freeLookX + look_x, -FreeLookYawLimit, FreeLookYawLimit);
-            freeLookY = Math.Clamp(pitch + freeLookY - look_y, -FreeLookPitchLimit, FreeLookPitchLimit) - pitch;
+            var (yawLimit, pitchLimit) = (numbers.FreeLookYawLimit, numbers.FreeLookPitchLimit);
+            freeLookX = Math.Clamp(freeLookX + look_x, -yawLimit, yawLimit);
+            freeLookY = Math.Clamp(pitch + freeLookY - look_y, -pitchLimit, pitchLimit) - pitch;
         }
         else
         {
-            freeLookX = Easing.Towards(freeLookX, 0f, rate: 15f);
-            freeLookY = Easing.Towards(freeLookY, 0f, rate: 15f);
+            freeLookX = Easing.Towards(freeLookX, 0f, numbers.FreeLookReturnRate);
+            freeLookY = Easing.Towards(freeLookY, 0f, numbers.FreeLookReturnRate);
             yaw += look_x;
             pitch -= look_y;
         }
 
         var limit =
-            Movement.isClimbing ? CLIMB_EXTENT
-            : Movement.isSwimming ? SWIM_EXTENT
-            : PitchLimits[Stance.state];
+            Movement.isClimbing ? numbers.ClimbPitchLimit
+            : Movement.isSwimming ? numbers.SwimPitchLimit
+            : numbers.PitchLimits[Stance.state];
         pitchReal = pitch = Math.Clamp(pitch, -limit, limit);
         yawReal = yaw;
     }
 
     private void LookOnFoot(Vector2 input)
     {
-        var sway = Clock.Delta > 0f ? input / (Clock.Delta * SwayFrameRate) : Vector2.Zero;
+        var sway = Clock.Delta > 0f ? input / (Clock.Delta * numbers.SwayFrameRate) : Vector2.Zero;
         (sway_x, sway_y) = (sway.X, sway.Y);
-        ReadTurn(input, m_Camera.FieldOfView / PlainFov);
+        ReadTurn(input, m_Camera.FieldOfView / numbers.PlainFov);
         Turn();
 
         rear = 0f;
-        swayRoll = Easing.Towards(swayRoll, 0f, rate: 4f);
+        swayRoll = Easing.Towards(swayRoll, 0f, numbers.RollReturnRate);
         eyeHeight = Easing.Towards(
             eyeHeight,
-            Player.life.IsDown ? FallenEyeHeight : EyeHeights[Stance.state],
-            rate: 6f
+            Player.life.IsDown ? numbers.FallenEyeHeight : numbers.EyeHeights[Stance.state],
+            numbers.EyeRate
         );
         bob.Advance();
 
@@ -283,18 +257,19 @@ public sealed class Look : Component
         var aim = new Vector3(pitchReal + swing.Angles.X + bob.Pitch, swing.Angles.Y + bob.Yaw, swayRoll);
         aimpivot.LocalEuler = aim;
         Transform.LocalEuler = aim + new Vector3(freeLookY, freeLookX, 0f);
-        LeanTo(Easing.Towards(lean, WantedLean(), rate: 8f));
+        LeanTo(Easing.Towards(lean, WantedLean(), numbers.LeanRate));
     }
 
     private void LookFromSeat(Vector2 input)
     {
         ReadTurn(input, 1f);
         (sway_x, sway_y, freeLook, freeLookX, freeLookY) = (0f, 0f, false, 0f, 0f);
-        var (left, right) = Movement.isDriving ? DriverYaws : PassengerYaws;
-        yawReal = yaw = Math.Clamp(yaw + look_x, left, right);
-        pitchReal = pitch = Math.Clamp(pitch - look_y, SeatedPitches.Up, SeatedPitches.Down);
-        rear = Movement.isDriving ? Easing.Towards(rear, RearReach * MathF.Sin(yaw / RearYawPerRadian), rate: 15f) : 0f;
-        eyeHeight = SeatedEyeHeight;
+        var yaws = Movement.isDriving ? numbers.DriverYaws : numbers.PassengerYaws;
+        yawReal = yaw = Math.Clamp(yaw + look_x, yaws.X, yaws.Y);
+        pitchReal = pitch = Math.Clamp(pitch - look_y, numbers.SeatedPitches.X, numbers.SeatedPitches.Y);
+        var lookingBack = numbers.RearReachMetres * MathF.Sin(yaw / numbers.RearYawPerRadian);
+        rear = Movement.isDriving ? Easing.Towards(rear, lookingBack, numbers.RearRate) : 0f;
+        eyeHeight = numbers.SeatedEyeHeight;
         Transform.LocalRotation = aimpivot.LocalRotation = Rotations.Euler(pitchReal, yawReal, 0f);
         LeanTo(0f);
     }
@@ -310,10 +285,11 @@ public sealed class Look : Component
         )
             return 0f;
         if (InputBroker.GetKey(InputSettings.leanLeftKey))
-            return HasRoom(-player.Right) ? LeanAngle : 0f;
-        return InputBroker.GetKey(InputSettings.leanRightKey) && HasRoom(player.Right) ? -LeanAngle : 0f;
+            return HasRoom(-player.Right) ? numbers.LeanAngle : 0f;
+        return InputBroker.GetKey(InputSettings.leanRightKey) && HasRoom(player.Right) ? -numbers.LeanAngle : 0f;
 
-        bool HasRoom(Vector3 side) => !Cast.Ray(player.Position + Vector3.Up, side, LeanRoom, LeanBlockers, out _);
+        bool HasRoom(Vector3 side) =>
+            !Cast.Ray(player.Position + Vector3.Up, side, numbers.LeanRoomMetres, LeanBlockers, out _);
     }
 
     private void LeanTo(float degrees)
@@ -328,10 +304,12 @@ public sealed class Look : Component
         if (isSighting)
         {
             var away = freeLook ? Equipment.model!.Transform.Right : -view.Transform.Forward;
-            sightOffset = aimpivot.ToLocalPoint(Gun.aimOffsetObject!.Transform.Position + away * EyeRelief);
+            sightOffset = aimpivot.ToLocalPoint(
+                Gun.aimOffsetObject!.Transform.Position + away * numbers.EyeReliefMetres
+            );
         }
 
-        sighting = Scalar.MoveTowards(sighting, isSighting ? 1f : 0f, Easing.Share(rate: 5f));
+        sighting = Scalar.MoveTowards(sighting, isSighting ? 1f : 0f, Easing.Share(numbers.SightingRate));
         if (sighting > 0f)
             Transform.Position = aimpivot.ToWorldPoint(sightOffset * Scalar.SmoothProgress(0f, 1f, sighting));
     }

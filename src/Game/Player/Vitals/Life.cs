@@ -15,14 +15,7 @@ public sealed class Life : SavedPlayerComponent
     /// <summary>Where players can fight, a bed is no use for so long after a death.</summary>
     public const int BedDelaySeconds = 20;
 
-    private const int MostBlockable = 10;
-    private const int MostWithoutStagger = 3;
-    private const int MostWithoutFlash = 5;
-    private const int MostWithoutBleeding = 20;
-    private const int FaintingBlood = 74;
-    private const float FaintingMargin = 0.25f;
-    private const int MostHitRoll = 10;
-
+    private readonly VitalsNumbers numbers = VitalsNumbers.Current;
     private readonly VitalsRules rules;
     private readonly OwnerRules ownerRules;
     private float lastDied;
@@ -307,7 +300,7 @@ public sealed class Life : SavedPlayerComponent
     {
         var before = humanoid.limbs.GetOverallHealth();
         humanoid = LimbsExtensions.DeserializeHumanoid(body);
-        if (before - humanoid.limbs.GetOverallHealth() > MostWithoutFlash)
+        if (before - humanoid.limbs.GetOverallHealth() > numbers.MostWithoutFlash)
             Flinch();
         GameUI.updateHealth();
     }
@@ -417,10 +410,10 @@ public sealed class Life : SavedPlayerComponent
 
     private static int Masked(int level) => Sneaky.sneak(Math.Clamp(level, 0, Full));
 
-    private static void Flinch()
+    private void Flinch()
     {
         GameUI.lastFlash = Clock.Real;
-        Look.swayRoll += Rng.Range(-MostHitRoll, MostHitRoll);
+        Look.swayRoll += Rng.Range(-numbers.MostHitRollDegrees, numbers.MostHitRollDegrees);
     }
 
     private void Take(VitalsRecord record)
@@ -434,7 +427,7 @@ public sealed class Life : SavedPlayerComponent
         if (dead || !loaded)
             return;
 
-        if (amount > MostWithoutStagger && View.IsMine)
+        if (amount > numbers.MostWithoutStagger && View.IsMine)
         {
             Flinch();
             tellToStop(0f);
@@ -442,8 +435,8 @@ public sealed class Life : SavedPlayerComponent
         if (limb == AnyLimb)
             (limb, humanoid.blood) = (Rng.Range(0, HumanoidLimbs.LimbCount), humanoid.blood - 1);
         if (
-            humanoid.blood <= FaintingBlood
-            && Rng.Value > (float)humanoid.blood / HumanoidLimbs.FullBlood + FaintingMargin
+            humanoid.blood <= numbers.FaintingBlood
+            && Rng.Value > (float)humanoid.blood / HumanoidLimbs.FullBlood + numbers.FaintingMargin
         )
             askUnconscious(true);
 
@@ -452,7 +445,7 @@ public sealed class Life : SavedPlayerComponent
         if (humanoid[Limb.Torso].health < 1 || humanoid[Limb.Head].health < 1)
             die();
         SyncHealth();
-        if (amount > MostWithoutBleeding)
+        if (amount > numbers.MostWithoutBleeding)
             SetBleeding(true);
         rules.Regeneration.Restart();
     }
@@ -461,7 +454,7 @@ public sealed class Life : SavedPlayerComponent
     private bool Block(int amount)
     {
         var hands = Get<Equipment>();
-        if (amount > MostBlockable || !hands.serverBlock || hands.serverStamina <= amount)
+        if (amount > numbers.MostBlockable || !hands.serverBlock || hands.serverStamina <= amount)
             return false;
 
         TellOwner(tellExhaust, amount / 2);

@@ -3,15 +3,12 @@ namespace Quorzel;
 /// <summary>What the owner's copy of the vitals does by itself: it gets its breath back, and clicks with radiation.</summary>
 internal sealed class OwnerRules(Life life)
 {
-    private const float BreatherSeconds = 3f;
-    private const float SecondsPerStamina = 0.05f;
-    private const float QuickestClickSeconds = 0.08f;
-    private const float SlowestClickSeconds = 10f;
     internal const int ClickSounds = 4;
 
     private readonly Lapse lastStamina = new();
     private readonly Lapse lastStaminaTick = new();
     private readonly Lapse lastRadBeep = new();
+    private readonly VitalsNumbers numbers = VitalsNumbers.Current;
     private readonly Trickle bufferEnergy = new();
 
     public void NoteEffort() => lastStamina.Restart();
@@ -21,9 +18,9 @@ internal sealed class OwnerRules(Life life)
     public void Advance()
     {
         if (
-            lastStamina.Seconds > BreatherSeconds
+            lastStamina.Seconds > numbers.BreatherSeconds
             && life.stamina < Life.Full
-            && lastStaminaTick.Every(SecondsPerStamina)
+            && lastStaminaTick.Every(numbers.SecondsPerStamina)
         )
             GainStamina();
         if (bufferEnergy.Pay(life.stamina < Life.Full))
@@ -41,8 +38,8 @@ internal sealed class OwnerRules(Life life)
     /// <summary>The clicks slow down as the dose wears off.</summary>
     private void Click()
     {
-        var currentRadBeep = SlowestClickSeconds * (Clock.Real - life.startedRadiation) / life.radiation;
-        if (lastRadBeep.Every(MathF.Max(currentRadBeep, QuickestClickSeconds)))
+        var currentRadBeep = numbers.SlowestClickSeconds * (Clock.Real - life.startedRadiation) / life.radiation;
+        if (lastRadBeep.Every(MathF.Max(currentRadBeep, numbers.QuickestClickSeconds)))
             Noises.Play(Sounds.Geiger.Of(Rng.Range(1, ClickSounds + 1)), life.Transform.Position, 0.5f);
     }
 }

@@ -3,8 +3,7 @@ namespace Quorzel;
 /// <summary>A gain that is paid out one point at a time.</summary>
 internal sealed class Trickle
 {
-    private const float SecondsPerPoint = 0.2f;
-
+    private readonly float secondsPerPoint = VitalsNumbers.Current.PointSeconds;
     private readonly Lapse sincePoint = new();
     private int points;
 
@@ -15,7 +14,7 @@ internal sealed class Trickle
     /// <summary>Whether a point is due now. Once there is no room for one, the rest is lost.</summary>
     public bool Pay(bool hasRoom = true)
     {
-        if (points <= 0 || !sincePoint.Every(SecondsPerPoint))
+        if (points <= 0 || !sincePoint.Every(secondsPerPoint))
             return false;
 
         points = hasRoom ? points - 1 : 0;

@@ -3,27 +3,7 @@ namespace Quorzel;
 /// <summary>What time does to a living player, on the master. Every span is in real seconds.</summary>
 internal sealed class VitalsRules(Life life)
 {
-    private const float GraceAfterLoad = 1f;
-    private const float HungerInterval = 20f;
-    private const float ThirstInterval = 17f;
-
-    /// <summary>What the full survival skill adds to both intervals above, and to the one below.</summary>
-    private const float SurvivalRespite = 10f;
-    private const float SurvivalWastingRespite = 1f;
-    private const float WastingInterval = 0.5f;
-    private const float BleedInterval = 1f;
-    private const float TrailInterval = 2f;
-    private const float TrailLifetime = 16f;
-    private const float BleedingSpan = 60f;
-    private const float UnconsciousSpan = 25f;
-    private const float RadiationInterval = 1f;
-    private const float FractureSpan = 120f;
-    private const int WellFed = 96;
-
-    // What a body needs to heal by itself, without the immunity skill and with all of it.
-    private static readonly (float Plain, float Immune) HealsAbove = (95f, 80f);
-    private static readonly (float Plain, float Immune) HealInterval = (5f, 2f);
-
+    private readonly VitalsNumbers numbers = VitalsNumbers.Current;
     private readonly Lapse lastSickDamage = new();
     private readonly Lapse lastStarve = new();
     private readonly Lapse lastFoodDamage = new();
@@ -61,7 +41,7 @@ internal sealed class VitalsRules(Life life)
                 Regeneration,
             }
         )
-            timer.Restart(GraceAfterLoad);
+            timer.Restart(numbers.GraceAfterLoadSeconds);
         foreach (var buffer in new[] { bufferEat, bufferDrink, bufferHealth, bufferSick })
             buffer.Clear();
         Wound.Restart();
@@ -97,15 +77,15 @@ internal sealed class VitalsRules(Life life)
 
     private void WasteAway()
     {
-        if (life.sickness == 0 && lastSickDamage.Every(WastingInterval))
+        if (life.sickness == 0 && lastSickDamage.Every(numbers.WastingSeconds))
             life.Waste("You succumbed to illness.");
-        if (IsDue(lastStarve, HungerInterval, SurvivalRespite))
+        if (IsDue(lastStarve, numbers.HungerSeconds, numbers.SurvivalHungerRespiteSeconds))
             life.starve(1);
-        if (life.food == 0 && IsDue(lastFoodDamage, WastingInterval, SurvivalWastingRespite))
+        if (life.food == 0 && IsDue(lastFoodDamage, numbers.WastingSeconds, numbers.SurvivalWastingRespiteSeconds))
             life.Waste("You starved to death.");
-        if (IsDue(lastDehydrate, ThirstInterval, SurvivalRespite))
+        if (IsDue(lastDehydrate, numbers.ThirstSeconds, numbers.SurvivalHungerRespiteSeconds))
             life.dehydrate(1);
-        if (life.water == 0 && IsDue(lastWaterDamage, WastingInterval, SurvivalWastingRespite))
+        if (life.water == 0 && IsDue(lastWaterDamage, numbers.WastingSeconds, numbers.SurvivalWastingRespiteSeconds))
             life.Waste("You dehydrated to death.");
     }
 
@@ -114,28 +94,28 @@ internal sealed class VitalsRules(Life life)
         if (!life.bleeding)
             return;
 
-        if (lastBleed.Every(BleedInterval))
+        if (lastBleed.Every(numbers.BleedSeconds))
             life.Waste("You bled to death.");
-        if (lastTrail.Every(TrailInterval))
+        if (lastTrail.Every(numbers.TrailSeconds))
             NetworkEffects.askEffect(
                 Effects.Bleed,
                 life.Transform.Position + Vector3.Up,
                 Quaternion.Identity,
-                TrailLifetime
+                numbers.TrailLifetimeSeconds
             );
-        if (!ServerSetting.IsHardcore && Wound.Seconds > BleedingSpan)
+        if (!ServerSetting.IsHardcore && Wound.Seconds > numbers.BleedingStopsSeconds)
             life.heal(0, bleed: true, bone: false);
     }
 
     private void Recover()
     {
-        if (life.unconscious && Unconsciousness.Seconds > UnconsciousSpan)
+        if (life.unconscious && Unconsciousness.Seconds > numbers.UnconsciousSeconds)
             life.askUnconscious(false);
-        if (life.radiation > 0f && lastRadiation.Every(RadiationInterval))
+        if (life.radiation > 0f && lastRadiation.Every(numbers.RadiationSeconds))
             life.infect(1);
         if (life.radiation > 0f && !ServerSetting.IsHardcore && Clock.Real - life.startedRadiation > life.radiation)
             life.SendRadiation(0f);
-        if (life.bones && Fracture.Seconds > FractureSpan)
+        if (life.bones && Fracture.Seconds > numbers.FractureMendsSeconds)
             life.heal(0, bleed: false, bone: true);
         if (IsRegenerationDue())
             life.heal(1, bleed: false, bone: false);
@@ -145,14 +125,15 @@ internal sealed class VitalsRules(Life life)
     private bool IsRegenerationDue()
     {
         var limbs = life.humanoid.limbs;
-        if (life.food < WellFed || life.water < WellFed || limbs.GetOverallHealth() >= limbs.GetMaxHealth())
+        var (wellFed, healsAbove, healSeconds) = (numbers.WellFed, numbers.HealsAboveSickness, numbers.HealSeconds);
+        if (life.food < wellFed || life.water < wellFed || limbs.GetOverallHealth() >= limbs.GetMaxHealth())
             return false;
-        if (life.sickness <= HealsAbove.Immune || Regeneration.Seconds <= HealInterval.Immune)
+        if (life.sickness <= healsAbove.Y || Regeneration.Seconds <= healSeconds.Y)
             return false;
 
         var immunity = Skills.immunity();
-        return life.sickness > float.Lerp(HealsAbove.Plain, HealsAbove.Immune, immunity)
-            && Regeneration.Every(float.Lerp(HealInterval.Plain, HealInterval.Immune, immunity));
+        return life.sickness > float.Lerp(healsAbove.X, healsAbove.Y, immunity)
+            && Regeneration.Every(float.Lerp(healSeconds.X, healSeconds.Y, immunity));
     }
 
     private void PayOut()

@@ -6,16 +6,9 @@ namespace Quorzel;
 /// </summary>
 public abstract class AI : Component
 {
-    private const int KnockOutHealth = 74;
-    private const int KnockOutLeastDamage = 2;
-    private const float KnockOutChance = 0.5f;
-    private const float LimpSeconds = 3f;
-    private const float GetUpSeconds = 1.25f;
-    private const float StunSeconds = 0.5f;
-    private const float StunSecondsPerMetre = 0.5f;
-    private const float PushPerSecond = 5f;
     private const float SameDestinationMetres = 1.3f;
 
+    private readonly CreatureHits hits = CreatureHits.Current;
     private CreatureIndex index = null!;
     private CreatureBody body = null!;
     private float nextThought = float.PositiveInfinity;
@@ -93,7 +86,7 @@ public abstract class AI : Component
         health -= amount;
         if (health < 1)
             Kill();
-        else if (amount >= KnockOutLeastDamage && health <= KnockOutHealth && Rng.Chance(KnockOutChance))
+        else if (amount >= hits.KnockOutLeastDamage && health <= hits.KnockOutHealth && Rng.Chance(hits.KnockOutChance))
             rpcViewAI.RPC(nameof(tellUnconscious), RpcTarget.All);
         else if (!unconscious && !stunned)
             rpcViewAI.RPC(nameof(tellStunned), RpcTarget.All, direction);
@@ -320,10 +313,10 @@ public abstract class AI : Component
 
     private void AdvanceKnockOut()
     {
-        if (ragdolled && Clock.Real - lastUnconscious > LimpSeconds)
+        if (ragdolled && Clock.Real - lastUnconscious > hits.LimpSeconds)
             tellRagdollStop();
 
-        if (getUp && Clock.Real - lastGetup > GetUpSeconds)
+        if (getUp && Clock.Real - lastGetup > hits.GetUpSeconds)
             rise();
         else
             riseTick();
@@ -331,13 +324,13 @@ public abstract class AI : Component
 
     private void AdvanceStun()
     {
-        if (Clock.Real - lastStunned > StunSeconds + StunSecondsPerMetre * lastDirection)
+        if (Clock.Real - lastStunned > hits.StunSeconds + hits.StunSecondsPerPush * lastDirection)
         {
             stunEnd();
             return;
         }
 
         stunTick();
-        agent?.Shove((lastStunPos - Transform.Position).Flat() * Easing.Share(PushPerSecond));
+        agent?.Shove((lastStunPos - Transform.Position).Flat() * Easing.Share(hits.PushPerSecond));
     }
 }

@@ -3,13 +3,10 @@ namespace Quorzel;
 /// <summary>What barricades do to a creature that runs past them, on the master.</summary>
 internal static class Traps
 {
-    private const float ReachMetres = 2f;
-    private const int Wear = 10;
-
     /// <summary>Fills the list with the parts of whatever has been built round a creature.</summary>
     public static List<Collider> BuiltNear(AI creature, List<Collider> parts)
     {
-        Overlap.Sphere(creature.Transform.Position, ReachMetres, RayMasks.BUILT, parts);
+        Overlap.Sphere(creature.Transform.Position, TrapNumbers.Current.ReachMetres, RayMasks.BUILT, parts);
         return parts;
     }
 
@@ -31,7 +28,7 @@ internal static class Traps
     {
         var wound = creature.Transform.Position + Vector3.Up;
         creature.damage(damage, "", Combat.Stun, Vector3.Zero);
-        SpawnBarricades.damage(trap, Wear);
+        SpawnBarricades.damage(trap, TrapNumbers.Current.Wear);
         Noises.Play(Sounds.Impacts.Flesh, wound, 0.5f, fullVolumeMetres: 0.25f);
         Bursts.ShowBlood(wound);
     }

@@ -48,7 +48,7 @@ public sealed class SpawnVehicles()
         var car = Instantiate(name, position, rotation);
         DebugBrindlock.Log(name);
         (car.health, car.fuel) = (Math.Clamp(health, 0, car.maxHealth), Math.Clamp(fuel, 0, car.maxFuel));
-        car.wrecked = car.health <= VehicleWear.WreckHealth;
+        car.wrecked = car.health <= WearNumbers.Current.WreckHealth;
         Paint(car, VehicleRecord.Storable(color));
         if (transit)
             car.Run(RefillBoot(car));

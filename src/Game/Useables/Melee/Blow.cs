@@ -4,22 +4,19 @@ namespace Quorzel;
 /// <param name="factor">For the tool's condition and the strength of the swing.</param>
 internal sealed class Blow(Player attacker, int item, float factor)
 {
-    private const float PlayerReachMetres = 3f;
-    private const float PieceReachMetres = 5f;
-    private const float PieceShare = 0.25f;
-    private const float VehicleShare = 0.2f;
+    private readonly MeleeNumbers numbers = MeleeNumbers.Current;
 
     public string ItemName => Quorzel.ItemName.getName(item);
 
     private float Damage => MeleeStats.getDamage(item) * Combat.Might(attacker) * factor;
 
     /// <param name="verb">With <paramref name="weapon"/>, for the cause of death.</param>
-    public void OnPlayer(string userId, int limb, string verb, string? weapon = null, float reach = PlayerReachMetres)
+    public void OnPlayer(string userId, int limb, string verb, string? weapon = null, float? reach = null)
     {
         if (
             !HumanoidLimbs.IsLimb(limb)
             || Combat.FindVictim(attacker, userId) is not { } victim
-            || !Reaches(victim.Transform.Position, reach)
+            || !Reaches(victim.Transform.Position, reach ?? numbers.PlayerReachMetres)
         )
             return;
 
@@ -41,20 +38,20 @@ internal sealed class Blow(Player attacker, int item, float factor)
 
     public void OnBarricade(Vector3 position)
     {
-        if (Reaches(position, PieceReachMetres))
-            SpawnBarricades.damage(position, (int)(Damage * PieceShare));
+        if (Reaches(position, numbers.PieceReachMetres))
+            SpawnBarricades.damage(position, (int)(Damage * numbers.PieceShare));
     }
 
     public void OnStructure(Vector3 position)
     {
-        if (Reaches(position, PieceReachMetres))
-            SpawnStructures.damage(position, (int)(Damage * PieceShare));
+        if (Reaches(position, numbers.PieceReachMetres))
+            SpawnStructures.damage(position, (int)(Damage * numbers.PieceShare));
     }
 
     public void OnVehicle(int viewId)
     {
         if (ServerSetting.pvp)
-            RpcView.Find(viewId)?.Find<Vehicle>()?.damage((int)(Damage * VehicleShare));
+            RpcView.Find(viewId)?.Find<Vehicle>()?.damage((int)(Damage * numbers.VehicleShare));
     }
 
     private bool Reaches(Vector3 position, float reach) =>

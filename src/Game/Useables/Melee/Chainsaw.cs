@@ -2,12 +2,13 @@ namespace Quorzel;
 
 public sealed class Chainsaw : PoweredTool
 {
-    private const float ShakeMetres = 0.02f;
-    private const int TreeDamage = 3;
+    private readonly float shake = Numbers.ChainsawShakeMetres;
 
     protected override object[] Particulars => [Equipment.GetEquipped().state];
 
-    private static float Jitter => Rng.Range(-ShakeMetres, ShakeMetres);
+    private static MeleeNumbers Numbers => MeleeNumbers.Current;
+
+    private float Jitter => Rng.Range(-shake, shake);
 
     [RemoteCall(Allow.OwnerToMaster)]
     public void swingPlayer(string userId, int limb, string state) => Deal()?.OnPlayer(userId, limb, Chopped);
@@ -28,7 +29,7 @@ public sealed class Chainsaw : PoweredTool
     public void swingResource(int index)
     {
         if (ActingItem() is not null && ResourceNodes.Has(index, rock: false))
-            SpawnResources.chop(index, TreeDamage, Entity);
+            SpawnResources.chop(index, Numbers.ChainsawTreeDamage, Entity);
     }
 
     protected override void Shake() =>

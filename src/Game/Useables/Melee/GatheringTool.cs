@@ -3,9 +3,7 @@ namespace Quorzel;
 /// <summary>A melee weapon that also wears down trees, or rocks. For those only the miner's skill counts, not the tool.</summary>
 public abstract class GatheringTool : Melee
 {
-    private const int WeakChop = 10;
-    private const int StrongChop = 15;
-    private const float MinerShare = 0.5f;
+    private static MeleeNumbers Numbers => MeleeNumbers.Current;
 
     protected abstract bool BreaksRock { get; }
     protected override float CameraSlant => -base.CameraSlant;
@@ -17,7 +15,8 @@ public abstract class GatheringTool : Melee
         if (ActingItem() is null || !ResourceNodes.Has(index, BreaksRock))
             return;
 
-        var amount = (extra ? StrongChop : WeakChop) * (1f + MinerShare * Get<Skills>().miner());
+        var amount =
+            (extra ? Numbers.StrongChop : Numbers.WeakChop) * (1f + Numbers.MinerShare * Get<Skills>().miner());
         SpawnResources.chop(index, (int)amount, Entity);
     }
 

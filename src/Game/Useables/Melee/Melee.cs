@@ -3,8 +3,7 @@ namespace Quorzel;
 /// <summary>A weapon that is swung hard while the stamina lasts and weakly after that, and can block.</summary>
 public class Melee : SwungTool
 {
-    private const int FullStaminaCost = 10;
-    private const float StrongFactor = 1.5f;
+    private static MeleeNumbers Numbers => MeleeNumbers.Current;
 
     protected override float CameraSlant => strong ? -1f : 1f;
     protected override object[] Particulars => [lastStrong, Equipment.GetEquipped().state];
@@ -12,7 +11,8 @@ public class Melee : SwungTool
     protected virtual string Mark => Effects.Mark;
 
     /// <summary>An artefact can raise endurance beyond its top level, which must not pay stamina back.</summary>
-    private static int StaminaCost => Math.Max(0, FullStaminaCost - (int)(FullStaminaCost * Player.skills.endurance()));
+    private static int StaminaCost =>
+        Math.Max(0, Numbers.FullStaminaCost - (int)(Numbers.FullStaminaCost * Player.skills.endurance()));
 
     public override void startPrimary()
     {
@@ -72,5 +72,5 @@ public class Melee : SwungTool
         target.PushIfDead();
     }
 
-    private Blow? Swing(bool isStrong) => Deal(isStrong ? StrongFactor : 1f);
+    private Blow? Swing(bool isStrong) => Deal(isStrong ? Numbers.StrongFactor : 1f);
 }

@@ -3,8 +3,7 @@ namespace Quorzel;
 /// <summary>A tool that strikes ten times a second while the key is held.</summary>
 public abstract class PoweredTool : MeleeTool
 {
-    private const float StrikeSeconds = 0.1f;
-
+    private readonly float strikeSeconds = MeleeNumbers.Current.StrikeSeconds;
     private readonly Lapse lastSwing = new();
     private bool swinging;
 
@@ -22,7 +21,7 @@ public abstract class PoweredTool : MeleeTool
 
     public override void tick()
     {
-        if (!swinging || !lastSwing.Every(StrikeSeconds))
+        if (!swinging || !lastSwing.Every(strikeSeconds))
             return;
 
         Shake();

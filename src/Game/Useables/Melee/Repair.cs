@@ -3,9 +3,6 @@ namespace Quorzel;
 /// <summary>The blowtorch: it mends vehicles and burns what lives.</summary>
 public sealed class Repair : PoweredTool
 {
-    private const float BurnReachMetres = 10f;
-    private const int HealthPerStrike = 1;
-
     private static ParticleEmitter Flame => Equipment.model!.Child("bluefire").Get<ParticleEmitter>();
 
     public override void startPrimary()
@@ -24,7 +21,13 @@ public sealed class Repair : PoweredTool
     public void swingPlayer(string userId, int limb)
     {
         if (Deal(wears: false) is { } blow)
-            blow.OnPlayer(userId, limb, "burned", blow.ItemName.ToLowerInvariant(), BurnReachMetres);
+            blow.OnPlayer(
+                userId,
+                limb,
+                "burned",
+                blow.ItemName.ToLowerInvariant(),
+                MeleeNumbers.Current.BurnReachMetres
+            );
     }
 
     [RemoteCall(Allow.OwnerToMaster)]
@@ -34,7 +37,7 @@ public sealed class Repair : PoweredTool
     public void swingVehicle(int viewId)
     {
         if (ActingItem() is not null && RpcView.Find(viewId)?.Find<Vehicle>() is { exploded: false } vehicle)
-            vehicle.heal(HealthPerStrike);
+            vehicle.heal(MeleeNumbers.Current.RepairPerStrike);
     }
 
     protected override void Meet(HitTarget target)

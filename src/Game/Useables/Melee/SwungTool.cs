@@ -3,12 +3,10 @@ namespace Quorzel;
 /// <summary>A tool that is swung. It strikes half way through its clip, and a press while that plays is dropped.</summary>
 public abstract class SwungTool : MeleeTool
 {
-    private const float WeakCameraKick = 1.25f;
-    private const float StrongCameraKick = 3f;
-
     /// <summary>By stance.</summary>
     private static readonly string[] BodyClips = ["standMelee", "crouchMelee", "proneMelee"];
 
+    private readonly MeleeNumbers numbers = MeleeNumbers.Current;
     private readonly Lapse lastSwing = new();
 
     /// <summary>A swing has started, and its hit is still to come.</summary>
@@ -31,7 +29,7 @@ public abstract class SwungTool : MeleeTool
         {
             swung = false;
             Strike();
-            var kick = 1f + Rng.Value * (strong ? StrongCameraKick : WeakCameraKick);
+            var kick = 1f + Rng.Value * (strong ? numbers.StrongCameraKickDegrees : numbers.WeakCameraKickDegrees);
             Look.SwingCamera(kick, kick * CameraSlant);
         }
 

@@ -5,20 +5,12 @@ namespace Quorzel.Tests.Useables.Building;
 
 public class BarricadeTests
 {
-    private const int SteelDoor = 16001;
-    private const int Caltrops = 16003;
-    private const int LandMine = 16017;
-    private const int WallTorch = 16026;
-    private const int CarrotSeeds = 22000;
-    private const int Carrot = 14002;
-    private const int Fertiliser = 27000;
-
     [Fact]
     public void A_barricade_needs_level_room_unless_it_clings_and_the_master_names_its_owner()
     {
         using var ann = Peer.StartHost();
         var bob = ann.Join().Unpack(ann);
-        ann.Do(() => SpawnStructures.placeStructure(BuilderSteps.Wall, At(20, 3), 0, ""));
+        ann.Do(() => SpawnStructures.placeStructure(ItemIds.WoodenWall, At(20, 3), 0, ""));
         bob.MoveTo(At(20, 0));
 
         Assert.Equal(Refusals.CannotReach, bob.Place(ItemIds.Campfire, At(20, -7)));
@@ -26,13 +18,13 @@ public class BarricadeTests
         Assert.Equal(Refusals.NoSpace, bob.Place(ItemIds.Campfire, At(20, 2.5f)));
         Assert.Equal("", bob.Place(ItemIds.Campfire, At(22, 0)));
         Assert.Equal(Refusals.NoSpace, bob.Place(ItemIds.Campfire, At(22, 0)));
-        Assert.Equal("", bob.Place(WallTorch, At(20, 3, above: 1.5f)));
+        Assert.Equal("", bob.Place(ItemIds.WallTorch, At(20, 3, above: 1.5f)));
         var torch = ann.Get(() =>
-            SpawnBarricades.ModelAt(SpawnBarricades.All.Single(each => each.id == WallTorch).position)!
+            SpawnBarricades.ModelAt(SpawnBarricades.All.Single(each => each.id == ItemIds.WallTorch).position)!
         ).Transform;
         Assert.True(Vector3.Distance(torch.Up, Vector3.Back) < 0.02f && torch.Right.Y < -0.99f);
 
-        bob.Ready(SteelDoor);
+        bob.Ready(ItemIds.SteelDoor);
         bob.Do(() =>
         {
             foreach (var place in new[] { new Vector3(1e9f), At(30, 0) })
@@ -50,7 +42,7 @@ public class BarricadeTests
 
         Assert.Equal(
             bob.Get(() => PlayerSettings.id + "__f_"),
-            ann.Get(() => SpawnBarricades.All.Single(each => each.id == SteelDoor).state)
+            ann.Get(() => SpawnBarricades.All.Single(each => each.id == ItemIds.SteelDoor).state)
         );
     }
 
@@ -63,27 +55,27 @@ public class BarricadeTests
         var user = (asGuest ? ann.Join() : ann).Unpack(ann);
         ann.Do(() => SpawnStructures.placeStructure(ItemIds.PlanterFoundation, At(-100, 5, above: 0.3f), 0, ""));
         user.MoveTo(At(-100, 0));
-        Assert.Equal(Refusals.InfertileSoil, user.Place(CarrotSeeds, At(-102, 0)));
-        Assert.Equal("", user.Place(CarrotSeeds, At(-100, 3, above: 0.3f)));
+        Assert.Equal(Refusals.InfertileSoil, user.Place(ItemIds.CarrotSeeds, At(-102, 0)));
+        Assert.Equal("", user.Place(ItemIds.CarrotSeeds, At(-100, 3, above: 0.3f)));
         user.MoveTo(At(-60, 0));
-        Assert.Equal("", user.Place(CarrotSeeds, At(-60, 2)));
+        Assert.Equal("", user.Place(ItemIds.CarrotSeeds, At(-60, 2)));
         var crops = ann.Get(() =>
             SpawnBarricades
-                .All.Where(each => each.id == CarrotSeeds)
+                .All.Where(each => each.id == ItemIds.CarrotSeeds)
                 .Select(each => each.position.ToVector3())
                 .ToArray()
         );
         var (potted, inField) = (crops.Single(crop => crop.X < -90f), crops.Single(crop => crop.X > -90f));
 
-        user.Ready(Fertiliser);
+        user.Ready(ItemIds.Fertiliser);
         user.LookAt(At(-58, 0));
         user.Apply();
         Assert.Equal("", user.LookAt(inField));
         user.Apply();
         Assert.Equal("Harvest", user.LookAt(inField));
-        Assert.Null(user.Get(() => Find(Fertiliser)));
+        Assert.Null(user.Get(() => Find(ItemIds.Fertiliser)));
         user.Use();
-        Assert.Equal(3, ann.Get(() => Dropped.Count(item => item.id == Carrot)));
+        Assert.Equal(3, ann.Get(() => Dropped.Count(item => item.id == ItemIds.Carrot)));
 
         Assert.False(IsRipeAfter(700));
         Assert.True(IsRipeAfter(100));
@@ -106,7 +98,7 @@ public class BarricadeTests
         ann.Do(() =>
             Array.ForEach(victim.Get<Life>().humanoid.limbs, limb => (limb.maxHealth, limb.health) = (500, 500))
         );
-        var caltrops = ann.Build(Caltrops, At(10, 5));
+        var caltrops = ann.Build(ItemIds.Caltrops, At(10, 5));
         var (wire, snare) = (ann.Build(ItemIds.ShockWire, At(20, 5)), ann.Build(ItemIds.Snare, At(30, 5)));
 
         Assert.True(Hurts(caltrops));
@@ -126,7 +118,7 @@ public class BarricadeTests
         ann.MoveTo(snare);
         Assert.True(ann.Get(() => Player.life.bones && SpawnBarricades.RecordAt(snare) is null));
 
-        var mine = ann.Build(LandMine, At(40, 5));
+        var mine = ann.Build(ItemIds.LandMine, At(40, 5));
         Assert.True(Hurts(mine));
         Assert.Null(bob.Get(() => SpawnBarricades.ModelAt(mine)));
 

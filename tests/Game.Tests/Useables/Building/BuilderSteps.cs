@@ -5,17 +5,6 @@ namespace Quorzel.Tests.Useables.Building;
 /// <summary>A builder's steps.</summary>
 internal static class BuilderSteps
 {
-    public const int Foundation = 17000;
-    public const int Wall = 17001;
-    public const int Doorway = 17002;
-    public const int Pillar = 17003;
-    public const int Floor = 17004;
-    public const int HatchFloor = 17005;
-    public const int Ladder = 17009;
-    public const int Window = 17010;
-    public const int Post = 17011;
-    public const int Rampart = 17012;
-
     /// <summary>Leaves the player with nothing but a large, empty backpack.</summary>
     public static Peer Unpack(this Peer peer, Peer host)
     {

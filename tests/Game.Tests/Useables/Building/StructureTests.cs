@@ -14,21 +14,29 @@ public class StructureTests
         using var ann = Peer.StartHost();
         var bob = ann.Join().Unpack(ann);
         Assert.True(FellForLog(bob, ann, At(60, 0)) || FellForLog(bob, ann, At(70, 0)));
-        Craft(bob, ItemIds.Plank, Foundation);
+        Craft(bob, ItemIds.Plank, ItemIds.Foundation);
         bob.MoveTo(At(20, 4));
-        Assert.Equal("", bob.Place(Foundation, At(20, 10)));
+        Assert.Equal("", bob.Place(ItemIds.Foundation, At(20, 10)));
         var centre = ann.Get(() => SpawnStructures.structures[0].position);
         Assert.True(Vector3.Distance(At(20, 10, Deck), centre) < 0.1f);
 
         bob.MoveTo(centre + new Vector3(0.5f, 0.1f, 0f));
         foreach (var (x, z) in new[] { (1, 1), (1, -1), (-1, 1), (-1, -1) })
-            Assert.Equal("", bob.Place(Pillar, centre + new Vector3(x, 0f, z) * 2.5f));
-        foreach (var (id, x, z) in new[] { (Wall, 0, 1), (Wall, 1, 0), (Window, -1, 0), (Doorway, 0, -1) })
+            Assert.Equal("", bob.Place(ItemIds.WoodenPillar, centre + new Vector3(x, 0f, z) * 2.5f));
+        foreach (
+            var (id, x, z) in new[]
+            {
+                (ItemIds.WoodenWall, 0, 1),
+                (ItemIds.WoodenWall, 1, 0),
+                (ItemIds.WoodenWindow, -1, 0),
+                (ItemIds.WoodenDoorway, 0, -1),
+            }
+        )
             Assert.Equal("", bob.Place(id, centre + new Vector3(x, 0f, z) * 2.4f));
-        Assert.Equal("", bob.Place(HatchFloor, centre + Vector3.Left));
+        Assert.Equal("", bob.Place(ItemIds.HatchFloor, centre + Vector3.Left));
         bob.MoveTo(centre + new Vector3(0f, 0.1f, -1f));
         Assert.Equal("", bob.Place(ItemIds.WoodenDoor, centre + new Vector3(0f, 0f, -2.95f)));
-        Assert.Equal("", bob.Place(Ladder, centre + new Vector3(0f, 0f, 2.8f)));
+        Assert.Equal("", bob.Place(ItemIds.Ladder, centre + new Vector3(0f, 0f, 2.8f)));
 
         bob.LookAt(centre + new Vector3(0f, 1.7f, 3f));
         bob.Input().Press(Key.W);
@@ -37,8 +45,8 @@ public class StructureTests
 
         var house = bob.Structures();
         Assert.Equal(11, house.Length);
-        Assert.Contains(Describe(HatchFloor, centre + Vector3.Up * 3f, 0f), house);
-        Assert.Contains(Describe(Window, centre + Vector3.Left * 3f, 90f), house);
+        Assert.Contains(Describe(ItemIds.HatchFloor, centre + Vector3.Up * 3f, 0f), house);
+        Assert.Contains(Describe(ItemIds.WoodenWindow, centre + Vector3.Left * 3f, 90f), house);
         Assert.Equal(house, ann.Join("Eve").Structures());
 
         ann.Restart();
@@ -57,28 +65,28 @@ public class StructureTests
         using var ann = Peer.StartSinglePlayer();
         ann.Unpack(ann);
         var centre = At(20, 10, Deck);
-        ann.Do(() => SpawnStructures.placeStructure(Foundation, centre, Yaw, ""));
+        ann.Do(() => SpawnStructures.placeStructure(ItemIds.Foundation, centre, Yaw, ""));
         ann.MoveTo(On(0f, 0.1f, 0f));
         (int Id, Vector3 Aim, string Outcome)[] attempts =
         [
-            (Wall, On(0f, 30f, 5f), Refusals.CannotReach),
-            (Wall, On(0f, -Deck, -6f), Refusals.NoBase),
-            (Wall, On(0f, 0f, 2.5f), Refusals.NoPillars),
-            (Rampart, On(0f, 0f, 2.5f), Refusals.NoPosts),
-            (Pillar, On(0f, 0f, 2.5f), Refusals.NoCorners),
-            (Floor, On(1f, 0f, 1f), Refusals.NoSupports),
-            (Foundation, On(1f, 0f, 1f), Refusals.NoEdges),
-            (Foundation, On(0f, 0f, 2.5f), Built(Foundation, 0f, 0f, 6f)),
-            (Foundation, On(0f, 0f, 2.5f), Refusals.NoEdges),
-            (Floor, On(0f, 0f, 2.5f), Refusals.NoSupports),
-            (Floor, On(-2.5f, 0f, 0f), Built(Floor, -6f, 0f, 0f)),
-            (Foundation, On(-5f, 0f, 0f), Refusals.NoBase),
-            (Post, On(2.5f, 0f, 2.5f), Built(Post, 3f, 0f, 3f)),
-            (Pillar, On(2.5f, 0f, -2.5f), Built(Pillar, 3f, 0f, -3f)),
-            (Post, On(2.5f, 0f, -2.5f), Refusals.NoCorners),
-            (Wall, On(2.5f, 0f, 0f), Refusals.NoPillars),
-            (Rampart, On(2.5f, 0f, 0f), Built(Rampart, 3f, 0f, 0f, turn: 90)),
-            (Rampart, On(2.5f, 0f, 0f), Refusals.NoPosts),
+            (ItemIds.WoodenWall, On(0f, 30f, 5f), Refusals.CannotReach),
+            (ItemIds.WoodenWall, On(0f, -Deck, -6f), Refusals.NoBase),
+            (ItemIds.WoodenWall, On(0f, 0f, 2.5f), Refusals.NoPillars),
+            (ItemIds.WoodenRampart, On(0f, 0f, 2.5f), Refusals.NoPosts),
+            (ItemIds.WoodenPillar, On(0f, 0f, 2.5f), Refusals.NoCorners),
+            (ItemIds.WoodenFloor, On(1f, 0f, 1f), Refusals.NoSupports),
+            (ItemIds.Foundation, On(1f, 0f, 1f), Refusals.NoEdges),
+            (ItemIds.Foundation, On(0f, 0f, 2.5f), Built(ItemIds.Foundation, 0f, 0f, 6f)),
+            (ItemIds.Foundation, On(0f, 0f, 2.5f), Refusals.NoEdges),
+            (ItemIds.WoodenFloor, On(0f, 0f, 2.5f), Refusals.NoSupports),
+            (ItemIds.WoodenFloor, On(-2.5f, 0f, 0f), Built(ItemIds.WoodenFloor, -6f, 0f, 0f)),
+            (ItemIds.Foundation, On(-5f, 0f, 0f), Refusals.NoBase),
+            (ItemIds.WoodenPost, On(2.5f, 0f, 2.5f), Built(ItemIds.WoodenPost, 3f, 0f, 3f)),
+            (ItemIds.WoodenPillar, On(2.5f, 0f, -2.5f), Built(ItemIds.WoodenPillar, 3f, 0f, -3f)),
+            (ItemIds.WoodenPost, On(2.5f, 0f, -2.5f), Refusals.NoCorners),
+            (ItemIds.WoodenWall, On(2.5f, 0f, 0f), Refusals.NoPillars),
+            (ItemIds.WoodenRampart, On(2.5f, 0f, 0f), Built(ItemIds.WoodenRampart, 3f, 0f, 0f, turn: 90)),
+            (ItemIds.WoodenRampart, On(2.5f, 0f, 0f), Refusals.NoPosts),
         ];
 
         foreach (var (id, aim, outcome) in attempts)
@@ -86,17 +94,17 @@ public class StructureTests
 
         ann.Do(() =>
             SpawnStructures.placeStructure(
-                Ladder,
+                ItemIds.Ladder,
                 centre + Rotations.Euler(0f, Yaw, 0f).Rotate(new(0f, 0f, -2f)),
                 Yaw,
                 ""
             )
         );
-        Assert.Equal(Built(Ladder, 0f, 3f, -2f), Try(Ladder, On(0f, 1f, -2f)));
-        Assert.Equal(Refusals.NoSpace, Try(Ladder, On(0f, 1f, -2f)));
+        Assert.Equal(Built(ItemIds.Ladder, 0f, 3f, -2f), Try(ItemIds.Ladder, On(0f, 1f, -2f)));
+        Assert.Equal(Refusals.NoSpace, Try(ItemIds.Ladder, On(0f, 1f, -2f)));
 
-        ann.Do(() => SpawnStructures.placeStructure(Floor, centre + Vector3.Up * 3f, Yaw, ""));
-        Assert.Equal(Built(Pillar, -3f, 0f, 3f), Try(Pillar, On(-2.5f, 2.75f, 2.5f)));
+        ann.Do(() => SpawnStructures.placeStructure(ItemIds.WoodenFloor, centre + Vector3.Up * 3f, Yaw, ""));
+        Assert.Equal(Built(ItemIds.WoodenPillar, -3f, 0f, 3f), Try(ItemIds.WoodenPillar, On(-2.5f, 2.75f, 2.5f)));
 
         ann.Do(() => Ocean.level = 25f);
         Assert.Equal(Refusals.NotWaterproof, ann.Get(() => JudgeUnderfoot()));
@@ -115,7 +123,7 @@ public class StructureTests
     public void The_ghost_turns_by_its_key_holds_still_once_clicked_and_leaves_with_the_item()
     {
         using var ann = Peer.StartSinglePlayer();
-        ann.Unpack(ann).Ready(Foundation);
+        ann.Unpack(ann).Ready(ItemIds.Foundation);
         ann.LookAt(At(0, 6));
         ann.Press(Key.R);
         ann.Step(2f);
@@ -124,9 +132,9 @@ public class StructureTests
         ann.Do(() => Look.yaw = 120f);
         ann.Until(() => !Equipment.busy);
 
-        Assert.Equal([Describe(Foundation, At(0, 6, Deck), 45f)], ann.Structures());
+        Assert.Equal([Describe(ItemIds.Foundation, At(0, 6, Deck), 45f)], ann.Structures());
 
-        ann.Ready(Wall);
+        ann.Ready(ItemIds.WoodenWall);
         Assert.Equal(Refusals.NoBase, ann.LookAt(At(3, -3)));
         ann.Do(() => Equipment.dequip());
         Assert.Equal("", ann.LookAt(At(3, -3)));

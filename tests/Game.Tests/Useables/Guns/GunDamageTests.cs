@@ -101,7 +101,7 @@ public class GunDamageTests
         Assert.True(ann.Get(() => zombie.Get<AI>().dead));
         Assert.True(bob.Get(() => Player.skills.experience) > 0);
 
-        ann.Do(() => SpawnStructures.placeStructure(BuilderSteps.Wall, At(8f, -8f), 0, ""));
+        ann.Do(() => SpawnStructures.placeStructure(ItemIds.WoodenWall, At(8f, -8f), 0, ""));
         ShootAt(bob, At(8f, -8f, above: 1.5f));
         bob.Step(AnswerSeconds);
         Assert.Equal(450, ann.Get(() => SpawnStructures.structures[0].health));

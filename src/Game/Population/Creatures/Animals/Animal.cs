@@ -3,12 +3,7 @@ namespace Quorzel;
 /// <summary>Prey: it flees from a player who comes near or makes a noise, and lies down dead where it is.</summary>
 public sealed class Animal : AI
 {
-    private const int LeastFlightMetres = 20;
-    private const int MostFlightMetres = 29;
-
-    /// <summary>That an animal which is already fleeing picks a new way in one step.</summary>
-    private const float SecondLookChance = 0.2f;
-
+    private readonly AnimalNumbers numbers = AnimalNumbers.Current;
     private readonly List<Collider> parts = [];
 
     public bool scared { get; private set; }
@@ -23,7 +18,7 @@ public sealed class Animal : AI
 
         if (
             OwnPlayer is { } player
-            && (!scared || Rng.Chance(SecondLookChance))
+            && (!scared || Rng.Chance(numbers.SecondLookChance))
             && Reach.IsWithinSquare(Transform.Position, player.Transform.Position, Stance.range)
         )
             alert(angry: false);
@@ -76,7 +71,8 @@ public sealed class Animal : AI
             return;
 
         var here = Transform.Position;
-        var distance = Rng.Range(LeastFlightMetres, MostFlightMetres + 1) * (here.Y >= Ocean.level ? 1 : -1);
+        var distance =
+            Rng.Range(numbers.LeastFlightMetres, numbers.MostFlightMetres + 1) * (here.Y >= Ocean.level ? 1 : -1);
         var point = here + (here - threat.Transform.Position).Normalized() * distance;
         escape = point with { Y = Ground.height(point) + 1f };
         if (scared)

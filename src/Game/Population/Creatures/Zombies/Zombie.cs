@@ -10,18 +10,7 @@ public sealed class Zombie : AI
     public const int ATTACKS = 8;
     public const int AGROS = 5;
 
-    private const float PreyMetres = 15f;
-    private const float ReachHeightFactor = 1.6f;
-    private const float MaulSeconds = 0.5f;
-
-    /// <summary>That a zombie which is already busy notices somebody in one step.</summary>
-    private const float SecondLookChance = 0.2f;
-    private const float GroanChance = 0.025f;
-    private const float PlayerDamage = 5f;
-    private const int CreatureDamage = 10;
-    private const int Infection = 1;
-    private const int HardcoreInfection = 3;
-
+    private readonly ZombieNumbers numbers = ZombieNumbers.Current;
     private readonly List<AI> allAI = [];
     private ZombieWill? will;
     private float lastClientAttack;
@@ -82,7 +71,7 @@ public sealed class Zombie : AI
             return;
         }
 
-        var prey = will is null ? null : SearchAnimalAround(PreyMetres);
+        var prey = will is null ? null : SearchAnimalAround(numbers.PreyMetres);
         var seesPrey = prey is not null && Reach.IsInSight(Position, prey.Transform.Position);
         if (seesPrey)
             SenseCreature(prey!);
@@ -201,9 +190,9 @@ public sealed class Zombie : AI
 
         var (life, vest) = (victim.Get<Life>(), victim.Get<Clothes>().vest);
         var armour = vest == ItemIds.None ? 1f : ArmorStats.getArmor(vest);
-        var amount = (int)(PlayerDamage * Combat.Frailty(victim.Get<Player>()) * armour);
+        var amount = (int)(numbers.PlayerDamage * Combat.Frailty(victim.Get<Player>()) * armour);
         life.damage(amount, $"Killed by {_mutantType}.", Life.AnyLimb);
-        life.infect(ServerSetting.IsHardcore ? HardcoreInfection : Infection);
+        life.infect(ServerSetting.IsHardcore ? numbers.HardcoreInfection : numbers.Infection);
         DrawBlood(victim);
     }
 
@@ -213,7 +202,7 @@ public sealed class Zombie : AI
         if (SpawnAnimals.GetSpawnedAI(aiId) is not { } victim || !MayMaul(victim.Entity))
             return;
 
-        victim.damage(CreatureDamage, "", Combat.Stun, Vector3.Zero);
+        victim.damage(numbers.CreatureDamage, "", Combat.Stun, Vector3.Zero);
         DrawBlood(victim.Entity);
     }
 
@@ -305,14 +294,14 @@ public sealed class Zombie : AI
             rpcViewAI.RPC(nameof(askMaul), RpcTarget.MasterClient, RpcNetwork.LocalPlayer);
     }
 
-    private bool Notices() => !IsBusy || Rng.Chance(SecondLookChance);
+    private bool Notices() => !IsBusy || Rng.Chance(numbers.SecondLookChance);
 
     /// <summary>The wait for a blow starts anew with each one, and whenever the victim is out of reach.</summary>
     private bool IsBlowDue(Entity victim)
     {
-        var height = attackDistance * ReachHeightFactor;
+        var height = attackDistance * numbers.ReachHeightFactor;
         var isInReach = Reach.IsWithinBox(Position, victim.Transform.Position, attackDistance, height);
-        if (isInReach && Clock.Real - lastClientAttack <= MaulSeconds)
+        if (isInReach && Clock.Real - lastClientAttack <= numbers.MaulSeconds)
             return false;
 
         lastClientAttack = Clock.Real;
@@ -321,7 +310,7 @@ public sealed class Zombie : AI
 
     private void Act(ZombieWill will, bool seesPrey)
     {
-        if (Rng.Chance(GroanChance))
+        if (Rng.Chance(numbers.GroanChance))
             Utter(IsBusy ? "agro" : "idle", IsBusy ? AGROS : IDLES, volume: 0.5f, range: 0.5f);
 
         if (seesPrey)

@@ -3,12 +3,7 @@ namespace Quorzel;
 /// <summary>Finds what has been built in a zombie's way, and batters that or a vehicle. On the master.</summary>
 internal sealed class ZombieSiege(Zombie zombie)
 {
-    private const float BlowSeconds = 0.5f;
-    private const int BuildingDamage = 10;
-    private const int VehicleDamage = 2;
-    private const float VehicleMetres = 6f;
-    private const float LookAheadMetres = 2.5f;
-
+    private readonly ZombieNumbers numbers = ZombieNumbers.Current;
     private readonly List<Collider> parts = [];
     private readonly Lapse lastServerAttack = new();
 
@@ -48,7 +43,7 @@ internal sealed class ZombieSiege(Zombie zombie)
     private Entity? BuiltInTheWay(Vector3 goal)
     {
         var waist = zombie.Transform.Position + Vector3.Up;
-        var ahead = waist + (goal - waist).Flat().Limited(LookAheadMetres);
+        var ahead = waist + (goal - waist).Flat().Limited(numbers.LookAheadMetres);
         return Cast.Line(waist, ahead, RayMasks.BUILT, out var hit) ? hit.Entity : null;
     }
 
@@ -56,13 +51,13 @@ internal sealed class ZombieSiege(Zombie zombie)
     {
         var piece = part.Parent!.Transform.Position;
         zombie.StrikeAt(piece);
-        damage(piece, BuildingDamage);
+        damage(piece, numbers.BuildingDamage);
     }
 
     private void BatterVehicle(Vehicle vehicle, bool isTargetSeated)
     {
         var away = Vector3.Abs(vehicle.Transform.Position - zombie.Transform.Position);
-        if (!isTargetSeated || Vector3.GreaterThanAny(away, new Vector3(VehicleMetres)))
+        if (!isTargetSeated || Vector3.GreaterThanAny(away, new Vector3(numbers.VehicleMetres)))
         {
             zombie.destroy = null;
             return;
@@ -71,10 +66,10 @@ internal sealed class ZombieSiege(Zombie zombie)
             return;
 
         zombie.StrikeAt(vehicle.Transform.Position);
-        vehicle.damage(VehicleDamage);
+        vehicle.damage(numbers.VehicleDamage);
         if (vehicle.health == 0)
             zombie.destroy = null;
     }
 
-    private bool TakeTurn() => lastServerAttack.Every(BlowSeconds);
+    private bool TakeTurn() => lastServerAttack.Every(numbers.BlowSeconds);
 }

@@ -3,17 +3,10 @@ namespace Quorzel;
 /// <summary>The master's half of a zombie's thinking step: it chases, searches or strolls.</summary>
 internal sealed class ZombieWill(Zombie zombie, AgentAI agent)
 {
-    private const float GiveUpMetres = 64f;
-
-    /// <summary>It stands this far from its victim, and from <see cref="CloseMetres"/> on follows every move.</summary>
-    private const float StrikingMetres = 1.15f;
-    private const float CloseMetres = 3f;
     private const float ArmMetres = 1f;
     private const float BumperHeightMetres = 0.6f;
-    private const float StrollMetres = 10f;
-    private const float StrollSeconds = 10f;
-    private const float StrollSpeed = 0.85f;
 
+    private readonly ZombieNumbers numbers = ZombieNumbers.Current;
     private readonly ZombieSiege siege = new(zombie);
     private readonly float runSpeed = agent.speed;
     private float _lastMoveTimeStamp;
@@ -49,7 +42,7 @@ internal sealed class ZombieWill(Zombie zombie, AgentAI agent)
     private void Chase(Vector3 quarry, bool isDead, Vector3 lead, Vehicle? vehicle)
     {
         var away = Vector3.Abs(quarry - Position);
-        if (isDead || away.X > GiveUpMetres || away.Z > GiveUpMetres)
+        if (isDead || away.X > numbers.GiveUpMetres || away.Z > numbers.GiveUpMetres)
         {
             LoseInterest();
             return;
@@ -59,8 +52,8 @@ internal sealed class ZombieWill(Zombie zombie, AgentAI agent)
 
         // Where the way ends short of the victim, such as before a table, it goes right to the end.
         var fallsShort = agent.HasArrived && !Reach.IsWithinSquare(Position, quarry, zombie.attackDistance);
-        RunTo(quarry + lead, fallsShort ? 0f : StrikingMetres);
-        if (away.Length() < CloseMetres)
+        RunTo(quarry + lead, fallsShort ? 0f : numbers.StrikingMetres);
+        if (away.Length() < numbers.CloseMetres)
             agent.destination = quarry + lead;
 
         if (vehicle is not null)
@@ -93,8 +86,8 @@ internal sealed class ZombieWill(Zombie zombie, AgentAI agent)
         if (agent.IsStuck)
             agent.destination = Position;
         if (
-            Clock.Real - _lastMoveTimeStamp <= StrollSeconds
-            || !MiscExtensions.RandomPointOnNavMesh(Position, StrollMetres, out var point)
+            Clock.Real - _lastMoveTimeStamp <= numbers.StrollSeconds
+            || !MiscExtensions.RandomPointOnNavMesh(Position, numbers.StrollMetres, out var point)
         )
             return;
 
@@ -103,7 +96,7 @@ internal sealed class ZombieWill(Zombie zombie, AgentAI agent)
             return;
 
         SpawnAnimals.movingBuffer = zombie.Entity;
-        (agent.speed, agent.stoppingDistance) = (StrollSpeed, AgentAI.ArrivingMetres);
+        (agent.speed, agent.stoppingDistance) = (numbers.StrollSpeed, AgentAI.ArrivingMetres);
         zombie.SetDestination(point);
     }
 
@@ -112,7 +105,7 @@ internal sealed class ZombieWill(Zombie zombie, AgentAI agent)
         if (zombie.destroy is not { } obstacle)
             return false;
 
-        RunTo(obstacle.Transform.Position, StrikingMetres);
+        RunTo(obstacle.Transform.Position, numbers.StrikingMetres);
         siege.Batter(obstacle, vehicle);
         return true;
     }
@@ -121,17 +114,17 @@ internal sealed class ZombieWill(Zombie zombie, AgentAI agent)
     private bool SkirtVehicle(Vector3 quarry)
     {
         var (from, way) = (Position + Vector3.Up * BumperHeightMetres, (quarry - Position).Flat());
-        if (!Cast.Line(from, from + way.Limited(CloseMetres / 2f), LayerMask.Of(Layers.Vehicle), out var hit))
+        if (!Cast.Line(from, from + way.Limited(numbers.CloseMetres / 2f), LayerMask.Of(Layers.Vehicle), out var hit))
             return false;
 
         var along = Vector3.Cross(Vector3.Up, hit.Normal).Normalized() * (zombie.searchId % 2 == 0 ? 1f : -1f);
-        RunTo(Position + along * CloseMetres, AgentAI.ArrivingMetres);
+        RunTo(Position + along * numbers.CloseMetres, AgentAI.ArrivingMetres);
         return true;
     }
 
     private void RunTo(Vector3 point, float shortBy)
     {
-        (agent.speed, agent.stoppingDistance, agent.endDistance) = (runSpeed, CloseMetres, shortBy);
+        (agent.speed, agent.stoppingDistance, agent.endDistance) = (runSpeed, numbers.CloseMetres, shortBy);
         zombie.SetDestination(point);
     }
 

@@ -10,21 +10,8 @@ internal sealed class GunTrigger(HeldGun gun)
 
     /// <summary>A pellet's spread is its offset at this distance, in metres.</summary>
     private const float SpreadDistance = 10f;
-    private const float SlugSpread = 0.15f;
-    private const float GripSpread = 0.9f;
-    private const float BipodRecoil = 0.25f;
 
-    /// <summary>What full marksmanship takes off the spread from the hip, and off the recoil.</summary>
-    private const float MarksmanHipShare = 0.5f;
-    private const float MarksmanRecoilShare = 0.25f;
-
-    /// <summary>Factors on the sideways and the upward kick.</summary>
-    private static readonly Dictionary<int, Vector2> GripRecoil = new()
-    {
-        [ItemIds.VerticalGrip] = new(0.9f, 0.5f),
-        [ItemIds.AngledGrip] = new(0.5f, 0.9f),
-    };
-
+    private readonly GunMounts mounts = GunMounts.Current;
     private readonly int id = Equipment.id;
     private readonly int firetype = GunStats.getFiretype(Equipment.id);
     private readonly Lapse lastShot = new();
@@ -36,8 +23,8 @@ internal sealed class GunTrigger(HeldGun gun)
     private GunState State => gun.State;
 
     private float accuracy =>
-        (State.Ammunition == ItemIds.Slug ? SlugSpread : 1f)
-        * (GripRecoil.ContainsKey(State.Tactical) ? GripSpread : 1f);
+        (State.Ammunition == ItemIds.Slug ? mounts.SlugSpread : 1f)
+        * (mounts.Grips.TryGetValue(State.Tactical, out var grip) ? grip.Spread : 1f);
 
     public void Advance()
     {
@@ -98,7 +85,9 @@ internal sealed class GunTrigger(HeldGun gun)
     {
         var skill = Player.skills.marksman();
         var scale =
-            Gun.spread * accuracy * (Gun.aiming ? GunStats.getADS(id) * (1f - skill) : 1f - MarksmanHipShare * skill);
+            Gun.spread
+            * accuracy
+            * (Gun.aiming ? GunStats.getADS(id) * (1f - skill) : 1f - mounts.MarksmanHipShare * skill);
         var offset = new Vector3(GunStats.getSpread(id) * scale, GunStats.getSpread(id) * scale, SpreadDistance);
         return Look.pivot.Rotation.Rotate(offset).Normalized();
     }
@@ -108,9 +97,9 @@ internal sealed class GunTrigger(HeldGun gun)
         var isRested = State.Tactical == ItemIds.Bipod && Stance.state == Stance.Prone;
         var kick =
             new Vector2(GunStats.getRecoil_X(id), -GunStats.getRecoil_Y(id))
-            * GripRecoil.GetValueOrDefault(State.Tactical, Vector2.One)
-            * (1f - MarksmanRecoilShare * Player.skills.marksman())
-            * (isRested ? BipodRecoil : 1f);
+            * (mounts.Grips.TryGetValue(State.Tactical, out var grip) ? grip.Recoil : Vector2.One)
+            * (1f - mounts.MarksmanRecoilShare * Player.skills.marksman())
+            * (isRested ? mounts.BipodRecoil : 1f);
         Look.recoil(kick.X, kick.Y);
     }
 }
