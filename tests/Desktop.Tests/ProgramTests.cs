@@ -40,8 +40,9 @@ public sealed class ProgramTests
     [Fact]
     public void A_guest_clicks_into_the_world_and_walks_and_closing_the_window_saves()
     {
+        using var release = new UnpackedRelease();
         using var desk = new Desk();
-        using var game = RunningGame.WithoutSdk(desk, UnpackedRelease.Executable);
+        using var game = RunningGame.WithoutSdk(desk, release.Executable);
         using var guide = new Guide(desk, game);
         Assert.Contains(game.Window, desk.Do("search --class ^Duskvane$").Split('\n'));
         desk.Do($"windowfocus {game.Window} mousemove --window {game.Window} 1 1");

@@ -3,22 +3,22 @@ using System.Diagnostics;
 namespace Quorzel.Desktop.Tests;
 
 /// <summary>The archive for players of this machine's kind, made as a release makes it and unpacked in a fresh folder.</summary>
-public static class UnpackedRelease
+public sealed class UnpackedRelease : IDisposable
 {
     private const string System = "linux-x64";
 
-    private static readonly Lazy<string> Unpacked = new(Unpack);
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("desktop-release-");
 
-    /// <summary>Made once for the whole run, and left for the system to clear from its temporary folder.</summary>
-    public static string Executable => Unpacked.Value;
-
-    private static string Unpack()
+    public UnpackedRelease()
     {
         var archive = Run(Path.Combine(FindRepository(), "release"), System).Trim();
-        var folder = Directory.CreateTempSubdirectory("desktop-release-").FullName;
-        Run("tar", "-xzf", archive, "-C", folder);
-        return Path.Combine(folder, Path.GetFileName(archive).Replace(".tar.gz", ""), "duskvane");
+        Run("tar", "-xzf", archive, "-C", folder.FullName);
+        Executable = Path.Combine(folder.FullName, Path.GetFileName(archive).Replace(".tar.gz", ""), "duskvane");
     }
+
+    public string Executable { get; }
+
+    public void Dispose() => folder.Delete(recursive: true);
 
     private static string Run(string program, params string[] arguments)
     {
