@@ -14,7 +14,10 @@ public static class Startup
         var starting = Task.Run(() => StartStage(options));
         try
         {
-            return (new Window(isVisible: true), TakeOver(starting));
+            var window = new Window(isVisible: true);
+            var stage = TakeOver(starting);
+            window.ShowIcon(Content.Get<Texture>(Icons.Emblem));
+            return (window, stage);
         }
         catch (WindowException)
         {

@@ -36,12 +36,15 @@ public sealed class ProgramTests
         Assert.Equal(0, game.AwaitExit());
     }
 
+    /// <summary>In the build for players, started as on a machine with no .NET; a run has room for only one guide.</summary>
     [Fact]
     public void A_guest_clicks_into_the_world_and_walks_and_closing_the_window_saves()
     {
+        using var release = new UnpackedRelease();
         using var desk = new Desk();
-        using var game = new RunningGame(desk);
+        using var game = RunningGame.WithoutSdk(desk, release.Executable);
         using var guide = new Guide(desk, game);
+        Assert.Contains(game.Window, desk.Do("search --class ^Duskvane$").Split('\n'));
         desk.Do($"windowfocus {game.Window} mousemove --window {game.Window} 1 1");
         Array.ForEach(
             ["GuestMode_Button", "Play_Button", "Singleplayer_Button", "Singleplayer_Panel/Play_Button"],

@@ -17,20 +17,13 @@ public sealed class RunningGame : IDisposable
 
     /// <param name="desk">None for a machine without a display.</param>
     public RunningGame(Desk? desk, params string[] options)
+        // A job in the background inherits a deafness to Ctrl+C, which a player's shell does not pass on.
+        : this(desk, ["--default-signal=INT", "dotnet", typeof(GameLoop).Assembly.Location], options) { }
+
+    private RunningGame(Desk? desk, string[] program, string[] options, bool hasSdk = true)
     {
         this.desk = desk;
-
-        // A job in the background inherits a deafness to Ctrl+C, which a player's shell does not pass on.
-        string[] command =
-        [
-            "--default-signal=INT",
-            "dotnet",
-            typeof(GameLoop).Assembly.Location,
-            "--data",
-            data.FullName,
-            .. options,
-        ];
-        var start = new ProcessStartInfo("env", command)
+        var start = new ProcessStartInfo("env", [.. program, "--data", data.FullName, .. options])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -41,12 +34,18 @@ public sealed class RunningGame : IDisposable
                 ["ALSOFT_DRIVERS"] = "none",
             },
         };
+        if (!hasSdk)
+            HideSdk(start.Environment);
         process = Process.Start(start)!;
         process.OutputDataReceived += Note;
         process.ErrorDataReceived += Note;
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
     }
+
+    /// <summary>A build for players, started as on a machine where no .NET is installed.</summary>
+    public static RunningGame WithoutSdk(Desk desk, string executable, params string[] options) =>
+        new(desk, [executable], options, hasSdk: false);
 
     public string[] Output => [.. output];
 
@@ -94,6 +93,14 @@ public sealed class RunningGame : IDisposable
         process.WaitForExit();
         process.Dispose();
         data.Delete(recursive: true);
+    }
+
+    /// <summary>Nothing on the path, and none of the variables by which a program finds the runtime or its tools.</summary>
+    private static void HideSdk(IDictionary<string, string?> environment)
+    {
+        foreach (var name in environment.Keys.Where(name => name.StartsWith("DOTNET_") || name.StartsWith("MSBUILD")))
+            environment.Remove(name);
+        environment["PATH"] = "";
     }
 
     private void Note(object sender, DataReceivedEventArgs line)

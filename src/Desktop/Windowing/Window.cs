@@ -79,6 +79,8 @@ public sealed unsafe class Window : IDisposable
 
     private static void StartVideo()
     {
+        // The name and class that a task bar and a window manager show, in place of the runtime's.
+        SDL_SetAppMetadata(Title, Texts.VERSION_ID, Title);
         // Left to itself, SDL would settle for a driver that shows nothing.
         if (OperatingSystem.IsLinux())
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
@@ -86,6 +88,23 @@ public sealed unsafe class Window : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new WindowException($"{Title} needs a display, and there is none: {SDL_GetError()}");
+    }
+
+    /// <summary>What a task bar and a window manager show beside the name.</summary>
+    internal void ShowIcon(Engine.Graphics.Texture icon)
+    {
+        fixed (uint* pixels = icon.Pixels)
+        {
+            var surface = SDL_CreateSurfaceFrom(
+                icon.Width,
+                icon.Height,
+                SDL_PIXELFORMAT_RGBA32,
+                (nint)pixels,
+                icon.Width * sizeof(uint)
+            );
+            SDL_SetWindowIcon(handle, surface);
+            SDL_DestroySurface(surface);
+        }
     }
 
     private void ApplyDisplay(Display display)

@@ -35,4 +35,7 @@ public static class Icons
     public static readonly ResourcePath<Texture> SaveGlobal = new("Textures/Icons/saveGlobal");
     public static readonly ResourcePath<Texture> SaveLocal = new("Textures/Icons/saveLocal");
     public static readonly ResourcePath<Texture> YesSkill = new("Textures/Icons/yesSkill");
+
+    /// <summary>The game's own mark, on the title screen and beside the window's name.</summary>
+    public static readonly ResourcePath<Texture> Emblem = new("Textures/Gui/emblem");
 }
