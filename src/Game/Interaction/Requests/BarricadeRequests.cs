@@ -4,7 +4,7 @@ namespace Quorzel;
 
 /// <summary>
 /// The master's side of doors, switches, beds, crops, notes and traps. A request that names no barricade of its own kind,
-/// or comes from someone without the right, changes nothing and gets no answer.
+/// comes from someone without the right or from out of reach, changes nothing and gets no answer.
 /// </summary>
 public sealed class BarricadeRequests : Component
 {
@@ -70,7 +70,10 @@ public sealed class BarricadeRequests : Component
     [RemoteCall(Allow.AnyToMaster)]
     public void askDoor(Vector3 position, NetworkConnection player)
     {
-        if (SpawnBarricades.RecordOf<Door>(position) is not { } door)
+        if (
+            !PlayerReach.Allows(player, position, PlayerReach.ProbeMetres)
+            || SpawnBarricades.RecordOf<Door>(position) is not { } door
+        )
             return;
 
         var (owner, wasOpen) = DoorState.Parse(door.state);
@@ -85,26 +88,41 @@ public sealed class BarricadeRequests : Component
     [RemoteCall(Allow.AnyToMaster)]
     public void askUnlockedDoor(Vector3 position, NetworkConnection player)
     {
-        if (Flip<UnlockedDoor>(position, nameof(BarricadeAnswers.tellUnlockedDoorState)))
+        if (
+            PlayerReach.Allows(player, position, PlayerReach.ProbeMetres)
+            && Flip<UnlockedDoor>(position, nameof(BarricadeAnswers.tellUnlockedDoorState))
+        )
             Play(SwingingDoor.Sound, position);
     }
 
     [RemoteCall(Allow.AnyToMaster)]
-    public void askCampfire(Vector3 position) => Flip<Campfire>(position, nameof(BarricadeAnswers.tellCampfireState));
+    public void askCampfire(Vector3 position, RpcMessageInfo info)
+    {
+        if (PlayerReach.Allows(info.player, position, PlayerReach.ProbeMetres))
+            Flip<Campfire>(position, nameof(BarricadeAnswers.tellCampfireState));
+    }
 
     [RemoteCall(Allow.AnyToMaster)]
-    public void askLamp(Vector3 position) => Flip<Lamp>(position, nameof(BarricadeAnswers.tellLampState));
+    public void askLamp(Vector3 position, RpcMessageInfo info)
+    {
+        if (PlayerReach.Allows(info.player, position, PlayerReach.ProbeMetres))
+            Flip<Lamp>(position, nameof(BarricadeAnswers.tellLampState));
+    }
 
     [RemoteCall(Allow.AnyToMaster)]
-    public void askGenerator(Vector3 position) =>
-        Flip<Generator>(position, nameof(BarricadeAnswers.tellGeneratorState));
+    public void askGenerator(Vector3 position, RpcMessageInfo info)
+    {
+        if (PlayerReach.Allows(info.player, position, PlayerReach.ProbeMetres))
+            Flip<Generator>(position, nameof(BarricadeAnswers.tellGeneratorState));
+    }
 
     /// <summary>Claims a free bed in place of any other, or gives up one's own.</summary>
     [RemoteCall(Allow.AnyToMaster)]
     public void askBed(Vector3 position, NetworkConnection player)
     {
         if (
-            SpawnBarricades.RecordOf<Bed>(position) is not { } bed
+            !PlayerReach.Allows(player, position, PlayerReach.ProbeMetres)
+            || SpawnBarricades.RecordOf<Bed>(position) is not { } bed
             || NetworkUserList.getUserFromPlayer(player) is not { } user
         )
             return;
@@ -119,10 +137,11 @@ public sealed class BarricadeRequests : Component
     }
 
     [RemoteCall(Allow.AnyToMaster)]
-    public void askHarvest(Vector3 position)
+    public void askHarvest(Vector3 position, RpcMessageInfo info)
     {
         if (
-            CropAt(position) is not var (crop, planted)
+            !PlayerReach.Allows(info.player, position, PlayerReach.ProbeMetres)
+            || CropAt(position) is not var (crop, planted)
             || (long)Epoch.getSeconds() - planted <= HarvestStats.getGrowth(crop.id)
         )
             return;
@@ -134,9 +153,12 @@ public sealed class BarricadeRequests : Component
     }
 
     [RemoteCall(Allow.AnyToMaster)]
-    public void askFertilize(Vector3 position)
+    public void askFertilize(Vector3 position, RpcMessageInfo info)
     {
-        if (CropAt(position) is not var (crop, planted))
+        if (
+            !PlayerReach.Allows(info.player, position, Utensil.ReachMetres)
+            || CropAt(position) is not var (crop, planted)
+        )
             return;
 
         crop.state = $"{planted - FertiliserSeconds}";
@@ -144,10 +166,11 @@ public sealed class BarricadeRequests : Component
     }
 
     [RemoteCall(Allow.AnyToMaster)]
-    public void askNote(Vector3 position, string text)
+    public void askNote(Vector3 position, string text, RpcMessageInfo info)
     {
         if (
-            SpawnBarricades.RecordOf<Note>(position) is not { } note
+            !PlayerReach.Allows(info.player, position, PlayerReach.ProbeMetres)
+            || SpawnBarricades.RecordOf<Note>(position) is not { } note
             || Note.IsFinished(note.state)
             || text.Length > Note.MostLetters
         )
@@ -160,7 +183,11 @@ public sealed class BarricadeRequests : Component
     [RemoteCall(Allow.AnyToMaster)]
     public void askTrap(NetworkConnection player, Vector3 position)
     {
-        if (!ServerSetting.pvp || SpawnBarricades.RecordAt(position) is not { } trap)
+        if (
+            !ServerSetting.pvp
+            || !PlayerReach.Allows(player, position, PlayerReach.ProbeMetres)
+            || SpawnBarricades.RecordAt(position) is not { } trap
+        )
             return;
         if (
             BarricadeStats.getDamage(trap.id) is not (> 0 and var damage)
@@ -179,10 +206,11 @@ public sealed class BarricadeRequests : Component
     }
 
     [RemoteCall(Allow.AnyToMaster)]
-    public void askExplosiveTrap(Vector3 position)
+    public void askExplosiveTrap(Vector3 position, RpcMessageInfo info)
     {
         if (
-            SpawnBarricades.RecordAt(position) is { id: not ItemIds.DemolitionCharge and var id }
+            PlayerReach.Allows(info.player, position, PlayerReach.ProbeMetres)
+            && SpawnBarricades.RecordAt(position) is { id: not ItemIds.DemolitionCharge and var id }
             && ExplosiveStats.getDamage(id) > 0
         )
             SpawnBarricades.remove(position);

@@ -155,7 +155,7 @@ public sealed class Vehicle : Interactable
     [RemoteCall(Allow.AnyToMaster)]
     public void askEnter(NetworkConnection player)
     {
-        if (CanBeEntered)
+        if (CanBeEntered && PlayerReach.Allows(player, Entity, PlayerReach.ProbeMetres))
             seats.Enter(player);
     }
 

@@ -103,6 +103,9 @@ public sealed class SpawnItems : ReadyLink
     [RemoteCall(Allow.AnyToMaster)]
     public void askItem(Vector3 position, NetworkConnection player)
     {
+        if (!PlayerReach.Allows(player, position, PlayerReach.ProbeMetres))
+            return;
+
         var cell = RegionAt(position);
         if (cell.IndexOfItem(position) is not (>= 0 and var index))
         {

@@ -45,10 +45,11 @@ public sealed class SpawnProjectiles : ReadyLink, ICallFilter
         projectile.Get<RigidBody>().AddForce(force);
     }
 
-    /// <summary>A client throws only what it holds.</summary>
-    bool ICallFilter.Admits(object[] values, NetworkConnection sender) =>
-        values is [int id, _, Vector3 force]
+    /// <summary>A client throws from its hand, and only what it holds.</summary>
+    bool ICallFilter.Admits(string name, object[] values, NetworkConnection sender) =>
+        values is [int id, Vector3 position, Vector3 force]
         && force.Length() <= MostNewtons
+        && PlayerReach.Allows(sender, position, PlayerReach.ProbeMetres, nameof(createProjectile))
         && NetworkUserList.Find<Equipment>(sender)?.HandItem?.id == id;
 
     protected override void OnReady() => (tool, model) = (this, Level.Branch("projectiles"));

@@ -3,7 +3,8 @@ namespace Quorzel;
 /// <summary>A tool that is applied to something a few steps away, and then put back into the inventory or used up.</summary>
 public abstract class Utensil : TimedUse
 {
-    private const float ReachMetres = 5f;
+    /// <summary>How far from the eye it is applied.</summary>
+    public const float ReachMetres = 5f;
 
     private static readonly LayerMask Targets = ~LayerMask.Of(
         Layers.TransparentFX,
