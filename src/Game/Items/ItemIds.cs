@@ -86,5 +86,6 @@ public static class ItemIds
     public const int Arrow = 25001;
     public const int Slug = 25002;
     public const int Canteen = 26000;
+    public const int Fertiliser = 27000;
     public const int Pda = 28000;
 }

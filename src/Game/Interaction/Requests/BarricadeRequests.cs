@@ -152,12 +152,14 @@ public sealed class BarricadeRequests : Component
         SpawnBarricades.remove(position);
     }
 
+    /// <summary>The sender has just used up a unit of fertiliser, which this spends.</summary>
     [RemoteCall(Allow.AnyToMaster)]
     public void askFertilize(Vector3 position, RpcMessageInfo info)
     {
         if (
             !PlayerReach.Allows(info.player, position, Utensil.ReachMetres)
             || CropAt(position) is not var (crop, planted)
+            || !Spends(info.player, ItemIds.Fertiliser)
         )
             return;
 
@@ -215,6 +217,12 @@ public sealed class BarricadeRequests : Component
         )
             SpawnBarricades.remove(position);
     }
+
+    /// <summary>Whether the unit that a client has just used up was of this item.</summary>
+    private static bool Spends(NetworkConnection sender, int item) =>
+        PlayerReach.IsTrusted(sender)
+        || NetworkUserList.Find<PlayerInventory>(sender)?.SpendUsedItem(item) == true
+        || PlayerReach.Refuse(nameof(askFertilize), $"the sender has used up no {ItemName.getName(item)}");
 
     private static (ServerBarricade Record, int Planted)? CropAt(Vector3 position) =>
         SpawnBarricades.RecordOf<Harvest>(position) is { } crop && int.TryParse(crop.state, out var planted)

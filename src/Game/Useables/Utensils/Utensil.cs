@@ -27,12 +27,18 @@ public abstract class Utensil : TimedUse
     /// <summary>On the owner, when the clip has played: asks the master for the effect.</summary>
     protected abstract void Apply();
 
+    /// <summary>What is used up goes first, so that the master has it to spend on the request.</summary>
     protected sealed override void Complete()
     {
-        Apply();
         if (IsUsedUp)
+        {
             Equipment.use();
+            Apply();
+        }
         else
+        {
+            Apply();
             Equipment.dequip();
+        }
     }
 }
