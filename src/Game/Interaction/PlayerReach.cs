@@ -36,11 +36,11 @@ public static class PlayerReach
 
     /// <summary>For a request that arrives on the player's own object.</summary>
     public static bool Allows(Player player, Vector3 point, float metres, [CallerMemberName] string request = "") =>
-        IsOwnedByMaster(player) || Allows(player, At(point), metres, request);
+        Allows(player.View.Owner, point, metres, request);
 
     /// <inheritdoc cref="Allows(NetworkConnection, Entity, float, string)"/>
     public static bool Allows(Player player, Entity thing, float metres, [CallerMemberName] string request = "") =>
-        IsOwnedByMaster(player) || Allows(player, BoundsOf(thing), metres, request);
+        Allows(player.View.Owner, thing, metres, request);
 
     /// <summary>Whether a call comes from the master itself, whose own code and player are not in doubt.</summary>
     public static bool IsTrusted(NetworkConnection sender) =>
@@ -52,8 +52,6 @@ public static class PlayerReach
         DebugBrindlock.Log($"Ignored {request}: {reason}");
         return false;
     }
-
-    private static bool IsOwnedByMaster(Player player) => player.View.IsMine;
 
     private static bool Allows(Player? player, Bounds target, float metres, string request)
     {
