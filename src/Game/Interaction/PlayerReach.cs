@@ -10,7 +10,7 @@ namespace Quorzel;
 public static class PlayerReach
 {
     /// <summary>The interaction probe's, which also serves every request whose action has no reach of its own.</summary>
-    public const float ProbeMetres = 3f;
+    public const float ProbeMetres = Interact.ReachMetres;
 
     /// <summary>How far a player may have gone since the master last heard where it is, and how far the master's copy lags.</summary>
     public const float SlackMetres = 2f;
