@@ -7,7 +7,9 @@ public sealed class Interact : Component
     public const string FocusName = "focus";
 
     private const float TickSeconds = 0.1f;
-    private const float ReachMetres = 3f;
+
+    /// <summary>How far along the view a thing can be used.</summary>
+    public const float ReachMetres = 3f;
     private const float SeatedReachMetres = 2f;
 
     /// <summary>So far, because the crate behind a chest or a boot is hidden anywhere below the level.</summary>

@@ -11,7 +11,13 @@ public sealed class ChestPlacer : Component
     private const float StockedChance = 0.75f;
     private const float SlotChance = 0.5f;
 
+    /// <summary>How near a crate's place has to be to a hidden crate's to be taken for it.</summary>
+    private const float SamePlaceMetres = 0.01f;
+
     private static readonly Point2[] LootSlots = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)];
+
+    /// <summary>Those whose crate has been found, on this peer.</summary>
+    private static readonly List<ChestPlacer> Linked = [];
 
     public ItemCategory lootCategory { get; set; }
     public string lootType => lootCategory.ToString();
@@ -47,7 +53,20 @@ public sealed class ChestPlacer : Component
             Run(LinkBoot(painter));
     }
 
-    protected override void OnDestroy() => InteractionInterface.onFinallyReady.Remove(OnLevelReady);
+    /// <summary>
+    /// What a player stands at to use the crate at this place: the chest or the car of a hidden crate, or null for a crate
+    /// that stands where it is used.
+    /// </summary>
+    public static Entity? FrontOf(Vector3 cratePlace) =>
+        Linked.Find(placer => Vector3.Distance(placer.chestPos, cratePlace) < SamePlaceMetres) is { } placer
+            ? placer.Entity.FindAbove<Vehicle>()?.Entity ?? placer.Entity
+            : null;
+
+    protected override void OnDestroy()
+    {
+        InteractionInterface.onFinallyReady.Remove(OnLevelReady);
+        Linked.Remove(this);
+    }
 
     private static Crate? CrateAt(Vector3 place) => SpawnBarricades.Find<Crate>(place);
 
@@ -94,6 +113,7 @@ public sealed class ChestPlacer : Component
         crate.Get<MeshRenderer>().Enabled = false;
         OriginalCrate = RpcNetwork.IsMasterClient ? crate : null;
         Initialized = true;
+        Linked.Add(this);
     }
 
     /// <summary>Only in a world that has no saved chests yet.</summary>

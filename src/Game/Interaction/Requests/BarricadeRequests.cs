@@ -4,7 +4,7 @@ namespace Quorzel;
 
 /// <summary>
 /// The master's side of doors, switches, beds, crops, notes and traps. A request that names no barricade of its own kind,
-/// or comes from someone without the right, changes nothing and gets no answer.
+/// comes from someone without the right or from out of reach, changes nothing and gets no answer.
 /// </summary>
 public sealed class BarricadeRequests : Component
 {
@@ -70,7 +70,10 @@ public sealed class BarricadeRequests : Component
     [RemoteCall(Allow.AnyToMaster)]
     public void askDoor(Vector3 position, NetworkConnection player)
     {
-        if (SpawnBarricades.RecordOf<Door>(position) is not { } door)
+        if (
+            !PlayerReach.Allows(player, position, PlayerReach.ProbeMetres)
+            || SpawnBarricades.RecordOf<Door>(position) is not { } door
+        )
             return;
 
         var (owner, wasOpen) = DoorState.Parse(door.state);
@@ -85,26 +88,41 @@ public sealed class BarricadeRequests : Component
     [RemoteCall(Allow.AnyToMaster)]
     public void askUnlockedDoor(Vector3 position, NetworkConnection player)
     {
-        if (Flip<UnlockedDoor>(position, nameof(BarricadeAnswers.tellUnlockedDoorState)))
+        if (
+            PlayerReach.Allows(player, position, PlayerReach.ProbeMetres)
+            && Flip<UnlockedDoor>(position, nameof(BarricadeAnswers.tellUnlockedDoorState))
+        )
             Play(Sounds.Barricades.Door, position);
     }
 
     [RemoteCall(Allow.AnyToMaster)]
-    public void askCampfire(Vector3 position) => Flip<Campfire>(position, nameof(BarricadeAnswers.tellCampfireState));
+    public void askCampfire(Vector3 position, RpcMessageInfo info)
+    {
+        if (PlayerReach.Allows(info.player, position, PlayerReach.ProbeMetres))
+            Flip<Campfire>(position, nameof(BarricadeAnswers.tellCampfireState));
+    }
 
     [RemoteCall(Allow.AnyToMaster)]
-    public void askLamp(Vector3 position) => Flip<Lamp>(position, nameof(BarricadeAnswers.tellLampState));
+    public void askLamp(Vector3 position, RpcMessageInfo info)
+    {
+        if (PlayerReach.Allows(info.player, position, PlayerReach.ProbeMetres))
+            Flip<Lamp>(position, nameof(BarricadeAnswers.tellLampState));
+    }
 
     [RemoteCall(Allow.AnyToMaster)]
-    public void askGenerator(Vector3 position) =>
-        Flip<Generator>(position, nameof(BarricadeAnswers.tellGeneratorState));
+    public void askGenerator(Vector3 position, RpcMessageInfo info)
+    {
+        if (PlayerReach.Allows(info.player, position, PlayerReach.ProbeMetres))
+            Flip<Generator>(position, nameof(BarricadeAnswers.tellGeneratorState));
+    }
 
     /// <summary>Claims a free bed in place of any other, or gives up one's own.</summary>
     [RemoteCall(Allow.AnyToMaster)]
     public void askBed(Vector3 position, NetworkConnection player)
     {
         if (
-            SpawnBarricades.RecordOf<Bed>(position) is not { } bed
+            !PlayerReach.Allows(player, position, PlayerReach.ProbeMetres)
+            || SpawnBarricades.RecordOf<Bed>(position) is not { } bed
             || NetworkUserList.getUserFromPlayer(player) is not { } user
         )
             return;
@@ -119,10 +137,11 @@ public sealed class BarricadeRequests : Component
     }
 
     [RemoteCall(Allow.AnyToMaster)]
-    public void askHarvest(Vector3 position)
+    public void askHarvest(Vector3 position, RpcMessageInfo info)
     {
         if (
-            CropAt(position) is not var (crop, planted)
+            !PlayerReach.Allows(info.player, position, PlayerReach.ProbeMetres)
+            || CropAt(position) is not var (crop, planted)
             || (long)Epoch.getSeconds() - planted <= HarvestStats.getGrowth(crop.id)
         )
             return;
@@ -133,10 +152,15 @@ public sealed class BarricadeRequests : Component
         SpawnBarricades.remove(position);
     }
 
+    /// <summary>The sender has just used up a unit of fertiliser, which this spends.</summary>
     [RemoteCall(Allow.AnyToMaster)]
-    public void askFertilize(Vector3 position)
+    public void askFertilize(Vector3 position, RpcMessageInfo info)
     {
-        if (CropAt(position) is not var (crop, planted))
+        if (
+            !PlayerReach.Allows(info.player, position, Utensil.ReachMetres)
+            || CropAt(position) is not var (crop, planted)
+            || !Spends(info.player, ItemIds.Fertiliser)
+        )
             return;
 
         crop.state = $"{planted - FertiliserSeconds}";
@@ -144,10 +168,11 @@ public sealed class BarricadeRequests : Component
     }
 
     [RemoteCall(Allow.AnyToMaster)]
-    public void askNote(Vector3 position, string text)
+    public void askNote(Vector3 position, string text, RpcMessageInfo info)
     {
         if (
-            SpawnBarricades.RecordOf<Note>(position) is not { } note
+            !PlayerReach.Allows(info.player, position, PlayerReach.ProbeMetres)
+            || SpawnBarricades.RecordOf<Note>(position) is not { } note
             || Note.IsFinished(note.state)
             || text.Length > Note.MostLetters
         )
@@ -160,7 +185,11 @@ public sealed class BarricadeRequests : Component
     [RemoteCall(Allow.AnyToMaster)]
     public void askTrap(NetworkConnection player, Vector3 position)
     {
-        if (!ServerSetting.pvp || SpawnBarricades.RecordAt(position) is not { } trap)
+        if (
+            !ServerSetting.pvp
+            || !PlayerReach.Allows(player, position, PlayerReach.ProbeMetres)
+            || SpawnBarricades.RecordAt(position) is not { } trap
+        )
             return;
         if (
             BarricadeStats.getDamage(trap.id) is not (> 0 and var damage)
@@ -179,14 +208,21 @@ public sealed class BarricadeRequests : Component
     }
 
     [RemoteCall(Allow.AnyToMaster)]
-    public void askExplosiveTrap(Vector3 position)
+    public void askExplosiveTrap(Vector3 position, RpcMessageInfo info)
     {
         if (
-            SpawnBarricades.RecordAt(position) is { id: not ItemIds.DemolitionCharge and var id }
+            PlayerReach.Allows(info.player, position, PlayerReach.ProbeMetres)
+            && SpawnBarricades.RecordAt(position) is { id: not ItemIds.DemolitionCharge and var id }
             && ExplosiveStats.getDamage(id) > 0
         )
             SpawnBarricades.remove(position);
     }
+
+    /// <summary>Whether the unit that a client has just used up was of this item.</summary>
+    private static bool Spends(NetworkConnection sender, int item) =>
+        PlayerReach.IsTrusted(sender)
+        || NetworkUserList.Find<PlayerInventory>(sender)?.SpendUsedItem(item) == true
+        || PlayerReach.Refuse(nameof(askFertilize), $"the sender has used up no {ItemName.getName(item)}");
 
     private static (ServerBarricade Record, int Planted)? CropAt(Vector3 position) =>
         SpawnBarricades.RecordOf<Harvest>(position) is { } crop && int.TryParse(crop.state, out var planted)

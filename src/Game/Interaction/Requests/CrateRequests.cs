@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static Quorzel.InteractionInterface;
 
 namespace Quorzel;
@@ -16,7 +17,8 @@ public sealed class CrateRequests : Component
     public void AskCrateSet(Vector3 position, NetworkConnection player, string grid)
     {
         if (
-            SpawnBarricades.RecordOf<Crate>(position) is { } crate
+            Reaches(player, position)
+            && SpawnBarricades.RecordOf<Crate>(position) is { } crate
             && Deposit.From(player, crate.id, grid) is { } contents
         )
             Store(crate, contents);
@@ -57,7 +59,7 @@ public sealed class CrateRequests : Component
     [RemoteCall(Allow.AnyToMaster)]
     public void AskLockedCrateSet(Vector3 position, NetworkConnection player, string grid)
     {
-        if (LockedCrateAt(position) is not var (crate, locked))
+        if (!Reaches(player, position) || LockedCrateAt(position) is not var (crate, locked))
             return;
 
         var mayFill = player == RpcNetwork.LocalPlayer || OwnerOf(locked).Admits(player);
@@ -68,6 +70,12 @@ public sealed class CrateRequests : Component
         crate.state = locked.ToString();
         NetworkUserList.users.ForEach(user => TellContents(user.player, position, locked));
     }
+
+    /// <summary>Whether the player stands at the crate, or at the chest or car of a hidden one.</summary>
+    internal static bool Reaches(NetworkConnection player, Vector3 position, [CallerMemberName] string request = "") =>
+        ChestPlacer.FrontOf(position) is { } front
+            ? PlayerReach.Allows(player, front, PlayerReach.ProbeMetres, request)
+            : PlayerReach.Allows(player, position, PlayerReach.ProbeMetres, request);
 
     private static void Store(ServerBarricade crate, InventoryGrid contents)
     {

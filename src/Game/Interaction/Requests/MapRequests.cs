@@ -3,7 +3,7 @@ using static Quorzel.InteractionInterface;
 namespace Quorzel;
 
 /// <summary>The map's own storages, which one player at a time holds, and its doors. Neither is saved.</summary>
-public sealed class MapRequests : Component
+public sealed class MapRequests : Component, ICallFilter
 {
     /// <param name="userId">Not used: the holder is whoever sent the request.</param>
     [RemoteCall(Allow.AnyToMaster)]
@@ -11,6 +11,7 @@ public sealed class MapRequests : Component
     {
         if (
             storages.ElementAtOrDefault(index) is not { } storage
+            || !PlayerReach.Allows(player, storage.Entity, PlayerReach.ProbeMetres)
             || NetworkUserList.getUserFromPlayer(player) is not { } user
         )
             return;
@@ -42,6 +43,15 @@ public sealed class MapRequests : Component
         if (simpleDoors.ElementAtOrDefault(index) is { blocked: false } door)
             door.setState(!door.state);
     }
+
+    /// <summary>A door goes to every peer at once, so the master judges the reach before it passes the call on.</summary>
+    bool ICallFilter.Admits(string name, object[] values, NetworkConnection sender) =>
+        name != nameof(AskSimpleDoor)
+        || (
+            values is [int index]
+            && simpleDoors.ElementAtOrDefault(index) is { } door
+            && PlayerReach.Allows(sender, door.Entity, PlayerReach.ProbeMetres, name)
+        );
 
     /// <summary>Doors are toggled, so one that a newcomer saw shut while it is open would stay the wrong way round.</summary>
     [RemoteCall(Allow.AnyToMaster)]

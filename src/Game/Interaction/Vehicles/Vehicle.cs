@@ -152,7 +152,7 @@ public sealed class Vehicle : Interactable
     [RemoteCall(Allow.AnyToMaster)]
     public void askEnter(NetworkConnection player)
     {
-        if (CanBeEntered)
+        if (CanBeEntered && PlayerReach.Allows(player, Entity, PlayerReach.ProbeMetres))
             seats.Enter(player);
     }
 

@@ -160,6 +160,16 @@ public sealed class PlayerInventory : PlayerComponent
         return null;
     }
 
+    /// <summary>Whether the owner's last <see cref="SendUseItem"/> removed a unit of this id, which is then spent on what it asks.</summary>
+    public bool SpendUsedItem(int id)
+    {
+        if (usedItem?.id != id)
+            return false;
+
+        usedItem = null;
+        return true;
+    }
+
     /// <summary>Gives a grid a new size key and discards what is in it.</summary>
     public void Resize(int grid, int itemId)
     {

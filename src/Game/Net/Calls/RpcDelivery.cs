@@ -39,8 +39,13 @@ internal readonly struct RpcDelivery(
 
         if (!isTrusted && !handler.Accepts(values, sender))
             return Refuse(call, sender, "its values do not fit, or name another connection");
-        if (!isTrusted && RpcNetwork.IsMasterClient && receiver is ICallFilter filter && !filter.Admits(values, sender))
-            return Refuse(call, sender, "the sender is in no position to ask that");
+        if (
+            !isTrusted
+            && RpcNetwork.IsMasterClient
+            && receiver is ICallFilter filter
+            && !filter.Admits(call.Name, values, sender)
+        )
+            return Ignore(call, sender);
 
         return new RpcDelivery(call, sender, receiver, handler, values);
     }
@@ -96,6 +101,15 @@ internal readonly struct RpcDelivery(
             Log.Error(message);
         else
             Refuse(call, sender, message);
+        return null;
+    }
+
+    /// <summary>A call that a player could have made, but not from where it is or with what it has, is dropped quietly.</summary>
+    private static RpcDelivery? Ignore(RpcCall call, NetworkConnection sender)
+    {
+        DebugBrindlock.Log(
+            $"Ignored the call {call.Name} from client {sender}: the sender is in no position to ask that"
+        );
         return null;
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quorzel;
 
 /// <summary>The rules of every fight, on the master.</summary>
@@ -29,6 +31,18 @@ public static class Combat
     /// <summary>The creature of that view, if it is alive.</summary>
     public static AI? FindCreature(int viewId) =>
         RpcView.Find(viewId)?.Find<AI>() is { dead: false } creature ? creature : null;
+
+    /// <summary>The car of that view, if the player reaches it from where it stands.</summary>
+    public static Vehicle? FindVehicle(
+        Player player,
+        int viewId,
+        float reachMetres,
+        [CallerMemberName] string request = ""
+    ) =>
+        RpcView.Find(viewId)?.Find<Vehicle>() is { } vehicle
+        && PlayerReach.Allows(player, vehicle.Entity, reachMetres, request)
+            ? vehicle
+            : null;
 
     /// <summary>The player of that account, if the attacker may hurt it: where players can fight, a living other of another clan.</summary>
     public static Player? FindVictim(Player attacker, string userId)

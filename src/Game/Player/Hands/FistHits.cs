@@ -33,7 +33,12 @@ internal static class FistHits
 
     public static void OnCreature(Player puncher, int viewId, int limb, bool isLeg)
     {
-        if (puncher.Get<Life>().dead || !HumanoidLimbs.IsLimb(limb) || Combat.FindCreature(viewId) is not { } creature)
+        if (
+            puncher.Get<Life>().dead
+            || !HumanoidLimbs.IsLimb(limb)
+            || Combat.FindCreature(viewId) is not { } creature
+            || !PlayerReach.Allows(puncher, creature.Entity, Numbers.ReachMetres)
+        )
             return;
 
         var damage = DamageMultiplier.getMultiplierZombie(limb) * Numbers.CreatureDamage * Combat.Might(puncher);

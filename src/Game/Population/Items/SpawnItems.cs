@@ -95,6 +95,9 @@ public sealed class SpawnItems()
     [RemoteCall(Allow.AnyToMaster)]
     public void askItem(Vector3 position, NetworkConnection player)
     {
+        if (!PlayerReach.Allows(player, position, PlayerReach.ProbeMetres))
+            return;
+
         var cell = RegionAt(position);
         if (cell.IndexOfItem(position) is not (>= 0 and var index))
         {

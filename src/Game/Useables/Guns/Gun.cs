@@ -129,15 +129,13 @@ public sealed class Gun : Useable
     [RemoteCall(Allow.OwnerToMaster)]
     public void shootBarricade(int slot_x, int slot_y, Vector3 position)
     {
-        if (shoot(slot_x, slot_y) is { } shot)
-            SpawnBarricades.damage(position, shot.ToBuildings);
+        shoot(slot_x, slot_y)?.ShootBarricade(position);
     }
 
     [RemoteCall(Allow.OwnerToMaster)]
     public void shootStructure(int slot_x, int slot_y, Vector3 position)
     {
-        if (shoot(slot_x, slot_y) is { } shot)
-            SpawnStructures.damage(position, shot.ToBuildings);
+        shoot(slot_x, slot_y)?.ShootStructure(position);
     }
 
     [RemoteCall(Allow.OwnerToMaster)]
@@ -150,7 +148,7 @@ public sealed class Gun : Useable
     [RemoteCall(Allow.OwnerToMaster)]
     public void landArrow(Vector3 point)
     {
-        if (arrowsToLand == 0 || Get<Life>().dead)
+        if (arrowsToLand == 0 || Get<Life>().dead || !PlayerReach.Allows(Get<Player>(), point, Pellets.RangeMetres))
             return;
 
         arrowsToLand--;

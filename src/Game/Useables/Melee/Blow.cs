@@ -28,7 +28,11 @@ internal sealed class Blow(Player attacker, int item, float factor)
 
     public void OnCreature(int viewId, int limb, bool mayCut = false)
     {
-        if (!HumanoidLimbs.IsLimb(limb) || Combat.FindCreature(viewId) is not { } creature)
+        if (
+            !HumanoidLimbs.IsLimb(limb)
+            || Combat.FindCreature(viewId) is not { } creature
+            || !PlayerReach.Allows(attacker, creature.Entity, PlayerReach.ProbeMetres)
+        )
             return;
 
         Combat.Wound(attacker, creature, Damage * DamageMultiplier.getMultiplierZombie(limb));
@@ -50,8 +54,8 @@ internal sealed class Blow(Player attacker, int item, float factor)
 
     public void OnVehicle(int viewId)
     {
-        if (ServerSetting.pvp)
-            RpcView.Find(viewId)?.Find<Vehicle>()?.damage((int)(Damage * numbers.VehicleShare));
+        if (ServerSetting.pvp && Combat.FindVehicle(attacker, viewId, PlayerReach.ProbeMetres) is { } vehicle)
+            vehicle.damage((int)(Damage * numbers.VehicleShare));
     }
 
     private bool Reaches(Vector3 position, float reach) =>

@@ -28,7 +28,11 @@ public sealed class Chainsaw : PoweredTool
     [RemoteCall(Allow.OwnerToMaster)]
     public void swingResource(int index)
     {
-        if (ActingItem() is not null && ResourceNodes.Has(index, rock: false))
+        if (
+            ActingItem() is not null
+            && ResourceNodes.Find(index, rock: false) is { } tree
+            && PlayerReach.Allows(Get<Player>(), tree, PlayerReach.ProbeMetres)
+        )
             SpawnResources.chop(index, Numbers.ChainsawTreeDamage, Entity);
     }
 

@@ -12,7 +12,11 @@ public abstract class GatheringTool : Melee
     [RemoteCall(Allow.OwnerToMaster)]
     public void swingResource(int index, bool extra)
     {
-        if (ActingItem() is null || !ResourceNodes.Has(index, BreaksRock))
+        if (
+            ActingItem() is null
+            || ResourceNodes.Find(index, BreaksRock) is not { } node
+            || !PlayerReach.Allows(Get<Player>(), node, PlayerReach.ProbeMetres)
+        )
             return;
 
         var amount =

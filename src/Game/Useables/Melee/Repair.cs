@@ -36,7 +36,10 @@ public sealed class Repair : PoweredTool
     [RemoteCall(Allow.OwnerToMaster)]
     public void swingVehicle(int viewId)
     {
-        if (ActingItem() is not null && RpcView.Find(viewId)?.Find<Vehicle>() is { exploded: false } vehicle)
+        if (
+            ActingItem() is not null
+            && Combat.FindVehicle(Get<Player>(), viewId, PlayerReach.ProbeMetres) is { exploded: false } vehicle
+        )
             vehicle.heal(MeleeNumbers.Current.RepairPerStrike);
     }
 

@@ -12,9 +12,12 @@ internal static class ResourceNodes
             ? index
             : null;
 
-    public static bool Has(int index, bool rock) =>
+    /// <summary>The standing model of that index, if it is of that kind.</summary>
+    public static Entity? Find(int index, bool rock) =>
         SpawnResources.model?.FindChild(ResourcesGenerator.NamePrefix + index)?.Children is [var model, ..]
-        && IsRock(model) == rock;
+        && IsRock(model) == rock
+            ? model
+            : null;
 
     private static bool IsRock(Entity model) => ResourceYield.IsRock(model.Name);
 }

@@ -38,11 +38,21 @@ public sealed class SpawnProjectiles()
         projectile.Get<RigidBody>().AddForce(force);
     }
 
-    /// <summary>A client throws only what it holds.</summary>
-    bool ICallFilter.Admits(object[] values, NetworkConnection sender) =>
-        values is [int id, _, Vector3 force]
+    /// <summary>
+    /// A client throws from its hand, and only what it holds: what stays in the hand, such as the detector, or what it has
+    /// just used up, which the throw spends. So one grenade makes one blast.
+    /// </summary>
+    bool ICallFilter.Admits(string name, object[] values, NetworkConnection sender) =>
+        values is [int id, Vector3 position, Vector3 force]
         && force.Length() <= MostNewtons
-        && NetworkUserList.Find<Equipment>(sender)?.HandItem?.id == id;
+        && PlayerReach.Allows(sender, position, PlayerReach.ProbeMetres, nameof(createProjectile))
+        && (IsKept(id) ? NetworkUserList.Find<Equipment>(sender)?.HandItem?.id == id : Spends(sender, id));
+
+    private static bool IsKept(int id) => ItemSheet.Find(id)?.Held != nameof(Throw);
+
+    private static bool Spends(NetworkConnection sender, int id) =>
+        NetworkUserList.Find<PlayerInventory>(sender)?.SpendUsedItem(id) == true
+        || PlayerReach.Refuse(nameof(createProjectile), $"the sender has used up no {ItemName.getName(id)}");
 
     protected override void OnReady() => (tool, model) = (this, Level.Branch("projectiles"));
 }

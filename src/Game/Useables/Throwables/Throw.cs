@@ -10,12 +10,16 @@ public class Throw : TimedUse
         BeginUse();
     }
 
-    protected static void Release() =>
-        SpawnProjectiles.throwProjectile(Equipment.id, Eyeline.Start(Eye), Eye.Forward * ThrowNewtons);
+    protected static void Release() => Release(Equipment.id);
 
+    /// <summary>What is thrown away is used up first, so that the master has it to spend on the throw.</summary>
     protected override void Complete()
     {
-        Release();
+        var id = Equipment.id;
         Equipment.use();
+        Release(id);
     }
+
+    private static void Release(int id) =>
+        SpawnProjectiles.throwProjectile(id, Eyeline.Start(Eye), Eye.Forward * ThrowNewtons);
 }

@@ -22,7 +22,7 @@ public sealed class Gas : Vessel
     [RemoteCall(Allow.OwnerToMaster)]
     public void useVehicle(int id, int slot_x, int slot_y)
     {
-        if (RpcView.Find(id)?.Find<Vehicle>() is not { } vehicle)
+        if (Combat.FindVehicle(Get<Player>(), id, ReachMetres) is not { } vehicle)
             return;
 
         if (TryChange(slot_x, slot_y, ItemState.Full, ItemState.Empty))

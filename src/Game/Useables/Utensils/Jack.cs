@@ -31,7 +31,7 @@ public sealed class Jack : Utensil
     [RemoteCall(Allow.OwnerToMaster)]
     public void useVehicle(int id)
     {
-        if (ActingItem() is null || RpcView.Find(id)?.Find<Vehicle>() is not { lastSpeed: 0 } vehicle)
+        if (ActingItem() is null || Combat.FindVehicle(Get<Player>(), id, ReachMetres) is not { lastSpeed: 0 } vehicle)
             return;
         if (vehicle.passengers.Any(passenger => passenger is not null))
             return;

@@ -3,7 +3,8 @@ namespace Quorzel;
 /// <summary>A tool that is applied to something a few steps away, and then put back into the inventory or used up.</summary>
 public abstract class Utensil : TimedUse
 {
-    private const float ReachMetres = 5f;
+    /// <summary>How far from the eye it is applied.</summary>
+    public const float ReachMetres = 5f;
 
     private static readonly LayerMask Targets = ~LayerMask.Of(
         Layers.TransparentFX,
@@ -26,12 +27,18 @@ public abstract class Utensil : TimedUse
     /// <summary>On the owner, when the clip has played: asks the master for the effect.</summary>
     protected abstract void Apply();
 
+    /// <summary>What is used up goes first, so that the master has it to spend on the request.</summary>
     protected sealed override void Complete()
     {
-        Apply();
         if (IsUsedUp)
+        {
             Equipment.use();
+            Apply();
+        }
         else
+        {
+            Apply();
             Equipment.dequip();
+        }
     }
 }

@@ -27,7 +27,7 @@ public class BarricadeTests
         bob.Ready(ItemIds.SteelDoor);
         bob.Do(() =>
         {
-            foreach (var place in new[] { new Vector3(1e9f), At(30, 0) })
+            foreach (var place in new[] { new Vector3(1e9f), At(25, 0) })
                 Player.equipment.View.RPC(
                     nameof(Barricade.askBuild),
                     RpcTarget.MasterClient,

@@ -169,10 +169,13 @@ public sealed class Zombie : AI
     [RemoteCall(Allow.Master)]
     public void askAgroAI(int aiId) => Chase(SpawnAnimals.GetSpawnedAI(aiId)?.Entity);
 
+    /// <summary>A client draws it only to a noise that its own player made, where it stands.</summary>
     [RemoteCall(Allow.AnyToMaster)]
-    public void askAttract(Vector3 setMoveTo)
+    public void askAttract(Vector3 setMoveTo, RpcMessageInfo info)
     {
         if (dead || agro || !MapFolder.IsPlausible(setMoveTo))
+            return;
+        if (!PlayerReach.Allows(info.player, setMoveTo, PlayerReach.ProbeMetres))
             return;
         if (search && moveTo != Vector3.Zero && !IsNearer(setMoveTo, moveTo))
             return;

@@ -17,7 +17,11 @@ public abstract class FreeStanding(int type) : Placeable
     [RemoteCall(Allow.OwnerToMaster)]
     public void askBuild(int slot_x, int slot_y, Vector3 position, Vector3 rotation, string state)
     {
-        if (ActingItem(slot_x, slot_y, type) is not { } item || User is not { } builder)
+        if (
+            ActingItem(slot_x, slot_y, type) is not { } item
+            || User is not { } builder
+            || !PlayerReach.Allows(Get<Player>(), position, ReachMetres)
+        )
             return;
 
         if (PlacedModel.CanStandAt(position) && rotation.IsFinite())

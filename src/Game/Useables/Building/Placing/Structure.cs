@@ -5,6 +5,9 @@ public sealed class Structure : Placeable
 {
     private const int FullTurn = 360;
 
+    /// <summary>How far beyond the point aimed at a piece may sit once it has snapped to its cell.</summary>
+    private const float SnapSlackMetres = Cell.SideMetres / 2f;
+
     protected override string TemplateFolder => SpawnStructures.TemplateFolder;
     protected override float ReachMetres => 10f;
     protected override Key TurnKey => InputSettings.reloadKey;
@@ -15,7 +18,10 @@ public sealed class Structure : Placeable
     [RemoteCall(Allow.OwnerToMaster)]
     public void askBuild(int slot_x, int slot_y, Vector3 position, int rotation, string state)
     {
-        if (ActingItem(slot_x, slot_y, ItemType.Structure) is { } item)
+        if (
+            ActingItem(slot_x, slot_y, ItemType.Structure) is { } item
+            && PlayerReach.Allows(Get<Player>(), position, ReachMetres + SnapSlackMetres)
+        )
             SpawnStructures.placeStructure(item.id, position, rotation % FullTurn, "");
     }
 

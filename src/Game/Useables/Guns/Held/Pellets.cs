@@ -6,6 +6,9 @@ internal sealed class Pellets(HeldGun gun, Component owner)
     public const float MillisecondsPerRay = 100f;
     public const int Rays = 50;
     public const float RayMetres = 25f;
+
+    /// <summary>The furthest that a pellet flies, and so the reach of a shot.</summary>
+    public const float RangeMetres = Rays * RayMetres;
     public const float EffectivenessPerVelocity = 100f;
 
     /// <summary>How far an arrow that hit nothing is seen to fly.</summary>

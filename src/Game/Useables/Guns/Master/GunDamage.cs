@@ -19,7 +19,10 @@ internal sealed class GunDamage(Player shooter, Slot gun)
 
     public void ShootPlayer(string userId, int limb)
     {
-        if (Combat.FindVictim(shooter, userId) is not { } victim)
+        if (
+            Combat.FindVictim(shooter, userId) is not { } victim
+            || !PlayerReach.Allows(shooter, victim.Entity, Pellets.RangeMetres)
+        )
             return;
 
         var damage = Damage(DamageMultiplier.getMultiplierPlayer(limb)) * victim.Get<Clothes>().ArmorOf(limb);
@@ -30,14 +33,30 @@ internal sealed class GunDamage(Player shooter, Slot gun)
 
     public void ShootCreature(int viewId, int limb)
     {
-        if (Combat.FindCreature(viewId) is not { } creature)
+        if (
+            Combat.FindCreature(viewId) is not { } creature
+            || !PlayerReach.Allows(shooter, creature.Transform.Position, Pellets.RangeMetres)
+        )
             return;
 
         Combat.Wound(shooter, creature, Damage(DamageMultiplier.getMultiplierZombie(limb)));
         Combat.MayCutDown(creature, limb);
     }
 
-    public void ShootVehicle(int viewId) => RpcView.Find(viewId)?.Find<Vehicle>()?.damage((int)Damage(VehicleShare));
+    public void ShootVehicle(int viewId) =>
+        Combat.FindVehicle(shooter, viewId, Pellets.RangeMetres)?.damage((int)Damage(VehicleShare));
+
+    public void ShootBarricade(Vector3 position)
+    {
+        if (PlayerReach.Allows(shooter, position, Pellets.RangeMetres))
+            SpawnBarricades.damage(position, ToBuildings);
+    }
+
+    public void ShootStructure(Vector3 position)
+    {
+        if (PlayerReach.Allows(shooter, position, Pellets.RangeMetres))
+            SpawnStructures.damage(position, ToBuildings);
+    }
 
     public void StabPlayer(string userId, int limb)
     {
@@ -58,7 +77,10 @@ internal sealed class GunDamage(Player shooter, Slot gun)
 
     public void StabCreature(int viewId, int limb)
     {
-        if (Combat.FindCreature(viewId) is not { } creature)
+        if (
+            Combat.FindCreature(viewId) is not { } creature
+            || !PlayerReach.Allows(shooter, creature.Entity, StabReachMetres)
+        )
             return;
 
         var blow = state.Tactical == ItemIds.Bayonet ? StabDamage : ButtDamage;
