@@ -119,16 +119,26 @@ public sealed class GridView : Component
         return press?.Pixel.X == float.MaxValue;
     }
 
+    /// <summary>What does not fit where it is let go goes back, and the player is told why.</summary>
     private void PutDown()
     {
-        if (
-            PlayerInventoryUI.Moving is { } moving
-            && LandingOf(moving) is var cell
-            && grid.CanMoveHere(moving, cell, PlayerInventoryUI.rotated)
-        )
-            PlayerInventoryUI.UsedSlot(cell, grid.gridIndex);
-        else
+        if (PlayerInventoryUI.Moving is not { } moving)
+        {
             PlayerInventoryUI.EndMove();
+            return;
+        }
+
+        var cell = LandingOf(moving);
+        if (grid.CanMoveHere(moving, cell, PlayerInventoryUI.rotated))
+        {
+            PlayerInventoryUI.UsedSlot(cell, grid.gridIndex);
+            return;
+        }
+
+        PlayerInventoryUI.EndMove();
+        var footprint = FootprintOf(moving);
+        var isTooLarge = footprint.Width > grid.width || footprint.Height > grid.height;
+        GameUI.openError(isTooLarge ? Texts.ERROR_TOO_LARGE : Texts.ERROR_IN_THE_WAY, Icons.Error);
     }
 
     private void ShowLanding(Slot moving)
