@@ -5,8 +5,12 @@ internal sealed class ZombieWill(Zombie zombie, AgentAI agent)
 {
     private const float GiveUpMetres = 64f;
 
-    /// <summary>It stands this far from its victim, and from <see cref="CloseMetres"/> on follows every move.</summary>
-    private const float StrikingMetres = 1.15f;
+    /// <summary>
+    /// It stands this far from its victim, and from <see cref="CloseMetres"/> on follows every move. A joined victim
+    /// judges the reach by its copy of the zombie, which may lag by the step at which poses are sent, so this stays that
+    /// far within it.
+    /// </summary>
+    private const float StrikingMetres = 1f;
     private const float CloseMetres = 3f;
     private const float ArmMetres = 1f;
     private const float BumperHeightMetres = 0.6f;
