@@ -59,6 +59,7 @@ public static class ItemIds
     public const int MineralWater = 15000;
     public const int WorkLamp = 16002;
     public const int Snare = 16006;
+    public const int SleepingBag = 16011;
     public const int Generator = 16007;
     public const int Note = 16008;
     public const int ShockWire = 16009;
@@ -66,6 +67,8 @@ public static class ItemIds
     public const int DemolitionCharge = 16015;
     public const int SupplyChest = 16019;
     public const int WoodenDoor = 16022;
+    public const int Foundation = 17000;
+    public const int WoodenWall = 17001;
     public const int PlanterFoundation = 17006;
     public const int PlanterFloor = 17007;
     public const int Plank = 18000;
