@@ -136,10 +136,18 @@ public sealed class GridView : Component
         }
 
         PlayerInventoryUI.EndMove();
-        var footprint = FootprintOf(moving);
-        var isTooLarge = footprint.Width > grid.width || footprint.Height > grid.height;
-        GameUI.openError(isTooLarge ? Texts.ERROR_TOO_LARGE : Texts.ERROR_IN_THE_WAY, Icons.Error);
+        GameUI.openError(WhyNot(moving), Icons.Error);
     }
+
+    private string WhyNot(Slot moving)
+    {
+        var footprint = FootprintOf(moving);
+        if (Fits(footprint.Width, footprint.Height))
+            return Texts.ERROR_IN_THE_WAY;
+        return Fits(footprint.Height, footprint.Width) ? Texts.ERROR_TURN_IT : Texts.ERROR_TOO_LARGE;
+    }
+
+    private bool Fits(int width, int height) => width <= grid.width && height <= grid.height;
 
     private void ShowLanding(Slot moving)
     {
