@@ -32,6 +32,7 @@ public sealed class Look : Component
     private const float FreeLookPitchLimit = 60f;
     private const float LeanAngle = 15f;
     private const float LeanRoom = 0.75f;
+    private const float LeanChestHeight = 1f;
 
     private const float SeatedEyeHeight = 1.1f;
     private const float FallenEyeHeight = 0.25f;
@@ -313,7 +314,11 @@ public sealed class Look : Component
             return HasRoom(-player.Right) ? LeanAngle : 0f;
         return InputBroker.GetKey(InputSettings.leanRightKey) && HasRoom(player.Right) ? -LeanAngle : 0f;
 
-        bool HasRoom(Vector3 side) => !Cast.Ray(player.Position + Vector3.Up, side, LeanRoom, LeanBlockers, out _);
+        // At the eyes too, or beside a window the head would lean into the wall above it.
+        bool HasRoom(Vector3 side) => !IsBlocked(side, LeanChestHeight) && !IsBlocked(side, EyeHeights[Stance.state]);
+
+        bool IsBlocked(Vector3 side, float height) =>
+            Cast.Ray(player.Position + Vector3.Up * height, side, LeanRoom, LeanBlockers, out _);
     }
 
     private void LeanTo(float degrees)
