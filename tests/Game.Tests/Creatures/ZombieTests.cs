@@ -12,6 +12,10 @@ public class ZombieTests
     private const string Civilian = "civilianZombie_0";
     private const float LongFrames = 0.1f;
 
+    /// <summary>A copy's run, by its base speed: that of the master's, 1.25 to 1.75 times it, and the jolts of its news.</summary>
+    private const float SlowestRun = 1f;
+    private const float FastestRun = 2.2f;
+
     [Fact]
     public void A_zombie_notices_by_stance_and_sight_mauls_and_gives_up()
     {
@@ -186,13 +190,18 @@ public class ZombieTests
         bob.Do(() => SpawnAnimals.attract(At(0f, 2f), 64f));
         bob.Step(2f);
         var (clip, last) = ($"move_{ann.Get(() => zombie.Get<Zombie>().animset)}", copy.Transform.Position);
+        var speed = ann.Get(() => zombie.Get<AI>().speed);
         for (var frame = 0; frame < 50; frame++)
         {
             bob.Step();
-            Assert.InRange(Vector3.Distance(last, last = copy.Transform.Position) / PeerGroup.FrameSeconds, 2.5f, 6.5f);
+            Assert.InRange(
+                Vector3.Distance(last, last = copy.Transform.Position) / PeerGroup.FrameSeconds,
+                speed * SlowestRun,
+                speed * FastestRun
+            );
             Assert.Equal(clip, bob.Get(() => copy.FindBelow<AnimationPlayer>()!.Current));
         }
-        bob.Until(() => Player.life.humanoid.blood < HumanoidLimbs.FullBlood, 15f);
+        bob.Until(() => Player.life.humanoid.blood < HumanoidLimbs.FullBlood, 40f / speed);
         bob.MoveTo(At(100f, -60f));
         bob.Step(1f);
 

@@ -57,6 +57,20 @@ public sealed class InventoryWindowTests : IDisposable
     }
 
     [Fact]
+    public void An_item_let_go_where_another_lies_goes_back_and_the_player_is_told_why()
+    {
+        Open((ItemIds.Canteen, 1, 0, 0), (ItemIds.Rag, 1, 3, 0));
+
+        guest.Ui().Drag(Cell(0.5f, 1f), Cell(3.5f, 0.5f));
+        guest.Step(RoundTripSeconds);
+
+        Assert.Equal(
+            ((0, 0), guest.Get(() => Texts.ERROR_IN_THE_WAY)),
+            (guest.Get(() => Find(ItemIds.Canteen)!.itemPosition.ToVector()), guest.Ui().Caption("Error_Text"))
+        );
+    }
+
+    [Fact]
     public void The_blueprint_window_shows_what_is_missing_and_crafts_what_is_not()
     {
         Open((ItemIds.Handsaw, 1, 0, 0), (ItemIds.Log, 1, 0, 2));

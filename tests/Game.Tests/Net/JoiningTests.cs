@@ -74,6 +74,24 @@ public class JoiningTests
         }
     }
 
+    [Theory]
+    [InlineData(120f, 0f, "120 m east")]
+    [InlineData(-30f, -31f, "40 m south-west")]
+    [InlineData(3f, 78f, "80 m north")]
+    public void The_players_list_tells_how_far_and_which_way_each_other_player_is(float east, float north, string told)
+    {
+        using var ann = Peer.StartHost();
+        var bob = ann.Join("Bob");
+        ann.MoveTo(WorldSteps.At(0f, 0f));
+        bob.MoveTo(WorldSteps.At(east, north));
+        ann.Step(1f);
+
+        ann.Press(ann.Get(() => InputSettings.playersKey));
+        ann.Step(ZizarovuPanel.FadeSeconds);
+
+        Assert.Contains(told, ann.Ui().Texts);
+    }
+
     [Fact]
     public void Whoever_is_turned_away_reads_the_reason_on_the_title_screen()
     {

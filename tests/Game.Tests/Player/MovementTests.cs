@@ -63,6 +63,12 @@ public class MovementTests
         Assert.Equal((Stance.Standing, 0f), ann.Get(() => (Stance.state, Look.lean)));
         ann.Hold(1f, Key.E);
         Assert.True(ann.Get(() => Look.m_Camera.Transform.Position.X) > 0.3f);
+
+        // A window: the wall stands only above the chest.
+        Build(ann, new(0.7f, 2.1f, 0f), new(0.2f, 0.8f, 3f));
+        ann.Step(1f);
+        ann.Hold(1f, Key.E);
+        Assert.True(ann.Get(() => Look.m_Camera.Transform.Position.X) < 0.1f);
     }
 
     [Fact]

@@ -23,6 +23,20 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
         "tankWagon",
     ];
 
+    /// <summary>A first shelter, and what each of its pieces is made of that is cut or broken out of the land.</summary>
+    private static readonly int[] ShelterPieces =
+    [
+        ItemIds.Foundation,
+        ItemIds.WoodenWall,
+        ItemIds.WoodenDoor,
+        ItemIds.SleepingBag,
+        ItemIds.Plank,
+    ];
+    private static readonly int[] FromTheLand = [ItemIds.Log, ItemIds.Plank, ItemIds.Stick, ItemIds.Stone];
+
+    /// <summary>What breaks rocks into stones, and a crate to keep things in.</summary>
+    private static readonly int[] ShelterGear = [ItemIds.Pickaxe, ItemIds.SupplyChest];
+
     private static Vector3 HighStreet => new(0f, 28f, -40f);
 
     [Fact]
@@ -90,6 +104,15 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
         );
 
     [Fact]
+    public void Every_start_has_what_a_first_shelter_takes_a_short_walk_away() =>
+        AssertNone(() =>
+            Points("players")
+                .Select(start => (start, missing: ShelterNeeds().Except(StoredNear(start)).ToArray()))
+                .Where(it => it.missing.Length > 0)
+                .Select(it => $"{Describe(it.start)} lacks {string.Join(", ", it.missing)}")
+        );
+
+    [Fact]
     public void Every_kind_of_loot_zombie_and_car_has_a_place() =>
         AssertNone(() =>
             Enum.GetNames<ItemCategory>()
@@ -116,6 +139,21 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
         );
 
     private static IEnumerable<Entity> Points(string of) => Level.root!.Child($"{of}/spawns").Children;
+
+    /// <summary>The tools and the bought-in parts of the first recipe of each piece that needs no skill.</summary>
+    private static IEnumerable<int> ShelterNeeds() =>
+        ShelterPieces
+            .Select(piece => Blueprints.prints.First(print => print.idReward == piece && print.knowledge == 0f))
+            .SelectMany(print => new[] { print.id_0, print.id_1, print.idTool })
+            .Where(id => id != ItemIds.None && !FromTheLand.Contains(id))
+            .Concat(ShelterGear)
+            .Distinct();
+
+    private static IEnumerable<int> StoredNear(Entity start) =>
+        Level
+            .root!.AllBelow<Storage>()
+            .Where(storage => Vector3.Distance(storage.Transform.Position, start.Transform.Position) < ShortWalkMetres)
+            .SelectMany(storage => Things.Stash.IdsIn(storage.grid));
 
     private static string Describe(Entity it) => $"{it.Name} at {it.Transform.Position:0.0}";
 

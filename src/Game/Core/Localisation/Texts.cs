@@ -198,6 +198,9 @@ public static class Texts
     public static string ERROR_STORE_SERVICE => Find();
     public static string ERROR_NO_SPACE => Find();
     public static string ERROR_NO_WEIGHT => Find();
+    public static string ERROR_TOO_LARGE => Find();
+    public static string ERROR_TURN_IT => Find();
+    public static string ERROR_IN_THE_WAY => Find();
     public static string ERROR_INTERNET => Find();
     public static string ERROR_FULL => Find();
     public static string ERROR_NEEDPASS => Find();

@@ -1,6 +1,8 @@
 namespace Quorzel;
 
-/// <summary>A piece of the map that the master fills with loot at every start, and lends to one player at a time.</summary>
+/// <summary>
+/// A piece of the map that the master fills at every start, with its kit and then loot, and lends to one player at a time.
+/// </summary>
 public sealed class Storage : Interactable
 {
     private const int MostItems = 4;
@@ -8,6 +10,9 @@ public sealed class Storage : Interactable
     private (NetworkUser User, PlayerInventory? Inventory)? holder;
 
     public ItemCategory lootCategory { get; set; }
+
+    /// <summary>Item ids that it always holds, in the order in which they are laid in, before any loot.</summary>
+    public int[] kit { get; set; } = [];
 
     /// <summary>The size key of its grid: see <see cref="BagSize"/>.</summary>
     public int id { get; set; } = ItemIds.SupplyChest;
@@ -52,10 +57,18 @@ public sealed class Storage : Interactable
     protected override void OnCreate()
     {
         grid = new InventoryGrid(PlayerInventory.STORAGE) { id = id };
-        for (var left = RpcNetwork.IsMasterClient ? Draws.Count(0, MostItems) : 0; left > 0; left--)
+        if (!RpcNetwork.IsMasterClient)
+            return;
+
+        foreach (var item in kit)
+            LayIn(item);
+        for (var left = Draws.Count(0, MostItems); left > 0; left--)
         {
             if (Loot.ItemsOf(Loot.getLoot(lootCategory.ToString())) is [var item, ..])
-                grid.TryAddItem(new ItemHelper(item, ItemAmount.getAmount(item), ItemState.getState(item, false)));
+                LayIn(item);
         }
     }
+
+    private void LayIn(int item) =>
+        grid.TryAddItem(new ItemHelper(item, ItemAmount.getAmount(item), ItemState.getState(item, false)));
 }

@@ -119,17 +119,35 @@ public sealed class GridView : Component
         return press?.Pixel.X == float.MaxValue;
     }
 
+    /// <summary>What does not fit where it is let go goes back, and the player is told why.</summary>
     private void PutDown()
     {
-        if (
-            PlayerInventoryUI.Moving is { } moving
-            && LandingOf(moving) is var cell
-            && grid.CanMoveHere(moving, cell, PlayerInventoryUI.rotated)
-        )
-            PlayerInventoryUI.UsedSlot(cell, grid.gridIndex);
-        else
+        if (PlayerInventoryUI.Moving is not { } moving)
+        {
             PlayerInventoryUI.EndMove();
+            return;
+        }
+
+        var cell = LandingOf(moving);
+        if (grid.CanMoveHere(moving, cell, PlayerInventoryUI.rotated))
+        {
+            PlayerInventoryUI.UsedSlot(cell, grid.gridIndex);
+            return;
+        }
+
+        PlayerInventoryUI.EndMove();
+        GameUI.openError(WhyNot(moving), Icons.Error);
     }
+
+    private string WhyNot(Slot moving)
+    {
+        var footprint = FootprintOf(moving);
+        if (Fits(footprint.Width, footprint.Height))
+            return Texts.ERROR_IN_THE_WAY;
+        return Fits(footprint.Height, footprint.Width) ? Texts.ERROR_TURN_IT : Texts.ERROR_TOO_LARGE;
+    }
+
+    private bool Fits(int width, int height) => width <= grid.width && height <= grid.height;
 
     private void ShowLanding(Slot moving)
     {

@@ -38,6 +38,7 @@ public sealed record CameraNumbers(
     float FreeLookReturnRate,
     float LeanAngle,
     float LeanRoomMetres,
+    float LeanChestMetres,
     float LeanRate,
     float EyeReliefMetres,
     float SightingRate,

@@ -288,8 +288,12 @@ public sealed class Look : Component
             return HasRoom(-player.Right) ? numbers.LeanAngle : 0f;
         return InputBroker.GetKey(InputSettings.leanRightKey) && HasRoom(player.Right) ? -numbers.LeanAngle : 0f;
 
+        // At the eyes too, or beside a window the head would lean into the wall above it.
         bool HasRoom(Vector3 side) =>
-            !Cast.Ray(player.Position + Vector3.Up, side, numbers.LeanRoomMetres, LeanBlockers, out _);
+            !IsBlocked(side, numbers.LeanChestMetres) && !IsBlocked(side, numbers.EyeHeights[Stance.state]);
+
+        bool IsBlocked(Vector3 side, float height) =>
+            Cast.Ray(player.Position + Vector3.Up * height, side, numbers.LeanRoomMetres, LeanBlockers, out _);
     }
 
     private void LeanTo(float degrees)

@@ -11,7 +11,9 @@ public sealed class CreatureBody : Component
     private const float StandingSpeed = 0.25f;
     private const float SpeedEasingPerSecond = 10f;
     private const float BlendSeconds = 0.5f;
-    private const float EarshotMetres = 14f;
+
+    /// <summary>As far as its breath carries, and as far as it notices a walking player.</summary>
+    private const float EarshotMetres = 24f;
 
     /// <summary>A gait is kept until another fits so many times better.</summary>
     private const float GaitLoyalty = 1.3f;
