@@ -11,13 +11,19 @@ internal sealed class NetLink(LiteNetPeer peer)
     /// <summary>A peer that has this much waiting for it will never catch up.</summary>
     private const int LongestBacklogPackets = 32_000;
 
-    /// <summary>Above the largest message that any side reads, and so far below what a small packet can unpack to.</summary>
-    private const int MostUnreadBytes = 64 * 1024 * 1024;
+    /// <summary>
+    /// Unpacked at a time, only while no whole message is waiting: a small packet can unpack to very many bytes, and so holds
+    /// no more than the message that is being read.
+    /// </summary>
+    private const int UnpackedBytes = 64 * 1024;
 
     private readonly NetWriter outbox = new();
     private readonly StreamSqueezer squeezer = new();
     private readonly StreamUnsqueezer unsqueezer = new();
-    private byte[] inbox = new byte[2048];
+    private byte[] packed = new byte[2048];
+    private int packedFrom;
+    private int packedTo;
+    private byte[] inbox = new byte[UnpackedBytes];
     private int unreadFrom;
     private int unreadTo;
 
@@ -42,17 +48,37 @@ internal sealed class NetLink(LiteNetPeer peer)
     public void Receive(ReadOnlySpan<byte> packet)
     {
         ReceivedBytes += packet.Length;
-        inbox.AsSpan(unreadFrom..unreadTo).CopyTo(inbox);
-        (unreadFrom, unreadTo) = (0, unreadTo - unreadFrom);
-        unsqueezer.Unsqueeze(packet, ref inbox, ref unreadTo, MostUnreadBytes);
+        packed.AsSpan(packedFrom..packedTo).CopyTo(packed);
+        (packedFrom, packedTo) = (0, packedTo - packedFrom);
+        if (packedTo + packet.Length > packed.Length)
+            Array.Resize(ref packed, Math.Max(packed.Length * 2, packedTo + packet.Length));
+        packet.CopyTo(packed.AsSpan(packedTo));
+        packedTo += packet.Length;
     }
 
-    /// <summary>The next whole message, which is valid until more is received.</summary>
+    /// <summary>The next whole message, which is valid until the next read.</summary>
     public bool TryRead(int largestBytes, out NetReader message)
     {
+        while (true)
+        {
+            if (unsqueezer.IsBroken)
+                throw new InvalidDataException("the stream cannot be unpacked");
+            if (TryTake(largestBytes, out message))
+                return true;
+            if ((packedFrom == packedTo && !unsqueezer.HoldsMore) || !Unpack())
+                return false;
+        }
+    }
+
+    public void Close()
+    {
+        IsLost = true;
+        peer.Disconnect();
+    }
+
+    private bool TryTake(int largestBytes, out NetReader message)
+    {
         message = default;
-        if (unsqueezer.IsBroken)
-            throw new InvalidDataException("the stream cannot be unpacked");
         var stream = new NetReader(inbox.AsSpan(unreadFrom..unreadTo));
         if (!stream.TryCount(out var length))
             return false;
@@ -66,10 +92,21 @@ internal sealed class NetLink(LiteNetPeer peer)
         return true;
     }
 
-    public void Close()
+    /// <summary>Says whether it unpacked anything.</summary>
+    private bool Unpack()
     {
-        IsLost = true;
-        peer.Disconnect();
+        inbox.AsSpan(unreadFrom..unreadTo).CopyTo(inbox);
+        (unreadFrom, unreadTo) = (0, unreadTo - unreadFrom);
+        if (inbox.Length - unreadTo < UnpackedBytes)
+            Array.Resize(ref inbox, Math.Max(inbox.Length * 2, unreadTo + UnpackedBytes));
+
+        var (read, written) = unsqueezer.Unsqueeze(
+            packed.AsSpan(packedFrom..packedTo),
+            inbox.AsSpan(unreadTo, UnpackedBytes)
+        );
+        packedFrom += read;
+        unreadTo += written;
+        return read + written > 0 || unsqueezer.IsBroken;
     }
 
     private void SendOutbox()

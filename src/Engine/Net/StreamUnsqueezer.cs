@@ -3,35 +3,31 @@ using System.IO.Compression;
 
 namespace Quorzel.Engine.Net;
 
-/// <summary>Unpacks what a <see cref="StreamSqueezer"/> made, in whatever pieces it arrives. The decoder's native state
-/// goes with the link.</summary>
+/// <summary>
+/// Unpacks what a <see cref="StreamSqueezer"/> made, in whatever pieces it arrives, as much at a time as there is room for.
+/// The decoder's native state goes with the link.
+/// </summary>
 internal sealed class StreamUnsqueezer
 {
-    private const int LeastRoomBytes = 4096;
-
     private BrotliDecoder decoder;
 
     /// <summary>What came was not made by a squeezer, or not in this order; nothing after it can be read.</summary>
     public bool IsBroken { get; private set; }
 
-    /// <summary>Adds what the piece unpacks to, after the first <paramref name="filled"/> bytes of the buffer.</summary>
-    /// <param name="mostBytes">More than this is no honest stream, and breaks it.</param>
-    public void Unsqueeze(ReadOnlySpan<byte> piece, ref byte[] buffer, ref int filled, int mostBytes)
+    /// <summary>It has unpacked more than the last room could take, and gives the rest even with nothing new.</summary>
+    public bool HoldsMore { get; private set; }
+
+    /// <summary>Gives how much of the packed bytes it took, and how many it wrote into the room.</summary>
+    public (int Read, int Written) Unsqueeze(ReadOnlySpan<byte> packed, Span<byte> room)
     {
-        while (!IsBroken)
-        {
-            if (buffer.Length - filled < LeastRoomBytes)
-                Array.Resize(ref buffer, Math.Max(buffer.Length * 2, filled + LeastRoomBytes));
+        if (IsBroken)
+            return (0, 0);
 
-            var room = buffer.Length - filled;
-            var status = decoder.Decompress(piece, buffer.AsSpan(filled), out var read, out var written);
-            piece = piece[read..];
-            filled += written;
-            IsBroken = status is OperationStatus.InvalidData or OperationStatus.Done || filled > mostBytes;
+        var status = decoder.Decompress(packed, room, out var read, out var written);
+        IsBroken = status is OperationStatus.InvalidData or OperationStatus.Done;
 
-            // With its output full, the decoder may ask for more input while it still holds some output back.
-            if (status == OperationStatus.NeedMoreData && written < room)
-                return;
-        }
+        // With its room full, the decoder may ask for more input while it still holds some output back.
+        HoldsMore = status == OperationStatus.DestinationTooSmall || written == room.Length;
+        return (read, written);
     }
 }

@@ -4,7 +4,7 @@ namespace Quorzel.Engine.Tests;
 
 public sealed class StreamSqueezerTests
 {
-    private const int MostBytes = 1 << 20;
+    private const int RoomBytes = 4096;
 
     [Theory]
     [InlineData(1)]
@@ -20,16 +20,15 @@ public sealed class StreamSqueezerTests
             [.. Enumerable.Range(0, 30_000).Select(_ => (byte)random.Next(256))],
         ];
         var (squeezer, unsqueezer) = (new StreamSqueezer(), new StreamUnsqueezer());
-        var (buffer, filled) = (new byte[16], 0);
 
         foreach (var frame in frames)
         {
-            var (squeezed, from) = (squeezer.Squeeze(frame).ToArray(), filled);
-            foreach (var piece in squeezed.Chunk(pieceBytes))
-                unsqueezer.Unsqueeze(piece, ref buffer, ref filled, MostBytes);
+            var unpacked = new List<byte>();
+            foreach (var piece in squeezer.Squeeze(frame).ToArray().Chunk(pieceBytes))
+                unpacked.AddRange(UnpackAll(unsqueezer, piece));
 
             Assert.False(unsqueezer.IsBroken);
-            Assert.Equal(frame, buffer[from..filled]);
+            Assert.Equal(frame, unpacked);
         }
     }
 
@@ -37,24 +36,35 @@ public sealed class StreamSqueezerTests
     public void Bytes_that_no_squeezer_made_break_the_stream()
     {
         var unsqueezer = new StreamUnsqueezer();
-        var (buffer, filled) = (new byte[16], 0);
 
-        unsqueezer.Unsqueeze(Text("no such stream, no such stream"), ref buffer, ref filled, MostBytes);
+        UnpackAll(unsqueezer, Text("no such stream, no such stream"));
 
         Assert.True(unsqueezer.IsBroken);
     }
 
     [Fact]
-    public void A_small_piece_that_would_unpack_beyond_the_limit_breaks_the_stream()
+    public void A_small_piece_that_unpacks_to_much_gives_it_no_faster_than_there_is_room()
     {
-        var squeezed = new StreamSqueezer().Squeeze(new byte[MostBytes * 4]).ToArray();
-        var (unsqueezer, buffer, filled) = (new StreamUnsqueezer(), new byte[16], 0);
+        var squeezed = new StreamSqueezer().Squeeze(new byte[RoomBytes * 1000]).ToArray();
+        var unsqueezer = new StreamUnsqueezer();
 
-        unsqueezer.Unsqueeze(squeezed, ref buffer, ref filled, MostBytes);
+        var (read, written) = unsqueezer.Unsqueeze(squeezed, new byte[RoomBytes]);
 
-        Assert.InRange(squeezed.Length, 1, MostBytes / 100);
-        Assert.True(unsqueezer.IsBroken);
-        Assert.InRange(buffer.Length, 1, MostBytes * 2);
+        Assert.InRange(squeezed.Length, 1, RoomBytes);
+        Assert.Equal(RoomBytes, written);
+        Assert.True(read <= squeezed.Length && unsqueezer.HoldsMore);
+    }
+
+    private static List<byte> UnpackAll(StreamUnsqueezer unsqueezer, ReadOnlySpan<byte> piece)
+    {
+        var (unpacked, room) = (new List<byte>(), new byte[RoomBytes]);
+        while (!unsqueezer.IsBroken && (!piece.IsEmpty || unsqueezer.HoldsMore))
+        {
+            var (read, written) = unsqueezer.Unsqueeze(piece, room);
+            piece = piece[read..];
+            unpacked.AddRange(room.AsSpan(0, written));
+        }
+        return unpacked;
     }
 
     private static byte[] Text(string text) => System.Text.Encoding.UTF8.GetBytes(text);
