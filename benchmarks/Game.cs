@@ -35,6 +35,9 @@ internal sealed class Game : IDisposable
 
     public Window? Window { get; }
 
+    /// <summary>None with no window.</summary>
+    public GameLoop? Loop => loop;
+
     public void RunFrame()
     {
         if (loop is null)

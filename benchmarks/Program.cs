@@ -5,7 +5,8 @@ using Quorzel.Desktop.Windowing;
 var benchmarks = new Dictionary<string, Func<object>>
 {
     ["start"] = StartBenchmark.Run,
-    ["frame"] = FrameBenchmark.Run,
+    [FrameBenchmark.Name] = FrameBenchmark.Run,
+    [SpawnBenchmark.Name] = SpawnBenchmark.Run,
     ["world"] = WorldBenchmark.Run,
     ["crowd"] = CrowdBenchmark.Run,
 };

@@ -18,8 +18,8 @@ internal sealed class LightClient
     /// <summary>None until the host has answered.</summary>
     public NetworkConnection Connection { get; private set; }
 
-    /// <summary>Of messages, without the packets' headers.</summary>
-    public long ReceivedBytes { get; private set; }
+    /// <summary>As they travelled, compressed, without the packets' headers.</summary>
+    public long ReceivedBytes => link?.ReceivedBytes ?? 0;
 
     /// <summary>Sends what has been asked of it, and takes in what has come.</summary>
     public void Exchange()
@@ -27,7 +27,6 @@ internal sealed class LightClient
         socket.Receive();
         while (link is not null && link.TryRead(int.MaxValue, out var message))
         {
-            ReceivedBytes += message.Rest.Length;
             if ((MessageKind)message.Byte() == MessageKind.Welcome)
                 Connection = message.Connection();
         }

@@ -22,5 +22,9 @@ internal static class Island
     public static Vector3 AnySpawnPoint(string kind) =>
         Rng.Pick(Level.Branch(kind + "/spawns").Children).Transform.Position;
 
+    /// <summary>Where players come into the world.</summary>
+    public static IEnumerable<Vector3> StartPoints =>
+        Level.Branch("players/spawns").Children.Select(point => point.Transform.Position);
+
     public static Vector3 Heading(float yaw) => Rotations.Euler(0f, yaw, 0f).Rotate(Vector3.UnitZ);
 }

@@ -32,6 +32,9 @@ public sealed class GameLoop : IDisposable
 
     public FrameRenderer Renderer { get; }
 
+    /// <summary>Of the last frame.</summary>
+    public FrameSplit LastFrame { get; private set; }
+
     public void Run()
     {
         while (!stage.IsQuitRequested)
@@ -40,6 +43,7 @@ public sealed class GameLoop : IDisposable
 
     public void RunFrame()
     {
+        var frameFrom = Stopwatch.GetTimestamp();
         var display = stage.Get<Display>();
         events.Pump();
         window.Apply(display, stage.Get<InputSystem>());
@@ -51,13 +55,10 @@ public sealed class GameLoop : IDisposable
         if (hadLevel && Level.root is null)
             FreeLevel();
         hadLevel = Level.root is not null;
+        var game = Stopwatch.GetElapsedTime(frameFrom).TotalSeconds;
 
-        // A host goes on serving its players while its window is out of sight.
-        if (!window.IsMinimized)
-        {
-            Renderer.DrawWindow(Screen.Width, Screen.Height);
-            window.Present();
-        }
+        var drawing = Draw();
+        LastFrame = new FrameSplit(game, drawing, Stopwatch.GetElapsedTime(frameFrom).TotalSeconds);
         pacer.Wait(display.TargetFrameRate);
     }
 
@@ -67,6 +68,20 @@ public sealed class GameLoop : IDisposable
         stage.Dispose();
         sound?.Dispose();
         Array.ForEach(signals, signal => signal.Dispose());
+    }
+
+    /// <summary>Gives the processor time that drawing took this thread.</summary>
+    private double Draw()
+    {
+        // A host goes on serving its players while its window is out of sight.
+        if (window.IsMinimized)
+            return 0;
+
+        var from = ThreadClock.Seconds;
+        Renderer.DrawWindow(Screen.Width, Screen.Height);
+        var drawing = ThreadClock.Seconds - from;
+        window.Present();
+        return drawing;
     }
 
     /// <summary>While the player waits for the title anyway, or the next level would be built on top of this one's remains.</summary>

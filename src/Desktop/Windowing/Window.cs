@@ -86,6 +86,7 @@ public sealed unsafe class Window : IDisposable
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        RasteriserThreads.Limit();
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new WindowException($"{Title} needs a display, and there is none: {SDL_GetError()}");
     }

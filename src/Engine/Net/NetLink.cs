@@ -3,16 +3,27 @@ using LiteNetLib;
 namespace Quorzel.Engine.Net;
 
 /// <summary>
-/// A stream of length-prefixed messages to and from one other peer. A frame's messages leave together in full packets,
-/// since the reliable window counts packets and not bytes.
+/// A stream of length-prefixed messages to and from one other peer. A frame's messages leave together, compressed, in full
+/// packets, since the reliable window counts packets and not bytes.
 /// </summary>
 internal sealed class NetLink(LiteNetPeer peer)
 {
     /// <summary>A peer that has this much waiting for it will never catch up.</summary>
     private const int LongestBacklogPackets = 32_000;
 
+    /// <summary>
+    /// Unpacked at a time, only while no whole message is waiting: a small packet can unpack to very many bytes, and so holds
+    /// no more than the message that is being read.
+    /// </summary>
+    private const int UnpackedBytes = 64 * 1024;
+
     private readonly NetWriter outbox = new();
-    private byte[] inbox = new byte[2048];
+    private readonly StreamSqueezer squeezer = new();
+    private readonly StreamUnsqueezer unsqueezer = new();
+    private byte[] packed = new byte[2048];
+    private int packedFrom;
+    private int packedTo;
+    private byte[] inbox = new byte[UnpackedBytes];
     private int unreadFrom;
     private int unreadTo;
 
@@ -21,36 +32,51 @@ internal sealed class NetLink(LiteNetPeer peer)
 
     public int RoundTripMilliseconds => peer.RoundTripTime;
 
+    /// <summary>As they came, compressed, without the packets' headers.</summary>
+    public long ReceivedBytes { get; private set; }
+
     public void Send(ReadOnlySpan<byte> message) => outbox.Count(message.Length).Raw(message);
 
     public void Flush()
     {
-        var packetBytes = peer.GetMaxSinglePacketSize(DeliveryMethod.ReliableOrdered);
-        for (var rest = outbox.Written; !rest.IsEmpty; rest = rest[Math.Min(packetBytes, rest.Length)..])
-            peer.Send(rest[..Math.Min(packetBytes, rest.Length)], DeliveryMethod.ReliableOrdered);
-        outbox.Clear();
-
+        if (!outbox.Written.IsEmpty)
+            SendOutbox();
         if (peer.GetPacketsCountInReliableQueue(ordered: true) > LongestBacklogPackets)
             Close();
     }
 
     public void Receive(ReadOnlySpan<byte> packet)
     {
-        if (unreadTo + packet.Length > inbox.Length)
-        {
-            var unread = inbox.AsSpan(unreadFrom..unreadTo);
-            if (unread.Length + packet.Length > inbox.Length)
-                inbox = new byte[(unread.Length + packet.Length) * 2];
-            unread.CopyTo(inbox);
-            (unreadFrom, unreadTo) = (0, unread.Length);
-        }
-
-        packet.CopyTo(inbox.AsSpan(unreadTo));
-        unreadTo += packet.Length;
+        ReceivedBytes += packet.Length;
+        packed.AsSpan(packedFrom..packedTo).CopyTo(packed);
+        (packedFrom, packedTo) = (0, packedTo - packedFrom);
+        if (packedTo + packet.Length > packed.Length)
+            Array.Resize(ref packed, Math.Max(packed.Length * 2, packedTo + packet.Length));
+        packet.CopyTo(packed.AsSpan(packedTo));
+        packedTo += packet.Length;
     }
 
-    /// <summary>The next whole message, which is valid until more is received.</summary>
+    /// <summary>The next whole message, which is valid until the next read.</summary>
     public bool TryRead(int largestBytes, out NetReader message)
+    {
+        while (true)
+        {
+            if (unsqueezer.IsBroken)
+                throw new InvalidDataException("the stream cannot be unpacked");
+            if (TryTake(largestBytes, out message))
+                return true;
+            if ((packedFrom == packedTo && !unsqueezer.HoldsMore) || !Unpack())
+                return false;
+        }
+    }
+
+    public void Close()
+    {
+        IsLost = true;
+        peer.Disconnect();
+    }
+
+    private bool TryTake(int largestBytes, out NetReader message)
     {
         message = default;
         var stream = new NetReader(inbox.AsSpan(unreadFrom..unreadTo));
@@ -66,9 +92,29 @@ internal sealed class NetLink(LiteNetPeer peer)
         return true;
     }
 
-    public void Close()
+    /// <summary>Says whether it unpacked anything.</summary>
+    private bool Unpack()
     {
-        IsLost = true;
-        peer.Disconnect();
+        inbox.AsSpan(unreadFrom..unreadTo).CopyTo(inbox);
+        (unreadFrom, unreadTo) = (0, unreadTo - unreadFrom);
+        if (inbox.Length - unreadTo < UnpackedBytes)
+            Array.Resize(ref inbox, Math.Max(inbox.Length * 2, unreadTo + UnpackedBytes));
+
+        var (read, written) = unsqueezer.Unsqueeze(
+            packed.AsSpan(packedFrom..packedTo),
+            inbox.AsSpan(unreadTo, UnpackedBytes)
+        );
+        packedFrom += read;
+        unreadTo += written;
+        return read + written > 0 || unsqueezer.IsBroken;
+    }
+
+    private void SendOutbox()
+    {
+        var packetBytes = peer.GetMaxSinglePacketSize(DeliveryMethod.ReliableOrdered);
+        var squeezed = squeezer.Squeeze(outbox.Written);
+        for (var rest = squeezed; !rest.IsEmpty; rest = rest[Math.Min(packetBytes, rest.Length)..])
+            peer.Send(rest[..Math.Min(packetBytes, rest.Length)], DeliveryMethod.ReliableOrdered);
+        outbox.Clear();
     }
 }

@@ -12,11 +12,19 @@ internal sealed class NetServer
     /// <summary>How long a client that was sent away has to collect its last messages.</summary>
     private const float FarewellSeconds = 5f;
 
+    /// <summary>
+    /// Beyond this, a client is told only now and then of calls of which only the newest matters: a distant figure that
+    /// moves a little later costs a home connection far less than one that moves on every step.
+    /// </summary>
+    private const float FarMetres = 100f;
+    private const float FarCallSeconds = 0.5f;
+
     private readonly NetSession session;
     private readonly NetSocket socket;
     private readonly NetWriter writer = new();
     private readonly List<Guest> guests = [];
     private int lastClientId;
+    private float nextHeldAt;
 
     public NetServer(NetSession session)
     {
@@ -43,8 +51,15 @@ internal sealed class NetServer
 
     public void Send(float elapsedSeconds)
     {
+        var sendsHeld = Clock.Real >= nextHeldAt;
+        if (sendsHeld)
+            nextHeldAt = Clock.Real + FarCallSeconds;
         foreach (var guest in guests)
+        {
+            if (sendsHeld)
+                guest.Held.SendAll(guest.Link);
             guest.Link.Flush();
+        }
         socket.Send(elapsedSeconds);
     }
 
@@ -89,7 +104,16 @@ internal sealed class NetServer
 
         var isEarly = call.ReachesLoadingClients && netObject.SceneId != 0;
         var except = call.IncludesOrigin ? NetworkConnection.None : call.Origin;
-        Broadcast(message, isEarly ? ClientStanding.Admitted : ClientStanding.InWorld, except);
+        var least = isEarly ? ClientStanding.Admitted : ClientStanding.InWorld;
+        foreach (var guest in guests)
+        {
+            if (guest.Standing < least || guest.Connection == except)
+                continue;
+            if (call.LatestOf is { } kind && IsFar(guest, netObject))
+                guest.Held.Hold(netObject.Id, kind, message);
+            else
+                SendAbout(guest, netObject.Id, message);
+        }
     }
 
     public void CallTarget(
@@ -100,14 +124,21 @@ internal sealed class NetServer
     )
     {
         if (Find(target) is { Standing: not ClientStanding.Gone } guest)
-            guest.Link.Send(WriteCall(netObject, origin, payload));
+            SendAbout(guest, netObject.Id, WriteCall(netObject, origin, payload));
     }
 
-    public void AnnounceSpawn(NetObject spawned) =>
+    public void AnnounceSpawn(NetObject spawned)
+    {
+        if (Find(spawned.Owner) is { Eye: null } owner)
+            owner.Eye = spawned;
         Broadcast(SpawnMessage.Write(writer, spawned), ClientStanding.InWorld, except: spawned.Owner);
+    }
 
-    public void AnnounceDespawn(int id) =>
+    public void AnnounceDespawn(int id)
+    {
+        guests.ForEach(guest => guest.Held.Forget(id));
         Broadcast(writer.Begin(MessageKind.Despawn).Count(id).Written, ClientStanding.InWorld);
+    }
 
     private Guest? Find(NetworkConnection client)
     {
@@ -226,11 +257,28 @@ internal sealed class NetServer
         }
     }
 
+    /// <summary>Its client's own object, such as its player, stands for where the client is. Without one, it is near all.</summary>
+    private static bool IsFar(Guest guest, NetObject netObject) =>
+        guest.Eye is { } eye
+        && eye.Exists()
+        && Vector3.DistanceSquared(eye.Transform.Position, netObject.Transform.Position) > FarMetres * FarMetres;
+
+    private static void SendAbout(Guest guest, int id, ReadOnlySpan<byte> message)
+    {
+        guest.Held.SendFor(id, guest.Link);
+        guest.Link.Send(message);
+    }
+
     private sealed record Guest(NetLink Link, NetworkConnection Connection)
     {
         public ClientStanding Standing { get; set; } = ClientStanding.Connected;
 
         /// <summary>The real time at which the link is cut.</summary>
         public float Deadline { get; set; }
+
+        /// <summary>The first object that the client made.</summary>
+        public NetObject? Eye { get; set; }
+
+        public HeldCalls Held { get; } = new();
     }
 }

@@ -7,7 +7,7 @@ namespace Quorzel.Engine.Net;
 internal sealed class NetSocket
 {
     /// <summary>Tells our packets from strays. It is no secret.</summary>
-    internal const string ProtocolName = "Quorzel/1";
+    internal const string ProtocolName = "Quorzel/2";
 
     /// <summary>Long enough for a peer that stands still while it builds a level.</summary>
     private const int SilenceTimeoutMs = 20_000;

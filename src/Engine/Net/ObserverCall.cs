@@ -5,9 +5,12 @@ namespace Quorzel.Engine.Net;
 /// <param name="IncludesOrigin">The client that it came from gets it back.</param>
 /// <param name="IsBuffered">It replaces the object's last buffered call, which later observers get as they arrive.</param>
 /// <param name="ReachesLoadingClients">On a scene object, it also goes to admitted clients that are not in the world yet.</param>
+/// <param name="LatestOf">A kind of call of which only the newest on an object matters, such as its pose. Clients far from
+/// the object get the newest now and then, and not each one.</param>
 public readonly record struct ObserverCall(
     NetworkConnection Origin,
     bool IncludesOrigin = false,
     bool IsBuffered = false,
-    bool ReachesLoadingClients = false
+    bool ReachesLoadingClients = false,
+    string? LatestOf = null
 );

@@ -26,6 +26,9 @@ public sealed class NetworkInterpolation : Component
 
     private bool IsFree => Entity.Parent?.Name == FreeParent;
 
+    /// <summary>Of these calls only the newest matters, so peers far away may be told less often.</summary>
+    public static bool IsPose(string call) => call is nameof(tellPosition) or nameof(tellRotation);
+
     [RemoteCall(Allow.OwnerToAll)]
     public void tellPosition(Vector3 value) => position = value;
 

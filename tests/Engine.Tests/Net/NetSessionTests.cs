@@ -66,6 +66,29 @@ public sealed class NetSessionTests : IDisposable
     }
 
     [Fact]
+    public void A_far_client_hears_the_newest_pose_now_and_then_and_before_anything_else_of_its_object()
+    {
+        var (near, far) = (Join(), Join());
+        var (walker, faraway) = (near.Spawn("pawn"), far.Spawn("pawn"));
+        Until(() => far.Session.Find(walker.Id) is not null && server.Session.Find(faraway.Id) is not null);
+        server.Session.Find(faraway.Id)!.Transform.Position = new Vector3(500f, 0f, 0f);
+        var original = (Mailbox)server.Session.Find(walker.Id)!;
+
+        Array.ForEach(["step 1", "step 2", "step 3"], step => original.Tell(step, latestOf: "pose"));
+        original.Tell("hello");
+        Until(() => Letters(near) is [.., "hello"] && Letters(far) is [.., "hello"]);
+        Assert.Equal(["step 1", "step 2", "step 3", "hello"], Letters(near));
+        Assert.Equal(["step 3", "hello"], Letters(far));
+
+        original.Tell("step 4", latestOf: "pose");
+        Until(() => Letters(far) is [.., "step 4"]);
+        original.Tell("goodbye");
+        Until(() => Letters(far) is [.., "step 4", "goodbye"]);
+
+        List<string> Letters(Node client) => ((Mailbox)client.Session.Find(walker.Id)!).Letters;
+    }
+
+    [Fact]
     public void A_kick_delivers_all_that_was_sent_before_it()
     {
         var client = Join();
@@ -193,9 +216,9 @@ public sealed class NetSessionTests : IDisposable
 
         public void Ask(string text) => CallServer(Encoding.UTF8.GetBytes(text));
 
-        public void Tell(string text, bool isBuffered = false) =>
+        public void Tell(string text, bool isBuffered = false, string? latestOf = null) =>
             CallObservers(
-                new ObserverCall(NetworkConnection.Server, IsBuffered: isBuffered),
+                new ObserverCall(NetworkConnection.Server, IsBuffered: isBuffered, LatestOf: latestOf),
                 Encoding.UTF8.GetBytes(text)
             );
 

@@ -107,13 +107,19 @@ public static class GraphicsSettings
     /// <summary>Gives the main camera and the scope's their cull distances.</summary>
     public static void dist()
     {
-        var table = new float[LayerMask.LayerCount];
-        Array.Fill(table, float.MaxValue);
-        foreach (var (least, more, layers) in CullGroups)
-            Array.ForEach(layers, layer => table[layer] = more * distance + least);
-
+        var table = CullTable(CullGroups);
         Camera.Main?.LayerCullDistances = table;
         Look.zoom.OrNull()?.LayerCullDistances = table;
+    }
+
+    /// <summary>The metres at which layers vanish at the current <see cref="distance"/>; layers of no group never do.</summary>
+    public static float[] CullTable(IEnumerable<(float Least, float More, int[] Layers)> groups)
+    {
+        var table = new float[LayerMask.LayerCount];
+        Array.Fill(table, float.MaxValue);
+        foreach (var (least, more, layers) in groups)
+            Array.ForEach(layers, layer => table[layer] = more * distance + least);
+        return table;
     }
 
     /// <summary>Low is 0 and medium 1; any other stored number is high.</summary>

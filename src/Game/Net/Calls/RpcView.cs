@@ -126,7 +126,11 @@ public sealed class RpcView : NetObject
                 return call.Player == Session.Local;
             case >= RpcTarget.All and < RpcTarget.TARGET:
                 var isEarly = call.IsBridged && RpcBridge.ReachesLoadingClients(call.Name);
-                CallObservers(new ObserverCall(sender, call.IncludesSender, call.IsBuffered, isEarly), payload);
+                var latestOf = NetworkInterpolation.IsPose(call.Name) ? call.Name : null;
+                CallObservers(
+                    new ObserverCall(sender, call.IncludesSender, call.IsBuffered, isEarly, latestOf),
+                    payload
+                );
                 return call.IncludesSender || sender != NetworkConnection.Server;
             default:
                 DebugBrindlock.LogWarning("ERROR : This RPC Target is not implemented yet!");

@@ -17,6 +17,30 @@ public sealed class Look : Component
         Layers.Detail
     );
 
+    /// <summary>
+    /// The player's own cull distances, which differ from those that the distance slider sets: props and ornaments are
+    /// for close by, and what only a preview camera sees is not culled here.
+    /// </summary>
+    private static readonly (float Least, float More, int[] Layers)[] CullGroups =
+    [
+        (
+            300f,
+            600f,
+            [
+                Layers.Player,
+                Layers.World,
+                Layers.Vehicle,
+                Layers.Barricade,
+                Layers.Structure,
+                Layers.Resource,
+                Layers.Environment,
+            ]
+        ),
+        (75f, 150f, [Layers.Enemy, Layers.Animal, Layers.Ladder, Layers.Ragdoll, Layers.Wheel]),
+        (75f, 60f, [Layers.Prop]),
+        (20f, 40f, [Layers.Item, Layers.Detail, Layers.Debris]),
+    ];
+
     private static Swing swing = new();
 
     /// <summary>Read once, since the camera asks for them every frame.</summary>
@@ -143,7 +167,7 @@ public sealed class Look : Component
 
     protected override void OnStart()
     {
-        GraphicsSettings.dist();
+        m_Camera.LayerCullDistances = zoom.LayerCullDistances = GraphicsSettings.CullTable(CullGroups);
         GraphicsSettings.ApplyEffects(m_Camera);
         GraphicsSettings.ApplyFoliage();
         GraphicsSettings.apply();
