@@ -119,8 +119,7 @@ public sealed class InteractionInterface : ReadyLink
 
         var grid = inventory.grids[PlayerInventory.STORAGE];
         Ask(nameof(MapRequests.AskCloseStorage), index, PlayerSettings.id, grid.ToString());
-        grid.Clear();
-        inventory.SendGrid(grid);
+        inventory.EmptyStorage();
     }
 
     public static void SendSimpleDoor(int index) => TellAll(nameof(MapRequests.AskSimpleDoor), index);
