@@ -184,17 +184,4 @@ public class ConservationTests
             )
         );
     }
-
-    private static IEnumerable<(int Id, int Amount)> Unpacked(InventoryGrid grid) =>
-        grid.Slots.SelectMany(slot => Unpacked(slot.id, slot.amount, slot.state));
-
-    private static IEnumerable<(int Id, int Amount)> Unpacked(int id, int amount, string state) =>
-        Inside(id, state).Append((id, amount));
-
-    private static IEnumerable<(int Id, int Amount)> Inside(int id, string state)
-    {
-        if (HeldItems.IsGun(id) && GunState.Parse(state) is { Ammunition: not ItemIds.None } gun)
-            return [(gun.Ammunition, gun.Rounds + 1)];
-        return ItemType.HasPockets(id) && state != "" ? Unpacked(SerializedCloth.Create(state).grid) : [];
-    }
 }

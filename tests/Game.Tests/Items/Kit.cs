@@ -15,6 +15,14 @@ internal static class Kit
 
     public static string[] GridTexts(PlayerInventory inventory) => [.. inventory.grids.Select(grid => grid.ToString())];
 
+    /// <summary>What a grid holds, with what is in the pockets of its garments and loaded in its guns.</summary>
+    public static IEnumerable<(int Id, int Amount)> Unpacked(InventoryGrid grid) =>
+        grid.Slots.SelectMany(slot => Unpacked(slot.id, slot.amount, slot.state));
+
+    /// <inheritdoc cref="Unpacked(InventoryGrid)"/>
+    public static IEnumerable<(int Id, int Amount)> Unpacked(int id, int amount, string state) =>
+        Inside(id, state).Append((id, amount));
+
     /// <summary>The state of a garment with these items in its pockets.</summary>
     public static string Filled(int garment, params int[] contents)
     {
@@ -41,5 +49,12 @@ internal static class Kit
         inventory.Resize(PlayerInventory.BACKPACK, ItemIds.ExpeditionPack);
         inventory.Resize(PlayerInventory.SHIRT, BagSize.NoGrid);
         inventory.Resize(PlayerInventory.PANTS, BagSize.NoGrid);
+    }
+
+    private static IEnumerable<(int Id, int Amount)> Inside(int id, string state)
+    {
+        if (HeldItems.IsGun(id) && GunState.Parse(state) is { Ammunition: not ItemIds.None } gun)
+            return [(gun.Ammunition, gun.Rounds + 1)];
+        return ItemType.HasPockets(id) && state != "" ? Unpacked(SerializedCloth.Create(state).grid) : [];
     }
 }
