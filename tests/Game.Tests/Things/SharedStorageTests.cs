@@ -70,10 +70,10 @@ public class SharedStorageTests
             if (turn % TurnsPerFrame == 0)
                 host.Step();
             for (var pickUp = 0; turn % TurnsPerFrame == 0 && pickUp < PickUpsPerFrame; pickUp++)
-                host.Do(PickUp);
+                host.Do(PickUpAny);
 
             if (turn == Turns / 3)
-                DieAndReturn(host, peers[^1]);
+                host.KillAndRespawn(peers[^1]);
             if (turn == 2 * Turns / 3)
                 peers[^1].Leave().Enter(host);
             if (turn == Turns / 3 || turn == 2 * Turns / 3)
@@ -209,21 +209,10 @@ public class SharedStorageTests
         if (RandomSlot() is not { } slot)
             return;
 
-        var (grid, index) = slot.gridPosition.ToVector();
         if (Rng.Chance(0.3f))
-        {
-            var like = Rng.Pick(Mine.SearchAllItems(other => other.id == slot.id));
-            Mine.SendDrag(grid, index, like.gridPosition.x, like.itemPosition.x, like.itemPosition.y, slot.rotated);
-        }
+            DragOntoALike(slot);
         else
-            Mine.SendDrag(
-                grid,
-                index,
-                Rng.Range(0, PlayerInventory.GridCount),
-                Rng.Range(0, 8),
-                Rng.Range(0, 8),
-                Rng.Chance(0.3f)
-            );
+            DragAnywhere(slot, columns: 8, rows: 8);
     }
 
     private static void CraftOne()
@@ -247,22 +236,6 @@ public class SharedStorageTests
 
     private static Slot? RandomSlot(int besides = -1) =>
         Mine.SearchAllItems(slot => slot.gridPosition.x != besides) is [_, ..] slots ? Rng.Pick(slots) : null;
-
-    private static void PickUp()
-    {
-        if (Dropped.Count > 0)
-            SpawnItems.tool!.askItem(Rng.Pick(Dropped).position, Rng.Pick(NetworkUserList.users).player);
-    }
-
-    private static void DieAndReturn(Peer host, Peer victim)
-    {
-        var player = victim.Connection();
-        host.Do(() => Of(player).Get<Life>().die());
-        victim.Until(() => Player.life.dead);
-        victim.Do(() => Player.life.respawn(false));
-        victim.Until(() => !Player.life.dead);
-        host.Step(0.3f);
-    }
 
     /// <summary>
     /// On the host: the units of every item that is carried, worn, lying about or kept in a container, and how many

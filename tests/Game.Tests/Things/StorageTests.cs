@@ -158,13 +158,7 @@ public class StorageTests
         Action[] ways =
         [
             () => bob.MoveTo(At(20, 40)),
-            () =>
-            {
-                ann.Do(() => Of(player).Get<Life>().die());
-                bob.Until(() => Player.life.dead);
-                bob.Do(() => Player.life.respawn(false));
-                bob.Until(() => !Player.life.dead);
-            },
+            () => ann.KillAndRespawn(bob),
             () => ann.Do(() => SpawnBarricades.remove(crate)),
         ];
 
