@@ -237,7 +237,7 @@ public sealed class PlayerInventory : PlayerComponent
 
     public void CloseBag() => heldBag.Close();
 
-    /// <summary>At death, after the clothes have fallen with their pockets. An open storage keeps what is in it.</summary>
+    /// <summary>At death, after the clothes have fallen with their pockets. An open storage is given back as it is.</summary>
     public void Drop()
     {
         lender?.Return(this);
