@@ -76,7 +76,7 @@ public sealed class Interact : Component
     {
         var isPressed = interactPress;
         interactPress = false;
-        if (edit is { } open && (isPressed || IsOutOfRange(open)))
+        if (edit is { } open && (isPressed || IsOutOfRange(open) || IsTakenBack(open)))
         {
             InventoryUI.close();
             return;
@@ -104,6 +104,11 @@ public sealed class Interact : Component
         interactableGet = usable;
         usable.trigger();
     }
+
+    /// <summary>The master has emptied the storage grid of the crate or storage that is open: it is gone, or the player went away.</summary>
+    private static bool IsTakenBack(Entity open) =>
+        (open.Find<ItemCrate>() is not null || open.Find<Storage>() is not null)
+        && Player.playerInventory.OrNull()?.grids[PlayerInventory.STORAGE].id == BagSize.NoGrid;
 
     private bool IsOutOfRange(Entity open) =>
         Vector3.Distance(open.Transform.Position, Transform.Position) > LongestEditMetres;

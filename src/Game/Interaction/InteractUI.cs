@@ -56,7 +56,7 @@ public sealed class InteractUI
             InteractionInterface.SendCloseStorage(InteractionInterface.FindStorageIndex(storage));
     }
 
-    /// <summary>Makes a grid the local player's storage grid, here and on the master.</summary>
+    /// <summary>Shows a grid as the local player's storage grid until the master's own arrives.</summary>
     /// <param name="title">Null leaves the last one standing.</param>
     public static void Crate(InventoryGrid grid, string? title = null)
     {
@@ -65,7 +65,9 @@ public sealed class InteractUI
 
         if (title is not null)
             ShowPage(title, isNote: false);
-        inventory.grids[PlayerInventory.STORAGE] = grid;
+        // On the master the storage grid is the container's own list already.
+        if (!RpcNetwork.IsMasterClient)
+            inventory.grids[PlayerInventory.STORAGE] = grid;
         inventory.SendGrid(grid);
         PlayerInventoryUI.OnGridsChanged();
     }

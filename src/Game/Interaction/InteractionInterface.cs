@@ -111,8 +111,7 @@ public sealed class InteractionInterface()
 
         var grid = inventory.grids[PlayerInventory.STORAGE];
         Ask(nameof(MapRequests.AskCloseStorage), index, PlayerSettings.id, grid.ToString());
-        grid.Clear();
-        inventory.SendGrid(grid);
+        inventory.EmptyStorage();
     }
 
     public static void SendSimpleDoor(int index) => TellAll(nameof(MapRequests.AskSimpleDoor), index);

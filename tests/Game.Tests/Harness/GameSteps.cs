@@ -105,6 +105,17 @@ public static class GameSteps
         return peer.Get(() => NetworkUserList.getModelFromPlayer(owner)!);
     }
 
+    /// <summary>Has the host kill a player, who comes back at once as a new character.</summary>
+    public static void KillAndRespawn(this Peer host, Peer victim)
+    {
+        var player = victim.Connection();
+        host.Do(() => NetworkUserList.getModelFromPlayer(player)!.Get<Life>().die());
+        victim.Until(() => Player.life.dead);
+        victim.Do(() => Player.life.respawn(false));
+        victim.Until(() => !Player.life.dead);
+        host.Step(0.3f);
+    }
+
     /// <summary>Has the host put this peer's player somewhere else, and waits until all know.</summary>
     public static void MoveTo(this Peer peer, Vector3 position, float yaw = 0f)
     {

@@ -44,7 +44,7 @@ public class ConservationTests
             // Without a pause, so that the client acts on grids that are out of date.
             for (var turn = 0; turn < TurnsPerRound; turn++)
             {
-                host.Do(PickUp);
+                host.Do(PickUpAny);
                 host.Do(Fidget);
                 guest.Do(Fidget);
                 if (turn % 2 == 0)
@@ -53,7 +53,7 @@ public class ConservationTests
             host.Step(0.3f);
 
             if (round % 4 == 0)
-                DieAndReturn(host, round % 8 == 0 ? host : guest);
+                host.KillAndRespawn(round % 8 == 0 ? host : guest);
             if (round % 10 == 5)
                 guest.Leave().Enter(host);
 
@@ -76,7 +76,7 @@ public class ConservationTests
 
         for (var turn = 0; turn < 400; turn++)
         {
-            host.Do(PickUp);
+            host.Do(PickUpAny);
             foreach (var shooter in new[] { host, guest })
             {
                 shooter.Press(Key.R);
@@ -97,12 +97,6 @@ public class ConservationTests
         SpawnItems.drop(id, Stacks(id) ? Rng.Range(1, 9) : 1, ItemState.getState(id, false), Mine.DropPoint);
 
     private static bool Stacks(int id) => ItemStackable.getStackable(id) || ItemType.IsMagazine(id);
-
-    private static void PickUp()
-    {
-        if (Dropped.Count > 0)
-            SpawnItems.tool!.askItem(Rng.Pick(Dropped).position, Rng.Pick(NetworkUserList.users).player);
-    }
 
     private static void Fidget()
     {
@@ -126,18 +120,10 @@ public class ConservationTests
                 Player.clothes.changeBackpack(ItemIds.None);
                 break;
             case < 8:
-                var like = Rng.Pick(Mine.SearchAllItems(other => other.id == slot.id));
-                Mine.SendDrag(grid, index, like.gridPosition.x, like.itemPosition.x, like.itemPosition.y, slot.rotated);
+                DragOntoALike(slot);
                 break;
             default:
-                Mine.SendDrag(
-                    grid,
-                    index,
-                    Rng.Range(0, PlayerInventory.GridCount),
-                    Rng.Range(0, 4),
-                    Rng.Range(0, 3),
-                    Rng.Chance(0.3f)
-                );
+                DragAnywhere(slot, columns: 4, rows: 3);
                 break;
         }
     }
@@ -149,16 +135,6 @@ public class ConservationTests
 
         Mine.SendUseItem(slot.gridPosition.x, slot.gridPosition.y);
         Player.clothes.Change(ItemType.getType(slot.id), slot.id, slot.state);
-    }
-
-    private static void DieAndReturn(Peer host, Peer victim)
-    {
-        var player = victim.Connection();
-        host.Do(() => Of(player).Get<Life>().die());
-        victim.Until(() => Player.life.dead);
-        victim.Do(() => Player.life.respawn(false));
-        victim.Until(() => !Player.life.dead);
-        host.Step(0.3f);
     }
 
     /// <summary>On the host: the units of every item that is carried, worn or lying about, and the cartridges in magazines.</summary>
@@ -183,18 +159,5 @@ public class ConservationTests
                 + (ItemType.IsMagazine(kind.Key) ? $"/{kind.Count()}" : "")
             )
         );
-    }
-
-    private static IEnumerable<(int Id, int Amount)> Unpacked(InventoryGrid grid) =>
-        grid.Slots.SelectMany(slot => Unpacked(slot.id, slot.amount, slot.state));
-
-    private static IEnumerable<(int Id, int Amount)> Unpacked(int id, int amount, string state) =>
-        Inside(id, state).Append((id, amount));
-
-    private static IEnumerable<(int Id, int Amount)> Inside(int id, string state)
-    {
-        if (HeldItems.IsGun(id) && GunState.Parse(state) is { Ammunition: not ItemIds.None } gun)
-            return [(gun.Ammunition, gun.Rounds + 1)];
-        return ItemType.HasPockets(id) && state != "" ? Unpacked(SerializedCloth.Create(state).grid) : [];
     }
 }

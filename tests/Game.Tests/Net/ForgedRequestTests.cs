@@ -188,8 +188,8 @@ public class ForgedRequestTests
             new("harvesting", crop, () => Ask(nameof(BarricadeRequests.askHarvest), crop)),
             new("walking into a snare", snare, () => Ask(nameof(BarricadeRequests.askTrap), Me, snare)),
             new("picking up money", money, () => Ask(nameof(SpawnItems.askItem), money, Me)),
-            new("filling a crate", crate, () => Ask(nameof(CrateRequests.AskCrateSet), crate, Me, Filled())),
-            new("filling a map chest", chest, () => Ask(nameof(CrateRequests.AskCrateSet), hiddenCrate, Me, Filled())),
+            new("opening a crate", crate, () => Ask(nameof(CrateRequests.AskCrateSet), crate, Me, Filled())),
+            new("opening a map chest", chest, () => Ask(nameof(CrateRequests.AskCrateSet), hiddenCrate, Me, Filled())),
             new(
                 "punching a zombie",
                 zombie,
@@ -252,7 +252,7 @@ public class ForgedRequestTests
                 ""
             );
 
-    /// <summary>A map chest's grid with a bandage in it.</summary>
+    /// <summary>A map chest's grid with a bandage in it, which the master must not take for the crate's contents.</summary>
     private static string Filled()
     {
         var grid = new InventoryGrid(PlayerInventory.STORAGE) { id = ItemIds.SupplyChest };
@@ -276,6 +276,7 @@ public class ForgedRequestTests
                         .Select(car => $"{car.passengers.Count(seat => seat is not null)} {car.health} {car.fuel}"),
                     Resources = SpawnResources.health.Sum(),
                     Projectiles = SpawnProjectiles.model!.Child("models").Children.Count,
+                    Open = OpenContainers.Current?.LentPlaces.Select(place => place.ToString()),
                 }
             )
         );

@@ -1,3 +1,4 @@
+using static Quorzel.Tests.Items.Kit;
 using static Quorzel.Tests.WorldSteps;
 
 namespace Quorzel.Tests.Things;
@@ -96,6 +97,89 @@ public class StorageTests
         ann.Use();
         Assert.Equal((1, 0), (ann.Count(Loot), bob.Count(Loot)));
         Assert.Empty(bob.Peek(At(60.45f, -20)));
+    }
+
+    [Fact]
+    public void A_grid_that_a_player_sends_never_becomes_what_a_crate_a_storage_or_his_own_storage_grid_holds()
+    {
+        using var ann = StartWithDumpster();
+        var eve = ann.Join("Eve", setUp: AddDumpster);
+        var crate = ann.Build(ItemIds.SupplyChest, At(20, 5));
+        ann.Deposit(crate, Loot);
+        ann.MoveTo(At(22, 4));
+        ann.Do(() => SpawnBarricades.Find<Crate>(crate)!.trigger());
+        var (text, beyond) = eve.Get(() =>
+        {
+            var forged = new InventoryGrid(PlayerInventory.STORAGE) { id = ItemIds.SupplyChest };
+            forged.TryAddItem(new ItemHelper(ItemIds.Money, 1000, ""));
+            forged.TryAddItem(new ItemHelper(ItemIds.Money, 1000, ""));
+            return (forged.ToString(), forged.items.Count + 1);
+        });
+        eve.Face(crate, 0.3f);
+
+        // With nothing open: a storage grid of her own, and a move out of it.
+        eve.Do(() =>
+        {
+            Mine.SendGrid(InventoryGrid.Create(text));
+            Mine.SendDrag(PlayerInventory.STORAGE, 1, PlayerInventory.HANDS, 0, 0, false);
+        });
+        eve.Use();
+
+        // The crate that the host has open too: a grid to replace what it holds, and a move of what it does not hold.
+        eve.Do(() =>
+        {
+            InteractionInterface.SendCrateSet(crate, text);
+            Mine.SendGrid(InventoryGrid.Create(text));
+            Mine.SendDrag(PlayerInventory.STORAGE, beyond, PlayerInventory.HANDS, 0, 0, false);
+
+            // A storage that she does not hold, given back with a grid of her own.
+            InteractionInterface
+                .tool!.Get<RpcBridge>()
+                .RPC(nameof(MapRequests.AskCloseStorage), RpcTarget.MasterClient, 0, PlayerSettings.id, text);
+        });
+        eve.Step(AnswerSeconds);
+
+        var player = eve.Connection();
+        Assert.Equal(0, eve.Count(ItemIds.Money));
+        Assert.Equal([Loot], ann.Shown());
+        Assert.Equal([Loot], eve.Shown());
+        Assert.Empty(ann.Get(() => Stash.IdsIn(InteractionInterface.storages[0].grid)));
+        Assert.Equal(ann.Get(() => GridTexts(Of(player))), eve.Get(() => GridTexts(Mine)));
+        Assert.Equal(2, ann.Get(() => NetworkUserList.users.Count));
+    }
+
+    [Fact]
+    public void The_host_takes_a_crate_back_from_a_player_who_walks_off_dies_or_sees_it_broken()
+    {
+        using var ann = Peer.StartHost();
+        var bob = ann.Join();
+        var crate = At(20, 5);
+        var player = bob.Connection();
+        Action[] ways =
+        [
+            () => bob.MoveTo(At(20, 40)),
+            () => ann.KillAndRespawn(bob),
+            () => ann.Do(() => SpawnBarricades.remove(crate)),
+        ];
+
+        foreach (var (away, index) in ways.Select((way, index) => (way, index)))
+        {
+            if (ann.Get(() => SpawnBarricades.RecordAt(crate)) is null)
+                ann.Build(ItemIds.SupplyChest, crate);
+            bob.Deposit(crate, Loot);
+            bob.Use();
+            Assert.Contains(Loot, bob.Shown());
+
+            away();
+            bob.Step(1f);
+            bob.Do(() => Mine.SendDrag(PlayerInventory.STORAGE, 0, PlayerInventory.HANDS, 0, 0, false));
+            bob.Step(AnswerSeconds);
+
+            Assert.Equal((false, 0), (bob.Get(() => InventoryUI.state), bob.Count(Loot)));
+            Assert.Equal(BagSize.NoGrid, ann.Get(() => Of(player).grids[PlayerInventory.STORAGE].id));
+            if (ann.Get(() => SpawnBarricades.Find<Crate>(crate) is not null))
+                Assert.Equal(index + 1, ann.Get(() => SpawnBarricades.Find<Crate>(crate)!.grid.Slots.Count()));
+        }
     }
 
     private static void AddDumpster() =>

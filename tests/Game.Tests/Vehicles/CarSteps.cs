@@ -21,6 +21,10 @@ internal static class CarSteps
 
     public static Vector3 PlaceOf(this Peer peer, int car) => peer.Get(() => Car(car).Transform.Position);
 
+    /// <summary>A point to look at, from behind the car, to open its boot.</summary>
+    public static Vector3 BootOf(this Peer peer, int car) =>
+        peer.Get(() => Car(car).Entity.FindBelow<ChestPlacer>()!.Transform.Position + Vector3.Down * 0.3f);
+
     /// <summary>Walks up to the left side, and uses it.</summary>
     public static void Board(this Peer peer, int car)
     {

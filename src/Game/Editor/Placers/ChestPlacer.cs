@@ -38,7 +38,7 @@ public sealed class ChestPlacer : Component
     public void LoadChest(string serialized)
     {
         DebugBrindlock.Log("Loading chest data, id: " + saveId);
-        InteractionInterface.SendCrateSet(chestPos, serialized);
+        CrateRequests.Restore(chestPos, serialized);
     }
 
     protected override void OnCreate()

@@ -3,9 +3,25 @@ using static Quorzel.InteractionInterface;
 
 namespace Quorzel;
 
-/// <summary>The master's side of crates and locked crates. Several players may have one open, and the last grid to arrive holds.</summary>
+/// <summary>
+/// The master's side of crates and locked crates, which several players may have open at once. What one holds is the
+/// master's alone: a grid that a player sends only says which one he has open.
+/// </summary>
 public sealed class CrateRequests : Component
 {
+    /// <summary>On the master: fills a crate with saved contents, taking it back from whoever has it open.</summary>
+    public static void Restore(Vector3 position, string grid)
+    {
+        if (
+            SpawnBarricades.RecordOf<Crate>(position) is not { } crate
+            || GridCheck.ReadGrid(grid) is not { allowAnySize: false } contents
+            || contents.id != crate.id
+        )
+            return;
+
+        OpenContainers.Replace(new CrateContainer(crate), contents.At(PlayerInventory.STORAGE));
+    }
+
     [RemoteCall(Allow.AnyToMaster)]
     public void askCrateState(Vector3 position, NetworkConnection player)
     {
@@ -13,15 +29,12 @@ public sealed class CrateRequests : Component
             Tell(player, nameof(BarricadeAnswers.tellCrateState), position, crate.state);
     }
 
+    /// <param name="grid">Not used: the contents are the master's.</param>
     [RemoteCall(Allow.AnyToMaster)]
     public void AskCrateSet(Vector3 position, NetworkConnection player, string grid)
     {
-        if (
-            Reaches(player, position)
-            && SpawnBarricades.RecordOf<Crate>(position) is { } crate
-            && Deposit.From(player, crate.id, grid) is { } contents
-        )
-            Store(crate, contents);
+        if (Reaches(player, position) && SpawnBarricades.RecordOf<Crate>(position) is { } crate)
+            Open(player, new CrateContainer(crate));
     }
 
     /// <summary>An item that finds no room is lost.</summary>
@@ -37,12 +50,8 @@ public sealed class CrateRequests : Component
         int amount
     )
     {
-        if (SpawnBarricades.RecordOf<Crate>(position) is not { } crate || !GridCheck.IsSound(id, amount, state))
-            return;
-
-        var contents = GetCrateGrid(crate.state, $"{crate.id}");
-        contents.TryAddItem(new ItemHelper(id, amount, state));
-        Store(crate, contents);
+        if (SpawnBarricades.RecordOf<Crate>(position) is { } crate && GridCheck.IsSound(id, amount, state))
+            OpenContainers.Add(new CrateContainer(crate), new ItemHelper(id, amount, state));
     }
 
     /// <summary>Anyone learns whose it is, but only those who may open it learn what it holds.</summary>
@@ -53,22 +62,29 @@ public sealed class CrateRequests : Component
             return;
 
         Tell(player, nameof(BarricadeAnswers.tellLockedCrateOwner), position, locked.player, locked.friend);
-        TellContents(player, position, locked);
+        LockedCrateContainer.TellContents(player, position, locked);
     }
 
+    /// <inheritdoc cref="AskCrateSet"/>
     [RemoteCall(Allow.AnyToMaster)]
     public void AskLockedCrateSet(Vector3 position, NetworkConnection player, string grid)
     {
         if (!Reaches(player, position) || LockedCrateAt(position) is not var (crate, locked))
             return;
 
-        var mayFill = player == RpcNetwork.LocalPlayer || OwnerOf(locked).Admits(player);
-        if (!mayFill || Deposit.From(player, crate.id, grid) is not { } contents)
+        if (player == RpcNetwork.LocalPlayer || new Ownership(locked.player, locked.friend).Admits(player))
+            Open(player, new LockedCrateContainer(crate, locked));
+        else
+            DebugBrindlock.Log($"Refused the locked crate at {position} to a player who is not its owner's.");
+    }
+
+    private static void Open(NetworkConnection player, Container container)
+    {
+        if (NetworkUserList.Find<PlayerInventory>(player) is not { } inventory)
             return;
 
-        locked.grid = contents;
-        crate.state = locked.ToString();
-        NetworkUserList.users.ForEach(user => TellContents(user.player, position, locked));
+        if (OpenContainers.Current?.Lend(inventory, container) != true)
+            DebugBrindlock.Log($"Refused the {container.GetType().Name} at {container.Place} to {inventory.User?.id}.");
     }
 
     /// <summary>Whether the player stands at the crate, or at the chest or car of a hidden one.</summary>
@@ -77,23 +93,9 @@ public sealed class CrateRequests : Component
             ? PlayerReach.Allows(player, front, PlayerReach.ProbeMetres, request)
             : PlayerReach.Allows(player, position, PlayerReach.ProbeMetres, request);
 
-    private static void Store(ServerBarricade crate, InventoryGrid contents)
-    {
-        crate.state = contents.ToString();
-        TellAll(nameof(BarricadeAnswers.tellCrateState), crate.position.ToVector3(), crate.state);
-    }
-
-    private static Ownership OwnerOf(LockedCrateGrid locked) => new(locked.player, locked.friend);
-
     private static (ServerBarricade Record, LockedCrateGrid State)? LockedCrateAt(Vector3 position) =>
         SpawnBarricades.RecordOf<LockedCrate>(position) is { } crate
         && GridCheck.ReadLockedCrate(crate.state) is { } locked
             ? (crate, locked)
             : null;
-
-    private static void TellContents(NetworkConnection player, Vector3 position, LockedCrateGrid locked)
-    {
-        if (OwnerOf(locked).Admits(player))
-            Tell(player, nameof(BarricadeAnswers.tellLockedCrateState), position, locked.grid.ToString());
-    }
 }

@@ -12,11 +12,11 @@ public sealed class MapRequests : Component, ICallFilter
         if (
             storages.ElementAtOrDefault(index) is not { } storage
             || !PlayerReach.Allows(player, storage.Entity, PlayerReach.ProbeMetres)
-            || NetworkUserList.getUserFromPlayer(player) is not { } user
+            || NetworkUserList.Find<PlayerInventory>(player) is not { } inventory
         )
             return;
 
-        if (storage.TryLendTo(user))
+        if (OpenContainers.Current?.Lend(inventory, new MapStorageContainer(storage)) == true)
             Tell(player, nameof(TellOpenStorage), index, storage.GetItemsData());
         else
             DebugBrindlock.Log("Incorrect user detected!");
@@ -26,15 +26,18 @@ public sealed class MapRequests : Component, ICallFilter
     public void TellOpenStorage(int index, string grid) => storages.ElementAtOrDefault(index)?.OpenStorage(grid);
 
     /// <inheritdoc cref="AskOpenStorage"/>
+    /// <param name="grid">Not used: the contents are the master's.</param>
     [RemoteCall(Allow.AnyToMaster)]
     public void AskCloseStorage(int index, string userId, string grid, RpcMessageInfo info)
     {
         var player = info.player == NetworkConnection.Server ? RpcNetwork.LocalPlayer : info.player;
         if (
             storages.ElementAtOrDefault(index) is { } storage
-            && storage.used == NetworkUserList.getUserFromPlayer(player)?.id
+            && NetworkUserList.Find<PlayerInventory>(player) is { } inventory
+            && OpenContainers.Current is { } containers
+            && containers.HolderOf(storage) == inventory
         )
-            storage.AskSetStorage(Deposit.From(player, storage.id, grid));
+            containers.Return(inventory);
     }
 
     [RemoteCall(Allow.AnyToAll)]

@@ -1,6 +1,6 @@
 namespace Quorzel;
 
-/// <summary>A barricade that holds items. While it is open they are the player's storage grid, and every change is sent back.</summary>
+/// <summary>A barricade that holds items. While it is open they are the player's storage grid, which the master keeps.</summary>
 public abstract class ItemCrate : BarricadeInteractable
 {
     /// <summary>Its contents as this peer last heard of them: the text of a grid, or empty.</summary>
@@ -10,22 +10,16 @@ public abstract class ItemCrate : BarricadeInteractable
 
     public override void trigger() => Open(ItemName.getName(PlacedModel.IdOfPart(Entity)));
 
-    /// <summary>The echo of the player's own move changes nothing in the open window; another player's does.</summary>
-    public void setState(string contents)
-    {
-        state = contents;
-        if (Player.playerInventory.OrNull() is not { } inventory || inventory.StoreInCrate != Store)
-            return;
+    /// <summary>An open window changes only with the grid that the master sends its player.</summary>
+    public void setState(string contents) => state = contents;
 
-        if (inventory.grids[PlayerInventory.STORAGE].ToString() != contents)
-            InteractUI.Crate(grid);
-    }
-
+    /// <summary>Tells the master first which crate the player has open, so that the master sends what is in it.</summary>
     internal void Open(string title)
     {
         if (Player.playerInventory.OrNull() is not { } inventory)
             return;
 
+        Store(grid.ToString());
         InteractUI.Crate(grid, title);
         inventory.StoreInCrate = Store;
         Interact.interact(Entity);

@@ -7,8 +7,6 @@ public sealed class Storage : Interactable
 {
     private const int MostItems = 4;
 
-    private (NetworkUser User, PlayerInventory? Inventory)? holder;
-
     public ItemCategory lootCategory { get; set; }
 
     /// <summary>Item ids that it always holds, in the order in which they are laid in, before any loot.</summary>
@@ -19,7 +17,7 @@ public sealed class Storage : Interactable
     public InventoryGrid grid { get; private set; } = new();
 
     /// <summary>On the master: the id of the user who has it open; empty while it is free.</summary>
-    public string used => holder?.User.id ?? "";
+    public string used => OpenContainers.Current?.HolderOf(this)?.User?.id ?? "";
 
     public override string hint() => "Search";
 
@@ -36,23 +34,12 @@ public sealed class Storage : Interactable
             return;
 
         InventoryUI.close();
-        SetItemsData(contents);
+        // The master's grid is the one list, which its own player has been lent already.
+        if (!RpcNetwork.IsMasterClient)
+            SetItemsData(contents);
         InteractUI.Crate(InventoryGrid.Create(contents), TranslationManager.Do(TextKeys.Storage));
         Interact.interact(Entity);
     }
-
-    /// <summary>On the master. A holder who has left the game keeps what he had taken, and leaves what he had put in.</summary>
-    internal bool TryLendTo(NetworkUser user)
-    {
-        if (holder is var (last, inventory) && !NetworkUserList.users.Contains(last))
-            AskSetStorage(Deposit.HeldBy(inventory, id));
-
-        holder ??= (user, NetworkUserList.Find<PlayerInventory>(user.player));
-        return holder.Value.User == user;
-    }
-
-    /// <summary>On the master: frees it, with these contents unless they are null.</summary>
-    internal void AskSetStorage(InventoryGrid? contents) => (holder, grid) = (null, contents ?? grid);
 
     protected override void OnCreate()
     {

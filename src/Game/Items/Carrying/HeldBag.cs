@@ -48,10 +48,25 @@ internal sealed class HeldBag(PlayerInventory inventory)
 
         if (Garment is not { } garment)
             Close();
-        else if (changedGrid == PlayerInventory.BAG)
+        else if (changedGrid == PlayerInventory.BAG && garment.state != inventory.ClothState(PlayerInventory.BAG))
         {
             garment.state = inventory.ClothState(PlayerInventory.BAG);
             inventory.SyncGrid(address.x);
         }
+    }
+
+    /// <summary>
+    /// Another player has changed the grid that the garment lies in, which only an open crate shares: the garment may be
+    /// gone, or its pockets emptied by someone who has it open too.
+    /// </summary>
+    public void Recheck()
+    {
+        if (address.x < 0)
+            return;
+
+        if (Garment is not { } garment)
+            Close();
+        else if (garment.state != inventory.ClothState(PlayerInventory.BAG))
+            inventory.Replace(PlayerInventory.BAG, SerializedCloth.PocketsOf(garment.id, garment.state));
     }
 }

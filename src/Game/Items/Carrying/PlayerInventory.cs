@@ -24,6 +24,9 @@ public sealed class PlayerInventory : PlayerComponent
     private readonly InventorySave save;
     private ItemHelper? usedItem;
 
+    /// <summary>On the master, while the player has a crate or storage open.</summary>
+    private IStorageLender? lender;
+
     public PlayerInventory()
     {
         (heldBag, save) = (new HeldBag(this), new InventorySave(this));
@@ -107,13 +110,24 @@ public sealed class PlayerInventory : PlayerComponent
         if (grid != STORAGE || StoreInCrate is not { } store)
             return;
 
-        store(grids[STORAGE].ToString());
+        // A grid that the master has taken back belongs to no crate any more.
+        if (grids[STORAGE].id != BagSize.NoGrid)
+            store(grids[STORAGE].ToString());
         if (!clear)
             return;
 
         StoreInCrate = null;
-        grids[STORAGE].Clear();
-        SendGrid(grids[STORAGE]);
+        EmptyStorage();
+    }
+
+    /// <summary>Gives the open crate or storage back: the storage grid is emptied here and on the master.</summary>
+    /// <remarks>On the master the grid is the container's own list, which stays as it is.</remarks>
+    public void EmptyStorage()
+    {
+        var emptied = new InventoryGrid(STORAGE);
+        if (!RpcNetwork.IsMasterClient)
+            grids[STORAGE] = emptied;
+        SendGrid(emptied);
     }
 
     // Changes on the master
@@ -199,6 +213,33 @@ public sealed class PlayerInventory : PlayerComponent
 
         TellOwner(TellGrid, grid, grids[grid].ToString());
         heldBag.Follow(grid);
+        if (grid == STORAGE)
+            lender?.Changed(this);
+    }
+
+    /// <summary>On the master: the storage grid becomes a container's own list, and the owner is sent it.</summary>
+    internal void Lend(IStorageLender from, InventoryGrid list)
+    {
+        heldBag.CloseIfIn(STORAGE);
+        (lender, grids[STORAGE]) = (from, list);
+        TellStorage();
+    }
+
+    /// <summary>On the master: the storage grid is emptied, and the list that it was stays the container's.</summary>
+    /// <param name="tellOwner">The master has taken it back; an owner who gave it back knows already.</param>
+    internal void EndLoan(bool tellOwner)
+    {
+        heldBag.CloseIfIn(STORAGE);
+        (lender, grids[STORAGE]) = (null, new InventoryGrid(STORAGE));
+        if (tellOwner)
+            TellStorage();
+    }
+
+    /// <summary>On the master: another player has changed the list that the storage grid shares.</summary>
+    internal void ShowStorage()
+    {
+        TellStorage();
+        heldBag.Recheck();
     }
 
     /// <summary>Shows the pockets of a garment that is taken in hand as the <see cref="BAG"/> grid.</summary>
@@ -206,9 +247,10 @@ public sealed class PlayerInventory : PlayerComponent
 
     public void CloseBag() => heldBag.Close();
 
-    /// <summary>At death, after the clothes have fallen with their pockets. An open storage keeps what is in it.</summary>
+    /// <summary>At death, after the clothes have fallen with their pockets. An open storage is given back as it is.</summary>
     public void Drop()
     {
+        lender?.Return(this);
         foreach (var slot in grids[HANDS].Slots)
             SpawnItems.drop(slot.id, slot.amount, slot.state, DropPoint);
         Resize(HANDS, BagSize.Hands);
@@ -253,8 +295,17 @@ public sealed class PlayerInventory : PlayerComponent
     [RemoteCall(Allow.OwnerToMaster)]
     public void AskDrag(int grid, int index, int newGrid, int newPosX, int newPosY, bool rotated)
     {
-        if (GetItem(grid, index) is null || !IsGrid(newGrid))
+        if (!IsGrid(grid) || !IsGrid(newGrid))
             return;
+
+        CheckStorage(grid);
+        CheckStorage(newGrid);
+        if (GetItem(grid, index) is null)
+        {
+            // Another player may have taken it out of a crate: the owner sees what is there now.
+            TellOwner(TellGrid, grid, grids[grid].ToString());
+            return;
+        }
 
         var cell = new Point2(newPosX, newPosY);
         var isIntoItself = newGrid == BAG && heldBag.IsAt(grid, index);
@@ -269,6 +320,7 @@ public sealed class PlayerInventory : PlayerComponent
     [RemoteCall(Allow.OwnerToMaster)]
     public void AskDeleteItem(int grid, int index)
     {
+        CheckStorage(grid);
         DeleteItem(grid, index);
         SyncGrid(grid);
     }
@@ -276,6 +328,7 @@ public sealed class PlayerInventory : PlayerComponent
     [RemoteCall(Allow.OwnerToMaster)]
     public void AskUseItem(int grid, int index)
     {
+        CheckStorage(grid);
         usedItem = GetItem(grid, index) is { } slot ? new ItemHelper(slot.id, 1, slot.state) : null;
         UseItem(grid, index);
         SyncGrid(grid);
@@ -292,6 +345,7 @@ public sealed class PlayerInventory : PlayerComponent
     public void AskCraft(int id1, int id1Amount, int id2, int id2Amount, int tool, int rewardId, int rewardAmount)
     {
         var asked = new Blueprint(id1, id1Amount, id2, id2Amount, tool, rewardId, rewardAmount);
+        lender?.Check(this);
         if (!new Workbench(this).TryMake(asked))
             return;
 
@@ -305,6 +359,12 @@ public sealed class PlayerInventory : PlayerComponent
     {
         if (!IsGrid(grid))
             return;
+
+        if (grid == STORAGE)
+        {
+            TakeStorageGrid(inventory);
+            return;
+        }
 
         if (GridCheck.ReadSuccessor(grids[grid], inventory) is not { } sent)
         {
@@ -353,6 +413,29 @@ public sealed class PlayerInventory : PlayerComponent
 
     private static bool IsGrid(int grid) => grid is >= 0 and < GridCount;
 
+    private void TellStorage() => TellOwner(TellGrid, STORAGE, grids[STORAGE].ToString());
+
+    private void CheckStorage(int grid)
+    {
+        if (grid == STORAGE)
+            lender?.Check(this);
+    }
+
+    /// <summary>On the master, whose storage grid is the open container's: the owner can only give it back, as an empty grid.</summary>
+    private void TakeStorageGrid(string text)
+    {
+        if (GridCheck.ReadGrid(text) is { id: BagSize.NoGrid } emptied && !emptied.Slots.Any())
+        {
+            lender?.Return(this);
+            return;
+        }
+        if (text == grids[STORAGE].ToString())
+            return;
+
+        DebugBrindlock.Log($"Kept the storage grid of {User?.id} as the master has it, not as it was sent.");
+        TellStorage();
+    }
+
     private void GridInit()
     {
         grids.AddRange(Enumerable.Range(0, GridCount).Select(index => new InventoryGrid(index)));
@@ -368,6 +451,7 @@ public sealed class PlayerInventory : PlayerComponent
 
     private bool Add(ItemHelper item)
     {
+        lender?.Check(this);
         if (GridFor(new Slot(item)) is not { } grid)
             return false;
 
