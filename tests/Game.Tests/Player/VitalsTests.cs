@@ -77,6 +77,21 @@ public class VitalsTests
     }
 
     [Fact]
+    public void A_raised_guard_pays_for_a_light_hit_with_stamina_but_not_for_a_heavier_one()
+    {
+        using var ann = Peer.StartSinglePlayer();
+        var most = ann.Get(() => VitalsNumbers.Current.MostBlockable);
+        ann.Input().Press(Key.Mouse1);
+        ann.Step(0.5f);
+
+        ann.Do(() => Player.life.damage(most, "Bitten.", Torso));
+        Assert.Equal((Unhurt, Life.Full - most / 2), (ann.Health(), ann.Get(() => Player.life.stamina)));
+
+        ann.Do(() => Player.life.damage(most + 1, "Bitten.", Torso));
+        Assert.Equal((Unhurt - most - 1, Life.Full - most / 2), (ann.Health(), ann.Get(() => Player.life.stamina)));
+    }
+
+    [Fact]
     public void Loss_of_blood_knocks_out_for_a_while()
     {
         using var ann = Peer.StartSinglePlayer();

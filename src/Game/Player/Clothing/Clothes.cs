@@ -1,9 +1,14 @@
 namespace Quorzel;
 
-/// <summary>How a player looks, and what it wears and holds; the same on every peer. -1 is "none".</summary>
+/// <summary>
+/// How a player looks, and what it wears and holds; the same on every peer. -1 is "none". What the master allows and does as
+/// pieces change is <see cref="ClothesRules"/>'s; what the owner sees change is <see cref="OutfitView"/>'s.
+/// </summary>
 public sealed class Clothes : SavedPlayerComponent
 {
-    private const float GasPanelSeconds = 10f;
+    private readonly ClothesRules rules;
+
+    public Clothes() => rules = new ClothesRules(this);
 
     /// <summary>On the master: the grid, the piece that now provides it, and that piece's state.</summary>
     public event Action<int, int, string>? onClothesChanged;
@@ -30,16 +35,6 @@ public sealed class Clothes : SavedPlayerComponent
     public Character? character { get; private set; }
 
     protected override (Action, Action<string>) LoadRequests => (loadAllClothing, loadAllClothingFromSerial);
-
-    private PlayerInventory Items => Get<PlayerInventory>();
-
-    private (int Grid, int Id)[] PocketedPieces =>
-        [
-            (PlayerInventory.SHIRT, shirt),
-            (PlayerInventory.PANTS, pants),
-            (PlayerInventory.BACKPACK, backpack),
-            (PlayerInventory.VEST, vest),
-        ];
 
     private object[] Everything =>
         [face, shirt, pants, hat, hair, backpack, vest, item, state, skinColor, hairColor, arm, hatState];
@@ -114,13 +109,7 @@ public sealed class Clothes : SavedPlayerComponent
     {
         hatState = newValue;
         AskMaster(askWearFilter, newValue);
-        if (ZizarovuManager.GetPanel(ThingPanels.Gas.Panel) is not { } panel)
-            return;
-
-        panel.Widget<Label>(ThingPanels.Gas.GasText).Text = $"{hatState}%";
-        panel.Show();
-        panel.CancelTimers(panel.Hide);
-        panel.After(GasPanelSeconds, panel.Hide);
+        GasMaskPanel.Show(hatState);
     }
 
     /// <summary>Copies everything onto a body, and redraws it.</summary>
@@ -145,10 +134,7 @@ public sealed class Clothes : SavedPlayerComponent
     /// <summary>On the master, at death: every piece falls to the ground with what is in its pockets.</summary>
     public void drop()
     {
-        foreach (var (grid, id) in PocketedPieces)
-            DropPiece(grid, id);
-        if (hat != ItemIds.None)
-            SpawnItems.dropItem(hat, Items.DropPoint);
+        rules.DropAll();
         Wear(new Outfit(ItemIds.None, ItemIds.None, ItemIds.None, ItemIds.None, ItemIds.None, ""));
     }
 
@@ -232,8 +218,8 @@ public sealed class Clothes : SavedPlayerComponent
         if (RpcNetwork.IsMasterClient && !Admit(ItemType.Hat, setHat, ref setHatState))
             return;
 
-        if (RpcNetwork.IsMasterClient && hat != ItemIds.None)
-            Items.TryAddItem(hat, 1, hatState);
+        if (RpcNetwork.IsMasterClient)
+            rules.TakeOffHat(hat, hatState);
         (hat, hatState) = (setHat, setHatState);
         Redraw();
     }
@@ -254,23 +240,14 @@ public sealed class Clothes : SavedPlayerComponent
     }
 
     [RemoteCall(Allow.OwnerToMaster)]
-    public void askOpenEnvelope()
-    {
-        if (Items.TakeUsedItem(ItemIds.SealedEnvelope) is null)
-            return;
-
-        SpawnItems.spawnItem(Rng.Pick([.. ItemSheet.Rows.Keys]), 1, Transform.Position);
-        Noises.Play(Sounds.General.Equip, Transform.Position, 1f);
-    }
+    public void askOpenEnvelope() => EnvelopeOpening.Open(Get<PlayerInventory>(), Transform.Position);
 
     protected override string ReadSave(string userId) => Savedata.loadClothes(userId);
 
     protected override void Restore(string serial)
     {
         Wear(Outfit.Parse(serial));
-        foreach (var (grid, id) in PocketedPieces)
-            Items.FitPockets(grid, id);
-        Items.UnpackLoadout();
+        rules.FitPockets();
         loaded = true;
         TellOwner(tellLoadedClothes, loaded);
     }
@@ -303,7 +280,7 @@ public sealed class Clothes : SavedPlayerComponent
         {
             if (!Admit(type, piece, ref pockets))
                 return;
-            DropPiece(grid, worn);
+            rules.TakeOff(grid, worn);
         }
 
         putOn();
@@ -312,40 +289,24 @@ public sealed class Clothes : SavedPlayerComponent
             onClothesChanged?.Invoke(grid, piece, pockets);
     }
 
-    /// <summary>
-    /// A client may put on only what it has just used up, and with the state that the master knows. Since its message has
-    /// already reached the others, a refusal sets them right again.
-    /// </summary>
+    /// <summary>Since a refused message has already reached the others, a refusal sets them right again.</summary>
     private bool Admit(int type, int piece, ref string pieceState)
     {
-        var used = Outfit.IsOfType(piece, type) ? Items.TakeUsedItem(piece) : null;
-        if (used is null && piece != ItemIds.None && !View.IsMine)
+        if (rules.Admit(type, piece, pieceState) is { } admitted)
         {
-            View.RPC(nameof(tellAllClothes), RpcTarget.Others, Everything);
-            return false;
+            pieceState = admitted;
+            return true;
         }
 
-        pieceState = used?.state ?? (piece == ItemIds.None ? "" : pieceState);
-        return true;
-    }
-
-    private void DropPiece(int grid, int id)
-    {
-        if (id != ItemIds.None)
-            SpawnItems.drop(id, 1, Items.ClothState(grid), Items.DropPoint);
+        View.RPC(nameof(tellAllClothes), RpcTarget.Others, Everything);
+        return false;
     }
 
     private void Redraw()
     {
         if (character is not null)
             Dress(character);
-        if (!View.IsMine || Player.clothes != this)
-            return;
-
-        Sun.setVision(hat, GameUI.nvg);
-        Viewmodel.wear();
-        Movement.viewPerson.UpdateCharacter();
-        CharacterUI.updateItems();
-        LastOutfit.Store(this);
+        if (View.IsMine && Player.clothes == this)
+            OutfitView.Show(this);
     }
 }

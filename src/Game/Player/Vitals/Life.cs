@@ -2,7 +2,9 @@ namespace Quorzel;
 
 /// <summary>
 /// A player's vitals. The master's copy decides, and tells the owner's; only stamina is the owner's own.
-/// Unless it says otherwise, an operation is for the master.
+/// Unless it says otherwise, an operation is for the master. What time does to the body (<see cref="VitalsRules"/>), how a
+/// hit lands (<see cref="HitRules"/>), what dying does to the rest of the player (<see cref="Dying"/>) and what the owner is
+/// shown (<see cref="VitalsFeedback"/>) each have a class of their own.
 /// </summary>
 public sealed class Life : SavedPlayerComponent
 {
@@ -15,12 +17,19 @@ public sealed class Life : SavedPlayerComponent
     /// <summary>Where players can fight, a bed is no use for so long after a death.</summary>
     public const int BedDelaySeconds = 20;
 
-    private readonly VitalsNumbers numbers = VitalsNumbers.Current;
+    private readonly VitalsFeedback feedback = new();
     private readonly VitalsRules rules;
+    private readonly HitRules hits;
     private readonly OwnerRules ownerRules;
-    private float lastDied;
+    private readonly Dying dying;
 
-    public Life() => (rules, ownerRules) = (new VitalsRules(this), new OwnerRules(this));
+    public Life()
+    {
+        rules = new VitalsRules(this);
+        hits = new HitRules(this, rules, feedback);
+        ownerRules = new OwnerRules(this, feedback);
+        dying = new Dying(this);
+    }
 
     public HumanoidLimbs humanoid { get; private set; } = new();
 
@@ -59,7 +68,7 @@ public sealed class Life : SavedPlayerComponent
     public bool unconscious { get; private set; }
 
     /// <summary>What the last damage would put on the death screen.</summary>
-    public string death { get; private set; } = "";
+    public string death { get; internal set; } = "";
     public bool isInitialized { get; private set; }
 
     public bool IsDown => dead || unconscious;
@@ -79,8 +88,13 @@ public sealed class Life : SavedPlayerComponent
     /// <param name="limb">A <see cref="Limb"/>, or <see cref="AnyLimb"/>.</param>
     public void damage(int amount, string killer, int limb)
     {
-        if (amount > 0 && (limb == AnyLimb || HumanoidLimbs.IsLimb(limb)) && !Block(amount))
-            Hurt(amount, killer, limb);
+        if (amount <= 0 || (limb != AnyLimb && !HumanoidLimbs.IsLimb(limb)))
+            return;
+
+        if (hits.IsBlocked(amount))
+            TellOwner(tellExhaust, amount / 2);
+        else
+            hits.Land(amount, killer, limb);
     }
 
     /// <summary>On the owner: for damage that only the owner sees happen.</summary>
@@ -170,7 +184,7 @@ public sealed class Life : SavedPlayerComponent
 
         ownerRules.NoteEffort();
         stamina -= amount;
-        GameUI.updateStamina();
+        feedback.Stamina();
     }
 
     public void askUnconscious(bool set)
@@ -188,23 +202,8 @@ public sealed class Life : SavedPlayerComponent
         if (dead)
             return;
 
-        (dead, lastDied) = (true, Clock.Real);
-        if (Get<Player>().vehicle is { } vehicle)
-        {
-            Transform.Position = vehicle.getPosition();
-            vehicle.eject(View.Owner);
-        }
-
-        var items = Get<PlayerInventory>();
-        items.CloseBag();
-        Get<Inventory>().drop();
-        Get<Clothes>().drop();
-        items.Drop();
-
-        items.SaveAllItems();
-        Get<Clothes>().saveAllClothing();
-        Get<Skills>().saveAllKnowledge();
-        saveAllVitality();
+        dead = true;
+        dying.Die();
         TellOwner(tellDead, true, death);
     }
 
@@ -257,19 +256,13 @@ public sealed class Life : SavedPlayerComponent
         if (!dead)
             return;
 
-        LeaveCorpse();
+        dying.LeaveCorpse();
         dead = false;
         SendRadiation(0f);
         askUnconscious(false);
-        Get<PlayerInventory>().Load();
-        Get<Clothes>().load();
-        Get<Skills>().load();
+        dying.ReloadCharacter();
         Restore("");
-        User?.spawned = Clock.Real;
-
-        var isBedReady = PvpDelay.SecondsLeft(lastDied, BedDelaySeconds) == 0;
-        var start = StartPoint.At(SpawnPlayers.getSpawnPoint(View.Owner, bed && isBedReady));
-        Get<Player>().Teleport(start.Position, start.Rotation);
+        dying.Spawn(bed);
     }
 
     [RemoteCall(Allow.OwnerToMaster)]
@@ -292,7 +285,7 @@ public sealed class Life : SavedPlayerComponent
             )
         );
         stamina = Full;
-        GameUI.UpdateAllVitals();
+        feedback.All();
     }
 
     [RemoteCall(Allow.Master)]
@@ -300,52 +293,49 @@ public sealed class Life : SavedPlayerComponent
     {
         var before = humanoid.limbs.GetOverallHealth();
         humanoid = LimbsExtensions.DeserializeHumanoid(body);
-        if (before - humanoid.limbs.GetOverallHealth() > numbers.MostWithoutFlash)
-            Flinch();
-        GameUI.updateHealth();
+        feedback.Health(before - humanoid.limbs.GetOverallHealth());
     }
 
     [RemoteCall(Allow.Master)]
     public void tellFood(int value)
     {
         food = value;
-        GameUI.updateFood();
+        feedback.Food();
     }
 
     [RemoteCall(Allow.Master)]
     public void tellWater(int value)
     {
         water = value;
-        GameUI.updateWater();
+        feedback.Water();
     }
 
     [RemoteCall(Allow.Master)]
     public void tellSickness(int value)
     {
         sickness = value;
-        GameUI.updateSickness();
-        GameUI.updateRad();
+        feedback.Sickness();
     }
 
     [RemoteCall(Allow.Master)]
     public void tellBleeding(bool value)
     {
         bleeding = value;
-        GameUI.updateBleeding();
+        feedback.Bleeding();
     }
 
     [RemoteCall(Allow.Master)]
     public void tellBones(bool value)
     {
         bones = value;
-        GameUI.updateBones();
+        feedback.Bones();
     }
 
     [RemoteCall(Allow.Master)]
     public void tellRadiation(float value)
     {
         (radiation, startedRadiation) = (value, Clock.Real);
-        GameUI.updateRad();
+        feedback.Radiation();
     }
 
     [RemoteCall(Allow.Master)]
@@ -357,24 +347,29 @@ public sealed class Life : SavedPlayerComponent
     [RemoteCall(Allow.Master)]
     public void tellDead(bool setDead, string setDeath)
     {
-        if (setDead && !RpcNetwork.IsMasterClient)
-            NetworkChat.sendAlert(setDeath, NetworkTools.AlertSource, alarm: true);
         (dead, death) = (setDead, setDeath);
-        GameUI.updateDead();
+        feedback.Dead(setDead, setDeath);
     }
 
     [RemoteCall(Allow.Master)]
     public void TellUnconscious_Net(bool value)
     {
         unconscious = value;
-        GameUI.UpdateUnconscious();
+        feedback.Unconscious();
     }
 
     [RemoteCall(Allow.Master)]
     public void tellLoadedLife(bool value) => loaded = value;
 
     /// <summary>A point lost to hunger, thirst, illness or a wound, which no guard keeps off.</summary>
-    internal void Waste(string cause) => Hurt(1, cause, AnyLimb);
+    internal void Waste(string cause) => hits.Land(1, cause, AnyLimb);
+
+    internal void SetBleeding(bool isBleeding)
+    {
+        rules.Wound.Restart();
+        bleeding = isBleeding;
+        TellOwner(tellBleeding, bleeding);
+    }
 
     internal void SyncHealth() => TellOwner(tellHealth, humanoid.GetSerializedHumanoid());
 
@@ -402,82 +397,18 @@ public sealed class Life : SavedPlayerComponent
             ownerRules.Advance();
     }
 
+    /// <summary>A player who leaves while dead still leaves a corpse.</summary>
     protected override void OnDestroy()
     {
         if (dead && RpcNetwork.IsMasterClient && !Scene.Current.IsUnloading)
-            LeaveCorpse();
+            dying.LeaveCorpse();
     }
 
     private static int Masked(int level) => Sneaky.sneak(Math.Clamp(level, 0, Full));
-
-    private void Flinch()
-    {
-        GameUI.lastFlash = Clock.Real;
-        Look.swayRoll += Rng.Range(-numbers.MostHitRollDegrees, numbers.MostHitRollDegrees);
-    }
 
     private void Take(VitalsRecord record)
     {
         (humanoid, food, water, sickness, bleeding, bones) = record;
         (dead, death) = (false, "");
-    }
-
-    private void Hurt(int amount, string killer, int limb)
-    {
-        if (dead || !loaded)
-            return;
-
-        if (amount > numbers.MostWithoutStagger && View.IsMine)
-        {
-            Flinch();
-            tellToStop(0f);
-        }
-        if (limb == AnyLimb)
-            (limb, humanoid.blood) = (Rng.Range(0, HumanoidLimbs.LimbCount), humanoid.blood - 1);
-        if (
-            humanoid.blood <= numbers.FaintingBlood
-            && Rng.Value > (float)humanoid.blood / HumanoidLimbs.FullBlood + numbers.FaintingMargin
-        )
-            askUnconscious(true);
-
-        humanoid.limbs.DamageLimb(limb, amount);
-        death = killer;
-        if (humanoid[Limb.Torso].health < 1 || humanoid[Limb.Head].health < 1)
-            die();
-        SyncHealth();
-        if (amount > numbers.MostWithoutBleeding)
-            SetBleeding(true);
-        rules.Regeneration.Restart();
-    }
-
-    /// <summary>A raised guard pays for a light hit with stamina.</summary>
-    private bool Block(int amount)
-    {
-        var hands = Get<Equipment>();
-        if (amount > numbers.MostBlockable || !hands.serverBlock || hands.serverStamina <= amount)
-            return false;
-
-        TellOwner(tellExhaust, amount / 2);
-        return true;
-    }
-
-    private void SetBleeding(bool isBleeding)
-    {
-        rules.Wound.Restart();
-        bleeding = isBleeding;
-        TellOwner(tellBleeding, bleeding);
-    }
-
-    private void LeaveCorpse()
-    {
-        var looks = Get<Clothes>();
-        SpawnPlayers.die(
-            Transform.Position,
-            (int)Transform.Euler.Y,
-            looks.face,
-            looks.hair,
-            looks.skinColor,
-            looks.hairColor
-        );
     }
 }

@@ -1,7 +1,7 @@
 namespace Quorzel;
 
 /// <summary>What the owner's copy of the vitals does by itself: it gets its breath back, and clicks with radiation.</summary>
-internal sealed class OwnerRules(Life life)
+internal sealed class OwnerRules(Life life, VitalsFeedback feedback)
 {
     internal const int ClickSounds = 4;
 
@@ -32,7 +32,7 @@ internal sealed class OwnerRules(Life life)
     private void GainStamina()
     {
         life.stamina++;
-        GameUI.updateStamina();
+        feedback.Stamina();
     }
 
     /// <summary>The clicks slow down as the dose wears off.</summary>
