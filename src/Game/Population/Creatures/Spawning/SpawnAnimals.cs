@@ -120,6 +120,8 @@ public sealed class SpawnAnimals : ReadyLink
             return;
 
         var records = Packer.unpack(Savedata.loadAnimals(), ';');
+        if (Array.Exists(records, record => CreatureRecord.Parse(record) is null))
+            Savedata.SetAnimalsAside();
         if (records.Length == 0)
         {
             RollPopulation();
