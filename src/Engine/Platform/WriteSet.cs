@@ -18,6 +18,7 @@ internal sealed class WriteSet
 
     /// <summary>Full paths, in the order in which they were first written.</summary>
     private readonly List<string> targets = [];
+    private readonly HashSet<string> written = [];
 
     public static WriteSet? Open => open;
 
@@ -55,13 +56,13 @@ internal sealed class WriteSet
     public void Add(string target, ReadOnlySpan<byte> bytes, bool ownerOnly)
     {
         DurableFile.Write(PartialOf(target), bytes, ownerOnly);
-        if (!targets.Contains(target))
+        if (written.Add(target))
             targets.Add(target);
         Trace($"wrote {DataFolder.RelativePath(target)}");
     }
 
     /// <summary>What the set has written in place of the target so far, if anything.</summary>
-    public string? PendingOf(string target) => targets.Contains(target) ? PartialOf(target) : null;
+    public string? PendingOf(string target) => written.Contains(target) ? PartialOf(target) : null;
 
     /// <summary>Finishes the sets that killed programs had recorded, and deletes every other file that they left half-written.</summary>
     public static void Recover()
@@ -69,12 +70,12 @@ internal sealed class WriteSet
         if (!Directory.Exists(Root))
             return;
 
-        foreach (var record in Directory.EnumerateFiles(Root, $"{RecordName}.*{RecordSuffix}"))
+        foreach (var record in Directory.GetFiles(Root, $"{RecordName}.*{RecordSuffix}"))
         {
             if (IdOf(record, RecordSuffix) is { } id && !IsRunning(id))
                 Finish(record, id);
         }
-        foreach (var partial in Directory.EnumerateFiles(Root, "*" + PartialSuffix, SearchOption.AllDirectories))
+        foreach (var partial in Directory.GetFiles(Root, "*" + PartialSuffix, SearchOption.AllDirectories))
         {
             if (IdOf(partial, PartialSuffix) is { } id && !IsRunning(id))
                 File.Delete(partial);
