@@ -102,7 +102,14 @@ public sealed class KilledSaveTests : IDisposable
         {
             AwaitLine(child, Program.SavingLine);
             Thread.Sleep(TimeSpan.FromSeconds(seconds));
-            child.Kill();
+            try
+            {
+                child.Kill();
+            }
+            catch (InvalidOperationException)
+            {
+                // It finished the save first, which is one of the moments too.
+            }
             Assert.True(child.WaitForExit(Patience));
             return folder;
         }
