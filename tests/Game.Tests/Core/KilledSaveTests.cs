@@ -7,7 +7,9 @@ public sealed class KilledSaveTests : IDisposable
 {
     private const int RandomKills = 4;
     private const int Seed = 20;
-    private const int HostsAtOnce = 4;
+
+    /// <summary>Each host is a whole program that compiles the game anew; more at once starve the other tests' windows.</summary>
+    private const int HostsAtOnce = 2;
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
     private readonly DirectoryInfo furnished = Directory.CreateTempSubdirectory("furnished-");
@@ -147,6 +149,7 @@ public sealed class KilledSaveTests : IDisposable
             RedirectStandardError = true,
         };
         var child = Process.Start(start)!;
+        child.PriorityClass = ProcessPriorityClass.BelowNormal;
         child.ErrorDataReceived += (_, _) => { };
         child.BeginErrorReadLine();
         return (folder, child);
