@@ -9,7 +9,6 @@ namespace Quorzel.Engine.Platform;
 /// </summary>
 public static class DataFolder
 {
-    private const string PartialSuffix = ".partial";
     private const string UnreadableSuffix = ".unreadable";
     private const int LongestNameBytes = 230;
 
@@ -54,7 +53,7 @@ public static class DataFolder
             : throw Refusal(fullPath);
     }
 
-    public static bool HasFile(string path) => StaysInside(path) && File.Exists(FullPath(path));
+    public static bool HasFile(string path) => StaysInside(path) && File.Exists(Current(path));
 
     public static bool HasFolder(string path) => StaysInside(path) && Directory.Exists(FullPath(path));
 
@@ -65,32 +64,55 @@ public static class DataFolder
     public static string[] FoldersIn(string folder) => NamesIn(folder, Directory.EnumerateDirectories);
 
     /// <summary>Null when there is no such file.</summary>
-    public static byte[]? ReadBytes(string path) => HasFile(path) ? File.ReadAllBytes(FullPath(path)) : null;
+    public static byte[]? ReadBytes(string path) => HasFile(path) ? File.ReadAllBytes(Current(path)) : null;
 
     /// <summary>Null when there is no such file.</summary>
-    public static string? ReadText(string path) => HasFile(path) ? File.ReadAllText(FullPath(path)) : null;
+    public static string? ReadText(string path) => HasFile(path) ? File.ReadAllText(Current(path)) : null;
 
     public static void WriteText(string path, string text) => WriteBytes(path, Encoding.UTF8.GetBytes(text));
 
+    /// <summary>Inside <see cref="WriteTogether"/>, the file counts only once the whole set does.</summary>
     public static void WriteBytes(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false)
     {
         var target = WithFolderMade(path);
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-        if (ownerOnly && !OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        if (WriteSet.Open is { } set)
+        {
+            set.Add(target, bytes, ownerOnly);
+            return;
+        }
 
-        // Two games may share one data folder.
-        var partial = $"{target}.{Environment.ProcessId}{PartialSuffix}";
+        var partial = WriteSet.PartialOf(target);
         try
         {
-            using (var file = new FileStream(partial, options))
-                file.Write(bytes);
-            File.Move(partial, target, overwrite: true);
+            DurableFile.Write(partial, bytes, ownerOnly);
+            DurableFile.Move(partial, target);
         }
         catch
         {
             File.Delete(partial);
             throw;
+        }
+    }
+
+    /// <summary>
+    /// Runs code whose writes count as one: whenever the program dies, the next start finds all of them or none. Reads
+    /// inside it see what it wrote. A nested call joins the outer one, and one that throws writes nothing.
+    /// </summary>
+    public static void WriteTogether(Action write) => WriteSet.Run(write);
+
+    /// <summary>
+    /// Finishes or drops the files that a killed program left half-written. Runs as a program starts, before it reads
+    /// anything here.
+    /// </summary>
+    public static void Recover()
+    {
+        try
+        {
+            WriteSet.Recover();
+        }
+        catch (Exception exception) when (IsFileFault(exception))
+        {
+            Log.Warning($"What a killed program left half-written in {Root} stays: {exception.Message}");
         }
     }
 
@@ -142,6 +164,13 @@ public static class DataFolder
         HasFolder(folder)
             ? [.. list(FullPath(folder)).Select(path => Path.GetFileName(path)).Order(StringComparer.Ordinal)]
             : [];
+
+    /// <summary>The file that holds the path's content now: a pending one while a set that wrote it is open.</summary>
+    private static string Current(string path)
+    {
+        var fullPath = FullPath(path);
+        return WriteSet.Open?.PendingOf(fullPath) ?? fullPath;
+    }
 
     private static string WithFolderMade(string path)
     {

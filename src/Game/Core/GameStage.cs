@@ -9,6 +9,7 @@ public static class GameStage
     public static Stage Create(StageOptions options)
     {
         var stage = new Stage(options with { ProgramName = "Duskvane" });
+        DataFolder.Recover();
         stage.Content.AddAssembly(typeof(GameStage).Assembly);
         stage.Content.Binder.Teach(Cells.Read);
         stage.Content.Derive(ItemIcons.Folder, ItemIcons.Named);

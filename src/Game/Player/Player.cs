@@ -89,15 +89,17 @@ public sealed class Player : PlayerComponent
 
     public void AskTransit(int id) => View.RPC(nameof(TellTransitAll), RpcTarget.Others, id);
 
-    public void save()
-    {
-        saveAllOrientation();
-        Get<PlayerInventory>().SaveAllItems();
-        Get<Clothes>().saveAllClothing();
-        Get<Life>().saveAllVitality();
-        Get<Skills>().saveAllKnowledge();
-        SettingsStore.Flush();
-    }
+    /// <summary>A garment's pockets are in one file and what it holds in another: they count only together.</summary>
+    public void save() =>
+        DataFolder.WriteTogether(() =>
+        {
+            saveAllOrientation();
+            Get<PlayerInventory>().SaveAllItems();
+            Get<Clothes>().saveAllClothing();
+            Get<Life>().saveAllVitality();
+            Get<Skills>().saveAllKnowledge();
+            SettingsStore.Flush();
+        });
 
     public void saveAllOrientation()
     {

@@ -15,17 +15,34 @@ public abstract class SavedPlayerComponent : PlayerComponent
     public void load()
     {
         if (RpcNetwork.IsMasterClient)
-            Restore(User is { } user ? ReadSave(user.id) : "");
+            Restore(User is { } user ? ReadUnderstood(user.id) : "");
         else if (ServerSetting.save)
-            AskMaster(LoadRequests.FromText, ReadSave(PlayerSettings.id));
+            AskMaster(LoadRequests.FromText, ReadUnderstood(PlayerSettings.id));
         else
             AskMaster(LoadRequests.FromStore);
     }
 
     protected abstract string ReadSave(string userId);
 
+    /// <summary>Whether a saved text that is not empty has the shape that <see cref="Restore"/> reads.</summary>
+    protected abstract bool Understands(string serial);
+
+    /// <summary>Keeps a save that could not be understood where the next save cannot write over it.</summary>
+    protected abstract void SetSaveAside(string userId);
+
     /// <summary>On the master: takes the values over, sets <see cref="loaded"/> and tells the owner.</summary>
     protected abstract void Restore(string serial);
+
+    /// <summary>The peer that reads the save sets a damaged one aside, and the player starts as a new one would.</summary>
+    private string ReadUnderstood(string userId)
+    {
+        var serial = ReadSave(userId);
+        if (serial == "" || Understands(serial))
+            return serial;
+
+        SetSaveAside(userId);
+        return "";
+    }
 
     protected void GrantLoad()
     {

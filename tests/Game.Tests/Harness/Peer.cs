@@ -12,7 +12,8 @@ public sealed class Peer : IDisposable
 {
     private const int LogLinesShown = 12;
 
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("game-test-");
+    private readonly DirectoryInfo folder;
+    private readonly bool ownsFolder;
     private readonly List<string> log = [];
     private readonly List<string> faults = [];
     private readonly List<string> tolerated = [];
@@ -21,8 +22,11 @@ public sealed class Peer : IDisposable
     private Stage? stage;
 
     /// <summary>A peer that is not running yet, so that files can be put into its <see cref="Folder"/>.</summary>
-    public Peer(string name = "Ann", PeerGroup? group = null)
+    /// <param name="folder">A data folder that outlives the peer; by default it gets a new one of its own.</param>
+    public Peer(string name = "Ann", PeerGroup? group = null, string? folder = null)
     {
+        ownsFolder = folder is null;
+        this.folder = folder is null ? Directory.CreateTempSubdirectory("game-test-") : new DirectoryInfo(folder);
         (Name, Group) = (name, group ?? new PeerGroup());
         Group.Peers.Add(this);
         seed = Group.Peers.Count;
@@ -186,7 +190,8 @@ public sealed class Peer : IDisposable
         }
         finally
         {
-            folder.Delete(recursive: true);
+            if (ownsFolder)
+                folder.Delete(recursive: true);
         }
     }
 

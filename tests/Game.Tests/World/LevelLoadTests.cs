@@ -33,6 +33,7 @@ public class LevelLoadTests
 
     [Theory]
     [InlineData("Terrain/Heightmap.png")]
+    [InlineData("Terrain/Water.dat")]
     [InlineData("nodes.dat")]
     public void A_host_with_a_damaged_map_is_told_so_at_the_title(string file)
     {

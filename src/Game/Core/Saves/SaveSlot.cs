@@ -28,5 +28,10 @@ internal readonly record struct SaveSlot(string Name, SaveEnvelope Envelope)
         return "";
     }
 
-    public void SetAside() => SaveSystem.SetAside(KeyOf(Name), Profile, "it is damaged");
+    /// <summary>A raider's carried-over value has no file of its own to keep.</summary>
+    public void SetAside()
+    {
+        if (IsStored)
+            SaveSystem.SetAside(KeyOf(Name), Profile, "it is damaged");
+    }
 }

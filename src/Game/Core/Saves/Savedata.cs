@@ -68,11 +68,27 @@ public static class Savedata
             ServerSetting.raid_lastCloth = Clothes(id).Envelope.Wrap(payload);
     }
 
+    public static void SetClothesAside(string id) => Clothes(id).SetAside();
+
     public static string loadLife(string id) => Life(id).Load();
+
+    public static void SetLifeAside(string id) => Life(id).SetAside();
 
     public static void saveLife(string id, string payload) => Life(id).Save(payload);
 
     public static string loadReputation(string id) => Reputation(id).Load();
+
+    /// <summary>0 for a player without a saved reputation; one that is no number is set aside.</summary>
+    public static int ReadReputation(string id)
+    {
+        if (loadReputation(id) is not (not "" and var text))
+            return 0;
+        if (int.TryParse(text, out var reputation))
+            return reputation;
+
+        Reputation(id).SetAside();
+        return 0;
+    }
 
     public static void saveReputation(string id, string payload) => Reputation(id).Save(payload);
 
@@ -80,9 +96,13 @@ public static class Savedata
 
     public static void saveSkills(string id, string payload) => Skills(id).Save(payload);
 
+    public static void SetSkillsAside(string id) => Skills(id).SetAside();
+
     public static string loadPosition(string id) => Position(id).Load();
 
     public static void savePosition(string id, string payload) => Position(id).Save(payload);
+
+    public static void SetPositionAside(string id) => Position(id).SetAside();
 
     /// <summary>Most regions are never built in, and get no file.</summary>
     public static string loadBarricades(int x, int y) => Barricades(x, y) is { IsStored: true } slot ? slot.Load() : "";
@@ -106,6 +126,8 @@ public static class Savedata
     public static string loadAnimals() => Animals.Load();
 
     public static void saveAnimals(string payload) => Animals.Save(payload);
+
+    public static void SetAnimalsAside() => Animals.SetAside();
 
     public static string loadItems() => Items.Load();
 

@@ -84,6 +84,13 @@ public static class NetworkTools
         if (!RpcNetwork.IsMasterClient || !HasWorld || ServerSetting.isEditor)
             return;
 
+        DebugBrindlock.Log("Saving data...");
+        DataFolder.WriteTogether(SaveWorld);
+    }
+
+    /// <summary>Every file of it counts only once all do, so that an item kept in one file is never lost or doubled by another.</summary>
+    private static void SaveWorld()
+    {
         if (!ServerSetting.save)
             NetworkUserList.users.ForEach(user => user.model?.Get<Player>().save());
         for (var x = 0; x < NetworkRegions.REGION_X; x++)
@@ -92,7 +99,6 @@ public static class NetworkTools
                 SpawnBarricades.save(x, y);
         }
 
-        DebugBrindlock.Log("Saving data...");
         SpawnStructures.save();
         SpawnVehicles.save();
         SpawnAnimals.GlobalSave();

@@ -164,7 +164,7 @@ public sealed class NetworkHandler()
             return;
         }
 
-        newcomer.reputation = int.TryParse(Savedata.loadReputation(newcomer.id), out var saved) ? saved : 0;
+        newcomer.reputation = Savedata.ReadReputation(newcomer.id);
         NetSession.Current.Admit(newcomer.player);
         foreach (var user in NetworkUserList.users)
             Bridge.RPC(nameof(addNetworkUser), newcomer.player, FieldsOf(user));

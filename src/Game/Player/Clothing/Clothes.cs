@@ -244,6 +244,10 @@ public sealed class Clothes : SavedPlayerComponent
 
     protected override string ReadSave(string userId) => Savedata.loadClothes(userId);
 
+    protected override bool Understands(string serial) => Outfit.Read(serial) is not null;
+
+    protected override void SetSaveAside(string userId) => Savedata.SetClothesAside(userId);
+
     protected override void Restore(string serial)
     {
         Wear(Outfit.Parse(serial));

@@ -15,11 +15,16 @@ internal sealed record Outfit(int Shirt, int Pants, int Hat, int Backpack, int V
     );
 
     /// <summary>An empty or damaged text gives the starting outfit. An id of the wrong kind, with its pockets, is not worn.</summary>
-    public static Outfit Parse(string serial)
+    public static Outfit Parse(string serial) => Read(serial) ?? Starting;
+
+    /// <summary>The starting outfit for an empty text, and null for a damaged one.</summary>
+    public static Outfit? Read(string serial)
     {
         var fields = Packer.unpack(serial, ';');
-        if (fields.Length < PieceCount || !fields.Take(PieceCount).All(field => int.TryParse(field, out _)))
+        if (serial == "")
             return Starting;
+        if (fields.Length < PieceCount || !fields.Take(PieceCount).All(field => int.TryParse(field, out _)))
+            return null;
 
         return new Outfit(
             Piece(0, ItemType.Shirt),

@@ -136,6 +136,11 @@ public sealed class Skills : SavedPlayerComponent
 
     protected override string ReadSave(string userId) => Savedata.loadSkills(userId);
 
+    protected override bool Understands(string serial) =>
+        Packer.unpack(serial, ';').All(field => int.TryParse(field, out _));
+
+    protected override void SetSaveAside(string userId) => Savedata.SetSkillsAside(userId);
+
     /// <summary>A field that is no number counts as 0; a skill beyond the text's end keeps its level.</summary>
     protected override void Restore(string serial)
     {

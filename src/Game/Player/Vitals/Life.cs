@@ -377,6 +377,10 @@ public sealed class Life : SavedPlayerComponent
 
     protected override string ReadSave(string userId) => Savedata.loadLife(userId);
 
+    protected override bool Understands(string serial) => VitalsRecord.Read(serial) is not null;
+
+    protected override void SetSaveAside(string userId) => Savedata.SetLifeAside(userId);
+
     protected override void Restore(string serial)
     {
         Take(VitalsRecord.Parse(serial));

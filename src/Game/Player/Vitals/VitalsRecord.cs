@@ -8,12 +8,17 @@ internal sealed record VitalsRecord(HumanoidLimbs Body, int Food, int Water, int
     public static VitalsRecord Fresh() => new(new HumanoidLimbs(), Life.Full, Life.Full, Life.Full, false, false);
 
     /// <summary>An empty or damaged text gives fresh vitals.</summary>
-    public static VitalsRecord Parse(string serial)
+    public static VitalsRecord Parse(string serial) => Read(serial) ?? Fresh();
+
+    /// <summary>Fresh vitals for an empty text, and null for a damaged one.</summary>
+    public static VitalsRecord? Read(string serial)
     {
+        if (serial == "")
+            return Fresh();
         if (
             Packer.unpack(serial, ';') is not [var body, var food, var water, var sickness, var bleeding, var bones, ..]
         )
-            return Fresh();
+            return null;
 
         try
         {
@@ -22,8 +27,8 @@ internal sealed record VitalsRecord(HumanoidLimbs Body, int Food, int Water, int
         }
         catch (Exception fault) when (fault is JsonException or FormatException or OverflowException)
         {
-            DebugBrindlock.LogWarning($"The saved vitals are damaged, and start afresh: {fault.Message}");
-            return Fresh();
+            DebugBrindlock.LogWarning($"The saved vitals are damaged: {fault.Message}");
+            return null;
         }
     }
 

@@ -47,7 +47,7 @@ public sealed class SpawnPlayers()
         if (player != RpcNetwork.LocalPlayer && NetworkUserList.getUserFromPlayer(player)?.id != id)
             return;
 
-        var start = FindStart(player, Savedata.loadPosition(id));
+        var start = FindStart(player, id);
         Bridge.Answer(nameof(tellPosition), player, start.Position, start.Yaw);
     }
 
@@ -86,13 +86,19 @@ public sealed class SpawnPlayers()
     private static void spawn() =>
         Bridge.RPC(nameof(loadPosition), RpcTarget.MasterClient, RpcNetwork.LocalPlayer, PlayerSettings.id);
 
-    private static StartPoint FindStart(NetworkConnection player, string saved)
+    private static StartPoint FindStart(NetworkConnection player, string id)
     {
         if (ServerSetting.IsHardcore && AnyOf("raid") is var raid)
             return new StartPoint(raid.Position, raid.Euler.Y);
         if (ServerSetting.transit != ServerSetting.None && Transit.Find(ServerSetting.transit) is { } arrival)
             return new StartPoint(arrival.spawnPoint.Position, 0f);
-        return saved == "" ? StartPoint.At(getSpawnPoint(player, bed: true)) : StartPoint.Parse(saved);
+        if (Savedata.loadPosition(id) is not (not "" and var saved))
+            return StartPoint.At(getSpawnPoint(player, bed: true));
+        if (StartPoint.Read(saved) is { } start)
+            return start;
+
+        Savedata.SetPositionAside(id);
+        return StartPoint.At(getSpawnPoint(player, bed: true));
     }
 
     /// <summary>A map without raid points makes do with its spawn points, and one without those with its middle.</summary>

@@ -21,6 +21,8 @@ public sealed class SpawnVehicles()
     /// <summary>On the master: its vehicles are in place.</summary>
     public static bool initialized { get; set; }
 
+    private static IReadOnlyList<Entity> SpawnPoints => model?.Child("spawns").Children ?? [];
+
     private static IEnumerable<Vehicle> Cars => models.Where(car => car.Exists()).Select(car => car.Get<Vehicle>());
 
     /// <summary>A vehicle in whatever state it was abandoned; on the tutorial's map, as good as new.</summary>
@@ -55,10 +57,13 @@ public sealed class SpawnVehicles()
         return car;
     }
 
-    /// <summary>Sunk and exploded vehicles are left out, so that fresh ones take their places.</summary>
+    /// <summary>
+    /// Sunk and exploded vehicles are left out, so that fresh ones take their places. A level without spawn points never
+    /// reads the save, and keeps it as it is.
+    /// </summary>
     public static void save()
     {
-        if (initialized)
+        if (initialized && SpawnPoints.Count > 0)
             Savedata.saveVehicles(
                 string.Concat(Cars.Where(car => !car.IsSunk && !car.exploded).Select(VehicleRecord.Of))
             );
@@ -94,16 +99,16 @@ public sealed class SpawnVehicles()
             return;
 
         initialized = true;
-        if (model.Child("spawns").Children is { Count: > 0 } points)
-            Populate([.. points]);
-    }
-
-    private static void Populate(List<Entity> points)
-    {
         var saved = Packer.unpack(Savedata.loadVehicles(), ';').Select(VehicleRecord.Read).ToList();
         if (saved.Contains(null))
             Savedata.SetVehiclesAside();
+        if (SpawnPoints is { Count: > 0 } points)
+            Populate([.. points], saved);
+    }
 
+    /// <param name="saved">Null for a record that could not be read, whose slot takes a fresh vehicle.</param>
+    private static void Populate(List<Entity> points, List<VehicleRecord?> saved)
+    {
         var slots = Math.Min(Loot.getCars() - models.Count, points.Count);
         for (var slot = 0; slot < slots; slot++)
         {

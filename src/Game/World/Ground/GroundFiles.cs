@@ -24,7 +24,15 @@ internal sealed class GroundFiles(MapFolder folder)
     public void WriteHeightEncodings() =>
         folder.WriteBytes(HeightsFile, [LevelGround.SAVEDATA_HEIGHTS_VERSION, LevelGround.SAVEDATA_HEIGHTS2_VERSION]);
 
-    public byte? ReadSeaMetres() => folder.ReadBlock<byte?>(WaterFile, block => block.readByte());
+    /// <summary>
+    /// A file of another length is damaged: the crates behind the map's chests are kept below the sea, and a wrong sea
+    /// level would lose them.
+    /// </summary>
+    public byte? ReadSeaMetres() =>
+        folder.Decode<byte?>(
+            WaterFile,
+            bytes => bytes is [var metres] ? metres : throw new MapFileException(WaterFile)
+        );
 
     public void WriteSeaMetres(float metres) =>
         folder.WriteBytes(WaterFile, [(byte)Math.Clamp(metres, byte.MinValue, byte.MaxValue)]);

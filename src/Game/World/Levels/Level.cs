@@ -133,11 +133,15 @@ public sealed class Level : Component
             return;
         }
 
-        ChestsManager.Save();
-        LevelGround.save();
-        LevelObjects.SaveObjects(info);
-        LevelNavigation.save();
-        DialoguesManager.Instance?.Save();
+        // A map's files refer to one another, so they count only together.
+        DataFolder.WriteTogether(() =>
+        {
+            ChestsManager.Save();
+            LevelGround.save();
+            LevelObjects.SaveObjects(info);
+            LevelNavigation.save();
+            DialoguesManager.Instance?.Save();
+        });
     }
 
     /// <inheritdoc cref="NewMap.IsFreeName"/>

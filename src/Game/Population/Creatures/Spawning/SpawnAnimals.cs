@@ -112,6 +112,8 @@ public sealed class SpawnAnimals()
             return;
 
         var records = Packer.unpack(Savedata.loadAnimals(), ';');
+        if (Array.Exists(records, record => CreatureRecord.Parse(record) is null))
+            Savedata.SetAnimalsAside();
         if (records.Length == 0)
         {
             RollPopulation();
