@@ -138,18 +138,27 @@ public class JoiningTests
     }
 
     [Fact]
-    public void A_port_in_use_fails_the_start_and_a_lone_player_listens_on_loopback_only()
+    public void A_port_in_use_fails_a_shared_game_and_a_lone_player_takes_another_on_loopback()
     {
         using var ann = Peer.Start();
         using var taken = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
         var port = ((IPEndPoint)taken.Client.LocalEndPoint!).Port;
-        IPEndPoint? asked = null;
-        ann.Stage.Get<NetSession>().ListenAddress = address => asked = address;
+        var asked = new List<IPEndPoint>();
+        ann.Stage.Get<NetSession>().ListenAddress = address =>
+        {
+            asked.Add(address);
+            return address;
+        };
 
-        ann.Do(() => NetworkTools.host(1, $"{port}", "", false, ""));
-
+        ann.Do(() => NetworkTools.host(2, $"{port}", "", false, ""));
         ann.AwaitTitle(saying: $"Port {port} is already in use.");
-        Assert.Equal(IPAddress.Loopback, asked?.Address);
+
+        asked.Clear();
+        ann.Do(() => (ServerSetting.map, ServerSetting.mode) = (TestMap.Install(), GameMode.Survival));
+        ann.Do(() => NetworkTools.host(1, $"{port}", "", false, ""));
+        ann.AwaitWorld();
+        Assert.All(asked, address => Assert.Equal(IPAddress.Loopback, address.Address));
+        Assert.NotEqual(port, ann.Get(() => NetSession.Current.Port));
     }
 
     [Fact]

@@ -8,6 +8,9 @@ public static class NetworkTools
 
     private const string Loopback = "127.0.0.1";
 
+    /// <summary>Asks the system for whichever port is free.</summary>
+    private const int AnyFreePort = 0;
+
     /// <summary>The list of servers has been downloaded or sorted anew, and wants searching again.</summary>
     public static event Action? onServersChanged;
 
@@ -28,7 +31,10 @@ public static class NetworkTools
         ServerSetting.playerLimit = players;
         var address = $"{(ip.Length < 2 ? Loopback : ip)}:{port}";
         var isAlone = players <= 1 && !ServerSetting.dedicated;
-        if (RpcNetwork.Connect(address, client: true, server: true, loopbackOnly: isAlone))
+        if (
+            RpcNetwork.Connect(address, client: true, server: true, loopbackOnly: isAlone)
+            || isAlone && HostOnAnyPort(address)
+        )
         {
             if (!ServerSetting.open)
                 Log.Info("Server opened with no error!");
@@ -42,6 +48,17 @@ public static class NetworkTools
             : "The port must be a number from 0 to 65535.";
         NetworkEvents.triggerOnFailed(0);
         SingleplayerUI.close(false);
+    }
+
+    /// <summary>
+    /// Nobody can reach a game for one, so when another program holds its port it takes whichever port is free, rather than
+    /// fail to start.
+    /// </summary>
+    private static bool HostOnAnyPort(string address)
+    {
+        Log.Info($"{address} is taken; the game for one takes another port.");
+        return RpcNetwork.TrySplit(address, out var host, out _)
+            && RpcNetwork.Connect($"{host}:{AnyFreePort}", client: true, server: true, loopbackOnly: true);
     }
 
     /// <param name="ip">The host and its port, joined by ':'.</param>
