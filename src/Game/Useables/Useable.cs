@@ -36,6 +36,13 @@ public abstract class Useable : PlayerComponent
     /// <summary>On the master: the item in the hand slot; null if the player is dead or holds nothing.</summary>
     protected Slot? ActingItem() => Get<Life>().dead ? null : Get<Equipment>().HandItem;
 
+    /// <summary>
+    /// On the master: the unit of an item of this class that the owner has just used up, which the request spends; null if
+    /// the player is dead or used up none. One that does not fit goes back into the inventory.
+    /// </summary>
+    protected ItemHelper? UsedItem(Predicate<int> fits) =>
+        Get<Life>().dead ? null : Get<PlayerInventory>().TakeUsedItem(GetType().Name, fits);
+
     /// <summary>On the master: the item that a request names; null if the player is dead or it is not of that <see cref="ItemType"/>.</summary>
     protected Slot? ActingItem(int slot_x, int slot_y, int type) =>
         !Get<Life>().dead

@@ -16,6 +16,12 @@ public class ForgedRequestTests
     private const int WoodcuttersAxe = 8000;
     private const int Cleaver = 8012;
     private const int FloodSize = 300;
+    private const int TinnedStew = 14000;
+    private const int StormKnot = 13012;
+    private const int DinnerJacket = 4000;
+
+    /// <summary>The most food or water that time takes from a player while a test waits for one answer or meal.</summary>
+    private const int HungerWhileEating = 1;
 
     /// <summary>Some 250 m from everything that the requests name.</summary>
     private static readonly Vector3 Afar = At(-220f, 200f, above: 0.1f);
@@ -131,6 +137,71 @@ public class ForgedRequestTests
         }
     }
 
+    [Fact]
+    public void An_item_has_its_effect_only_for_the_unit_used_up_for_it_and_once()
+    {
+        using var ann = Peer.StartHost();
+        var eve = ann.Join("Eve");
+        var body = ann.Body(of: eve);
+        ann.Do(() =>
+        {
+            var life = body.Get<Life>();
+            (life.food, life.water) = (Life.Full / 4, Life.Full / 4);
+            foreach (var limb in life.humanoid.limbs)
+                limb.health = limb.maxHealth / 2;
+        });
+        (int Item, string? State, bool InPocket, Action Send)[] forged =
+        [
+            (TinnedStew, null, false, () => Mine().RPC(nameof(Consumeable.askConsume), Master)),
+            (ItemIds.MineralWater, null, false, () => Mine().RPC(nameof(Consumeable.askConsume), Master)),
+            (ItemIds.Bandage, null, false, () => Mine().RPC(nameof(Medicine.askHeal), Master)),
+            (StormKnot, null, false, () => Mine().RPC(nameof(Artefact.askHeal), Master)),
+            (ItemIds.SealedEnvelope, null, false, () => Mine().RPC(nameof(Clothes.askOpenEnvelope), Master)),
+            (DinnerJacket, null, false, () => Mine().RPC(nameof(Clothes.tellShirt), RpcTarget.All, DinnerJacket, "")),
+            (ItemIds.Canteen, ItemState.Full, true, () => Vessel(nameof(Refillable.useSelf), ItemIds.Canteen)),
+            (ItemIds.Canteen, ItemState.Empty, true, () => Vessel(nameof(Refillable.useRefill), ItemIds.Canteen)),
+            (ItemIds.FuelCan, ItemState.Empty, true, () => Vessel(nameof(Gas.useTank), ItemIds.FuelCan)),
+            (Sandbags, null, false, () => AskToBuild(Player.model!.Transform.Position + Vector3.Forward * 2f)),
+        ];
+
+        foreach (var (item, state, inPocket, send) in forged)
+        {
+            ann.Arm(eve, item, state);
+            if (inPocket)
+                ann.Do(() => body.Get<PlayerInventory>().TryAddItem(item, 1, state!));
+            eve.Step(AnswerSeconds);
+            var before = Vitals(ann, body);
+            eve.Do(() =>
+            {
+                send();
+                send();
+            });
+            eve.Step(AnswerSeconds);
+            AssertNothingGained(before, Vitals(ann, body));
+        }
+
+        // Eaten once, the stew feeds once and is gone; nothing else that is asked for gives it back.
+        ann.Arm(eve, TinnedStew);
+        ann.Do(() => body.Get<PlayerInventory>().TryAddItem(ItemIds.SealedEnvelope, 1));
+        var (hungry, meal, pointSeconds) = ann.Get(() =>
+            (body.Get<Life>().food, ConsumeableStats.getFood(TinnedStew), VitalsNumbers.Current.PointSeconds)
+        );
+        eve.UseHeld();
+        eve.Step(meal * pointSeconds + AnswerSeconds);
+        Assert.InRange(ann.Get(() => body.Get<Life>().food) - hungry, meal - HungerWhileEating, meal);
+        eve.Draw(ItemIds.SealedEnvelope);
+        eve.Until(() => Equipment.id == ItemIds.SealedEnvelope && Equipment.setup);
+        var fed = Vitals(ann, body);
+        eve.Do(() =>
+        {
+            Mine().RPC(nameof(Clothes.askOpenEnvelope), Master);
+            Mine().RPC(nameof(Clothes.tellPants), RpcTarget.All, ItemIds.SealedEnvelope, "");
+        });
+        eve.Step(AnswerSeconds);
+        AssertNothingGained(fed, Vitals(ann, body));
+        Assert.Null(ann.Get(() => body.Get<PlayerInventory>().SearchItem(slot => slot.id == TinnedStew)));
+    }
+
     /// <summary>Puts into the world one thing of each kind that a request acts on, and gives those requests.</summary>
     private static List<Request> Furnish(Peer host, Peer eve)
     {
@@ -175,6 +246,12 @@ public class ForgedRequestTests
             Scene.Current.FindAll<ChestPlacer>().Select(placer => (placer.Transform.Position, placer.chestPos)).First()
         );
         host.Arm(eve, Sandbags);
+        var body = host.Body(of: eve);
+        host.Do(() =>
+        {
+            body.Get<PlayerInventory>().TryAddItem(Sandbags, 1);
+            body.Get<PlayerInventory>().TryAddItem(Sandbags, 1);
+        });
 
         return
         [
@@ -217,6 +294,43 @@ public class ForgedRequestTests
         }
     }
 
+    /// <summary>What the master knows of a player's body, clothes and things, and of what lies about.</summary>
+    private static Body Vitals(Peer host, Entity body) =>
+        host.Get(() =>
+        {
+            var (life, clothes) = (body.Get<Life>(), body.Get<Clothes>());
+            return new Body(
+                life.food,
+                life.water,
+                Json.Write(
+                    new
+                    {
+                        Life = $"{life.sickness} {life.humanoid.limbs.GetOverallHealth()} {life.dead}",
+                        Skills = body.Get<Skills>().skills.Select(skill => skill.level),
+                        Clothes = $"{clothes.shirt} {clothes.pants}",
+                        Grids = Kit.GridTexts(body.Get<PlayerInventory>()),
+                        Lying = SpawnItems.Lying.Count,
+                        Barricades = SpawnBarricades.All.Count(),
+                    }
+                )
+            );
+        });
+
+    /// <summary>Food and water only run down with time; all else stays as it was.</summary>
+    private static void AssertNothingGained(Body before, Body after)
+    {
+        Assert.Equal(before.Rest, after.Rest);
+        Assert.InRange(after.Food, before.Food - HungerWhileEating, before.Food);
+        Assert.InRange(after.Water, before.Water - HungerWhileEating, before.Water);
+    }
+
+    /// <summary>Asks the held vessel's handler about the other vessel of that id, in a pocket.</summary>
+    private static void Vessel(string request, int id)
+    {
+        var pocket = Kit.Mine.SearchItem(slot => slot.id == id && !slot.HasAddress(Equipment.equipped))!.gridPosition;
+        Mine().RPC(request, Master, pocket.x, pocket.y);
+    }
+
     private static NetworkConnection Me => RpcNetwork.LocalPlayer;
 
     private static RpcTarget Master => RpcTarget.MasterClient;
@@ -240,7 +354,15 @@ public class ForgedRequestTests
 
     private static void Car(int view, string request) => RpcView.Find(view)!.RPC(request, Master, Me);
 
-    private static void Build(Vector3 place) =>
+    /// <summary>Uses up a spare bag of sandbags, and builds with the ones in the hand.</summary>
+    private static void Build(Vector3 place)
+    {
+        var spare = Kit.Mine.SearchItem(slot => slot.id == Sandbags && !slot.HasAddress(Equipment.equipped))!;
+        Player.playerInventory.SendUseItem(spare.gridPosition.x, spare.gridPosition.y);
+        AskToBuild(place);
+    }
+
+    private static void AskToBuild(Vector3 place) =>
         Mine()
             .RPC(
                 nameof(FreeStanding.askBuild),
@@ -280,6 +402,8 @@ public class ForgedRequestTests
                 }
             )
         );
+
+    private sealed record Body(int Food, int Water, string Rest);
 
     /// <param name="Place">Of the thing that it acts on.</param>
     /// <param name="Send">Runs inside the client.</param>

@@ -22,7 +22,7 @@ public sealed class PlayerInventory : PlayerComponent
     private readonly SerializableInventory _inventory = new();
     private readonly HeldBag heldBag;
     private readonly InventorySave save;
-    private ItemHelper? usedItem;
+    private UsedUnit? usedItem;
 
     /// <summary>On the master, while the player has a crate or storage open.</summary>
     private IStorageLender? lender;
@@ -161,28 +161,33 @@ public sealed class PlayerInventory : PlayerComponent
             DeleteItem(grid, index);
     }
 
-    /// <summary>The unit that the owner's last <see cref="SendUseItem"/> removed, once, if it is of this id.</summary>
-    /// <remarks>One of another id is given back: the owner meant a slot of a grid that had been replaced meanwhile.</remarks>
-    public ItemHelper? TakeUsedItem(int id)
+    /// <summary>
+    /// The unit that the owner's last <see cref="SendUseItem"/> removed, once, for a request of the class that drives such an
+    /// item in the hands, and so never for what another item does. One that does not fit goes back into the inventory: the
+    /// owner meant a slot of a grid that had been replaced meanwhile.
+    /// </summary>
+    public ItemHelper? TakeUsedItem(string use, Predicate<int> fits)
     {
-        var used = usedItem;
-        usedItem = null;
-        if (used is null || used.id == id)
-            return used;
+        if (usedItem is not { } used || used.Use != use)
+        {
+            PlayerReach.Refuse(use, $"{User?.name} has used up no item of this kind");
+            return null;
+        }
 
-        TryAddItem(used.id, used.amount, used.state);
+        usedItem = null;
+        if (fits(used.Unit.id))
+            return used.Unit;
+
+        TryAddItem(used.Unit.id, used.Unit.amount, used.Unit.state);
         return null;
     }
 
-    /// <summary>Whether the owner's last <see cref="SendUseItem"/> removed a unit of this id, which is then spent on what it asks.</summary>
-    public bool SpendUsedItem(int id)
-    {
-        if (usedItem?.id != id)
-            return false;
+    /// <summary>The used unit, if it is of this id, for a request of the class that holds the item.</summary>
+    public ItemHelper? TakeUsedItem(int id) =>
+        ItemSheet.Find(id)?.Held is { } use ? TakeUsedItem(use, used => used == id) : null;
 
-        usedItem = null;
-        return true;
-    }
+    /// <summary>Whether the owner's last <see cref="SendUseItem"/> removed a unit of this id, which is then spent on what it asks.</summary>
+    public bool SpendUsedItem(int id) => TakeUsedItem(id) is not null;
 
     /// <summary>Gives a grid a new size key and discards what is in it.</summary>
     public void Resize(int grid, int itemId)
@@ -329,7 +334,9 @@ public sealed class PlayerInventory : PlayerComponent
     public void AskUseItem(int grid, int index)
     {
         CheckStorage(grid);
-        usedItem = GetItem(grid, index) is { } slot ? new ItemHelper(slot.id, 1, slot.state) : null;
+        usedItem = GetItem(grid, index) is { } slot
+            ? new UsedUnit(new ItemHelper(slot.id, 1, slot.state), ItemSheet.Find(slot.id)?.Held)
+            : null;
         UseItem(grid, index);
         SyncGrid(grid);
     }
@@ -468,4 +475,7 @@ public sealed class PlayerInventory : PlayerComponent
         newGrid == grid && GetItem(grid, index) is { } slot && slot.LiesAt(cell) && slot.rotated == rotated;
 
     private IEnumerable<Slot> AllSlots() => grids.SelectMany(grid => grid.Slots);
+
+    /// <param name="Use">The class that drives the item in the hands, whose requests alone may spend it.</param>
+    private sealed record UsedUnit(ItemHelper Unit, string? Use);
 }

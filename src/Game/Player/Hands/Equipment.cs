@@ -121,13 +121,18 @@ public sealed class Equipment : PlayerComponent
     }
 
     /// <summary>Uses up one unit of the held item, and takes the next of its stack.</summary>
-    public static void use()
+    /// <param name="request">
+    /// Asks the master for what the use does. It follows the unit, which the master spends on it, and goes before the hands
+    /// are emptied, while the master still has the held item's handler.
+    /// </param>
+    public static void use(Action? request = null)
     {
         if (Player.life.IsDown)
             return;
 
         var (address, hasMore) = (equipped, ItemStackable.getStackable(id) && GetEquipped().amount > 1);
         Player.playerInventory.SendUseItem(address.x, address.y);
+        request?.Invoke();
         dequip();
         if (hasMore)
             Take(address.x, address.y);

@@ -14,7 +14,7 @@ public sealed class Artefact : TimedUse
     [RemoteCall(Allow.OwnerToMaster)]
     public void askHeal()
     {
-        if (ActingItem() is not { id: var item })
+        if (UsedItem(IsArtefact) is not { id: var item })
             return;
 
         var skills = Get<Skills>();
@@ -31,9 +31,7 @@ public sealed class Artefact : TimedUse
         }
     }
 
-    protected override void Complete()
-    {
-        AskMaster(askHeal);
-        Equipment.use();
-    }
+    protected override void Complete() => Equipment.use(() => AskMaster(askHeal));
+
+    private static bool IsArtefact(int id) => ItemSheet.Find(id)?.Held == nameof(Artefact);
 }

@@ -22,7 +22,7 @@ public sealed class Consumeable : TimedUse
     [RemoteCall(Allow.OwnerToMaster)]
     public void askConsume()
     {
-        if (ActingItem() is not { id: var item } || !ConsumeableStats.Has(item))
+        if (UsedItem(ConsumeableStats.Has) is not { id: var item })
             return;
 
         var life = Get<Life>();
@@ -34,11 +34,10 @@ public sealed class Consumeable : TimedUse
     protected override void Complete()
     {
         var item = Equipment.id;
-        AskMaster(askConsume);
         Player.life.rest(ConsumeableStats.getStamina(item));
         GameUI.drug += ConsumeableStats.getDrug(item);
         if (ConsumeableStats.getSickness(item) >= RevoltingSickness)
             GameUI.setAchievement("trueguts", Icons.Experience);
-        Equipment.use();
+        Equipment.use(() => AskMaster(askConsume));
     }
 }

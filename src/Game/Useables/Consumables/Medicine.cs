@@ -11,7 +11,7 @@ public sealed class Medicine : TimedUse
     [RemoteCall(Allow.OwnerToMaster)]
     public void askHeal()
     {
-        if (ActingItem() is not { id: var item } || !MedicalStats.Has(item))
+        if (UsedItem(MedicalStats.Has) is not { id: var item })
             return;
 
         var life = Get<Life>();
@@ -21,9 +21,8 @@ public sealed class Medicine : TimedUse
 
     protected override void Complete()
     {
-        AskMaster(askHeal);
         Player.life.rest(MedicalStats.getStamina(Equipment.id));
         GameUI.pain += MedicalStats.getPain(Equipment.id);
-        Equipment.use();
+        Equipment.use(() => AskMaster(askHeal));
     }
 }

@@ -32,8 +32,7 @@ public abstract class Utensil : TimedUse
     {
         if (IsUsedUp)
         {
-            Equipment.use();
-            Apply();
+            Equipment.use(Apply);
         }
         else
         {

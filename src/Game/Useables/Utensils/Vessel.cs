@@ -16,14 +16,15 @@ public abstract class Vessel : Utensil
         base.tick();
     }
 
-    /// <summary>On the master: changes the state of the vessel in that slot, if a living player has it in the other one.</summary>
+    /// <summary>
+    /// On the master: changes the state of the vessel in that slot, if a living player holds it in its hands. A request
+    /// about one in a pocket is refused, since only the held one can have been filled or emptied.
+    /// </summary>
     protected bool TryChange(int slot_x, int slot_y, string from, string to)
     {
-        if (
-            ActingItem(slot_x, slot_y, ItemType.getType(ItemId)) is not { } slot
-            || slot.id != ItemId
-            || slot.state != from
-        )
+        if (ActingItem() is not { } slot || !slot.HasAddress(new Point2(slot_x, slot_y)) || slot.id != ItemId)
+            return PlayerReach.Refuse(nameof(TryChange), $"the sender holds no {ItemName.getName(ItemId)} there");
+        if (slot.state != from)
             return false;
 
         slot.state = to;

@@ -27,6 +27,7 @@ public class BarricadeTests
         bob.Ready(ItemIds.SteelDoor);
         bob.Do(() =>
         {
+            Player.playerInventory.SendUseItem(Equipment.equipped.x, Equipment.equipped.y);
             foreach (var place in new[] { new Vector3(1e9f), At(25, 0) })
                 Player.equipment.View.RPC(
                     nameof(Barricade.askBuild),

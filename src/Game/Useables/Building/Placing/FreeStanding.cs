@@ -12,15 +12,16 @@ public abstract class FreeStanding(int type) : Placeable
     protected override Key TurnKey => Key.Mouse1;
     protected override int FirstRotation => BarricadeStats.getRotation(Equipment.id);
 
+    /// <param name="slot_x">With <paramref name="slot_y"/>, where the unit lay that was used up for this; the master spends the one it removed.</param>
     /// <param name="rotation">Euler angles in degrees.</param>
     /// <param name="state">Not trusted: the master names the owner, empties the crate and reads the clock itself.</param>
     [RemoteCall(Allow.OwnerToMaster)]
     public void askBuild(int slot_x, int slot_y, Vector3 position, Vector3 rotation, string state)
     {
         if (
-            ActingItem(slot_x, slot_y, type) is not { } item
-            || User is not { } builder
+            User is not { } builder
             || !PlayerReach.Allows(Get<Player>(), position, ReachMetres)
+            || UsedItem(id => ItemType.getType(id) == type) is not { } item
         )
             return;
 

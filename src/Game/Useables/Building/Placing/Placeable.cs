@@ -74,10 +74,10 @@ public abstract class Placeable : TimedUse
 
     protected sealed override void Complete()
     {
-        AskToBuild(help!.Transform.Position, help.Transform.Euler);
+        var (position, euler) = (help!.Transform.Position, help.Transform.Euler);
         if (ItemSounds.getSource(Equipment.id) != Silent)
             PlayUseSound();
-        Equipment.use();
+        Equipment.use(() => AskToBuild(position, euler));
     }
 
     private Quaternion Facing() => Rotations.Euler(0f, Transform.Euler.Y + rotation, 0f);

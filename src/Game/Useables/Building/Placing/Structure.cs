@@ -13,14 +13,15 @@ public sealed class Structure : Placeable
     protected override Key TurnKey => InputSettings.reloadKey;
     protected override int FirstRotation => StructureStats.getRotation(Equipment.id);
 
+    /// <param name="slot_x">With <paramref name="slot_y"/>, where the unit lay that was used up for this; the master spends the one it removed.</param>
     /// <param name="rotation">The yaw in degrees.</param>
     /// <param name="state">Not trusted: a structure starts with none.</param>
     [RemoteCall(Allow.OwnerToMaster)]
     public void askBuild(int slot_x, int slot_y, Vector3 position, int rotation, string state)
     {
         if (
-            ActingItem(slot_x, slot_y, ItemType.Structure) is { } item
-            && PlayerReach.Allows(Get<Player>(), position, ReachMetres + SnapSlackMetres)
+            PlayerReach.Allows(Get<Player>(), position, ReachMetres + SnapSlackMetres)
+            && UsedItem(id => ItemType.getType(id) == ItemType.Structure) is { } item
         )
             SpawnStructures.placeStructure(item.id, position, rotation % FullTurn, "");
     }
