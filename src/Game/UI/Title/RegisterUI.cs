@@ -96,6 +96,7 @@ public sealed class RegisterUI : Component
         StartUpNews.Failed += Fail;
         StartUpNews.Settled += close;
         StartUpNews.OutOfDate += GiveWay;
+        NetworkManager.onReasonShown += ShowReason;
     }
 
     protected override void OnDestroy()
@@ -104,6 +105,7 @@ public sealed class RegisterUI : Component
         StartUpNews.Failed -= Fail;
         StartUpNews.Settled -= close;
         StartUpNews.OutOfDate -= GiveWay;
+        NetworkManager.onReasonShown -= ShowReason;
     }
 
     protected override void OnStart()
@@ -151,6 +153,8 @@ public sealed class RegisterUI : Component
     private static void Notice(string text) => openError(text, Icons.Go);
 
     private static void Fail(string text) => openInfo(text, Icons.Error);
+
+    private static void ShowReason(string reason) => openError(reason, Icons.Error);
 
     private static void GiveWay()
     {
