@@ -37,7 +37,6 @@ internal static class StandingCrossings
         "Core/StartUp/Database.cs -> LoginData",
         "Core/StartUp/Database.cs -> ServerSetting",
         "Core/StartUp/Database.cs -> Sun",
-        "Core/StartUp/LoadingLine.cs -> LoadingScreenInfo",
         "Core/StartUp/Setup.cs -> LoadingScreen",
         "Core/Vocabulary/Effects.cs -> BarricadeStats",
         "Core/Vocabulary/Looks.cs -> HarvestStats",
