@@ -37,6 +37,16 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void What_a_loader_says_that_it_is_doing_is_written_on_the_loading_panel()
+    {
+        peer.OpenTitle();
+
+        peer.Do(() => LoadingLine.Show("Maps loaded!"));
+
+        Assert.Equal("Maps loaded!", peer.Get(() => LoadingScreenInfo.Info!.Text));
+    }
+
+    [Fact]
     public void A_workshop_translation_shows_after_a_restart_and_english_fills_in_for_its_broken_files()
     {
         peer.WriteFile(

@@ -93,6 +93,23 @@ public class HudTests
     }
 
     [Fact]
+    public void A_message_a_hit_and_renown_that_the_master_tells_a_player_reach_their_hud()
+    {
+        using var ann = Peer.StartHost();
+        var bob = ann.Join();
+        var bobId = bob.Connection();
+
+        ann.Do(() => NetworkManager.error("Hold your fire", "", bobId));
+        ann.Do(() => NetworkHandler.hitmark(bobId));
+        ann.Do(() => NetworkHandler.offsetReputation(bobId, 100));
+
+        bob.Until(() => Clock.Real - GameUI.lastHitmarker < 1f && SettingsStore.Has("hero_achievement"));
+        ann.Do(() => NetworkManager.error("Hold your fire", "", bobId));
+        bob.Step(0.3f);
+        Assert.Equal("Hold your fire", bob.Ui().Caption("Error_Text"));
+    }
+
+    [Fact]
     public void Experience_buys_a_skill_which_has_its_effect()
     {
         using var ann = Peer.StartHost();

@@ -122,6 +122,20 @@ public class MenuTests
     }
 
     [Fact]
+    public void The_title_welcomes_a_new_player_and_welcomes_them_back_after_a_restart()
+    {
+        using var ann = Peer.Start();
+        var (welcome, welcomeBack) = ann.Get(() => (Texts.LABEL_WELCOME, Texts.LABEL_WELCOME_BACK));
+        ann.Until(() => ZizarovuManager.Require("Title_Panel").IsShown);
+        Assert.Equal(welcome, ann.Ui().Caption("Info_Box"));
+
+        ann.Restart();
+
+        ann.Until(() => ZizarovuManager.Require("Title_Panel").IsShown);
+        Assert.Equal(welcomeBack, ann.Ui().Caption("Info_Box"));
+    }
+
+    [Fact]
     public void A_game_that_cannot_start_ends_in_a_message_and_a_usable_title()
     {
         using var taken = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));

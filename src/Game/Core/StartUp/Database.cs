@@ -1,6 +1,6 @@
 namespace Quorzel;
 
-/// <summary>On the first entry into the menu it settles who the player is and what time it is, and opens the title.</summary>
+/// <summary>On the first entry into the menu it settles who the player is and what time it is, and tells the title (<see cref="StartUpNews"/>).</summary>
 public sealed class Database : Component
 {
     private const string PlayedKey = "played2";
@@ -20,7 +20,7 @@ public sealed class Database : Component
     {
         if (LoginData.notifyAboutSkin != 0)
         {
-            RegisterUI.openError(TranslationManager.Do(TextKeys.NewSkin), Icons.Go);
+            StartUpNews.Notice(TranslationManager.Do(TextKeys.NewSkin));
             LoginData.notifyAboutSkin = 0;
         }
 
@@ -35,7 +35,7 @@ public sealed class Database : Component
         PlayerSettings.id = LoginData.isGuest ? "Offline" + Device.Current.Id : LoginData.Instance?.userId ?? "";
         if (PlayerSettings.id == "")
         {
-            RegisterUI.openInfo(Texts.ERROR_INTERNET, Icons.Error);
+            StartUpNews.Fail(Texts.ERROR_INTERNET);
             yield break;
         }
 
@@ -48,7 +48,7 @@ public sealed class Database : Component
         if (GameVersionHandler.IsOutOfDate)
             yield break;
         Greet();
-        RegisterUI.close();
+        StartUpNews.Settle();
     }
 
     private static void SetClocks(int unixTime)
@@ -67,6 +67,6 @@ public sealed class Database : Component
     {
         var hasPlayed = SettingsStore.GetInt(PlayedKey) != 0;
         SettingsStore.SetInt(PlayedKey, 1);
-        RegisterUI.openError(hasPlayed ? Texts.LABEL_WELCOME_BACK : Texts.LABEL_WELCOME, Icons.Go);
+        StartUpNews.Notice(hasPlayed ? Texts.LABEL_WELCOME_BACK : Texts.LABEL_WELCOME);
     }
 }

@@ -24,12 +24,10 @@ public sealed class GameVersionHandler : Component
             yield break;
 
         IsOutOfDate = true;
-        TitleUI.close();
-        RegisterUI.open();
-        RegisterUI.closeInfo();
+        StartUpNews.GoOutOfDate();
         yield return Wait.Seconds(NoticeDelaySeconds);
 
-        RegisterUI.openInfo(TranslationManager.Do(TextKeys.OldVersion), Icons.Error);
+        StartUpNews.Fail(TranslationManager.Do(TextKeys.OldVersion));
         Device.Current.OpenLink(Services.Current.site);
         yield return Wait.Seconds(QuitDelaySeconds);
         Stage.Current.RequestQuit();

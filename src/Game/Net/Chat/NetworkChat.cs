@@ -24,6 +24,9 @@ public sealed class NetworkChat : Component
     /// <summary>The <see cref="ChatType"/> of the local player's next line.</summary>
     public static int mode { get; set; }
 
+    /// <summary>The history has changed, for the HUD to draw it anew.</summary>
+    public static event Action? onChanged;
+
     private RpcBridge Bridge => Get<RpcBridge>();
 
     public static void sendChat(string message)
@@ -159,6 +162,6 @@ public sealed class NetworkChat : Component
         if (ServerSetting.dedicated)
             HUDDedicated.updateChat();
         else
-            GameUI.updateChat();
+            Log.Guard(onChanged);
     }
 }

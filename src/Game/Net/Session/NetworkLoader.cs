@@ -103,7 +103,7 @@ public sealed class NetworkLoader() : ReadyLink(NetworkHandler.onHandlerComplete
     {
         NetworkChat.notification = reason;
         NetworkTools.Leave();
-        LoadingScreen.loading = false;
+        NetworkTools.cover(false);
     }
 
     private static void onDisconnected()

@@ -1,6 +1,6 @@
 namespace Quorzel;
 
-/// <summary>Turns the states of the connection into <see cref="NetworkEvents"/>, and into a reason for the title screen.</summary>
+/// <summary>Turns the states of the connection into <see cref="NetworkEvents"/>, and into a reason for the title screen (<see cref="onReasonShown"/>).</summary>
 public sealed class NetworkManager : Component
 {
     public const bool isEarlyAccess = false;
@@ -25,6 +25,12 @@ public sealed class NetworkManager : Component
     public static float timeStarted { get; private set; }
     public static bool networkIsInitialized { get; private set; }
 
+    /// <summary>A message for the local player to see in the game: its text, and a texture's path or empty.</summary>
+    public static event Action<string, string>? onMessage;
+
+    /// <summary>In the menu: the reason why the last game ended, for the title screen to show once.</summary>
+    public static event Action<string>? onReasonShown;
+
     private RpcBridge Bridge => Get<RpcBridge>();
 
     /// <summary>Shows a message box to one player.</summary>
@@ -37,7 +43,7 @@ public sealed class NetworkManager : Component
     }
 
     [RemoteCall(Allow.Master)]
-    public void openError(string text, string icon) => GameUI.openError(text, Content.Has<Texture>(icon) ? icon : "");
+    public void openError(string text, string icon) => onMessage?.Invoke(text, Content.Has<Texture>(icon) ? icon : "");
 
     [RemoteCall(Allow.Handshake)]
     public void OnPlayerEnteredRoom(NetworkConnection player)
@@ -108,7 +114,7 @@ public sealed class NetworkManager : Component
         if (LoginData.notifyAboutSkin != 0 || disconnected == "" || Level.root is not null)
             return;
 
-        RegisterUI.openError(disconnected, Icons.Error);
+        onReasonShown?.Invoke(disconnected);
         disconnected = "";
     }
 

@@ -14,6 +14,12 @@ public static class NetworkTools
     /// <summary>The list of servers has been downloaded or sorted anew, and wants searching again.</summary>
     public static event Action? onServersChanged;
 
+    /// <summary>
+    /// The loading panel is to cover the view at once, or may leave it; what the panel decides at its next physics step
+    /// holds after that.
+    /// </summary>
+    public static event Action<bool>? onCoverChanged;
+
     public static Servers servers { get; private set; } = new();
 
     /// <summary>The entries of <see cref="servers"/> that passed the last search.</summary>
@@ -74,6 +80,8 @@ public static class NetworkTools
         NetworkManager.disconnected = NetworkManager.UnknownError;
     }
 
+    public static void cover(bool isCovered) => onCoverChanged?.Invoke(isCovered);
+
     /// <summary>Leaves the game, or gives up starting one, and returns to the menu. The master saves first.</summary>
     /// <param name="isRaid">A raid has ended by death or extraction, and not by leaving it.</param>
     public static void disconnect(bool isTransit, bool isRaid)
@@ -83,7 +91,7 @@ public static class NetworkTools
             RaidReport.Record(hasEnded: isRaid);
 
         DebugBrindlock.Log("Disconnecting...");
-        LoadingScreen.loading = true;
+        cover(true);
         Log.Guard(save);
         if (ServerSetting.dedicated)
             MasterServer.UnregisterHost();

@@ -14,6 +14,12 @@ public sealed class NetworkHandler()
     private static string TerrainHash => Convert.ToHexString(LevelGround.hash);
     private static string ObjectsHash => Convert.ToHexString(Hash.SHA1(LevelObjects.hash));
 
+    /// <summary>The local player's reputation has passed the renown of a "hero" or a "bandit".</summary>
+    public static event Action<string>? onRenowned;
+
+    /// <summary>The master says that the local player's blow or shot has hit.</summary>
+    public static event Action? onMarked;
+
     private RpcBridge Bridge => Get<RpcBridge>();
 
     /// <summary>On the master: changes a player's reputation, tells him, and saves it.</summary>
@@ -92,11 +98,11 @@ public sealed class NetworkHandler()
     {
         NetworkUserList.getUserFromPlayer(player)?.reputation = reputation;
         if (player == RpcNetwork.LocalPlayer && Math.Abs(reputation) > Renown)
-            GameUI.setAchievement(reputation > 0 ? "hero" : "bandit", Icons.Experience);
+            onRenowned?.Invoke(reputation > 0 ? "hero" : "bandit");
     }
 
     [RemoteCall(Allow.Master)]
-    public void mark() => GameUI.lastHitmarker = Clock.Real;
+    public void mark() => Log.Guard(onMarked);
 
     protected override void OnStart()
     {

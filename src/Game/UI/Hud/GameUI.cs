@@ -132,6 +132,7 @@ public sealed class GameUI : Component
         (vitals, chat, sights) = (new HudVitals(window), new HudChat(window), new HudSights(window));
         (messages, deathScreen, fpsLine) = (new HudMessages(), new DeathScreen(), new FpsLine());
         current = this;
+        Listen(true);
 
         _ = new InventoryUI();
         _ = new PlayerInventoryUI();
@@ -168,10 +169,33 @@ public sealed class GameUI : Component
 
     protected override void OnDestroy()
     {
+        Listen(false);
         current = null;
         canvas.Destroy();
         ScreenBroker.lockCursor = NetworkChat.chatting = drugged = false;
     }
+
+    /// <summary>What the network has to show the local player comes here while the HUD is up.</summary>
+    private static void Listen(bool listens)
+    {
+        NetworkChat.onChanged -= updateChat;
+        NetworkManager.onMessage -= ShowMessage;
+        NetworkHandler.onRenowned -= ShowRenown;
+        NetworkHandler.onMarked -= MarkHit;
+        if (!listens)
+            return;
+
+        NetworkChat.onChanged += updateChat;
+        NetworkManager.onMessage += ShowMessage;
+        NetworkHandler.onRenowned += ShowRenown;
+        NetworkHandler.onMarked += MarkHit;
+    }
+
+    private static void ShowMessage(string text, string icon) => openError(text, icon);
+
+    private static void ShowRenown(string rank) => setAchievement(rank, Icons.Experience);
+
+    private static void MarkHit() => lastHitmarker = Clock.Real;
 
     private static void WearOff()
     {

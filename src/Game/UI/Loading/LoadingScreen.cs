@@ -44,7 +44,16 @@ public sealed class LoadingScreen : Component
         keeper = this;
         Entity.Name = EntityName;
         Entity.SurvivesSceneLoad = true;
+        NetworkTools.onCoverChanged += Cover;
     }
+
+    protected override void OnDestroy()
+    {
+        if (keeper == this)
+            NetworkTools.onCoverChanged -= Cover;
+    }
+
+    private static void Cover(bool isCovered) => loading = isCovered;
 
     protected override void OnStep() => loading = loadingQueue > 0 || forceLoading || !HasSomethingToShow;
 }

@@ -7,7 +7,11 @@ public sealed class LoadingScreenInfo : Component
 
     public static void Show(string step) => Info.OrNull()?.Text = step;
 
-    // Not a frame later, since the first loaders have something to say by then.
-    protected override void OnCreate() =>
+    // Not a frame later, since the first loaders have something to say by then. The newest panel's line is the one.
+    protected override void OnCreate()
+    {
         Info = ZizarovuManager.Require(MenuPanels.Loading.Panel).Widget<Label>(MenuPanels.Loading.LoadingText);
+        LoadingLine.onShown -= Show;
+        LoadingLine.onShown += Show;
+    }
 }

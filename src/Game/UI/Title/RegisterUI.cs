@@ -88,8 +88,25 @@ public sealed class RegisterUI : Component
     /// <summary>A timed message with the error icon, in the player's language.</summary>
     public static void Refuse(string reason) => openError(TranslationManager.Do(reason), Icons.Error);
 
-    // Before the scene's network entity is created, whose components subscribe anew.
-    protected override void OnCreate() => NetworkEvents.clear();
+    // Before the scene's network entity is created, whose components subscribe anew, and before the start-up speaks.
+    protected override void OnCreate()
+    {
+        NetworkEvents.clear();
+        StartUpNews.Noticed += Notice;
+        StartUpNews.Failed += Fail;
+        StartUpNews.Settled += close;
+        StartUpNews.OutOfDate += GiveWay;
+        NetworkManager.onReasonShown += ShowReason;
+    }
+
+    protected override void OnDestroy()
+    {
+        StartUpNews.Noticed -= Notice;
+        StartUpNews.Failed -= Fail;
+        StartUpNews.Settled -= close;
+        StartUpNews.OutOfDate -= GiveWay;
+        NetworkManager.onReasonShown -= ShowReason;
+    }
 
     protected override void OnStart()
     {
@@ -131,6 +148,19 @@ public sealed class RegisterUI : Component
     {
         if (!LoadingScreen.m_Loading)
             KeysUI.CaptureKey();
+    }
+
+    private static void Notice(string text) => openError(text, Icons.Go);
+
+    private static void Fail(string text) => openInfo(text, Icons.Error);
+
+    private static void ShowReason(string reason) => openError(reason, Icons.Error);
+
+    private static void GiveWay()
+    {
+        TitleUI.close();
+        open();
+        closeInfo();
     }
 
     private static void BuildPanel()
