@@ -11,10 +11,11 @@ namespace Quorzel.Engine.Net;
 internal sealed class StreamSqueezer
 {
     /// <summary>
-    /// On a crowded game's calls, level 2 packs 3.4 bytes into one where level 1 packs 2.4, in 1.4 times the time; level 3
-    /// packs 3.8 in 2.5 times the time, which a host with many players cannot spare.
+    /// On a crowded game's calls, level 1 packs 2.4 bytes into one, level 2 3.4 and level 3 3.8. With 64 players level 2
+    /// took the host's frame from about 7 ms to 10, and its slowest frames from 16 ms to over 30, for a third less traffic,
+    /// which a host with many players cannot spare.
     /// </summary>
-    public const int Quality = 2;
+    public const int Quality = 1;
 
     /// <summary>Of 2^16 bytes: some frames' worth, in little memory for each of many links. A larger one finds no more.</summary>
     public const int WindowBits = 16;
