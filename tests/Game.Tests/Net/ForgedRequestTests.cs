@@ -138,6 +138,35 @@ public class ForgedRequestTests
     }
 
     [Fact]
+    public void A_vessel_is_filled_only_where_its_player_stands_beside_the_source()
+    {
+        using var ann = Peer.StartHost();
+        var eve = ann.Join("Eve");
+        var source = At(30f, 30f);
+        (int Vessel, string Name, string Request)[] fillings =
+        [
+            (ItemIds.Canteen, "well_0", nameof(Refillable.useRefill)),
+            (ItemIds.FuelCan, "gasPump", nameof(Gas.useTank)),
+        ];
+
+        foreach (var (vessel, name, request) in fillings)
+        {
+            Peer[] peers = [ann, eve];
+            var props = peers.Select(peer => peer.Get(() => Prop(name, source))).ToArray();
+            ann.Arm(eve, vessel, ItemState.Empty);
+            foreach (var (place, filled) in new[] { (Afar, ItemState.Empty), (source + Beside, ItemState.Full) })
+            {
+                eve.MoveTo(place);
+                eve.Do(() => Mine().RPC(request, Master, Equipment.equipped.x, Equipment.equipped.y));
+                eve.Step(AnswerSeconds);
+                Assert.Equal(filled, eve.StateOf(vessel));
+            }
+            foreach (var (peer, prop) in peers.Zip(props))
+                peer.Do(prop.DestroyNow);
+        }
+    }
+
+    [Fact]
     public void An_item_has_its_effect_only_for_the_unit_used_up_for_it_and_once()
     {
         using var ann = Peer.StartHost();
@@ -329,6 +358,14 @@ public class ForgedRequestTests
     {
         var pocket = Kit.Mine.SearchItem(slot => slot.id == id && !slot.HasAddress(Equipment.equipped))!.gridPosition;
         Mine().RPC(request, Master, pocket.x, pocket.y);
+    }
+
+    /// <summary>A solid thing of that name, as the map has on every peer.</summary>
+    private static Entity Prop(string name, Vector3 place)
+    {
+        var prop = new Entity(name) { Transform = { Position = place } };
+        prop.Add<SphereCollider>();
+        return prop;
     }
 
     private static NetworkConnection Me => RpcNetwork.LocalPlayer;
