@@ -119,6 +119,16 @@ public class ForgedRequestTests
             (Cleaver, null, ann.PlaceOf(car), () => Mine().RPC(nameof(Melee.swingVehicle), Master, car, false, "")),
             (WoodcuttersAxe, null, spruce, () => Mine().RPC(nameof(GatheringTool.swingResource), Master, tree, false)),
             (ItemIds.FuelCan, ItemState.Empty, ann.PlaceOf(car), () => Pour(car)),
+            (ItemIds.Chainsaw, null, prey, () => Mine().RPC(nameof(Chainsaw.swingAnimal), Master, creature, 5, "")),
+            (
+                ItemIds.Chainsaw,
+                null,
+                ann.PlaceOf(car),
+                () => Mine().RPC(nameof(Chainsaw.swingVehicle), Master, car, "")
+            ),
+            (ItemIds.Chainsaw, null, spruce, () => Mine().RPC(nameof(Chainsaw.swingResource), Master, tree)),
+            (ItemIds.Blowtorch, null, prey, () => Mine().RPC(nameof(Repair.swingAnimal), Master, creature, 5)),
+            (ItemIds.Blowtorch, null, ann.PlaceOf(car), () => Mine().RPC(nameof(Repair.swingVehicle), Master, car)),
         ];
         var world = Describe(ann);
 
@@ -134,6 +144,16 @@ public class ForgedRequestTests
             eve.Do(send);
             eve.Step(AnswerSeconds);
             Assert.NotEqual(world, world = Describe(ann));
+        }
+
+        // A jack tosses only a car within its reach.
+        ann.Arm(eve, ItemIds.CarJack);
+        foreach (var (place, rises) in new[] { (Afar, false), (ann.PlaceOf(car) + Beside + Vector3.Left, true) })
+        {
+            eve.MoveTo(place);
+            eve.Do(() => Mine().RPC(nameof(Jack.useVehicle), Master, car));
+            eve.Step(AnswerSeconds);
+            Assert.Equal(rises, ann.Get(() => CarSteps.Car(car).Get<RigidBody>().Velocity.Y > 1f));
         }
     }
 
