@@ -1,5 +1,6 @@
 using Quorzel.Tests.Items;
 using Quorzel.Tests.Useables.Building;
+using Quorzel.Tests.Useables.Guns;
 using Quorzel.Tests.Vehicles;
 using static Quorzel.Tests.WorldSteps;
 
@@ -154,6 +155,30 @@ public class ForgedRequestTests
             eve.Do(() => Mine().RPC(nameof(Jack.useVehicle), Master, car));
             eve.Step(AnswerSeconds);
             Assert.Equal(rises, ann.Get(() => CarSteps.Car(car).Get<RigidBody>().Velocity.Y > 1f));
+        }
+    }
+
+    /// <summary>A shot's reach is longer than the test map, so its far side lies straight up.</summary>
+    [Fact]
+    public void A_shot_reaches_across_the_map_and_no_farther()
+    {
+        using var ann = Peer.StartHost();
+        var eve = ann.Join("Eve");
+        var zombie = ann.SpawnDummy(At(20f, 20f));
+        var creature = ann.Get(() => zombie.Get<RpcView>().ViewID);
+        eve.TakeGun(ann, ItemIds.ArmyRifle, rounds: 30);
+        var beyond = ann.Get(() => Pellets.RangeMetres + PlayerReach.SlackMetres + 50f);
+        eve.MoveTo(Afar);
+
+        foreach (var (lift, hurts) in new[] { (beyond, false), (0f, true) })
+        {
+            var health = ann.Get(() => zombie.Get<AI>().health);
+            ann.Do(() => zombie.Transform.Position = At(20f, 20f, above: lift));
+            eve.Do(() =>
+                Mine().RPC(nameof(Gun.shootAnimal), Master, Equipment.equipped.x, Equipment.equipped.y, creature, 0)
+            );
+            eve.Step(AnswerSeconds);
+            Assert.Equal(hurts, ann.Get(() => zombie.Get<AI>().health) < health);
         }
     }
 
