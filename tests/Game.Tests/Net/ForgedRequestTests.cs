@@ -27,6 +27,9 @@ public class ForgedRequestTests
     /// <summary>Some 250 m from everything that the requests name.</summary>
     private static readonly Vector3 Afar = At(-220f, 200f, above: 0.1f);
 
+    private static readonly Vector3 Dumpster = At(-40f, -40f);
+    private static readonly Vector3 MapDoor = At(-30f, -40f);
+
     /// <summary>Where the player stands to make a request honestly: beside the thing, and out of its trigger.</summary>
     private static readonly Vector3 Beside = new(0f, 0.1f, -2f);
 
@@ -155,6 +158,37 @@ public class ForgedRequestTests
             eve.Do(() => Mine().RPC(nameof(Jack.useVehicle), Master, car));
             eve.Step(AnswerSeconds);
             Assert.Equal(rises, ann.Get(() => CarSteps.Car(car).Get<RigidBody>().Velocity.Y > 1f));
+        }
+    }
+
+    [Fact]
+    public void A_map_storage_and_a_map_door_answer_only_a_player_within_reach()
+    {
+        using var ann = Peer.StartHost(PlaceFixtures);
+        Peer[] peers = [ann, ann.Join("Eve", setUp: PlaceFixtures), ann.Join("Bob", setUp: PlaceFixtures)];
+        var eve = peers[1];
+        (Vector3 Place, Action Send)[] requests =
+        [
+            (MapDoor, () => InteractionInterface.SendSimpleDoor(0)),
+            (Dumpster, () => InteractionInterface.SendOpenStorage(0)),
+        ];
+        // The sender's own copy of a door swings at once, as every peer's does when it hears the call; the others' do not.
+        Peer[] others = [ann, peers[2]];
+        string Doors() =>
+            string.Join(' ', others.Select(peer => peer.Get(() => InteractionInterface.simpleDoors[0].state)));
+
+        foreach (var (place, send) in requests)
+        {
+            var (world, doors) = (Describe(ann), Doors());
+            eve.MoveTo(Afar);
+            eve.Do(send);
+            eve.Step(AnswerSeconds);
+            Assert.Equal((world, doors), (Describe(ann), Doors()));
+
+            eve.MoveTo(place + Beside);
+            eve.Do(send);
+            eve.Step(AnswerSeconds);
+            Assert.NotEqual((world, doors), (Describe(ann), Doors()));
         }
     }
 
@@ -404,6 +438,14 @@ public class ForgedRequestTests
         var pocket = Kit.Mine.SearchItem(slot => slot.id == id && !slot.HasAddress(Equipment.equipped))!.gridPosition;
         Mine().RPC(request, Master, pocket.x, pocket.y);
     }
+
+    /// <summary>Inside each peer: a storage and a door of the map, which the test map has none of.</summary>
+    private static void PlaceFixtures() =>
+        Level.onLoadLevel += () =>
+        {
+            Content.Instantiate("Level/props/dumpster", Dumpster, Quaternion.Identity);
+            Content.Instantiate("Level/props/door", MapDoor, Quaternion.Identity);
+        };
 
     /// <summary>A solid thing of that name, as the map has on every peer.</summary>
     private static Entity Prop(string name, Vector3 place)
