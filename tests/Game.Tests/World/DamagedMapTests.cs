@@ -60,23 +60,26 @@ public class DamagedMapTests
         Assert.True(File.Exists(peer.MapFile(file)));
     }
 
-    [Fact]
-    public void A_damaged_water_file_neither_moves_the_map_chest_nor_doubles_what_it_holds()
+    /// <summary>The sea level places every hidden crate, and the chests file numbers the map's chests.</summary>
+    [Theory]
+    [InlineData("Terrain/Water.dat")]
+    [InlineData("chests.dat")]
+    public void A_damaged_water_or_chests_file_neither_moves_the_map_chest_nor_doubles_what_it_holds(string file)
     {
         using var ann = Peer.StartSinglePlayer();
         ann.Deposit(MapChest, ItemIds.Bandage);
         ann.Restart();
         var stored = ann.Get(Crates);
         Assert.Contains(stored, crate => crate.EndsWith($" {ItemIds.Bandage}x1"));
-        var water = ann.MapFile("Terrain/Water.dat");
-        var sea = File.ReadAllBytes(water);
+        var whole = File.ReadAllBytes(ann.MapFile(file));
 
-        File.WriteAllBytes(water, [.. sea, .. sea]);
+        File.WriteAllBytes(ann.MapFile(file), [.. whole, .. whole]);
         ann.Restart();
         ann.Step(1f);
         Assert.Equal(stored, ann.Get(Crates));
+        Assert.Contains(ann.LogLines, line => line.Contains($"{file} is damaged."));
 
-        File.WriteAllBytes(water, sea);
+        File.WriteAllBytes(ann.MapFile(file), whole);
         ann.Restart();
         Assert.Equal(stored, ann.Get(Crates));
         ann.Face(MapChest, 0.3f);
