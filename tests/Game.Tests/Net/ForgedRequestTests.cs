@@ -190,6 +190,7 @@ public class ForgedRequestTests
             eve.Step(AnswerSeconds);
             Assert.NotEqual((world, doors), (Describe(ann), Doors()));
         }
+        Assert.Equal(peers.Length, ann.Get(() => NetworkUserList.users.Count));
     }
 
     /// <summary>A shot's reach is longer than the test map, so its far side lies straight up.</summary>
@@ -240,6 +241,10 @@ public class ForgedRequestTests
                 eve.Step(AnswerSeconds);
                 Assert.Equal(filled, eve.StateOf(vessel));
             }
+            Assert.Contains(
+                ann.LogLines,
+                line => line.StartsWith($"Ignored {request}: Eve stands by no") && line.Contains(name)
+            );
             foreach (var (peer, prop) in peers.Zip(props))
                 peer.Do(prop.DestroyNow);
         }
