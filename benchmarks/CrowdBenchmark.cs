@@ -5,11 +5,14 @@ internal static class CrowdBenchmark
 {
     private const int Players = 64;
 
-    public static object Run()
+    /// <param name="forgedPerFrame">
+    /// Requests that each player also sends every frame about things far out of its reach, all of which the host refuses.
+    /// </param>
+    public static object Run(int forgedPerFrame = 0)
     {
         using var game = new Game(hasWindow: false);
         game.Host(Players + 1);
-        var bots = Enumerable.Range(0, Players).Select(number => new Bot(number)).ToList();
+        var bots = Enumerable.Range(0, Players).Select(number => new Bot(number, forgedPerFrame)).ToList();
         Game.Await(
             "the players to join",
             () => bots.TrueForAll(bot => bot.IsArmed),
@@ -34,6 +37,7 @@ internal static class CrowdBenchmark
             meanMs = costs.MeanMs,
             p99Ms = costs.P99Ms,
             kbPerSecondPerPlayer = Math.Round(kbPerPlayer / WorldBenchmark.MeasuredSeconds, 1),
+            refusedPerFrame = forgedPerFrame * Players,
         };
 
         void Exchange() => bots.ForEach(bot => bot.Exchange());

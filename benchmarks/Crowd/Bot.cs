@@ -18,12 +18,17 @@ internal sealed class Bot
     private readonly Vector3 center = Island.AnySpawnPoint("items");
     private readonly IEnumerator<Func<bool>> joining;
     private readonly float phase = Rng.Value;
+    private readonly int forgedPerFrame;
     private BotRifle? rifle;
     private int view;
     private float seconds;
 
-    public Bot(int number)
+    /// <summary>Far from every bot's circle, and from what stands there.</summary>
+    private static Vector3 Nowhere => new(900f, 20f, 900f);
+
+    public Bot(int number, int forgedPerFrame)
     {
+        this.forgedPerFrame = forgedPerFrame;
         joining = Join($"bot{number}").GetEnumerator();
         joining.MoveNext();
     }
@@ -64,6 +69,7 @@ internal sealed class Bot
             );
         if (IsDue(ShotSeconds))
             rifle!.Fire(Position, facing);
+        Forge();
     }
 
     /// <summary>The host has followed it, and has made it pay for its shots.</summary>
@@ -73,6 +79,35 @@ internal sealed class Bot
             throw new BenchmarkException($"The host has lost player {client.Connection}.");
 
         BenchmarkException.ThrowIfBelow(BotRifle.RoundsSpentBy(player), seconds / ShotSeconds - 2, "rounds spent");
+    }
+
+    /// <summary>Picks up, lights, claims and punches what is out of reach; the host must refuse it all, cheaply.</summary>
+    private void Forge()
+    {
+        for (var i = 0; i < forgedPerFrame; i++)
+        {
+            var somewhere = Nowhere + new Vector3(i % 20, 0f, i / 20f);
+            switch (i % 4)
+            {
+                case 0:
+                    client.CallBridge(nameof(SpawnItems.askItem), RpcTarget.MasterClient, somewhere, client.Connection);
+                    break;
+                case 1:
+                    client.CallBridge(nameof(BarricadeRequests.askCampfire), RpcTarget.MasterClient, somewhere);
+                    break;
+                case 2:
+                    client.CallBridge(
+                        nameof(BarricadeRequests.askBed),
+                        RpcTarget.MasterClient,
+                        somewhere,
+                        client.Connection
+                    );
+                    break;
+                default:
+                    client.Call(view, nameof(Equipment.punchAnimal), RpcTarget.MasterClient, i, 5, false);
+                    break;
+            }
+        }
     }
 
     private bool IsDue(float everySeconds) =>

@@ -28,8 +28,7 @@ public static class Startup
 
     private static Stage StartStage(StageOptions options)
     {
-        var stage = GameStage.Start(options);
-        LogWriter.Attach(stage);
+        var stage = GameStage.Start(options, LogWriter.Attach);
         stage.Tick(0f);
         return stage;
     }

@@ -36,6 +36,19 @@ public sealed class ProgramTests
         Assert.Equal(0, game.AwaitExit());
     }
 
+    /// <summary>As a crashed window manager would leave it; Xlib alone would end the program at once, unsaved.</summary>
+    [Fact]
+    public void A_window_destroyed_from_outside_ends_the_game_in_order()
+    {
+        using var desk = new Desk();
+        using var game = new RunningGame(desk);
+
+        desk.Do($"windowclose {game.Window}");
+
+        Assert.Equal(0, game.AwaitExit());
+        Assert.Contains(game.Output, line => line.Contains("The window was destroyed from outside"));
+    }
+
     /// <summary>In the build for players, started as on a machine with no .NET; a run has room for only one guide.</summary>
     [Fact]
     public void A_guest_clicks_into_the_world_and_walks_and_closing_the_window_saves()

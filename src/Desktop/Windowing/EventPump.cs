@@ -13,6 +13,11 @@ internal sealed unsafe class EventPump(Window window, Stage stage)
         SDL_Event next;
         while (SDL_PollEvent(&next))
             Handle(next);
+        if (LostWindow.IsLost && !stage.IsQuitRequested)
+        {
+            Log.Warning("The window was destroyed from outside; the game saves and ends.");
+            stage.RequestQuit();
+        }
     }
 
     private void Handle(SDL_Event happened)

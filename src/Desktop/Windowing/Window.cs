@@ -43,10 +43,15 @@ public sealed unsafe class Window : IDisposable
             throw new WindowException($"{Title} needs OpenGL 3.3, and cannot get it: {SDL_GetError()}");
 
         SDL_SetWindowMinimumSize(handle, SmallestWidth, SmallestHeight);
+        LostWindow.Watch(X11Id);
         Gpu = new Gpu(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
     }
 
     public Gpu Gpu { get; }
+
+    /// <summary>The window's number on the X server; 0 under any other window system.</summary>
+    private nuint X11Id =>
+        (nuint)SDL_GetNumberProperty(SDL_GetWindowProperties(handle), SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
 
     public bool IsMinimized => (SDL_GetWindowFlags(handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 

@@ -6,9 +6,14 @@ public static class GameStage
     private const string FirstScene = "start";
 
     /// <summary>A stage that knows the game's components, layers and tags, with an empty scene.</summary>
-    public static Stage Create(StageOptions options)
+    /// <param name="listen">
+    /// Attaches to the stage's log before the data folder is first touched, so that what a killed program left there is
+    /// told to it too.
+    /// </param>
+    public static Stage Create(StageOptions options, Action<Stage>? listen = null)
     {
         var stage = new Stage(options with { ProgramName = "Duskvane" });
+        listen?.Invoke(stage);
         DataFolder.Recover();
         stage.Content.AddAssembly(typeof(GameStage).Assembly);
         stage.Content.Binder.Teach(Cells.Read);
@@ -23,9 +28,10 @@ public static class GameStage
     }
 
     /// <summary>A stage that starts the game with its first frame.</summary>
-    public static Stage Start(StageOptions options)
+    /// <inheritdoc cref="Create"/>
+    public static Stage Start(StageOptions options, Action<Stage>? listen = null)
     {
-        var stage = Create(options);
+        var stage = Create(options, listen);
         stage.Scene.Load(FirstScene);
         return stage;
     }

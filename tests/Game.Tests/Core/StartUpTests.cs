@@ -12,6 +12,19 @@ public sealed class StartUpTests : IDisposable
     public void Dispose() => peer.Dispose();
 
     [Fact]
+    public void What_a_killed_save_left_is_told_in_the_log_file()
+    {
+        const int DeadProgram = 999_999_999;
+        peer.WriteFile($"saves/a.{DeadProgram}.partial", "new");
+        peer.WriteFile($"saving.{DeadProgram}.commit", "saves/a");
+
+        using (GameStage.Create(new StageOptions { DataFolder = peer.Folder }, LogWriter.Attach))
+            Assert.Contains("A save was cut short", File.ReadAllText(Path.Combine(peer.Folder, "log.txt")));
+
+        Assert.Equal("new", File.ReadAllText(Path.Combine(peer.Folder, "saves", "a")));
+    }
+
+    [Fact]
     public void Corrupt_files_and_mods_neither_stop_start_up_nor_get_lost()
     {
         peer.WriteFile("settings.json", Corrupt);

@@ -1,5 +1,6 @@
 using Quorzel.Tests.Items;
 using Quorzel.Tests.Useables.Building;
+using Quorzel.Tests.Useables.Guns;
 using Quorzel.Tests.Vehicles;
 using static Quorzel.Tests.WorldSteps;
 
@@ -25,6 +26,9 @@ public class ForgedRequestTests
 
     /// <summary>Some 250 m from everything that the requests name.</summary>
     private static readonly Vector3 Afar = At(-220f, 200f, above: 0.1f);
+
+    private static readonly Vector3 Dumpster = At(-40f, -40f);
+    private static readonly Vector3 MapDoor = At(-30f, -40f);
 
     /// <summary>Where the player stands to make a request honestly: beside the thing, and out of its trigger.</summary>
     private static readonly Vector3 Beside = new(0f, 0.1f, -2f);
@@ -119,6 +123,16 @@ public class ForgedRequestTests
             (Cleaver, null, ann.PlaceOf(car), () => Mine().RPC(nameof(Melee.swingVehicle), Master, car, false, "")),
             (WoodcuttersAxe, null, spruce, () => Mine().RPC(nameof(GatheringTool.swingResource), Master, tree, false)),
             (ItemIds.FuelCan, ItemState.Empty, ann.PlaceOf(car), () => Pour(car)),
+            (ItemIds.Chainsaw, null, prey, () => Mine().RPC(nameof(Chainsaw.swingAnimal), Master, creature, 5, "")),
+            (
+                ItemIds.Chainsaw,
+                null,
+                ann.PlaceOf(car),
+                () => Mine().RPC(nameof(Chainsaw.swingVehicle), Master, car, "")
+            ),
+            (ItemIds.Chainsaw, null, spruce, () => Mine().RPC(nameof(Chainsaw.swingResource), Master, tree)),
+            (ItemIds.Blowtorch, null, prey, () => Mine().RPC(nameof(Repair.swingAnimal), Master, creature, 5)),
+            (ItemIds.Blowtorch, null, ann.PlaceOf(car), () => Mine().RPC(nameof(Repair.swingVehicle), Master, car)),
         ];
         var world = Describe(ann);
 
@@ -134,6 +148,105 @@ public class ForgedRequestTests
             eve.Do(send);
             eve.Step(AnswerSeconds);
             Assert.NotEqual(world, world = Describe(ann));
+        }
+
+        // A jack tosses only a car within its reach.
+        ann.Arm(eve, ItemIds.CarJack);
+        foreach (var (place, rises) in new[] { (Afar, false), (ann.PlaceOf(car) + Beside + Vector3.Left, true) })
+        {
+            eve.MoveTo(place);
+            eve.Do(() => Mine().RPC(nameof(Jack.useVehicle), Master, car));
+            eve.Step(AnswerSeconds);
+            Assert.Equal(rises, ann.Get(() => CarSteps.Car(car).Get<RigidBody>().Velocity.Y > 1f));
+        }
+    }
+
+    [Fact]
+    public void A_map_storage_and_a_map_door_answer_only_a_player_within_reach()
+    {
+        using var ann = Peer.StartHost(PlaceFixtures);
+        Peer[] peers = [ann, ann.Join("Eve", setUp: PlaceFixtures), ann.Join("Bob", setUp: PlaceFixtures)];
+        var eve = peers[1];
+        (Vector3 Place, Action Send)[] requests =
+        [
+            (MapDoor, () => InteractionInterface.SendSimpleDoor(0)),
+            (Dumpster, () => InteractionInterface.SendOpenStorage(0)),
+        ];
+        // The sender's own copy of a door swings at once, as every peer's does when it hears the call; the others' do not.
+        Peer[] others = [ann, peers[2]];
+        string Doors() =>
+            string.Join(' ', others.Select(peer => peer.Get(() => InteractionInterface.simpleDoors[0].state)));
+
+        foreach (var (place, send) in requests)
+        {
+            var (world, doors) = (Describe(ann), Doors());
+            eve.MoveTo(Afar);
+            eve.Do(send);
+            eve.Step(AnswerSeconds);
+            Assert.Equal((world, doors), (Describe(ann), Doors()));
+
+            eve.MoveTo(place + Beside);
+            eve.Do(send);
+            eve.Step(AnswerSeconds);
+            Assert.NotEqual((world, doors), (Describe(ann), Doors()));
+        }
+        Assert.Equal(peers.Length, ann.Get(() => NetworkUserList.users.Count));
+    }
+
+    /// <summary>A shot's reach is longer than the test map, so its far side lies straight up.</summary>
+    [Fact]
+    public void A_shot_reaches_across_the_map_and_no_farther()
+    {
+        using var ann = Peer.StartHost();
+        var eve = ann.Join("Eve");
+        var zombie = ann.SpawnDummy(At(20f, 20f));
+        var creature = ann.Get(() => zombie.Get<RpcView>().ViewID);
+        eve.TakeGun(ann, ItemIds.ArmyRifle, rounds: 30);
+        var beyond = ann.Get(() => Pellets.RangeMetres + PlayerReach.SlackMetres + 50f);
+        eve.MoveTo(Afar);
+
+        foreach (var (lift, hurts) in new[] { (beyond, false), (0f, true) })
+        {
+            var health = ann.Get(() => zombie.Get<AI>().health);
+            ann.Do(() => zombie.Transform.Position = At(20f, 20f, above: lift));
+            eve.Do(() =>
+                Mine().RPC(nameof(Gun.shootAnimal), Master, Equipment.equipped.x, Equipment.equipped.y, creature, 0)
+            );
+            eve.Step(AnswerSeconds);
+            Assert.Equal(hurts, ann.Get(() => zombie.Get<AI>().health) < health);
+        }
+    }
+
+    [Fact]
+    public void A_vessel_is_filled_only_where_its_player_stands_beside_the_source()
+    {
+        using var ann = Peer.StartHost();
+        var eve = ann.Join("Eve");
+        var source = At(30f, 30f);
+        (int Vessel, string Name, string Request)[] fillings =
+        [
+            (ItemIds.Canteen, "well_0", nameof(Refillable.useRefill)),
+            (ItemIds.FuelCan, "gasPump", nameof(Gas.useTank)),
+        ];
+
+        foreach (var (vessel, name, request) in fillings)
+        {
+            Peer[] peers = [ann, eve];
+            var props = peers.Select(peer => peer.Get(() => Prop(name, source))).ToArray();
+            ann.Arm(eve, vessel, ItemState.Empty);
+            foreach (var (place, filled) in new[] { (Afar, ItemState.Empty), (source + Beside, ItemState.Full) })
+            {
+                eve.MoveTo(place);
+                eve.Do(() => Mine().RPC(request, Master, Equipment.equipped.x, Equipment.equipped.y));
+                eve.Step(AnswerSeconds);
+                Assert.Equal(filled, eve.StateOf(vessel));
+            }
+            Assert.Contains(
+                ann.LogLines,
+                line => line.StartsWith($"Ignored {request}: Eve stands by no") && line.Contains(name)
+            );
+            foreach (var (peer, prop) in peers.Zip(props))
+                peer.Do(prop.DestroyNow);
         }
     }
 
@@ -329,6 +442,22 @@ public class ForgedRequestTests
     {
         var pocket = Kit.Mine.SearchItem(slot => slot.id == id && !slot.HasAddress(Equipment.equipped))!.gridPosition;
         Mine().RPC(request, Master, pocket.x, pocket.y);
+    }
+
+    /// <summary>Inside each peer: a storage and a door of the map, which the test map has none of.</summary>
+    private static void PlaceFixtures() =>
+        Level.onLoadLevel += () =>
+        {
+            Content.Instantiate("Level/props/dumpster", Dumpster, Quaternion.Identity);
+            Content.Instantiate("Level/props/door", MapDoor, Quaternion.Identity);
+        };
+
+    /// <summary>A solid thing of that name, as the map has on every peer.</summary>
+    private static Entity Prop(string name, Vector3 place)
+    {
+        var prop = new Entity(name) { Transform = { Position = place } };
+        prop.Add<SphereCollider>();
+        return prop;
     }
 
     private static NetworkConnection Me => RpcNetwork.LocalPlayer;

@@ -72,12 +72,14 @@ public class UseTests
             bob.UseHeld();
             Assert.Equal((vessel, ItemState.Empty), (bob.Get(() => Equipment.id), bob.StateOf(vessel)));
 
-            var prop = bob.Get(() => new Entity(source) { Transform = { Position = At(0f, 2f) } });
-            bob.Do(() => prop.Add<SphereCollider>());
+            // The map has it on every peer, and the master looks for it too.
+            Peer[] peers = [ann, bob];
+            var props = peers.Select(peer => peer.Get(() => Prop(source, At(0f, 2f)))).ToArray();
             bob.UseHeld();
             Assert.Equal((ItemIds.None, ItemState.Full), (bob.Get(() => Equipment.id), bob.StateOf(vessel)));
             Assert.Equal("", bob.Get(() => Interact.hint));
-            bob.Do(prop.DestroyNow);
+            foreach (var (peer, prop) in peers.Zip(props))
+                peer.Do(prop.DestroyNow);
         }
     }
 
@@ -146,5 +148,12 @@ public class UseTests
             Assert.Equal(whole, bob.Health());
             ann.Step(0.4f);
         }
+    }
+
+    private static Entity Prop(string name, Vector3 place)
+    {
+        var prop = new Entity(name) { Transform = { Position = place } };
+        prop.Add<SphereCollider>();
+        return prop;
     }
 }

@@ -31,11 +31,13 @@ public class LevelLoadTests
         }
     }
 
+    /// <summary>Without its size there is no map to load; any other damaged file costs only its piece.</summary>
     [Theory]
-    [InlineData("Terrain/Heightmap.png")]
-    [InlineData("Terrain/Water.dat")]
-    [InlineData("nodes.dat")]
-    public void A_host_with_a_damaged_map_is_told_so_at_the_title(string file)
+    [InlineData("Level.dat", true)]
+    [InlineData("Terrain/Heightmap.png", false)]
+    [InlineData("Terrain/Water.dat", false)]
+    [InlineData("nodes.dat", false)]
+    public void A_host_with_a_damaged_map_is_told_so_at_the_title_only_without_its_size(string file, bool isRefused)
     {
         using var peer = Peer.Start();
         peer.Do(() => ServerSetting.map = TestMap.Install());
@@ -44,7 +46,8 @@ public class LevelLoadTests
         peer.Do(() => NetworkTools.host(1, "25565", "", false, ""));
         peer.Step(1f);
 
-        Assert.True(peer.Ui().Shows($"The map \"Testfield\" cannot be loaded: {file} is damaged."));
+        Assert.Equal(isRefused, peer.Ui().Shows($"The map \"Testfield\" cannot be loaded: {file} is damaged."));
+        Assert.Equal(!isRefused, peer.Get(() => Level.IsBuilt));
     }
 
     [Fact]
@@ -76,7 +79,7 @@ public class LevelLoadTests
     [InlineData(
         """{"sceneObjects":[{"resourcesPath":"Level/nodes/playerSpawner","spawnerPlacer":"{\"amount\":2000000000}"}]}"""
     )]
-    public void Absurd_records_are_refused(string nodes)
+    public void Absurd_records_are_left_out_with_a_warning(string nodes)
     {
         using var peer = StartBare();
         peer.Do(() =>
@@ -86,7 +89,8 @@ public class LevelLoadTests
 
         peer.Open();
 
-        Assert.Contains("cannot be loaded", peer.Get(() => NetworkChat.notification));
+        Assert.True(peer.Get(() => Level.IsBuilt));
+        Assert.Contains(peer.LogLines, line => line.Contains("is damaged. The map loads on without it."));
     }
 
     [Fact]

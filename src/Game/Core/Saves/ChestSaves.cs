@@ -9,10 +9,14 @@ internal static class ChestSaves
 
     public static void Save()
     {
-        var chests =
-            from placer in Scene.Current.FindAll<ChestPlacer>()
+        List<ChestData> chests =
+        [
+            .. from placer in Scene.Current.FindAll<ChestPlacer>()
             where placer.OriginalCrate.Exists()
-            select new ChestData(placer.saveId, placer.OriginalCrate!.state);
+            select new ChestData(placer.saveId, placer.OriginalCrate!.state),
+        ];
+        if (ChestPlacer.AreCratesUnknown)
+            chests.AddRange(Stored().Where(old => chests.TrueForAll(now => now.saveId != old.saveId)));
         var json = Json.Write(new ChestDatas([.. chests]));
         DebugBrindlock.Log("Saved chests data: " + json);
         SaveSystem.SetString(Key, Sneaky.sneak(json), SaveSlot.Profile);
@@ -36,6 +40,12 @@ internal static class ChestSaves
                 placer.LoadChest(grid);
         }
     }
+
+    /// <summary>What the save holds now, for the chests whose crates were not found in this game.</summary>
+    private static IEnumerable<ChestData> Stored() =>
+        Json.TryRead<ChestDatas>(Sneaky.expose(SaveSystem.GetString(Key, "", SaveSlot.Profile)))
+            ?.data?.OfType<ChestData>()
+        ?? [];
 
     private sealed record ChestData(int saveId, string? grid);
 

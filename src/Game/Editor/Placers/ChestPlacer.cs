@@ -32,6 +32,15 @@ public sealed class ChestPlacer : Component
     public Vector3 chestPos { get; private set; }
     public bool Initialized { get; private set; }
 
+    /// <summary>
+    /// A damaged water file hides the sea level, by which every hidden crate is placed, and a damaged chests file the
+    /// chests' numbers. Then crates are not looked for, lest new ones be made and filled beside the saved ones.
+    /// </summary>
+    public static bool AreCratesUnknown =>
+        MapDamage.Has(GroundFiles.WaterFile) || MapDamage.Has(ChestsManager.FileName);
+
+    private static bool IsSeaUnknown => MapDamage.Has(GroundFiles.WaterFile);
+
     private bool IsBoot => lootCategory == ItemCategory.trunk;
 
     /// <summary>Fills the crate with saved contents.</summary>
@@ -49,7 +58,7 @@ public sealed class ChestPlacer : Component
 
     protected override void OnStart()
     {
-        if (IsBoot && Entity.Parent?.Find<Painter>() is { } painter)
+        if (IsBoot && !IsSeaUnknown && Entity.Parent?.Find<Painter>() is { } painter)
             Run(LinkBoot(painter));
     }
 
@@ -72,7 +81,7 @@ public sealed class ChestPlacer : Component
 
     private void OnLevelReady()
     {
-        if (ChestsManager.GetChestData(this) is { } record)
+        if (!IsSeaUnknown && ChestsManager.GetChestData(this) is { } record)
             Run(LinkWhenDue(record.id, HiddenCrate.PlaceOfChest(Transform.Position)));
     }
 

@@ -5,6 +5,9 @@ public sealed class Gas : Vessel
 {
     private const int Capacity = 50;
 
+    /// <summary>What a can is filled at, besides a vehicle.</summary>
+    private static readonly string[] Sources = ["gasTank", "gasPump"];
+
     private Entity? target;
 
     protected override int ItemId => ItemIds.FuelCan;
@@ -32,7 +35,11 @@ public sealed class Gas : Vessel
     }
 
     [RemoteCall(Allow.OwnerToMaster)]
-    public void useTank(int slot_x, int slot_y) => TryChange(slot_x, slot_y, ItemState.Empty, ItemState.Full);
+    public void useTank(int slot_x, int slot_y)
+    {
+        if (StandsBeside(Sources))
+            TryChange(slot_x, slot_y, ItemState.Empty, ItemState.Full);
+    }
 
     protected override void Apply()
     {
@@ -48,7 +55,7 @@ public sealed class Gas : Vessel
         {
             (ItemState.Full, { } vehicle) => vehicle.fuel < vehicle.maxFuel,
             (ItemState.Empty, { } vehicle) => vehicle.fuel >= Capacity,
-            (ItemState.Empty, null) => part.Name is "gasTank" or "gasPump",
+            (ItemState.Empty, null) => Sources.Contains(part.Name),
             _ => false,
         };
 }

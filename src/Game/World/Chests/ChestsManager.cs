@@ -3,7 +3,7 @@ namespace Quorzel;
 /// <summary>Gives each chest of a map a number that lasts from game to game, for as long as the chest is not moved.</summary>
 public static class ChestsManager
 {
-    private const string FileName = "/chests.dat";
+    internal const string FileName = "/chests.dat";
     private const float SamePlaceMetres = 0.1f;
     private const int MostChests = 20_000;
 
@@ -21,10 +21,15 @@ public static class ChestsManager
         }
 
         LoadingLine.Show("Trying to deserialize chests data.");
+        chestsData = MapDamage.LoadOn(Read);
+    }
+
+    private static AllInChests? Read()
+    {
         var stored = Level.Folder.ReadJson<AllInChests>(FileName, isEncrypted: true);
-        if (stored is not null && (stored.chests is not { Length: <= MostChests } || stored.chests.Contains(null)))
-            throw new MapFileException(FileName);
-        chestsData = stored;
+        return stored is null || stored.chests is { Length: <= MostChests } && !stored.chests.Contains(null)
+            ? stored
+            : throw new MapFileException(FileName);
     }
 
     public static void Save()

@@ -1,10 +1,13 @@
 namespace Quorzel;
 
-/// <summary>The records in a map's Terrain folder. Every file is optional; the pictures are <see cref="GroundImages"/>.</summary>
+/// <summary>
+/// The records in a map's Terrain folder. Every file is optional, and a damaged one reads as missing; the pictures are
+/// <see cref="GroundImages"/>.
+/// </summary>
 internal sealed class GroundFiles(MapFolder folder)
 {
     private const string HeightsFile = "/Terrain/Heights.dat";
-    private const string WaterFile = "/Terrain/Water.dat";
+    internal const string WaterFile = "/Terrain/Water.dat";
     private const string LayersFile = "/Terrain/Layers.dat";
     private const string MaterialsFile = "/Terrain/Materials.dat";
     private const string DetailsFile = "/Terrain/Details.dat";
@@ -19,28 +22,37 @@ internal sealed class GroundFiles(MapFolder folder)
 
     /// <summary>For each terrain, whether its heights are stored as floats.</summary>
     public (bool Main, bool Far) ReadHeightEncodings() =>
-        folder.ReadBlock(HeightsFile, block => (block.readBoolean(), block.readBoolean()));
+        MapDamage.LoadOn(() =>
+            folder.Decode(
+                HeightsFile,
+                bytes =>
+                    bytes is [<= 1 and var main, <= 1 and var far] ? (main == 1, far == 1) : throw Damaged(HeightsFile)
+            )
+        );
 
     public void WriteHeightEncodings() =>
         folder.WriteBytes(HeightsFile, [LevelGround.SAVEDATA_HEIGHTS_VERSION, LevelGround.SAVEDATA_HEIGHTS2_VERSION]);
 
     /// <summary>
-    /// A file of another length is damaged: the crates behind the map's chests are kept below the sea, and a wrong sea
-    /// level would lose them.
+    /// A file of another length is damaged. The crates behind the map's chests are kept below the sea, so while the sea
+    /// level is not known they are not looked for (see <see cref="MapDamage"/>).
     /// </summary>
     public byte? ReadSeaMetres() =>
-        folder.Decode<byte?>(
-            WaterFile,
-            bytes => bytes is [var metres] ? metres : throw new MapFileException(WaterFile)
+        MapDamage.LoadOn(() =>
+            folder.Decode<byte?>(WaterFile, bytes => bytes is [var metres] ? metres : throw Damaged(WaterFile))
         );
 
     public void WriteSeaMetres(float metres) =>
         folder.WriteBytes(WaterFile, [(byte)Math.Clamp(metres, byte.MinValue, byte.MaxValue)]);
 
-    public GroundLayers ReadLayers(int packSize)
+    public GroundLayers ReadLayers(int packSize) =>
+        MapDamage.LoadOn(() => ReadStoredLayers(packSize))
+        ?? new GroundLayers { groundLayers = [.. Enumerable.Range(0, packSize)] };
+
+    private GroundLayers? ReadStoredLayers(int packSize)
     {
         if (folder.ReadJson<GroundLayers>(LayersFile, isEncrypted: true) is not { } stored)
-            return new GroundLayers { groundLayers = [.. Enumerable.Range(0, packSize)] };
+            return null;
 
         var isWhole =
             stored.groundLayers is { Length: >= GroundData.Slots } indices
@@ -62,7 +74,9 @@ internal sealed class GroundFiles(MapFolder folder)
     public void WriteDetails(GroundDetail[] details) =>
         WriteRecords(DetailsFile, LevelGround.SAVEDATA_DETAILS_VERSION, details, (each, to) => each.Write(to));
 
-    public GroundResources? ReadResources()
+    public GroundResources? ReadResources() => MapDamage.LoadOn(ReadStoredResources);
+
+    private GroundResources? ReadStoredResources()
     {
         if (folder.ReadJson<GroundResources>(ResourcesFile, isEncrypted: true) is not { } stored)
             return null;
@@ -71,7 +85,7 @@ internal sealed class GroundFiles(MapFolder folder)
             stored.groundResources is { } kinds
             && kinds.All(kind => kind is { reference: not null, spawnedResources: { } all } && all.All(IsPlausible))
             && kinds.Sum(kind => kind.spawnedResources.Count) <= MostResources;
-        return isSound ? stored : throw new MapFileException(ResourcesFile);
+        return isSound ? stored : throw Damaged(ResourcesFile);
     }
 
     public void WriteResources(GroundResources resources) =>
@@ -83,16 +97,24 @@ internal sealed class GroundFiles(MapFolder folder)
         && MapFolder.IsPlausible(one.rot)
         && MapFolder.IsPlausible(one.scale);
 
+    private static MapFileException Damaged(string file) => new(file);
+
+    /// <summary>A file that counts more records than there are is damaged.</summary>
     private void ReadRecords<T>(string file, int oldestVersion, T[] records, Action<T, Block, byte> read) =>
-        folder.ReadBlock(
-            file,
-            block =>
-            {
-                var version = block.readByte();
-                foreach (var record in records.Take(version < oldestVersion ? 0 : block.readByte()))
-                    read(record, block, version);
-                return records;
-            }
+        MapDamage.LoadOn(() =>
+            folder.ReadBlock(
+                file,
+                block =>
+                {
+                    var version = block.readByte();
+                    var count = version < oldestVersion ? 0 : block.readByte();
+                    if (count > records.Length)
+                        throw Damaged(file);
+                    foreach (var record in records.Take(count))
+                        read(record, block, version);
+                    return records;
+                }
+            )
         );
 
     private void WriteRecords<T>(string file, byte version, T[] records, Action<T, Block> write) =>

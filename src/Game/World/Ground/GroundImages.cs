@@ -11,12 +11,19 @@ internal sealed class GroundImages(MapFolder folder, GroundData ground, string s
 
     private string HeightFile => $"/Terrain/Heightmap{suffix}.png";
 
-    /// <summary>Gives the bytes of the file, or null when there is none.</summary>
+    /// <summary>Gives the bytes of the file, or null when there is none or it is damaged; then the heights are all 0.</summary>
     /// <param name="isExact">Each pixel is the four bytes of a float; otherwise its red is the height.</param>
     public byte[]? ReadHeights(bool isExact)
     {
         var field = ground.Heights;
-        return Read(
+        var bytes = MapDamage.LoadOn(() => ReadHeightsOf(field, isExact));
+        if (bytes is null)
+            Array.Clear(field.Heights);
+        return bytes;
+    }
+
+    private byte[]? ReadHeightsOf(HeightField field, bool isExact) =>
+        Read(
             HeightFile,
             field.Resolution,
             (column, row, pixel) =>
@@ -27,7 +34,6 @@ internal sealed class GroundImages(MapFolder folder, GroundData ground, string s
                 field.Heights[row * field.Resolution + column] = share * Level.TERRAIN;
             }
         );
-    }
 
     public void WriteHeights() =>
         Write(
@@ -41,10 +47,14 @@ internal sealed class GroundImages(MapFolder folder, GroundData ground, string s
         for (var image = 0; image < LevelGround.ALPHAMAPS; image++)
         {
             var first = image * SlotsPerImage;
-            Read(
-                WeightFile(image),
-                ground.Cells,
-                (column, row, pixel) => Color.Unpack(pixel).ToVector().CopyTo(ground.WeightsAt(column, row)[first..])
+            var file = WeightFile(image);
+            MapDamage.LoadOn(() =>
+                Read(
+                    file,
+                    ground.Cells,
+                    (column, row, pixel) =>
+                        Color.Unpack(pixel).ToVector().CopyTo(ground.WeightsAt(column, row)[first..])
+                )
             );
         }
     }

@@ -133,6 +133,7 @@ public sealed class Level : Component
             return;
         }
 
+        MapDamage.SetAside(Folder);
         // A map's files refer to one another, so they count only together.
         DataFolder.WriteTogether(() =>
         {
@@ -182,6 +183,7 @@ public sealed class Level : Component
     {
         root?.DestroyNow();
         (isReady, IsBuilt, IsEditor, Info, LevelData) = (false, false, isEditor, info, null);
+        MapDamage.Clear();
         if (info is null)
         {
             LevelBuild.GiveUp("No such map found");

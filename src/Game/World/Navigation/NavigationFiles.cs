@@ -1,6 +1,6 @@
 namespace Quorzel;
 
-/// <summary>The files in a map's Environment folder.</summary>
+/// <summary>The files in a map's Environment folder. A damaged one reads as missing, and creatures walk without it.</summary>
 internal sealed class NavigationFiles(MapFolder folder)
 {
     private const string BoundsFile = "/Environment/Bounds.dat";
@@ -53,14 +53,17 @@ internal sealed class NavigationFiles(MapFolder folder)
         }
     }
 
+    /// <summary>A graph that cannot be read leaves the world's graphs as they were.</summary>
     public void ReadGraphs(NavWorld world) =>
-        folder.Decode(
-            GraphsFile,
-            bytes =>
-            {
-                world.Load(bytes);
-                return world;
-            }
+        MapDamage.LoadOn(() =>
+            folder.Decode(
+                GraphsFile,
+                bytes =>
+                {
+                    world.Load(bytes);
+                    return world;
+                }
+            )
         );
 
     public void WriteGraphs(NavWorld world) => folder.WriteBytes(GraphsFile, world.Save());
@@ -102,7 +105,9 @@ internal sealed class NavigationFiles(MapFolder folder)
     private List<T> ReadList<T>(string file, int oldestVersion, Func<River, T> read)
     {
         var river = new River(folder.Path + file);
-        return folder.Decode(file, _ => Enumerable.Range(0, Count()).Select(_ => read(river)).ToList()) ?? [];
+        return MapDamage.LoadOn(() =>
+                folder.Decode(file, _ => Enumerable.Range(0, Count()).Select(_ => read(river)).ToList())
+            ) ?? [];
 
         int Count() => river.readByte() < oldestVersion ? 0 : river.readByte();
     }

@@ -128,7 +128,11 @@ public static class LevelObjects
             {
                 part.Apply(record);
             }
-            catch (Exception exception) when (exception is not MapFileException)
+            catch (MapFileException fault)
+            {
+                MapDamage.Note(fault);
+            }
+            catch (Exception exception)
             {
                 Log.Error($"Setting up {live}", exception);
             }
@@ -193,13 +197,21 @@ public static class LevelObjects
         live.Transform.LocalScale = record.scale;
     }
 
+    /// <summary>Null for a missing file.</summary>
+    private static List<SceneObject>? ReadRecords(LevelInfo info, string file)
+    {
+        if (info.Folder.ReadJson<SceneObjects>(file, info.compress) is not { sceneObjects: var records })
+            return null;
+        return records is { Count: <= MostRecords } && records.TrueForAll(IsPlausible)
+            ? records
+            : throw new MapFileException(file);
+    }
+
     private static void LoadCategory(LevelInfo info, ObjectCategory category)
     {
         var file = FileOf(category);
-        if (info.Folder.ReadJson<SceneObjects>(file, info.compress) is not { sceneObjects: var records })
+        if (MapDamage.LoadOn(() => ReadRecords(info, file)) is not { } records)
             return;
-        if (records is not { Count: <= MostRecords } || !records.TrueForAll(IsPlausible))
-            throw new MapFileException(file);
 
         hash += Encoding.UTF8.GetString(Hash.SHA1(Encoding.UTF8.GetString(info.Folder.ReadBytes(file)!)));
         for (var i = 0; i < records.Count; i++)
