@@ -170,6 +170,18 @@ public class HudTests
         }
     }
 
+    [Theory]
+    [InlineData(0, "Textures/Icons/neutral")]
+    [InlineData(5, "Textures/Icons/hero_0")]
+    [InlineData(6, "Textures/Icons/hero_1")]
+    [InlineData(-71, "Textures/Icons/bandit_5")]
+    [InlineData(1000, "Textures/Icons/hero_5")]
+    public void A_reputation_shows_the_icon_of_its_rank_which_the_icons_declare(int reputation, string icon)
+    {
+        Assert.Equal(icon, Reputation.getIcon(reputation));
+        Assert.True(icon == Icons.Neutral || Icons.Rank.Names.Contains(icon), icon);
+    }
+
     private static string OpenWindows() =>
         string.Concat(
             InventoryUI.state ? "inventory" : "",
