@@ -51,12 +51,12 @@ public sealed class Interact : Component
     /// <summary>Opens the inventory with the panel of that object, which the caller has filled.</summary>
     public static void interact(Entity model)
     {
-        (edit, GameUI.interacting) = (model, true);
+        (edit, Hud.interacting) = (model, true);
         InventoryUI.openInteract();
     }
 
     /// <summary>The window has been closed, in whichever way.</summary>
-    internal static void EndEdit() => (edit, GameUI.interacting) = (null, false);
+    internal static void EndEdit() => (edit, Hud.interacting) = (null, false);
 
     protected override void OnCreate()
     {
@@ -69,7 +69,7 @@ public sealed class Interact : Component
     private static void ShowName(Entity limb)
     {
         if (limb.FindAbove<Player>()?.owner is { } user)
-            GameUI.setHint(user.Caption, null, Reputation.getIcon(user.reputation));
+            Hud.setHint(user.Caption, null, Reputation.getIcon(user.reputation));
     }
 
     private void Tick()
@@ -92,12 +92,12 @@ public sealed class Interact : Component
         else if (interactable?.hint() is { Length: > 0 } text)
             Offer(interactable, text, isPressed);
         else
-            GameUI.setHint(isSeated ? "" : hint, null, isSeated ? "" : icon);
+            Hud.setHint(isSeated ? "" : hint, null, isSeated ? "" : icon);
     }
 
     private static void Offer(Interactable usable, string text, bool isPressed)
     {
-        GameUI.setHint(text, usable.Entity.FindChild(FocusName) ?? usable.Entity, usable.icon());
+        Hud.setHint(text, usable.Entity.FindChild(FocusName) ?? usable.Entity, usable.icon());
         if (!isPressed || !CanAct)
             return;
 

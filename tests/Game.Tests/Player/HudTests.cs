@@ -53,7 +53,7 @@ public class HudTests
         ann.Step(0.2f);
 
         Assert.Equal(new string('a', 75), ann.Get(() => NetworkChat.History[0].text));
-        Assert.Equal((true, false, true), ann.Get(() => (GameUI.nvg, GraphicsSettings.hud, ScreenBroker.lockCursor)));
+        Assert.Equal((true, false, true), ann.Get(() => (Hud.nvg, GraphicsSettings.hud, ScreenBroker.lockCursor)));
         ann.Press(Key.X);
         Assert.Equal(Stance.Crouching, ann.Get(() => Stance.state));
     }
@@ -103,7 +103,7 @@ public class HudTests
         ann.Do(() => NetworkHandler.hitmark(bobId));
         ann.Do(() => NetworkHandler.offsetReputation(bobId, 100));
 
-        bob.Until(() => Clock.Real - GameUI.lastHitmarker < 1f && SettingsStore.Has("hero_achievement"));
+        bob.Until(() => Clock.Real - Hud.lastHitmarker < 1f && SettingsStore.Has("hero_achievement"));
         ann.Do(() => NetworkManager.error("Hold your fire", "", bobId));
         bob.Step(0.3f);
         Assert.Equal("Hold your fire", bob.Ui().Caption("Error_Text"));

@@ -8,7 +8,7 @@ internal static class OutfitView
 {
     public static void Show(Clothes clothes)
     {
-        Sun.setVision(clothes.hat, GameUI.nvg);
+        Sun.setVision(clothes.hat, Hud.nvg);
         Viewmodel.wear();
         Movement.viewPerson.UpdateCharacter();
         CharacterUI.updateItems();

@@ -119,7 +119,7 @@ public sealed class Skills : SavedPlayerComponent
         skills[index].level = setLevel;
         SkillsUI.updateLevel(index);
         if (skills.All(skill => skill.IsMastered))
-            GameUI.setAchievement("experienced", Icons.Experience);
+            Hud.setAchievement("experienced", Icons.Experience);
     }
 
     [RemoteCall(Allow.Master)]
@@ -128,7 +128,7 @@ public sealed class Skills : SavedPlayerComponent
         experience = setExperience;
         SkillsUI.updateExperience();
         if (experience > MostWithoutAchievement)
-            GameUI.setAchievement("knowledgeable", Icons.Experience);
+            Hud.setAchievement("knowledgeable", Icons.Experience);
     }
 
     [RemoteCall(Allow.Master)]
