@@ -157,7 +157,6 @@ internal static class StandingCrossings
         "World/Sky/Sun.cs -> Look",
         "World/Sky/Sun.cs -> MarkerObject",
         "World/Sky/Sun.cs -> MarkersManager",
-        "World/Visibility/HideIfLowGraphics.cs -> GraphicsUI",
         "World/Visibility/ShowOnDistance.cs -> Player",
     ];
 }
