@@ -44,6 +44,9 @@ public static class Hud
     /// <summary>True while night goggles are switched off.</summary>
     public static bool nvg { get; set; } = true;
 
+    /// <summary>The pause menu is open, also while another screen lies over it.</summary>
+    public static bool paused => screen?.paused == true;
+
     /// <summary>Shows a short message, translated where there is a translation.</summary>
     /// <param name="icon">A texture's path, or empty.</param>
     /// <param name="update">Whether the time for which it is shown starts anew.</param>
@@ -57,6 +60,9 @@ public static class Hud
 
     /// <summary>Refreshes an indicator from the local player's vitals.</summary>
     public static void Show(VitalSign sign) => screen?.Show(sign);
+
+    /// <summary>Closes the pause menu and whatever lies over it.</summary>
+    public static void closePause() => screen?.closePause();
 
     /// <summary>A HUD comes up, and starts with nothing held, aimed or taken.</summary>
     public static void Open(IHud hud)

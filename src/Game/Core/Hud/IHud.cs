@@ -14,4 +14,10 @@ public interface IHud
 
     /// <inheritdoc cref="Hud.Show"/>
     void Show(VitalSign sign);
+
+    /// <inheritdoc cref="Hud.paused"/>
+    bool paused { get; }
+
+    /// <inheritdoc cref="Hud.closePause"/>
+    void closePause();
 }

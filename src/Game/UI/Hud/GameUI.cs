@@ -30,6 +30,10 @@ public sealed class GameUI : Component, IHud
 
     void IHud.setAchievement(string text, string icon) => setAchievement(text, icon);
 
+    bool IHud.paused => PauseUI.state;
+
+    void IHud.closePause() => PauseUI.close();
+
     void IHud.Show(VitalSign sign)
     {
         Action show = sign switch

@@ -19,6 +19,8 @@ public sealed class CharacterUI
     public CharacterUI()
     {
         box = ZizarovuManager.Require(HudPanels.Character.Panel);
+        OutfitView.onShown -= updateItems;
+        OutfitView.onShown += updateItems;
         inspect = Content.Instantiate(Prefabs.Inspect, StudioPlace, Quaternion.Identity);
         view = box.Widget<Picture>(HudPanels.Character.CharacterView);
         view.Texture = Lens.Target;
