@@ -26,6 +26,21 @@ public sealed class Interact : Component
         set;
     }
 
+    /// <summary>The map storage whose panel is open, kept apart from <see cref="edit"/>, which may be cleared first.</summary>
+    public static Storage? openStorage { get; set; }
+
+    /// <summary>The inventory is to open with the panel of <see cref="edit"/>.</summary>
+    public static event Action? onOpenAsked;
+
+    /// <summary>The inventory is to close, as its own cancel closes it.</summary>
+    public static event Action? onCloseAsked;
+
+    /// <summary>The panel of a crate or storage is to show, under that title; null leaves the last one standing.</summary>
+    public static event Action<string?>? onCrateShown;
+
+    /// <summary>The panel of a note is to show that text.</summary>
+    public static event Action<string>? onNoteShown;
+
     /// <summary>The object of the interactable that the player, on foot, looks at.</summary>
     public static Entity? focus
     {
@@ -52,8 +67,28 @@ public sealed class Interact : Component
     public static void interact(Entity model)
     {
         (edit, Hud.interacting) = (model, true);
-        InventoryUI.openInteract();
+        onOpenAsked?.Invoke();
     }
+
+    /// <summary>Closes the inventory and whatever it has open.</summary>
+    internal static void Close() => onCloseAsked?.Invoke();
+
+    /// <summary>Shows a grid as the local player's storage grid until the master's own arrives.</summary>
+    /// <param name="title">Null leaves the last one standing.</param>
+    internal static void ShowCrate(InventoryGrid grid, string? title = null)
+    {
+        if (Player.playerInventory.OrNull() is not { } inventory)
+            return;
+
+        onCrateShown?.Invoke(title);
+        // On the master the storage grid is the container's own list already.
+        if (!RpcNetwork.IsMasterClient)
+            inventory.grids[PlayerInventory.STORAGE] = grid;
+        inventory.SendGrid(grid);
+        InventoryNews.GridsChanged();
+    }
+
+    internal static void ShowNote(string text) => onNoteShown?.Invoke(text);
 
     /// <summary>The window has been closed, in whichever way.</summary>
     internal static void EndEdit() => (edit, Hud.interacting) = (null, false);
@@ -78,7 +113,7 @@ public sealed class Interact : Component
         interactPress = false;
         if (edit is { } open && (isPressed || IsOutOfRange(open) || IsTakenBack(open)))
         {
-            InventoryUI.close();
+            Close();
             return;
         }
 

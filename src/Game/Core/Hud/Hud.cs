@@ -44,6 +44,9 @@ public static class Hud
     /// <summary>True while night goggles are switched off.</summary>
     public static bool nvg { get; set; } = true;
 
+    /// <summary>The inventory is open.</summary>
+    public static bool inventoryOpen => screen?.inventoryOpen == true;
+
     /// <summary>The pause menu is open, also while another screen lies over it.</summary>
     public static bool paused => screen?.paused == true;
 

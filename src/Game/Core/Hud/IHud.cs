@@ -15,6 +15,9 @@ public interface IHud
     /// <inheritdoc cref="Hud.Show"/>
     void Show(VitalSign sign);
 
+    /// <inheritdoc cref="Hud.inventoryOpen"/>
+    bool inventoryOpen { get; }
+
     /// <inheritdoc cref="Hud.paused"/>
     bool paused { get; }
 

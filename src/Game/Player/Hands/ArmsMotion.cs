@@ -100,7 +100,7 @@ internal sealed class ArmsMotion
 
     private void FollowLook()
     {
-        if (Hud.paused || InventoryUI.state || pda.opened || Look.freeLook || Movement.isDriving)
+        if (Hud.paused || Hud.inventoryOpen || pda.opened || Look.freeLook || Movement.isDriving)
         {
             swayDirection = Vector2.Zero;
             return;

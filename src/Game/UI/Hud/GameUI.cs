@@ -30,6 +30,8 @@ public sealed class GameUI : Component, IHud
 
     void IHud.setAchievement(string text, string icon) => setAchievement(text, icon);
 
+    bool IHud.inventoryOpen => InventoryUI.state;
+
     bool IHud.paused => PauseUI.state;
 
     void IHud.closePause() => PauseUI.close();
