@@ -131,7 +131,7 @@ public class HudTests
     }
 
     [Fact]
-    public void A_click_on_the_preview_takes_off_what_is_under_it()
+    public void A_click_on_the_preview_takes_off_what_is_under_it_and_the_preview_follows()
     {
         using var ann = Peer.StartSinglePlayer();
         ann.Step(1f);
@@ -145,6 +145,10 @@ public class HudTests
         Assert.Equal(
             (ItemIds.None, ItemIds.BuckskinTrousers),
             ann.Get(() => (Player.clothes.shirt, Player.clothes.pants))
+        );
+        Assert.Equal(
+            (ItemIds.None, ItemIds.BuckskinTrousers),
+            ann.Get(() => (CharacterUI.Preview.shirt, CharacterUI.Preview.pants))
         );
     }
 

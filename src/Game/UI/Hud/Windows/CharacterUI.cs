@@ -42,7 +42,7 @@ public sealed class CharacterUI
     public static bool state { get; private set; }
 
     private static Camera Lens => inspect.Child("camera").Get<Camera>();
-    private static Character Preview => inspect.Child("character").Get<Character>();
+    internal static Character Preview => inspect.Child("character").Get<Character>();
 
     public static void open()
     {
