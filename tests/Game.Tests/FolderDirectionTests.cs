@@ -11,6 +11,7 @@ public sealed class FolderDirectionTests
     {
         ["Core"] = 0,
         ["Net"] = 1,
+        ["Panels"] = 1,
         ["World"] = 2,
         ["Buildings"] = 2,
         ["Items"] = 3,

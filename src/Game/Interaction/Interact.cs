@@ -26,6 +26,21 @@ public sealed class Interact : Component
         set;
     }
 
+    /// <summary>The map storage whose panel is open, kept apart from <see cref="edit"/>, which may be cleared first.</summary>
+    public static Storage? openStorage { get; set; }
+
+    /// <summary>The inventory is to open with the panel of <see cref="edit"/>.</summary>
+    public static event Action? onOpenAsked;
+
+    /// <summary>The inventory is to close, as its own cancel closes it.</summary>
+    public static event Action? onCloseAsked;
+
+    /// <summary>The panel of a crate or storage is to show, under that title; null leaves the last one standing.</summary>
+    public static event Action<string?>? onCrateShown;
+
+    /// <summary>The panel of a note is to show that text.</summary>
+    public static event Action<string>? onNoteShown;
+
     /// <summary>The object of the interactable that the player, on foot, looks at.</summary>
     public static Entity? focus
     {
@@ -51,12 +66,32 @@ public sealed class Interact : Component
     /// <summary>Opens the inventory with the panel of that object, which the caller has filled.</summary>
     public static void interact(Entity model)
     {
-        (edit, GameUI.interacting) = (model, true);
-        InventoryUI.openInteract();
+        (edit, Hud.interacting) = (model, true);
+        onOpenAsked?.Invoke();
     }
 
+    /// <summary>Closes the inventory and whatever it has open.</summary>
+    internal static void Close() => onCloseAsked?.Invoke();
+
+    /// <summary>Shows a grid as the local player's storage grid until the master's own arrives.</summary>
+    /// <param name="title">Null leaves the last one standing.</param>
+    internal static void ShowCrate(InventoryGrid grid, string? title = null)
+    {
+        if (Player.playerInventory.OrNull() is not { } inventory)
+            return;
+
+        onCrateShown?.Invoke(title);
+        // On the master the storage grid is the container's own list already.
+        if (!RpcNetwork.IsMasterClient)
+            inventory.grids[PlayerInventory.STORAGE] = grid;
+        inventory.SendGrid(grid);
+        InventoryNews.GridsChanged();
+    }
+
+    internal static void ShowNote(string text) => onNoteShown?.Invoke(text);
+
     /// <summary>The window has been closed, in whichever way.</summary>
-    internal static void EndEdit() => (edit, GameUI.interacting) = (null, false);
+    internal static void EndEdit() => (edit, Hud.interacting) = (null, false);
 
     protected override void OnCreate()
     {
@@ -69,7 +104,7 @@ public sealed class Interact : Component
     private static void ShowName(Entity limb)
     {
         if (limb.FindAbove<Player>()?.owner is { } user)
-            GameUI.setHint(user.Caption, null, Reputation.getIcon(user.reputation));
+            Hud.setHint(user.Caption, null, Reputation.getIcon(user.reputation));
     }
 
     private void Tick()
@@ -78,7 +113,7 @@ public sealed class Interact : Component
         interactPress = false;
         if (edit is { } open && (isPressed || IsOutOfRange(open) || IsTakenBack(open)))
         {
-            InventoryUI.close();
+            Close();
             return;
         }
 
@@ -92,12 +127,12 @@ public sealed class Interact : Component
         else if (interactable?.hint() is { Length: > 0 } text)
             Offer(interactable, text, isPressed);
         else
-            GameUI.setHint(isSeated ? "" : hint, null, isSeated ? "" : icon);
+            Hud.setHint(isSeated ? "" : hint, null, isSeated ? "" : icon);
     }
 
     private static void Offer(Interactable usable, string text, bool isPressed)
     {
-        GameUI.setHint(text, usable.Entity.FindChild(FocusName) ?? usable.Entity, usable.icon());
+        Hud.setHint(text, usable.Entity.FindChild(FocusName) ?? usable.Entity, usable.icon());
         if (!isPressed || !CanAct)
             return;
 

@@ -16,7 +16,7 @@ public sealed class Item : Interactable
 
         if (!inventory.HasSpace(new ServerItem(id, 1, "", Transform.Position)))
         {
-            GameUI.openError(Texts.ERROR_NO_SPACE, Icons.Error);
+            Hud.openError(Texts.ERROR_NO_SPACE, Icons.Error);
             return;
         }
 

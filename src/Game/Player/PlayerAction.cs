@@ -20,7 +20,7 @@ public static class PlayerAction
         Movement.seat.Exists() ? Seated
         : Player.life.dead ? Dead
         : Player.life.unconscious ? Unconscious
-        : InventoryUI.state ? InInventory
+        : Hud.inventoryOpen ? InInventory
         : Movement.isClimbing ? Climbing
         : Movement.isSwimming ? Swimming
         : Holding(Equipment.id);

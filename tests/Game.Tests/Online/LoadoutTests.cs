@@ -3,7 +3,7 @@ namespace Quorzel.Tests.Online;
 public class LoadoutTests
 {
     [Fact]
-    public void A_loadout_is_paid_once_and_only_when_a_character_takes_it()
+    public void A_loadout_is_paid_once_and_only_when_a_character_takes_it_and_a_ninth_item_is_refused()
     {
         using var peer = Peer.Start();
         peer.Do(() => MoneySettings.Money = 100_000);
@@ -15,6 +15,11 @@ public class LoadoutTests
         {
             for (var tries = 0; tries < 20; tries++)
                 LoadoutManager.SelectItem(12);
+        });
+        Assert.True(peer.Ui().Shows("No more than 8 items allowed."));
+
+        peer.Do(() =>
+        {
             var price = LoadoutManager.UsedMoney;
             Assert.InRange(price, 1, 18_000);
 

@@ -53,7 +53,7 @@ public class HudTests
         ann.Step(0.2f);
 
         Assert.Equal(new string('a', 75), ann.Get(() => NetworkChat.History[0].text));
-        Assert.Equal((true, false, true), ann.Get(() => (GameUI.nvg, GraphicsSettings.hud, ScreenBroker.lockCursor)));
+        Assert.Equal((true, false, true), ann.Get(() => (Hud.nvg, GraphicsSettings.hud, ScreenBroker.lockCursor)));
         ann.Press(Key.X);
         Assert.Equal(Stance.Crouching, ann.Get(() => Stance.state));
     }
@@ -103,7 +103,7 @@ public class HudTests
         ann.Do(() => NetworkHandler.hitmark(bobId));
         ann.Do(() => NetworkHandler.offsetReputation(bobId, 100));
 
-        bob.Until(() => Clock.Real - GameUI.lastHitmarker < 1f && SettingsStore.Has("hero_achievement"));
+        bob.Until(() => Clock.Real - Hud.lastHitmarker < 1f && SettingsStore.Has("hero_achievement"));
         ann.Do(() => NetworkManager.error("Hold your fire", "", bobId));
         bob.Step(0.3f);
         Assert.Equal("Hold your fire", bob.Ui().Caption("Error_Text"));
@@ -131,7 +131,7 @@ public class HudTests
     }
 
     [Fact]
-    public void A_click_on_the_preview_takes_off_what_is_under_it()
+    public void A_click_on_the_preview_takes_off_what_is_under_it_and_the_preview_follows()
     {
         using var ann = Peer.StartSinglePlayer();
         ann.Step(1f);
@@ -145,6 +145,10 @@ public class HudTests
         Assert.Equal(
             (ItemIds.None, ItemIds.BuckskinTrousers),
             ann.Get(() => (Player.clothes.shirt, Player.clothes.pants))
+        );
+        Assert.Equal(
+            (ItemIds.None, ItemIds.BuckskinTrousers),
+            ann.Get(() => (CharacterUI.Preview.shirt, CharacterUI.Preview.pants))
         );
     }
 
@@ -168,6 +172,18 @@ public class HudTests
             ann.MoveTo(place + Vector3.Forward * 10f);
             ann.Step(2.5f);
         }
+    }
+
+    [Theory]
+    [InlineData(0, "Textures/Icons/neutral")]
+    [InlineData(5, "Textures/Icons/hero_0")]
+    [InlineData(6, "Textures/Icons/hero_1")]
+    [InlineData(-71, "Textures/Icons/bandit_5")]
+    [InlineData(1000, "Textures/Icons/hero_5")]
+    public void A_reputation_shows_the_icon_of_its_rank_which_the_icons_declare(int reputation, string icon)
+    {
+        Assert.Equal(icon, Reputation.getIcon(reputation));
+        Assert.True(icon == Icons.Neutral || Icons.Rank.Names.Contains(icon), icon);
     }
 
     private static string OpenWindows() =>

@@ -177,14 +177,25 @@ public class MenuTests
     }
 
     [Fact]
-    public void Options_act_at_once_and_survive_a_restart()
+    public void Options_act_at_once_on_the_world_too_and_survive_a_restart()
     {
         using var ann = Peer.Start();
         var ui = Walk(ann, "Configure_Button", "Settings_Button", "Music_Button");
         ui.Slide("FOV_Slider", 0.5f);
         ui.Slide("Volume_Slider", 0.29f);
         Assert.Equal(["Field of view: 80°", "Volume: 29%"], [ui.Caption("FOV_Slider"), ui.Caption("Volume_Slider")]);
-        Walk(ann, "Settings_Panel/Back_Button", "Graphics_Button", "Bloom_Button", "Shadows_Button");
+        Walk(ann, "Settings_Panel/Back_Button", "Graphics_Button", "Bloom_Button");
+        var ornament = ann.Get(() =>
+        {
+            var entity = new Entity("ornament");
+            entity.Add<MeshRenderer>();
+            entity.Add<HideIfLowGraphics>();
+            return entity;
+        });
+        ann.Step(0.1f);
+        Assert.False(ann.Get(() => ornament.Get<MeshRenderer>().Enabled));
+        Walk(ann, "Shadows_Button");
+        Assert.True(ann.Get(() => ornament.Get<MeshRenderer>().Enabled));
         ui.Slide("Resolution_Slider", 0f);
         AssertInEffect();
 

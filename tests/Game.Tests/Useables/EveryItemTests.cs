@@ -112,7 +112,7 @@ public class EveryItemTests
             "Melee" or "Axe" or "Pick" => Player.life.stamina < Life.Full,
             "Refillable" => Kit.Find(id)!.state == ItemState.Empty,
             "Flashlight" => Kit.Find(id)!.state == ItemState.LightOff,
-            "Optic" => GameUI.binoculars,
+            "Optic" => Hud.binoculars,
             "pda" => pda.opened,
             _ => true,
         };

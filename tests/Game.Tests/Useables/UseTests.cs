@@ -25,14 +25,14 @@ public class UseTests
         bob.Until(() => Equipment.setup);
         bob.UseHeld();
         bob.Step(2.5f);
-        Assert.Equal((60, 25, true), bob.Get(() => (Player.life.food, Player.life.sickness, GameUI.drugged)));
+        Assert.Equal((60, 25, true), bob.Get(() => (Player.life.food, Player.life.sickness, Hud.drugged)));
 
         ann.Do(() => body.Get<Life>().damage(30, "", (int)Limb.LeftArm));
         ann.Arm(bob, ItemIds.FirstAidKit);
         var hurt = bob.Health();
         bob.UseHeld();
         bob.Step(5f);
-        Assert.Equal((false, true), bob.Get(() => (Player.life.bleeding, GameUI.painkilled)));
+        Assert.Equal((false, true), bob.Get(() => (Player.life.bleeding, Hud.painkilled)));
         Assert.True(bob.Health() > hurt && bob.Get(() => Player.life.sickness) > 40);
     }
 

@@ -28,6 +28,9 @@ public static class GraphicsSettings
 
     /// <summary>Switching it off lasts only until the program ends.</summary>
     public static bool fog = true;
+
+    /// <summary>With the new level of shadows, when a screen changes it.</summary>
+    public static event Action<int>? onShadowUpdate;
     public static int foliage;
     public static int water;
     public static bool dof;
@@ -126,6 +129,9 @@ public static class GraphicsSettings
     public static int LevelOf(int stored) => stored is 0 or 1 ? stored : HighestLevel;
 
     public static void ApplyShadows() => Display.Current.QualityLevel = LevelOf(shadows);
+
+    /// <summary>Tells the world that a screen has changed the level of shadows.</summary>
+    public static void TellShadows() => onShadowUpdate?.Invoke(shadows);
 
     public static void ApplyFoliage()
     {

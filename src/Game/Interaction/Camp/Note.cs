@@ -15,7 +15,7 @@ public sealed class Note : BarricadeInteractable
 
     public override void trigger()
     {
-        InteractUI.note(Sneaky.expose(state));
+        Interact.ShowNote(Sneaky.expose(state));
         Interact.interact(Entity);
     }
 

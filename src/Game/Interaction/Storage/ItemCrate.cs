@@ -20,7 +20,7 @@ public abstract class ItemCrate : BarricadeInteractable
             return;
 
         Store(grid.ToString());
-        InteractUI.Crate(grid, title);
+        Interact.ShowCrate(grid, title);
         inventory.StoreInCrate = Store;
         Interact.interact(Entity);
     }

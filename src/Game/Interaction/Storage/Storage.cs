@@ -30,14 +30,14 @@ public sealed class Storage : Interactable
     /// <summary>The master has lent it to the local player. A second answer to a second press changes nothing.</summary>
     internal void OpenStorage(string contents)
     {
-        if (InteractUI.OpenStorage == this)
+        if (Interact.openStorage == this)
             return;
 
-        InventoryUI.close();
+        Interact.Close();
         // The master's grid is the one list, which its own player has been lent already.
         if (!RpcNetwork.IsMasterClient)
             SetItemsData(contents);
-        InteractUI.Crate(InventoryGrid.Create(contents), TranslationManager.Do(TextKeys.Storage));
+        Interact.ShowCrate(InventoryGrid.Create(contents), TranslationManager.Do(TextKeys.Storage));
         Interact.interact(Entity);
     }
 

@@ -76,7 +76,7 @@ public sealed class PlayerInventory : PlayerComponent
     public void SendDrag(int grid, int index, int newGrid, int newPosX, int newPosY, bool rotated)
     {
         if (IsStandstill(grid, index, newGrid, new Point2(newPosX, newPosY), rotated))
-            PlayerInventoryUI.UpdateItems();
+            InventoryNews.Redraw();
         else
             AskMaster(AskDrag, grid, index, newGrid, newPosX, newPosY, rotated);
     }
@@ -392,7 +392,7 @@ public sealed class PlayerInventory : PlayerComponent
     public void SyncSize(int grid, int itemId)
     {
         grids[grid].Resize(itemId);
-        PlayerInventoryUI.OnGridsChanged();
+        InventoryNews.GridsChanged();
     }
 
     [RemoteCall(Allow.Master)]
@@ -403,11 +403,11 @@ public sealed class PlayerInventory : PlayerComponent
         if (!RpcNetwork.IsMasterClient && !isClosed)
             grids[grid] = InventoryGrid.Create(inventory);
         SyncStorage(grid, clear: false);
-        PlayerInventoryUI.OnGridsChanged();
+        InventoryNews.GridsChanged();
     }
 
     [RemoteCall(Allow.Master)]
-    public void TellReloadBlueprints() => BlueprintsUI.UpdateItems();
+    public void TellReloadBlueprints() => InventoryNews.BlueprintsChanged();
 
     internal void Replace(int grid, InventoryGrid contents)
     {

@@ -84,7 +84,7 @@ public sealed class CraftingUI
                 InventoryUI.IsOtherKeyHeld
             );
         else
-            GameUI.openError(Texts.ERROR_BLUEPRINT, Icons + "error");
+            Hud.openError(Texts.ERROR_BLUEPRINT, Icons + "error");
         BlueprintsUI.UpdateItems();
     }
 

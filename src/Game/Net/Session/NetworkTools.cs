@@ -14,6 +14,12 @@ public static class NetworkTools
     /// <summary>The list of servers has been downloaded or sorted anew, and wants searching again.</summary>
     public static event Action? onServersChanged;
 
+    /// <summary>A game is about to be hosted here, which the title lets the player cancel.</summary>
+    public static event Action? onHosting;
+
+    /// <summary>A game could not be hosted here; the form that started it closes.</summary>
+    public static event Action? onHostFailed;
+
     /// <summary>
     /// The loading panel is to cover the view at once, or may leave it; what the panel decides at its next physics step
     /// holds after that.
@@ -33,7 +39,7 @@ public static class NetworkTools
     /// <param name="password">Not used, like <paramref name="isPublic"/>: the forms set <see cref="ServerSetting"/> themselves.</param>
     public static void host(int players, string port, string password, bool isPublic, string ip)
     {
-        RegisterUI.buttonCancel.OrNull()?.Entity.IsActive = true;
+        onHosting?.Invoke();
         ServerSetting.playerLimit = players;
         var address = $"{(ip.Length < 2 ? Loopback : ip)}:{port}";
         var isAlone = players <= 1 && !ServerSetting.dedicated;
@@ -53,7 +59,8 @@ public static class NetworkTools
             ? $"Port {number} is already in use."
             : "The port must be a number from 0 to 65535.";
         NetworkEvents.triggerOnFailed(0);
-        SingleplayerUI.close(false);
+        ServerSetting.isEditor = false;
+        onHostFailed?.Invoke();
     }
 
     /// <summary>

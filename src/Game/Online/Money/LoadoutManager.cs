@@ -11,6 +11,9 @@ public static class LoadoutManager
     private static readonly List<ClientItem> loadout = [];
     private static ZizarovuPanel panel = null!;
 
+    /// <summary>A choice was refused, with the key of the reason; the title shows it.</summary>
+    public static event Action<string>? onRefused;
+
     public static int MaxMoneyAmount { get; private set; }
     public static int UsedMoney => PriceOf(loadout);
     public static int LeftMoney => Math.Min(MoneySettings.Money, MaxMoneyAmount) - UsedMoney;
@@ -39,9 +42,9 @@ public static class LoadoutManager
     public static void SelectItem(int index)
     {
         if (HalfPrice(inventory[index]) > LeftMoney)
-            RegisterUI.Refuse(TextKeys.NotEnoughMoney);
+            onRefused?.Invoke(TextKeys.NotEnoughMoney);
         else if (loadout.Count >= MostItems)
-            RegisterUI.Refuse(TextKeys.LoadoutFull);
+            onRefused?.Invoke(TextKeys.LoadoutFull);
         else
             Move(inventory, index, loadout);
     }

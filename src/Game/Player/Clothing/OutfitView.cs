@@ -6,12 +6,15 @@ namespace Quorzel;
 /// </summary>
 internal static class OutfitView
 {
+    /// <summary>The owner's outfit changed; the character panel dresses its picture anew.</summary>
+    public static event Action? onShown;
+
     public static void Show(Clothes clothes)
     {
-        Sun.setVision(clothes.hat, GameUI.nvg);
+        Sun.setVision(clothes.hat, Hud.nvg);
         Viewmodel.wear();
         Movement.viewPerson.UpdateCharacter();
-        CharacterUI.updateItems();
+        onShown?.Invoke();
         LastOutfit.Store(clothes);
     }
 }

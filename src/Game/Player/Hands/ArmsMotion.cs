@@ -100,7 +100,7 @@ internal sealed class ArmsMotion
 
     private void FollowLook()
     {
-        if (PauseUI.state || InventoryUI.state || pda.opened || Look.freeLook || Movement.isDriving)
+        if (Hud.paused || Hud.inventoryOpen || pda.opened || Look.freeLook || Movement.isDriving)
         {
             swayDirection = Vector2.Zero;
             return;
@@ -113,7 +113,7 @@ internal sealed class ArmsMotion
     private void ShakeWithPain()
     {
         var pain = 1f - Player.life.humanoid.VitalShare() / PainBelowShare;
-        if (pain > 0f && !GameUI.painkilled)
+        if (pain > 0f && !Hud.painkilled)
             place += new Vector3(Rng.Range(-PainShake, PainShake), Rng.Range(-PainShake, PainShake), 0f) * pain;
     }
 

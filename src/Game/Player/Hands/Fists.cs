@@ -93,7 +93,7 @@ internal sealed class Fists(Equipment equipment)
 
     private void Report(string message, params object[] values)
     {
-        GameUI.lastHitmarker = Clock.Real;
+        Hud.lastHitmarker = Clock.Real;
         equipment.View.RPC(message, RpcTarget.MasterClient, values);
     }
 }

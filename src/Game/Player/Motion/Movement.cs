@@ -218,7 +218,7 @@ public sealed class Movement : Component
         var cost = Math.Max(0, numbers.JumpStamina - (int)(numbers.JumpStamina * Player.skills.endurance()));
         if (life.stamina < cost)
         {
-            GameUI.openError("Low Stamina", Icons.Error);
+            Hud.openError("Low Stamina", Icons.Error);
             return;
         }
 

@@ -35,7 +35,7 @@ public sealed class Stance : Component
     /// <summary>Stealth halves it at best; a night without the glow of goggles takes two thirds off that.</summary>
     public static float VisibilityMultiplier() =>
         (1f - Player.skills.sneakybeaky() / 2f)
-        * (Sun.IsNight() && GameUI.nvg ? StanceNumbers.Current.NightVisibility : 1f);
+        * (Sun.IsNight() && Hud.nvg ? StanceNumbers.Current.NightVisibility : 1f);
 
     protected override void OnCreate()
     {

@@ -20,6 +20,16 @@ public sealed class Skills : SavedPlayerComponent
     ];
 
     private int realExperience = Sneaky.sneak(0);
+
+    /// <summary>The owner's skills were set up; its skills screen lays them out.</summary>
+    public static event Action? onSkillsShown;
+
+    /// <summary>A level of one of the owner's skills, by its index, changed.</summary>
+    public static event Action<int>? onLevelChanged;
+
+    /// <summary>The owner's experience changed.</summary>
+    public static event Action? onExperienceChanged;
+
     private float lastAutoSkill;
 
     public int experience
@@ -53,7 +63,7 @@ public sealed class Skills : SavedPlayerComponent
         if (!View.IsMine)
             return;
 
-        SkillsUI.updateSkills();
+        onSkillsShown?.Invoke();
         load();
     }
 
@@ -117,18 +127,18 @@ public sealed class Skills : SavedPlayerComponent
     public void tellLevel(int index, int setLevel)
     {
         skills[index].level = setLevel;
-        SkillsUI.updateLevel(index);
+        onLevelChanged?.Invoke(index);
         if (skills.All(skill => skill.IsMastered))
-            GameUI.setAchievement("experienced", Icons.Experience);
+            Hud.setAchievement("experienced", Icons.Experience);
     }
 
     [RemoteCall(Allow.Master)]
     public void tellExperience(int setExperience)
     {
         experience = setExperience;
-        SkillsUI.updateExperience();
+        onExperienceChanged?.Invoke();
         if (experience > MostWithoutAchievement)
-            GameUI.setAchievement("knowledgeable", Icons.Experience);
+            Hud.setAchievement("knowledgeable", Icons.Experience);
     }
 
     [RemoteCall(Allow.Master)]

@@ -181,7 +181,7 @@ public sealed class Look : Component
         // The pointer's way back to the middle, as a window closes, is no turn of the head.
         var input =
             isLocked && lastLock && !Player.life.unconscious ? Mouse.Movement * numbers.DegreesPerCount : Vector2.Zero;
-        Get<ScreenBlur>().Enabled = !isLocked && !NetworkChat.chatting && !pda.opened && !GameUI.locked;
+        Get<ScreenBlur>().Enabled = !isLocked && !NetworkChat.chatting && !pda.opened && !Hud.locked;
         lastLock = isLocked;
 
         ReturnFromRecoil();

@@ -8,49 +8,49 @@ internal sealed class VitalsFeedback
 {
     private readonly VitalsNumbers numbers = VitalsNumbers.Current;
 
-    public void All() => GameUI.UpdateAllVitals();
+    public void All() => Hud.Show(VitalSign.All);
 
     /// <param name="lost">The overall health that the body has lost; a large loss flashes the screen.</param>
     public void Health(int lost)
     {
         if (lost > numbers.MostWithoutFlash)
             Flinch();
-        GameUI.updateHealth();
+        Hud.Show(VitalSign.Health);
     }
 
-    public void Food() => GameUI.updateFood();
+    public void Food() => Hud.Show(VitalSign.Food);
 
-    public void Water() => GameUI.updateWater();
+    public void Water() => Hud.Show(VitalSign.Water);
 
     /// <summary>The radiation warning reads the sickness too.</summary>
     public void Sickness()
     {
-        GameUI.updateSickness();
-        GameUI.updateRad();
+        Hud.Show(VitalSign.Sickness);
+        Hud.Show(VitalSign.Radiation);
     }
 
-    public void Stamina() => GameUI.updateStamina();
+    public void Stamina() => Hud.Show(VitalSign.Stamina);
 
-    public void Bleeding() => GameUI.updateBleeding();
+    public void Bleeding() => Hud.Show(VitalSign.Bleeding);
 
-    public void Bones() => GameUI.updateBones();
+    public void Bones() => Hud.Show(VitalSign.Bones);
 
-    public void Radiation() => GameUI.updateRad();
+    public void Radiation() => Hud.Show(VitalSign.Radiation);
 
-    public void Unconscious() => GameUI.UpdateUnconscious();
+    public void Unconscious() => Hud.Show(VitalSign.Unconscious);
 
     /// <summary>On a client, its own death also sounds the alarm.</summary>
     public void Dead(bool isDead, string cause)
     {
         if (isDead && !RpcNetwork.IsMasterClient)
             NetworkChat.sendAlert(cause, NetworkTools.AlertSource, alarm: true);
-        GameUI.updateDead();
+        Hud.Show(VitalSign.Dead);
     }
 
     /// <summary>The screen flashes and the view rolls a little, as a hit lands.</summary>
     public void Flinch()
     {
-        GameUI.lastFlash = Clock.Real;
+        Hud.lastFlash = Clock.Real;
         Look.swayRoll += Rng.Range(-numbers.MostHitRollDegrees, numbers.MostHitRollDegrees);
     }
 }

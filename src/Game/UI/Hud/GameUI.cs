@@ -2,9 +2,9 @@ namespace Quorzel;
 
 /// <summary>
 /// The overlay of a running game, and what the rest of the game asks of it. It comes and goes with the local player; whatever
-/// is asked while there is none is dropped. Times are real seconds.
+/// is asked while there is none is dropped. The world asks through <see cref="Hud"/>, which also holds the flags shown here.
 /// </summary>
-public sealed class GameUI : Component
+public sealed class GameUI : Component, IHud
 {
     private static GameUI? current;
 
@@ -19,45 +19,41 @@ public sealed class GameUI : Component
     /// <summary>The whole HUD.</summary>
     public static ZizarovuPanel window { get; private set; } = null!;
 
-    /// <summary>When the local player last hit a creature or a player.</summary>
-    public static float lastHitmarker { get; set; } = float.MinValue;
-
-    /// <summary>When the local player last hit something built.</summary>
-    public static float lastStructmarker { get; set; } = float.MinValue;
-
-    /// <summary>When the local player was last hurt.</summary>
-    public static float lastFlash { get; set; } = float.MinValue;
-
-    /// <summary>The player looks through an optic, which hides the HUD.</summary>
-    public static bool binoculars { get; set; }
-
-    /// <summary>The dot in the middle is wanted.</summary>
-    public static bool cursor { get; set; } = true;
-
-    /// <summary>The crosshair is wanted in place of the dot.</summary>
-    public static bool crosshair { get; set; }
-
-    /// <summary>A held item keeps the pointer free.</summary>
-    public static bool locked { get; set; }
-
-    /// <summary>The inventory is open for something in the world.</summary>
-    public static bool interacting { get; set; }
-
-    /// <summary>For how much longer a painkiller works.</summary>
-    public static float pain { get; set; }
-    public static bool painkilled { get; private set; }
-
-    /// <summary>For how much longer a drug works.</summary>
-    public static float drug { get; set; }
-    public static bool drugged { get; private set; }
-
-    /// <summary>True while night goggles are switched off.</summary>
-    public static bool nvg { get; set; } = true;
-
     /// <summary>Translated; empty for none.</summary>
     public static string hint => Current?.messages.Hint ?? "";
 
     private static GameUI? Current => current.OrNull();
+
+    void IHud.openError(string text, string icon, bool update) => openError(text, icon, update);
+
+    void IHud.setHint(string text, Entity? target, string icon) => setHint(text, target, icon);
+
+    void IHud.setAchievement(string text, string icon) => setAchievement(text, icon);
+
+    bool IHud.inventoryOpen => InventoryUI.state;
+
+    bool IHud.paused => PauseUI.state;
+
+    void IHud.closePause() => PauseUI.close();
+
+    void IHud.Show(VitalSign sign)
+    {
+        Action show = sign switch
+        {
+            VitalSign.Health => updateHealth,
+            VitalSign.Food => updateFood,
+            VitalSign.Water => updateWater,
+            VitalSign.Sickness => updateSickness,
+            VitalSign.Stamina => updateStamina,
+            VitalSign.Bleeding => updateBleeding,
+            VitalSign.Bones => updateBones,
+            VitalSign.Radiation => updateRad,
+            VitalSign.Unconscious => UpdateUnconscious,
+            VitalSign.Dead => updateDead,
+            _ => UpdateAllVitals,
+        };
+        show();
+    }
 
     public static void updateHealth() => Current?.vitals.ShowHealth();
 
@@ -117,7 +113,7 @@ public sealed class GameUI : Component
     {
         Stance.change(Stance.Standing);
         Equipment.dequip();
-        Look.pitch = pain = drug = 0f;
+        Look.pitch = Hud.pain = Hud.drug = 0f;
         Player.life.respawn(bed);
         Player.spawned = Clock.Real;
     }
@@ -125,9 +121,7 @@ public sealed class GameUI : Component
     protected override void OnCreate()
     {
         canvas = Content.Instantiate(Prefabs.GameUI);
-        binoculars = crosshair = locked = interacting = painkilled = drugged = false;
-        (cursor, lastFlash, pain, drug) = (true, float.MinValue, 0f, 0f);
-
+        Hud.Open(this);
         window = ZizarovuManager.Require(HudPanels.Vitals.Panel);
         (vitals, chat, sights) = (new HudVitals(window), new HudChat(window), new HudSights(window));
         (messages, deathScreen, fpsLine) = (new HudMessages(), new DeathScreen(), new FpsLine());
@@ -159,7 +153,7 @@ public sealed class GameUI : Component
         sights.Advance();
         fpsLine.Advance();
 
-        var isWanted = NetworkChat.chatting || (GraphicsSettings.hud && !binoculars);
+        var isWanted = NetworkChat.chatting || (GraphicsSettings.hud && !Hud.binoculars);
         window.SetShown(isWanted && !LoadingScreen.loading && !Player.life.dead);
     }
 
@@ -171,8 +165,9 @@ public sealed class GameUI : Component
     {
         Listen(false);
         current = null;
+        Hud.Close(this);
         canvas.Destroy();
-        ScreenBroker.lockCursor = NetworkChat.chatting = drugged = false;
+        ScreenBroker.lockCursor = NetworkChat.chatting = false;
     }
 
     /// <summary>What the network has to show the local player comes here while the HUD is up.</summary>
@@ -195,15 +190,11 @@ public sealed class GameUI : Component
 
     private static void ShowRenown(string rank) => setAchievement(rank, Icons.Experience);
 
-    private static void MarkHit() => lastHitmarker = Clock.Real;
+    private static void MarkHit() => Hud.lastHitmarker = Clock.Real;
 
     private static void WearOff()
     {
-        (pain, drug) = (pain - Clock.Delta, drug - Clock.Delta);
-        var wasPainkilled = painkilled;
-        (painkilled, drugged) = (pain > 0f, drug > 0f);
-        (pain, drug) = (MathF.Max(pain, 0f), MathF.Max(drug, 0f));
-        if (painkilled != wasPainkilled)
+        if (Hud.WearOff(Clock.Delta))
             updateHealth();
     }
 
@@ -211,8 +202,8 @@ public sealed class GameUI : Component
     {
         if (InputBroker.GetKeyDown(InputSettings.nvgKey))
         {
-            nvg = !nvg;
-            Sun.setVision(Player.clothes.hat, nvg);
+            Hud.nvg = !Hud.nvg;
+            Sun.setVision(Player.clothes.hat, Hud.nvg);
             Noises.Click(Transform.Position);
         }
         if (InputBroker.GetKeyDown(InputSettings.hudKey))

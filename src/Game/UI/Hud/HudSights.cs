@@ -22,19 +22,19 @@ internal sealed class HudSights(ZizarovuPanel window)
 
     public void Advance()
     {
-        dot.IsActive = ScreenBroker.lockCursor && GameUI.cursor;
+        dot.IsActive = ScreenBroker.lockCursor && Hud.cursor;
         foreach (var (bar, side) in crosshair)
         {
-            bar.Entity.IsActive = ScreenBroker.lockCursor && !GameUI.cursor && GameUI.crosshair;
+            bar.Entity.IsActive = ScreenBroker.lockCursor && !Hud.cursor && Hud.crosshair;
             bar.Offset = side * (Stance.cross * SpreadPerStance + Gun.spread * SpreadPerShot);
         }
 
-        hitmarker.IsActive = Clock.Real - GameUI.lastHitmarker < MarkSeconds;
-        structmarker.IsActive = Clock.Real - GameUI.lastStructmarker < MarkSeconds;
+        hitmarker.IsActive = Clock.Real - Hud.lastHitmarker < MarkSeconds;
+        structmarker.IsActive = Clock.Real - Hud.lastStructmarker < MarkSeconds;
         voice.IsActive = Voice.sending;
 
-        var redness = MarkSeconds - (Clock.Real - GameUI.lastFlash);
-        flash.Entity.IsActive = redness > 0f && !GameUI.painkilled;
+        var redness = MarkSeconds - (Clock.Real - Hud.lastFlash);
+        flash.Entity.IsActive = redness > 0f && !Hud.painkilled;
         flash.Color = flash.Color with { A = Scalar.Clamp01(redness) };
     }
 }

@@ -27,7 +27,7 @@ internal sealed class HudVitals
 
         if (Sun.vision != Sun.GreyVision)
         {
-            var grey = GameUI.painkilled ? 0f : Scalar.Clamp01(1f - body.VitalShare() / GreyBelowShare);
+            var grey = Hud.painkilled ? 0f : Scalar.Clamp01(1f - body.VitalShare() / GreyBelowShare);
             foreach (var camera in new[] { Look.m_Camera, Look.view, Look.zoom })
                 camera.Find<ColorGradingEffect>()?.Saturation = grey;
         }

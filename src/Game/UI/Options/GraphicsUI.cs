@@ -18,8 +18,12 @@ public sealed class GraphicsUI
         container.Bind(OptionsPanels.Graphics.BackButton, Texts.LABEL_BACK, usedBack);
     }
 
-    /// <summary>With the new level of shadows.</summary>
-    public static event Action<int>? onShadowUpdate;
+    /// <summary>With the new level of shadows: the world listens to <see cref="GraphicsSettings.onShadowUpdate"/>.</summary>
+    public static event Action<int>? onShadowUpdate
+    {
+        add => GraphicsSettings.onShadowUpdate += value;
+        remove => GraphicsSettings.onShadowUpdate -= value;
+    }
 
     /// <summary>The real time of a change of resolution that is still to be applied once more; the largest float for none.</summary>
     public static float lastRes { get; set; } = float.MaxValue;
@@ -70,7 +74,7 @@ public sealed class GraphicsUI
     public static void usedShadows(GuiFrame frame)
     {
         Step(ref GraphicsSettings.shadows, GraphicsSettings.ApplyShadows);
-        onShadowUpdate?.Invoke(GraphicsSettings.shadows);
+        GraphicsSettings.TellShadows();
     }
 
     public static void usedResolution(float value)

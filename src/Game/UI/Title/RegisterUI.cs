@@ -97,6 +97,9 @@ public sealed class RegisterUI : Component
         StartUpNews.Settled += close;
         StartUpNews.OutOfDate += GiveWay;
         NetworkManager.onReasonShown += ShowReason;
+        NetworkTools.onHosting += ShowCancel;
+        NetworkTools.onHostFailed += CloseHostForm;
+        LoadoutManager.onRefused += Refuse;
     }
 
     protected override void OnDestroy()
@@ -106,7 +109,14 @@ public sealed class RegisterUI : Component
         StartUpNews.Settled -= close;
         StartUpNews.OutOfDate -= GiveWay;
         NetworkManager.onReasonShown -= ShowReason;
+        NetworkTools.onHosting -= ShowCancel;
+        NetworkTools.onHostFailed -= CloseHostForm;
+        LoadoutManager.onRefused -= Refuse;
     }
+
+    private static void ShowCancel() => buttonCancel.OrNull()?.Entity.IsActive = true;
+
+    private static void CloseHostForm() => SingleplayerUI.close(false);
 
     protected override void OnStart()
     {

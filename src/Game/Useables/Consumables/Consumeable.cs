@@ -35,9 +35,9 @@ public sealed class Consumeable : TimedUse
     {
         var item = Equipment.id;
         Player.life.rest(ConsumeableStats.getStamina(item));
-        GameUI.drug += ConsumeableStats.getDrug(item);
+        Hud.drug += ConsumeableStats.getDrug(item);
         if (ConsumeableStats.getSickness(item) >= RevoltingSickness)
-            GameUI.setAchievement("trueguts", Icons.Experience);
+            Hud.setAchievement("trueguts", Icons.Experience);
         Equipment.use(() => AskMaster(askConsume));
     }
 }

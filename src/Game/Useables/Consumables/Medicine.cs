@@ -22,7 +22,7 @@ public sealed class Medicine : TimedUse
     protected override void Complete()
     {
         Player.life.rest(MedicalStats.getStamina(Equipment.id));
-        GameUI.pain += MedicalStats.getPain(Equipment.id);
+        Hud.pain += MedicalStats.getPain(Equipment.id);
         Equipment.use(() => AskMaster(askHeal));
     }
 }

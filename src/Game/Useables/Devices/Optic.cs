@@ -25,7 +25,7 @@ public sealed class Optic : Useable
 
     private void Zoom(bool isOn)
     {
-        (GameUI.binoculars, Look.fov) = (isOn, isOn ? GameSettings.fov - ViewDegrees : 0f);
+        (Hud.binoculars, Look.fov) = (isOn, isOn ? GameSettings.fov - ViewDegrees : 0f);
         eyepieces.OrNull()?.Destroy();
         eyepieces = isOn ? Content.Instantiate(Prefabs.Eyepieces, Equipment.model) : null;
     }

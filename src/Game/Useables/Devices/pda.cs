@@ -46,9 +46,9 @@ public sealed class pda : Useable
 
     public override void tick()
     {
-        if (opened && PauseUI.state)
+        if (opened && Hud.paused)
         {
-            PauseUI.close();
+            Hud.closePause();
             Hide();
         }
 

@@ -25,9 +25,9 @@ public readonly record struct HitTarget(Hit Hit, HitKind Kind)
     public void ShowMarker()
     {
         if (Kind is HitKind.Barricade or HitKind.Structure)
-            GameUI.lastStructmarker = Clock.Real;
+            Hud.lastStructmarker = Clock.Real;
         else if (Kind is HitKind.Player or HitKind.Creature or HitKind.Vehicle)
-            GameUI.lastHitmarker = Clock.Real;
+            Hud.lastHitmarker = Clock.Real;
     }
 
     /// <summary>Now and then a zombie's limb comes off, on this peer alone. The master draws for the damage by itself.</summary>

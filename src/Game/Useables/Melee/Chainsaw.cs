@@ -47,7 +47,7 @@ public sealed class Chainsaw : PoweredTool
         if (ResourceNodes.IndexOf(target.Hit, rock: false) is not { } index)
             return;
 
-        GameUI.lastHitmarker = Clock.Real;
+        Hud.lastHitmarker = Clock.Real;
         AskMaster(swingResource, index);
     }
 }

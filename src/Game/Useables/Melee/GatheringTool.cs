@@ -30,7 +30,7 @@ public abstract class GatheringTool : Melee
         if (ResourceNodes.IndexOf(target.Hit, BreaksRock) is not { } index)
             return;
 
-        GameUI.lastHitmarker = Clock.Real;
+        Hud.lastHitmarker = Clock.Real;
         AskMaster(swingResource, index, lastStrong);
     }
 }

@@ -26,7 +26,7 @@ internal sealed class SkySounds(Sun sun, SoundSource source)
             UpdateBed();
         if (!Player.model.Exists())
             lastSpook = lastAmbient = Clock.Real;
-        if (GameUI.drugged && Rng.Chance(OneShotChance) && Clock.Real - lastSpook > SpookPauseSeconds)
+        if (Hud.drugged && Rng.Chance(OneShotChance) && Clock.Real - lastSpook > SpookPauseSeconds)
             PlaySpook();
 
         var pause = (lastAmbientClip?.Length ?? AmbientPauseSeconds) + AmbientPauseSeconds;

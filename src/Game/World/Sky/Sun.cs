@@ -144,7 +144,7 @@ public sealed class Sun : Component
                 camera => camera.OrNull()?.Find<ColorGradingEffect>()?.Saturation = 1f
             );
         else
-            GameUI.updateHealth();
+            Hud.Show(VitalSign.Health);
         tool?.cycle();
     }
 

@@ -6,10 +6,10 @@ public sealed class HideIfLowGraphics : Component
     protected override void OnStart()
     {
         Show(GraphicsSettings.shadows);
-        GraphicsUI.onShadowUpdate += Show;
+        GraphicsSettings.onShadowUpdate += Show;
     }
 
-    protected override void OnDestroy() => GraphicsUI.onShadowUpdate -= Show;
+    protected override void OnDestroy() => GraphicsSettings.onShadowUpdate -= Show;
 
     private void Show(int quality) => Get<MeshRenderer>().Enabled = quality != 0;
 }

@@ -32,7 +32,7 @@ public class GunDamageTests
         ann.Do(() => ServerSetting.pvp = true);
         bob.MoveTo(At(0f, 0f));
         ShootAt(bob, Chest);
-        Assert.InRange(bob.Until(() => Clock.Real - GameUI.lastHitmarker < 1f), 0.12f, 0.24f);
+        Assert.InRange(bob.Until(() => Clock.Real - Hud.lastHitmarker < 1f), 0.12f, 0.24f);
         ann.Until(() => Player.life.humanoid[Limb.Torso].health < whole);
         // 0.6 for the chest, 81 for the gun, 1.25 for its condition and 0.975 for the shirt that everyone starts in.
         Assert.Equal(whole - 59, Health(Limb.Torso));

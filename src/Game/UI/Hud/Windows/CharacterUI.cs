@@ -19,6 +19,8 @@ public sealed class CharacterUI
     public CharacterUI()
     {
         box = ZizarovuManager.Require(HudPanels.Character.Panel);
+        OutfitView.onShown -= updateItems;
+        OutfitView.onShown += updateItems;
         inspect = Content.Instantiate(Prefabs.Inspect, StudioPlace, Quaternion.Identity);
         view = box.Widget<Picture>(HudPanels.Character.CharacterView);
         view.Texture = Lens.Target;
@@ -40,7 +42,7 @@ public sealed class CharacterUI
     public static bool state { get; private set; }
 
     private static Camera Lens => inspect.Child("camera").Get<Camera>();
-    private static Character Preview => inspect.Child("character").Get<Character>();
+    internal static Character Preview => inspect.Child("character").Get<Character>();
 
     public static void open()
     {

@@ -15,7 +15,7 @@ internal static class HudWindows
             PlayersUI.close();
         if (!HasHandsFree && EmoteUI.state)
             EmoteUI.close();
-        if (!HasHandsFree || (GameUI.interacting && !Interact.edit.Exists()))
+        if (!HasHandsFree || (Hud.interacting && !Interact.edit.Exists()))
             CloseInventory();
         if (KeysUI.binding != KeysUI.NoBinding)
             return;
@@ -28,18 +28,14 @@ internal static class HudWindows
             Switch(EmoteUI.state, HasHandsFree && EmoteUI.CanGesture, EmoteUI.open, EmoteUI.close);
         else if (InputBroker.GetKeyDown(InputSettings.inventoryKey))
             Switch(InventoryUI.state, HasHandsFree, InventoryUI.open, CloseInventory);
-        else if (
-            !InputSettings.inventoryToggle
-            && !GameUI.interacting
-            && !InputBroker.GetKey(InputSettings.inventoryKey)
-        )
+        else if (!InputSettings.inventoryToggle && !Hud.interacting && !InputBroker.GetKey(InputSettings.inventoryKey))
             CloseInventory();
     }
 
     public static void LockCursor() =>
         ScreenBroker.lockCursor =
             Screen.HasFocus
-            && !(IsAnyOpen || PauseUI.state || Player.life.dead || NetworkChat.chatting || GameUI.locked || pda.opened);
+            && !(IsAnyOpen || PauseUI.state || Player.life.dead || NetworkChat.chatting || Hud.locked || pda.opened);
 
     /// <summary>Also lets go of the crate or note that it was open for.</summary>
     public static void CloseInventory()

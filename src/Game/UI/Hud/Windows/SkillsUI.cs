@@ -11,6 +11,7 @@ public sealed class SkillsUI
         box = ZizarovuManager.Require(HudPanels.Skills.Panel);
         box.visible = state = false;
         Buttons.Clear();
+        Listen();
     }
 
     public static bool state { get; private set; }
@@ -62,6 +63,17 @@ public sealed class SkillsUI
     public static void updateExperience() =>
         box.Widget<Label>(HudPanels.Skills.SkillTitle).Text =
             $"{TranslationManager.Do(TextKeys.Experience)}: {Player.skills.experience}";
+
+    /// <summary>The owner's skills come here, once however often the screen is built.</summary>
+    private static void Listen()
+    {
+        Skills.onSkillsShown -= updateSkills;
+        Skills.onLevelChanged -= updateLevel;
+        Skills.onExperienceChanged -= updateExperience;
+        Skills.onSkillsShown += updateSkills;
+        Skills.onLevelChanged += updateLevel;
+        Skills.onExperienceChanged += updateExperience;
+    }
 
     public static void usedSkill(int index)
     {

@@ -35,7 +35,7 @@ internal sealed class AttachmentPanel
 
     public void Open()
     {
-        attaching = GameUI.locked = true;
+        attaching = Hud.locked = true;
         pins.ForEach(Fill);
         panel.Show();
         Viewmodel.crossFade(Clips.StartAttach);
@@ -53,7 +53,7 @@ internal sealed class AttachmentPanel
 
     public void Hide()
     {
-        (attaching, GameUI.locked, m_ClickCountAttachment) = (false, false, 0);
+        (attaching, Hud.locked, m_ClickCountAttachment) = (false, false, 0);
         panel.Hide();
     }
 

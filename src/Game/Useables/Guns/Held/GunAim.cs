@@ -13,19 +13,19 @@ internal static class GunAim
         Gun.aimObject = gun.Child("model/aim");
         Gun.aimOffsetObject = new Entity("offset", Gun.aimObject);
         (Gun.aiming, Gun.spread, Viewmodel.offset_z) = (false, 0f, 0f);
-        (GameUI.crosshair, GameUI.cursor) = (true, false);
+        (Hud.crosshair, Hud.cursor) = (true, false);
         UseSight(null);
     }
 
     public static void End()
     {
         (Gun.aiming, Gun.dualrender, Look.zoom.Enabled, Look.fov) = (false, false, false, 0f);
-        (GameUI.crosshair, GameUI.cursor) = (false, true);
+        (Hud.crosshair, Hud.cursor) = (false, true);
     }
 
     public static void Start()
     {
-        (Gun.aiming, GameUI.crosshair) = (true, false);
+        (Gun.aiming, Hud.crosshair) = (true, false);
         if (GunStats.getFiretype(Equipment.id) == FireType.Drawn)
             GunSounds.Handle("aim", pitchSpread: 0.1f);
         Viewmodel.crossFade(Clips.StartAim);
@@ -41,7 +41,7 @@ internal static class GunAim
     }
 
     /// <summary>For when another clip takes the gun from the eye.</summary>
-    public static void Drop() => (Gun.aiming, GameUI.crosshair) = (false, true);
+    public static void Drop() => (Gun.aiming, Hud.crosshair) = (false, true);
 
     public static void Advance(int sight)
     {

@@ -45,7 +45,7 @@ internal sealed class GunTrigger(HeldGun gun)
 
     private void Jam()
     {
-        GameUI.openError("Weapon is jammed", "");
+        Hud.openError("Weapon is jammed", "");
         firing = false;
         lastJammed.Restart();
         if (GunStats.hasHammer(id))

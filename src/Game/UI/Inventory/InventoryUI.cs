@@ -18,6 +18,10 @@ public sealed class InventoryUI
         _ = new BlueprintsUI();
         _ = new StatusUI();
         container.Widget<Label>(ThingPanels.Backpack.LabelInventory).Text = TranslationManager.Do(TextKeys.Inventory);
+        Interact.onOpenAsked -= openInteract;
+        Interact.onCloseAsked -= close;
+        Interact.onOpenAsked += openInteract;
+        Interact.onCloseAsked += close;
     }
 
     /// <summary>Whether the screen is open.</summary>

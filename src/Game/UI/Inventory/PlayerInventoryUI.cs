@@ -40,6 +40,10 @@ public sealed class PlayerInventoryUI
         OnMoneyChanged(MoneySettings.PlayerMoney);
         MoneySettings.onMoneyChanged -= OnMoneyChanged;
         MoneySettings.onMoneyChanged += OnMoneyChanged;
+        InventoryNews.onRedraw -= UpdateItems;
+        InventoryNews.onGridsChanged -= OnGridsChanged;
+        InventoryNews.onRedraw += UpdateItems;
+        InventoryNews.onGridsChanged += OnGridsChanged;
     }
 
     public static Template itemPrefab { get; private set; } = null!;

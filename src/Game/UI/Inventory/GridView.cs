@@ -136,7 +136,7 @@ public sealed class GridView : Component
         }
 
         PlayerInventoryUI.EndMove();
-        GameUI.openError(WhyNot(moving), Icons.Error);
+        Hud.openError(WhyNot(moving), Icons.Error);
     }
 
     private string WhyNot(Slot moving)

@@ -11,6 +11,8 @@ public sealed class BlueprintsUI
         (box, state) = (ZizarovuManager.Require(ThingPanels.Blueprints.Panel), false);
         box.Widget<Label>(ThingPanels.Blueprints.Title).Text = TranslationManager.Do(TextKeys.Blueprints);
         box.Widget<Label>(ThingPanels.Blueprints.EmptyText).Text = TranslationManager.Do(TextKeys.BlueprintsNone);
+        InventoryNews.onBlueprintsChanged -= UpdateItems;
+        InventoryNews.onBlueprintsChanged += UpdateItems;
     }
 
     public static bool state { get; private set; }

@@ -29,7 +29,8 @@ public sealed class InteractUI
         )
             box.Bind(key, TranslationManager.Do(TextKeys.Cancel), usedCancel);
         BuildCells();
-        (state, OpenStorage, box.visible) = (false, null, false);
+        (state, Interact.openStorage, box.visible) = (false, null, false);
+        Listen();
     }
 
     public static bool state { get; private set; }
@@ -37,39 +38,27 @@ public sealed class InteractUI
     /// <summary>The inventory draws the storage grid into its child "Grid".</summary>
     public static Entity? crateContainer { get; private set; }
 
-    /// <summary>Kept apart from <see cref="Interact.edit"/>, which may be cleared before the panel is closed.</summary>
-    internal static Storage? OpenStorage { get; private set; }
-
     public static void open()
     {
-        (state, OpenStorage) = (true, Interact.edit?.Find<Storage>());
+        (state, Interact.openStorage) = (true, Interact.edit?.Find<Storage>());
         box.Open();
     }
 
     /// <summary>Gives a map storage back. A crate stays open until the whole inventory closes.</summary>
     public static void close()
     {
-        var storage = OpenStorage;
-        (state, OpenStorage) = (false, null);
+        var storage = Interact.openStorage;
+        (state, Interact.openStorage) = (false, null);
         box.Hide();
         if (storage is not null)
             InteractionInterface.SendCloseStorage(InteractionInterface.FindStorageIndex(storage));
     }
 
-    /// <summary>Shows a grid as the local player's storage grid until the master's own arrives.</summary>
     /// <param name="title">Null leaves the last one standing.</param>
-    public static void Crate(InventoryGrid grid, string? title = null)
+    public static void showCrate(string? title)
     {
-        if (Player.playerInventory.OrNull() is not { } inventory)
-            return;
-
         if (title is not null)
             ShowPage(title, isNote: false);
-        // On the master the storage grid is the container's own list already.
-        if (!RpcNetwork.IsMasterClient)
-            inventory.grids[PlayerInventory.STORAGE] = grid;
-        inventory.SendGrid(grid);
-        PlayerInventoryUI.OnGridsChanged();
     }
 
     public static void note(string text)
@@ -87,6 +76,15 @@ public sealed class InteractUI
     }
 
     public static void usedCancel() => InventoryUI.close();
+
+    /// <summary>What the world shows comes here, once however often the panel is built.</summary>
+    private static void Listen()
+    {
+        Interact.onCrateShown -= showCrate;
+        Interact.onNoteShown -= note;
+        Interact.onCrateShown += showCrate;
+        Interact.onNoteShown += note;
+    }
 
     /// <summary>The cells of the older inventory's storage hold nothing: a click only ends a drag, unless that is of one of a stack.</summary>
     public static void UsedStorage(int x, int y)

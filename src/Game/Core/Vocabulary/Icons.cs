@@ -6,10 +6,13 @@ public static class Icons
     public const string Hero = "hero";
     public const string Bandit = "bandit";
 
-    /// <summary>A reputation's rank, from 0 next to neutral to one for each limit that it passes.</summary>
+    /// <summary>The ranks that a reputation has on either side: 0 next to neutral, and one for each limit that it passes.</summary>
+    public const int Ranks = 6;
+
+    /// <summary>A reputation's rank, from 0 next to neutral to <see cref="Ranks"/> less one.</summary>
     public static readonly ResourceFamily<Texture> Rank = new(
         "Textures/Icons/{0}_{1}",
-        [() => [Hero, Bandit], () => Enumerable.Range(0, Reputation.RankLimits.Length + 1).Cast<object>()]
+        [() => [Hero, Bandit], () => Enumerable.Range(0, Ranks).Cast<object>()]
     );
 
     public static readonly ResourcePath<Texture> Alert = new("Textures/Icons/alert");
