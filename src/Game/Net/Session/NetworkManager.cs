@@ -111,7 +111,7 @@ public sealed class NetworkManager : Component
 
     private static void ShowDisconnectReason()
     {
-        if (LoginData.notifyAboutSkin != 0 || disconnected == "" || Level.root is not null)
+        if (Account.SkinToNotify != 0 || disconnected == "" || Level.root is not null)
             return;
 
         onReasonShown?.Invoke(disconnected);

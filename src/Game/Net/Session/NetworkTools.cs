@@ -152,7 +152,7 @@ public static class NetworkTools
     /// <summary>Downloads the list of servers. If that fails, the old one stands.</summary>
     public static void refresh()
     {
-        if (LoginData.Instance is { } account)
+        if (Account.Host is { } account)
             NetworkAction.Get(
                 account,
                 "mods/servers.json",
