@@ -10,7 +10,6 @@ internal static class StandingCrossings
 {
     public static readonly string[] List =
     [
-        "Core/Assets/Link.cs -> ObjectCategory",
         "Core/GameStage.cs -> Cells",
         "Core/GameStage.cs -> Charts",
         "Core/GameStage.cs -> ItemIcons",
@@ -18,7 +17,6 @@ internal static class StandingCrossings
         "Core/Localisation/EnglishTexts.cs -> ItemSheet",
         "Core/Localisation/TranslationLoader.cs -> ItemDescription",
         "Core/Localisation/TranslationLoader.cs -> ItemName",
-        "Core/RayMasks.cs -> BoundsFOV",
         "Core/Saves/ChestSaves.cs -> ChestPlacer",
         "Core/Saves/ChestSaves.cs -> Crate",
         "Core/Saves/ChestSaves.cs -> ItemCrate",
