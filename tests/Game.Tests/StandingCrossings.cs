@@ -10,13 +10,6 @@ internal static class StandingCrossings
 {
     public static readonly string[] List =
     [
-        "Core/GameStage.cs -> Cells",
-        "Core/GameStage.cs -> Charts",
-        "Core/GameStage.cs -> ItemIcons",
-        "Core/Localisation/EnglishTexts.cs -> ItemRow",
-        "Core/Localisation/EnglishTexts.cs -> ItemSheet",
-        "Core/Localisation/TranslationLoader.cs -> ItemDescription",
-        "Core/Localisation/TranslationLoader.cs -> ItemName",
         "Core/Saves/ChestSaves.cs -> ChestPlacer",
         "Core/Saves/ChestSaves.cs -> Crate",
         "Core/Saves/ChestSaves.cs -> ItemCrate",

@@ -11,9 +11,8 @@ public static class GameStage
         var stage = new Stage(options with { ProgramName = "Duskvane" });
         DataFolder.Recover();
         stage.Content.AddAssembly(typeof(GameStage).Assembly);
-        stage.Content.Binder.Teach(Cells.Read);
-        stage.Content.Derive(ItemIcons.Folder, ItemIcons.Named);
-        stage.Content.Derive(Charts.Folder, Charts.Named);
+        foreach (var setup in ContentSetup.In(typeof(GameStage).Assembly))
+            setup.Teach(stage.Content);
         foreach (var layer in typeof(Layers).GetFields())
             stage.Content.LayerNames.Add(layer.Name, (int)layer.GetRawConstantValue()!);
         foreach (var tag in typeof(Tags).GetFields())
