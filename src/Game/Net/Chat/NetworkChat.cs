@@ -118,7 +118,7 @@ public sealed class NetworkChat : Component
 
     protected override void OnFrame()
     {
-        if (chatting || !Level.isReady || ChosenMode() is not { } chosen)
+        if (chatting || !WorldState.IsReady || ChosenMode() is not { } chosen)
             return;
 
         // Like Return, these keys open the input line only while no window is open.

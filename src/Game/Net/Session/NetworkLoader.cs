@@ -117,7 +117,7 @@ public sealed class NetworkLoader() : ReadyLink(NetworkHandler.onHandlerComplete
         if (!RpcNetwork.InRoom)
             return;
 
-        InteractionInterface.initialized = Level.isReady = false;
+        WorldState.IsPopulated = WorldState.IsReady = false;
         DebugBrindlock.Log("Game hosts a Server! Player id " + RpcNetwork.LocalPlayer);
         AnnounceWorld(ready: false);
         LeaveMenu();

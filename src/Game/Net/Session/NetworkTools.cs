@@ -27,7 +27,7 @@ public static class NetworkTools
     public static bool isRandom { get; set; }
 
     /// <summary>A level is being played, and has been populated.</summary>
-    private static bool HasWorld => Level.isReady && InteractionInterface.initialized && !Level.IsEditor;
+    private static bool HasWorld => WorldState.IsReady && WorldState.IsPopulated && !WorldState.IsEditor;
 
     /// <summary>Starts a game. One that has room only for its host cannot be reached from another machine.</summary>
     /// <param name="password">Not used, like <paramref name="isPublic"/>: the forms set <see cref="ServerSetting"/> themselves.</param>
@@ -97,7 +97,7 @@ public static class NetworkTools
             MasterServer.UnregisterHost();
         NetworkEvents.triggerOnDisconnecting();
         RpcNetwork.Disconnect();
-        InteractionInterface.initialized = Level.isReady = false;
+        WorldState.IsPopulated = WorldState.IsReady = false;
     }
 
     /// <summary>The ordinary way out, for which no raid has ended and no other map is waiting.</summary>

@@ -48,7 +48,7 @@ public sealed class NetworkHandler()
     )
     {
         var isHost = player == RpcNetwork.LocalPlayer;
-        if ((isHost && ServerSetting.dedicated) || (Level.root is not null && Level.IsEditor))
+        if ((isHost && ServerSetting.dedicated) || (WorldState.Root is not null && WorldState.IsEditor))
             return;
 
         DebugBrindlock.Log($"Join request: {name}, {nickname}, {clan}, {id}, {status}, client {player}");

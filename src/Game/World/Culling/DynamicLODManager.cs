@@ -49,10 +49,10 @@ public sealed class DynamicLODManager : Component
     protected override void OnCreate()
     {
         Instance = this;
-        InteractionInterface.onFinallyReady.Add(Begin);
+        WorldState.onFinallyReady.Add(Begin);
     }
 
-    protected override void OnDestroy() => InteractionInterface.onFinallyReady.Remove(Begin);
+    protected override void OnDestroy() => WorldState.onFinallyReady.Remove(Begin);
 
     private void Begin()
     {

@@ -1,0 +1,32 @@
+namespace Quorzel;
+
+/// <summary>
+/// What the session has to know of the world that it runs, so that it names none of the world's folders: whether a level
+/// is open and whether in the editor, whether it is ready and populated, and the event of the ready chain's last link.
+/// The world's own classes keep their names for these.
+/// </summary>
+public static class WorldState
+{
+    /// <summary>The root of the open level; null while none is open.</summary>
+    public static Entity? Root
+    {
+        get => field.OrNull();
+        set;
+    }
+
+    /// <summary>The open level is being edited, not played.</summary>
+    public static bool IsEditor { get; set; }
+
+    /// <summary>The level is built and the connection is up.</summary>
+    public static bool IsReady { get; set; }
+
+    /// <summary>The last link of the ready chain is done: the map's doors and storages are known.</summary>
+    public static bool IsPopulated { get; set; }
+
+    /// <summary>Raised by the last link of the ready chain.</summary>
+    public static ReadyEvent onFinallyReady { get; } = new();
+
+    /// <summary>The entity at a path below the level root, such as "items/spawns".</summary>
+    public static Entity Branch(string path) =>
+        (Root ?? throw new InvalidOperationException("No level is open.")).Child(path);
+}
