@@ -111,7 +111,7 @@ public sealed class NetworkManager : Component
 
     private static void ShowDisconnectReason()
     {
-        if (Account.SkinToNotify != 0 || disconnected == "" || Level.root is not null)
+        if (Account.SkinToNotify != 0 || disconnected == "" || WorldState.Root is not null)
             return;
 
         onReasonShown?.Invoke(disconnected);
@@ -138,7 +138,7 @@ public sealed class NetworkManager : Component
         Run(PlayTimeReward.TryToGiveReward(this));
         QuestInteract.StartRaidClock();
         SpawnBarricades.realChestCount = 0;
-        SpawnVehicles.initialized = SpawnItems.initialized = false;
+        Savedata.VehiclesSpawned = Savedata.ChestsLoaded = false;
     }
 
     private void OnDisconnecting() => isLeavingByChoice = true;
