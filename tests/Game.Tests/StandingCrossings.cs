@@ -10,9 +10,6 @@ internal static class StandingCrossings
 {
     public static readonly string[] List =
     [
-        "Core/Saves/ChestSaves.cs -> ChestPlacer",
-        "Core/Saves/ChestSaves.cs -> Crate",
-        "Core/Saves/ChestSaves.cs -> ItemCrate",
         "Core/Saves/SaveSlot.cs -> ServerSetting",
         "Core/Saves/SaveSystem.cs -> ServerSetting",
         "Core/Saves/Savedata.cs -> MoneySettings",
@@ -175,7 +172,6 @@ internal static class StandingCrossings
         "Useables/Melee/GatheringTool.cs -> GameUI",
         "World/Authoring/GridGenerator.cs -> SectorBox",
         "World/Authoring/GridGenerator.cs -> SectorObject",
-        "World/Chests/ChestsManager.cs -> ChestPlacer",
         "World/Culling/DynamicLODManager.cs -> Player",
         "World/Effects/ColorGradingEffect.cs -> ZizarovuManager",
         "World/Effects/ColorGradingEffect.cs -> ZizarovuPanel",

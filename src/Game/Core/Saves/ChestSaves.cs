@@ -10,9 +10,9 @@ internal static class ChestSaves
     public static void Save()
     {
         var chests =
-            from placer in Scene.Current.FindAll<ChestPlacer>()
-            where placer.OriginalCrate.Exists()
-            select new ChestData(placer.saveId, placer.OriginalCrate!.state);
+            from chest in Scene.Current.FindAll<ISavedChest>()
+            where chest.SavedContents is not null
+            select new ChestData(chest.saveId, chest.SavedContents);
         var json = Json.Write(new ChestDatas([.. chests]));
         DebugBrindlock.Log("Saved chests data: " + json);
         SaveSystem.SetString(Key, Sneaky.sneak(json), SaveSlot.Profile);
@@ -30,7 +30,7 @@ internal static class ChestSaves
         }
 
         DebugBrindlock.Log("Loaded chests data: " + json);
-        foreach (var placer in Scene.Current.FindAll<ChestPlacer>())
+        foreach (var placer in Scene.Current.FindAll<ISavedChest>())
         {
             if (chests.Find(chest => chest?.saveId == placer.saveId)?.grid is { } grid)
                 placer.LoadChest(grid);
