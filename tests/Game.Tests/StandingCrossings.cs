@@ -12,7 +12,6 @@ internal static class StandingCrossings
     [
         "Core/Saves/SaveSlot.cs -> ServerSetting",
         "Core/Saves/SaveSystem.cs -> ServerSetting",
-        "Core/Saves/Savedata.cs -> MoneySettings",
         "Core/Saves/Savedata.cs -> ServerSetting",
         "Core/Settings/GraphicsSettings.cs -> Look",
         "Core/StartUp/Database.cs -> ServerSetting",

@@ -42,8 +42,8 @@ public static class Savedata
         if (!TakesCarryOver(id))
             return Inventory(id).Load();
 
-        var carried = MoneySettings.RaidInventory;
-        MoneySettings.RaidInventory = "";
+        var carried = RaidCarry.Inventory;
+        RaidCarry.Inventory = "";
         return Inventory(id).Envelope.Unwrap(carried) ?? "";
     }
 
@@ -62,8 +62,8 @@ public static class Savedata
         if (!TakesCarryOver(id))
             return Clothes(id).Load();
 
-        var carried = MoneySettings.RaidCloth;
-        MoneySettings.RaidCloth = "";
+        var carried = RaidCarry.Cloth;
+        RaidCarry.Cloth = "";
         return Clothes(id).Envelope.Unwrap(carried) ?? "";
     }
 
