@@ -58,9 +58,8 @@ public sealed class Database : Component
             Epoch.serverTime = unixTime + ServerClockLeadSeconds;
         ServerSetting.cycle = unixTime + DayCycleLeadSeconds;
         ServerSetting.offset = 0f;
-        ServerSetting.time = (int)((float)ServerSetting.cycle % Sun.COURSE);
-        (Sun.tick, Sun.lastTick) = (0, Clock.Real);
-        Sun.tool.OrNull()?.cycle();
+        ServerSetting.time = (int)((float)ServerSetting.cycle % DayClock.Course);
+        DayClock.Set(0);
     }
 
     private static void Greet()

@@ -108,7 +108,7 @@ public sealed class NetworkChat : Component
     )
     {
         var line = Plain(new ChatLine(speaker, nickname, friend, text, status, type, reputation));
-        tellChat_Pizza(line with { speaker = $"{Sun.getTime()} <color=uiMuted>{line.speaker}</color>" });
+        tellChat_Pizza(line with { speaker = $"{DayClock.Time()} <color=uiMuted>{line.speaker}</color>" });
     }
 
     [RemoteCall(Allow.Master)]
