@@ -147,7 +147,7 @@ public sealed class Sun : Component
         vision = wanted;
         if (vision == GreyVision)
             Array.ForEach(
-                [Camera.Main, Look.view.OrNull(), Look.zoom.OrNull()],
+                [Camera.Main, EyeCameras.View, EyeCameras.Zoom],
                 camera => camera.OrNull()?.Find<ColorGradingEffect>()?.Saturation = 1f
             );
         else
