@@ -14,6 +14,13 @@ public static class WorldState
         set;
     }
 
+    /// <summary>The local player's model; null while there is none.</summary>
+    public static Entity? PlayerModel
+    {
+        get => field.OrNull();
+        set;
+    }
+
     /// <summary>The open level is being edited, not played.</summary>
     public static bool IsEditor { get; set; }
 

@@ -23,11 +23,11 @@ public sealed class DynamicLODManager : Component
 
     public void UpdatePlayerList()
     {
-        if (!Player.model.Exists())
+        if (!WorldState.PlayerModel.Exists())
             return;
 
         playerList.Clear();
-        playerList.AddRange(Player.model.Parent?.Children.Select(player => player.Transform) ?? []);
+        playerList.AddRange(WorldState.PlayerModel.Parent?.Children.Select(player => player.Transform) ?? []);
     }
 
     public IEnumerable<Wait> UpdateVisibility()

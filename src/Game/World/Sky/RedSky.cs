@@ -17,7 +17,7 @@ internal static class RedSky
     /// <summary>Once for each tick of the <see cref="Sun"/>.</summary>
     public static void Tick()
     {
-        if (!Player.model.Exists())
+        if (!WorldState.PlayerModel.Exists())
             return;
 
         if (Sun.duskvaneStage == Calm)
@@ -29,7 +29,7 @@ internal static class RedSky
 
         if (Sun.duskvaneStage == Storm && !Sun.inSafeZone)
             Breathe();
-        if (Sun.GetNearZone(Player.model.Transform.Position) is { } zone)
+        if (Sun.GetNearZone(WorldState.PlayerModel.Transform.Position) is { } zone)
             MarkersManager.ShowMarker(MarkerId, zone.Entity, Icons.Health, "Safe Zone", MarkerType.PointMarker);
     }
 
