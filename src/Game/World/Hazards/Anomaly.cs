@@ -46,7 +46,7 @@ public sealed class Anomaly : HazardZone
         if (victim.Entity.Tag == Tags.Player)
         {
             Bursts.ShowBlood(above);
-            OwnLife(victim)?.damageLocalRPC(_damage, _reason, Life.AnyLimb);
+            OwnLife(victim)?.damageLocalRPC(_damage, _reason, AnyLimb);
         }
         else if (victim.Entity.Tag == Tags.Animal && RpcNetwork.IsMasterClient)
         {
