@@ -60,7 +60,6 @@ internal static class StandingCrossings
         "Items/Windows/PlayerInventoryUI.cs -> PanelExtensions",
         "Items/Windows/PlayerInventoryUI.cs -> ZizarovuManager",
         "Items/Windows/PlayerInventoryUI.cs -> ZizarovuPanel",
-        "Net/Broadcasts/NetworkEffects.cs -> BendPhysics",
         "Net/Chat/ChatType.cs -> Icons",
         "Net/Console/Dedicated.cs -> MasterServer",
         "Net/Console/HUDDedicated.cs -> PanelExtensions",
