@@ -163,8 +163,6 @@ internal static class StandingCrossings
         "Useables/Hits/HitTarget.cs -> GameUI",
         "Useables/Melee/Chainsaw.cs -> GameUI",
         "Useables/Melee/GatheringTool.cs -> GameUI",
-        "World/Authoring/GridGenerator.cs -> SectorBox",
-        "World/Authoring/GridGenerator.cs -> SectorObject",
         "World/Effects/ColorGradingEffect.cs -> ZizarovuManager",
         "World/Effects/ColorGradingEffect.cs -> ZizarovuPanel",
         "World/Hazards/Anomaly.cs -> AI",
