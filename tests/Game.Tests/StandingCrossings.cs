@@ -87,8 +87,6 @@ internal static class StandingCrossings
         "Net/Session/RaidReport.cs -> Life",
         "Net/Session/RaidReport.cs -> Player",
         "Net/Session/RaidReport.cs -> QuestInteract",
-        "Net/Users/NetworkHandler.cs -> LevelGround",
-        "Net/Users/NetworkHandler.cs -> LevelObjects",
         "Net/Users/NetworkHandler.cs -> Reputation",
         "Online/Account/AccountWindows.cs -> PanelExtensions",
         "Online/Account/AccountWindows.cs -> ZizarovuManager",

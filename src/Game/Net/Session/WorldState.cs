@@ -30,6 +30,12 @@ public static class WorldState
     /// <summary>The last link of the ready chain is done: the map's doors and storages are known.</summary>
     public static bool IsPopulated { get; set; }
 
+    /// <summary>The digest of the level's main heights, by which peers know that they stand on the same ground.</summary>
+    public static byte[] GroundHash { get; set; } = new byte[Hash.Length];
+
+    /// <summary>The digests of the level's object files, by which peers know that they have the same objects.</summary>
+    public static string ObjectsHash { get; set; } = "";
+
     /// <summary>Raised by the last link of the ready chain.</summary>
     public static ReadyEvent onFinallyReady { get; } = new();
 
