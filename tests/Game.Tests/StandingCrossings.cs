@@ -67,7 +67,6 @@ internal static class StandingCrossings
         "Net/Console/HUDDedicated.cs -> ZizarovuPanel",
         "Net/ServerSetting.cs -> ClientItem",
         "Net/ServerSetting.cs -> CurrentQuest",
-        "Net/Session/NetworkManager.cs -> Level",
         "Net/Session/NetworkManager.cs -> QuestInteract",
         "Net/Session/NetworkManager.cs -> SpawnBarricades",
         "Net/Session/NetworkTools.cs -> MasterServer",

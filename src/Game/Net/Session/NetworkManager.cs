@@ -89,7 +89,7 @@ public sealed class NetworkManager : Component
     {
         ShowDisconnectReason();
         RpcNetwork.OfflineMode = false;
-        Level.onLoadLevel += OnLevelLoaded;
+        WorldState.onLoadLevel += OnLevelLoaded;
         RpcNetwork.OnPlayerDisconnect += OnPlayerDisconnect;
         RpcNetwork.onClientStarted += OnClientStarted;
         NetSession.Current.StateChanged += OnLocalClientConnectionState;
@@ -101,7 +101,7 @@ public sealed class NetworkManager : Component
 
     protected override void OnDestroy()
     {
-        Level.onLoadLevel -= OnLevelLoaded;
+        WorldState.onLoadLevel -= OnLevelLoaded;
         RpcNetwork.OnPlayerDisconnect -= OnPlayerDisconnect;
         RpcNetwork.onClientStarted -= OnClientStarted;
         NetSession.Current.StateChanged -= OnLocalClientConnectionState;

@@ -36,8 +36,13 @@ public static class WorldState
     /// <summary>The digests of the level's object files, by which peers know that they have the same objects.</summary>
     public static string ObjectsHash { get; set; } = "";
 
+    /// <summary>Raised as a load begins, before anything of the map is read.</summary>
+    public static event Action? onLoadLevel;
+
     /// <summary>Raised by the last link of the ready chain.</summary>
     public static ReadyEvent onFinallyReady { get; } = new();
+
+    public static void triggerOnLoadLevel() => Log.Guard(onLoadLevel);
 
     /// <summary>The entity at a path below the level root, such as "items/spawns".</summary>
     public static Entity Branch(string path) =>

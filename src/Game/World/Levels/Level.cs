@@ -39,7 +39,11 @@ public sealed class Level : Component
     };
 
     /// <summary>Raised as a load begins, before anything of the map is read.</summary>
-    public static event Action? onLoadLevel;
+    public static event Action? onLoadLevel
+    {
+        add => WorldState.onLoadLevel += value;
+        remove => WorldState.onLoadLevel -= value;
+    }
 
     public static Level? Instance
     {
@@ -199,7 +203,7 @@ public sealed class Level : Component
             return;
         }
 
-        Log.Guard(onLoadLevel);
+        WorldState.triggerOnLoadLevel();
         LoadLevel(info, Finish);
     }
 
