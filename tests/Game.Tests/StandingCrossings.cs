@@ -157,7 +157,6 @@ internal static class StandingCrossings
         "Useables/Melee/GatheringTool.cs -> GameUI",
         "World/Effects/ColorGradingEffect.cs -> ZizarovuManager",
         "World/Effects/ColorGradingEffect.cs -> ZizarovuPanel",
-        "World/Hazards/Anomaly.cs -> AI",
         "World/Levels/Level.cs -> DialoguesManager",
         "World/Sky/RedSky.cs -> Icons",
         "World/Sky/RedSky.cs -> MarkerType",
