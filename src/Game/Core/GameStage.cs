@@ -11,8 +11,8 @@ public static class GameStage
         var stage = new Stage(options with { ProgramName = "Duskvane" });
         DataFolder.Recover();
         stage.Content.AddAssembly(typeof(GameStage).Assembly);
-        foreach (var setup in ContentSetup.In(typeof(GameStage).Assembly))
-            setup.Teach(stage.Content);
+        foreach (var setup in StageSetup.In(typeof(GameStage).Assembly))
+            setup.Prepare(stage);
         foreach (var layer in typeof(Layers).GetFields())
             stage.Content.LayerNames.Add(layer.Name, (int)layer.GetRawConstantValue()!);
         foreach (var tag in typeof(Tags).GetFields())

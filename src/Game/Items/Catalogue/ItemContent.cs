@@ -3,12 +3,12 @@ using Quorzel.Mods;
 namespace Quorzel;
 
 /// <summary>Teaches content the inventory cells of items and grids, and the icons that are painted from item models.</summary>
-public sealed class ItemContent : ContentSetup
+public sealed class ItemContent : StageSetup
 {
-    public override void Teach(ContentCatalog content)
+    public override void Prepare(Stage stage)
     {
-        content.Binder.Teach(Cells.Read);
-        content.Derive(ItemIcons.Folder, ItemIcons.Named);
+        stage.Content.Binder.Teach(Cells.Read);
+        stage.Content.Derive(ItemIcons.Folder, ItemIcons.Named);
         ItemTexts.English = () => ItemSheet.Rows.Select(row => (row.Key, row.Value.Name, row.Value.About));
     }
 }
