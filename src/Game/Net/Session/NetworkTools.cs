@@ -110,26 +110,7 @@ public static class NetworkTools
             return;
 
         DebugBrindlock.Log("Saving data...");
-        DataFolder.WriteTogether(SaveWorld);
-    }
-
-    /// <summary>Every file of it counts only once all do, so that an item kept in one file is never lost or doubled by another.</summary>
-    private static void SaveWorld()
-    {
-        if (!ServerSetting.save)
-            NetworkUserList.users.ForEach(user => user.model?.Get<Player>().save());
-        for (var x = 0; x < NetworkRegions.REGION_X; x++)
-        {
-            for (var y = 0; y < NetworkRegions.REGION_Y; y++)
-                SpawnBarricades.save(x, y);
-        }
-
-        SpawnStructures.save();
-        SpawnVehicles.save();
-        SpawnAnimals.GlobalSave();
-        SpawnItems.GlobalSave();
-        Savedata.saveChestItems();
-        SettingsStore.Flush();
+        DataFolder.WriteTogether(WorldState.SaveWorld);
     }
 
     /// <summary>On the master: tells everyone why, and sends the player back to the title screen with the reason.</summary>

@@ -36,6 +36,9 @@ public static class WorldState
     /// <summary>The digests of the level's object files, by which peers know that they have the same objects.</summary>
     public static string ObjectsHash { get; set; } = "";
 
+    /// <summary>On the master: writes every file of the world's population, all of them together.</summary>
+    public static Action SaveWorld { get; set; } = () => { };
+
     /// <summary>Raised as a load begins, before anything of the map is read.</summary>
     public static event Action? onLoadLevel;
 
