@@ -16,9 +16,8 @@ public static class GameStage
         listen?.Invoke(stage);
         DataFolder.Recover();
         stage.Content.AddAssembly(typeof(GameStage).Assembly);
-        stage.Content.Binder.Teach(Cells.Read);
-        stage.Content.Derive(ItemIcons.Folder, ItemIcons.Named);
-        stage.Content.Derive(Charts.Folder, Charts.Named);
+        foreach (var setup in StageSetup.In(typeof(GameStage).Assembly))
+            setup.Prepare(stage);
         foreach (var layer in typeof(Layers).GetFields())
             stage.Content.LayerNames.Add(layer.Name, (int)layer.GetRawConstantValue()!);
         foreach (var tag in typeof(Tags).GetFields())

@@ -61,5 +61,6 @@ public static class RayMasks
     public static bool isVisible(Vector3 start, Vector3 end, LayerMask mask) => !Cast.Line(start, end, mask, out _);
 
     /// <summary>Whether the local player is in a view zone. Where there is no zone, everywhere counts.</summary>
-    public static bool inBounds(BoundsFOV? bounds) => !bounds.Exists() || bounds.InBounds;
+    public static bool inBounds(IViewZone? bounds) =>
+        bounds is null || (bounds is SceneNode zone && !zone.Exists()) || bounds.InBounds;
 }

@@ -7,7 +7,7 @@ namespace Quorzel;
 public sealed class InteractionInterface()
     : ReadyLink(SpawnProjectiles.onSpawnProjectiles, onFinallyReady, "Finalizing Interaction")
 {
-    public static ReadyEvent onFinallyReady { get; } = new();
+    public static ReadyEvent onFinallyReady => WorldState.onFinallyReady;
 
     /// <summary>Null until the level is ready.</summary>
     public static InteractionInterface? tool
@@ -21,7 +21,11 @@ public sealed class InteractionInterface()
 
     /// <summary>The map's own storages. Peers name one by its index here.</summary>
     public static Storage[] storages { get; private set; } = [];
-    public static bool initialized { get; set; }
+    public static bool initialized
+    {
+        get => WorldState.IsPopulated;
+        set => WorldState.IsPopulated = value;
+    }
 
     private static NetworkConnection Me => RpcNetwork.LocalPlayer;
 

@@ -14,6 +14,9 @@ public sealed class NetworkInterpolation : Component
     /// <summary>Under any other parent, such as a seat, the object is carried and not eased.</summary>
     private const string FreeParent = "models";
 
+    /// <summary>The master has put the local player in place, facing so many degrees round the vertical.</summary>
+    public static event Action<float>? onLocalPlayerPlaced;
+
     private RpcView _localRpcView = null!;
     private Vector3 lastPosition;
     private Quaternion lastRotation = Quaternion.Identity;
@@ -52,7 +55,7 @@ public sealed class NetworkInterpolation : Component
 
         Transform.SetPose(position, rotation);
         if (Entity.Tag == Tags.Player && _localRpcView.IsMine)
-            Look.yaw = Look.yawReal = Transform.Euler.Y;
+            onLocalPlayerPlaced?.Invoke(Transform.Euler.Y);
     }
 
     protected override void OnCreate()

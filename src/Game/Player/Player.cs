@@ -25,8 +25,8 @@ public sealed class Player : PlayerComponent
     /// <summary>Set by the spawner, a moment before the components below.</summary>
     public static Entity? model
     {
-        get => field.OrNull();
-        set;
+        get => WorldState.PlayerModel;
+        set => WorldState.PlayerModel = value;
     }
 
     /// <summary>The local player's own component of this class, while there is one.</summary>

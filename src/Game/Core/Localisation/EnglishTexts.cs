@@ -18,12 +18,12 @@ public static class EnglishTexts
                 .DistinctBy(text => text.key)
         );
 
-    public static TextCollection ItemNames() => ByItemId(row => row.Name);
+    public static TextCollection ItemNames() => ByItemId(item => item.Name);
 
-    public static TextCollection ItemDescriptions() => ByItemId(row => row.About);
+    public static TextCollection ItemDescriptions() => ByItemId(item => item.About);
 
-    private static TextCollection ByItemId(Func<ItemRow, string> text) =>
-        Collect(ItemSheet.Rows.OrderBy(row => row.Key).Select(row => new TextObject($"{row.Key}", text(row.Value))));
+    private static TextCollection ByItemId(Func<(int Id, string Name, string About), string> text) =>
+        Collect(ItemTexts.English().OrderBy(item => item.Id).Select(item => new TextObject($"{item.Id}", text(item))));
 
     private static TextCollection Collect(IEnumerable<TextObject> texts) =>
         new()

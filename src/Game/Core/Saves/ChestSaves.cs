@@ -9,14 +9,19 @@ internal static class ChestSaves
 
     public static void Save()
     {
+        var found = Scene.Current.FindAll<ISavedChest>();
         List<ChestData> chests =
         [
-            .. from placer in Scene.Current.FindAll<ChestPlacer>()
-            where placer.OriginalCrate.Exists()
-            select new ChestData(placer.saveId, placer.OriginalCrate!.state),
+            .. from chest in found
+            where chest.SavedContents is not null
+            select new ChestData(chest.saveId, chest.SavedContents),
         ];
-        if (ChestPlacer.AreCratesUnknown)
-            chests.AddRange(Stored().Where(old => chests.TrueForAll(now => now.saveId != old.saveId)));
+        var kept = found
+            .Where(chest => chest.SavedContents is null && chest.KeepsStoredContents)
+            .Select(chest => chest.saveId);
+        chests.AddRange(
+            Stored().Where(old => kept.Contains(old.saveId) && chests.TrueForAll(now => now.saveId != old.saveId))
+        );
         var json = Json.Write(new ChestDatas([.. chests]));
         DebugBrindlock.Log("Saved chests data: " + json);
         SaveSystem.SetString(Key, Sneaky.sneak(json), SaveSlot.Profile);
@@ -34,7 +39,7 @@ internal static class ChestSaves
         }
 
         DebugBrindlock.Log("Loaded chests data: " + json);
-        foreach (var placer in Scene.Current.FindAll<ChestPlacer>())
+        foreach (var placer in Scene.Current.FindAll<ISavedChest>())
         {
             if (chests.Find(chest => chest?.saveId == placer.saveId)?.grid is { } grid)
                 placer.LoadChest(grid);

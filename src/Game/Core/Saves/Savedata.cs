@@ -26,6 +26,12 @@ public static class Savedata
 
     public static bool HasChestItems => ChestSaves.Exist;
 
+    /// <summary>On the master: the level's vehicles are in place, whose boots are chests too.</summary>
+    public static bool VehiclesSpawned { get; set; }
+
+    /// <summary>The saved contents of the map's chests have been loaded, so that saving them loses nothing.</summary>
+    public static bool ChestsLoaded { get; set; }
+
     private static SaveSlot Structures => new("structures", SaveEnvelope.ForMap(STRUCTURES_VERSION));
     private static SaveSlot Vehicles => new("vehicles", SaveEnvelope.ForMap(VEHICLES_VERSION));
     private static SaveSlot Animals => new("animals", SaveEnvelope.ForMap(ANIMALS_VERSION));
@@ -36,8 +42,8 @@ public static class Savedata
         if (!TakesCarryOver(id))
             return Inventory(id).Load();
 
-        var carried = MoneySettings.RaidInventory;
-        MoneySettings.RaidInventory = "";
+        var carried = RaidCarry.Inventory;
+        RaidCarry.Inventory = "";
         return Inventory(id).Envelope.Unwrap(carried) ?? "";
     }
 
@@ -56,8 +62,8 @@ public static class Savedata
         if (!TakesCarryOver(id))
             return Clothes(id).Load();
 
-        var carried = MoneySettings.RaidCloth;
-        MoneySettings.RaidCloth = "";
+        var carried = RaidCarry.Cloth;
+        RaidCarry.Cloth = "";
         return Clothes(id).Envelope.Unwrap(carried) ?? "";
     }
 
@@ -138,18 +144,18 @@ public static class Savedata
     /// <summary>Chests that have not been filled from their save yet must not overwrite it.</summary>
     public static void saveChestItems()
     {
-        if (SpawnItems.initialized)
+        if (ChestsLoaded)
             ChestSaves.Save();
     }
 
     /// <summary>Waits for the vehicles, whose boots are chests too, and then two frames for every placer to find its crate.</summary>
     public static IEnumerable<Wait> loadChestItems()
     {
-        yield return Wait.Until(() => SpawnVehicles.initialized);
+        yield return Wait.Until(() => VehiclesSpawned);
         yield return Wait.Frame;
         yield return Wait.Frame;
         Log.Guard(ChestSaves.Load);
-        SpawnItems.initialized = true;
+        ChestsLoaded = true;
     }
 
     /// <summary>Erases the saves of every mode and every player on that map.</summary>

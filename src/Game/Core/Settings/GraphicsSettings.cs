@@ -112,7 +112,7 @@ public static class GraphicsSettings
     {
         var table = CullTable(CullGroups);
         Camera.Main?.LayerCullDistances = table;
-        Look.zoom.OrNull()?.LayerCullDistances = table;
+        EyeCameras.Zoom?.LayerCullDistances = table;
     }
 
     /// <summary>The metres at which layers vanish at the current <see cref="distance"/>; layers of no group never do.</summary>

@@ -43,11 +43,11 @@ public static class PlayerSettings
     }
 
     internal static string StartingUserName =>
-        LoginData.isGuest
+        Account.IsGuest
             ? "Guest " + Device.Current.Id[^GuestNameDigits..]
             : OrAccountName(SettingsStore.GetString(UserKey));
 
-    private static string AccountName => LoginData.Instance?.userName ?? "";
+    private static string AccountName => Account.UserName;
 
     /// <summary>Reads the look of the current <see cref="id"/>.</summary>
     public static void load()
@@ -61,7 +61,7 @@ public static class PlayerSettings
 
     public static void save()
     {
-        if (!LoginData.isGuest)
+        if (!Account.IsGuest)
             SettingsStore.SetString(UserKey, OrAccountName(user));
         SettingsStore.SetString(ClanKey, friend);
         SettingsStore.SetString(NicknameKey, nickname);

@@ -18,10 +18,10 @@ public sealed class Database : Component
 
     protected override void OnStart()
     {
-        if (LoginData.notifyAboutSkin != 0)
+        if (Account.SkinToNotify != 0)
         {
             StartUpNews.Notice(TranslationManager.Do(TextKeys.NewSkin));
-            LoginData.notifyAboutSkin = 0;
+            Account.SkinToNotify = 0;
         }
 
         if (!welcomed)
@@ -32,7 +32,7 @@ public sealed class Database : Component
     {
         welcomed = true;
         PlayerSettings.user = PlayerSettings.StartingUserName;
-        PlayerSettings.id = LoginData.isGuest ? "Offline" + Device.Current.Id : LoginData.Instance?.userId ?? "";
+        PlayerSettings.id = Account.IsGuest ? "Offline" + Device.Current.Id : Account.UserId;
         if (PlayerSettings.id == "")
         {
             StartUpNews.Fail(Texts.ERROR_INTERNET);
@@ -58,9 +58,8 @@ public sealed class Database : Component
             Epoch.serverTime = unixTime + ServerClockLeadSeconds;
         ServerSetting.cycle = unixTime + DayCycleLeadSeconds;
         ServerSetting.offset = 0f;
-        ServerSetting.time = (int)((float)ServerSetting.cycle % Sun.COURSE);
-        (Sun.tick, Sun.lastTick) = (0, Clock.Real);
-        Sun.tool.OrNull()?.cycle();
+        ServerSetting.time = (int)((float)ServerSetting.cycle % DayClock.Course);
+        DayClock.Set(0);
     }
 
     private static void Greet()

@@ -12,7 +12,7 @@ public static class Effects
     /// <summary>What flies where a barricade is destroyed, by what it is made of.</summary>
     public static readonly ResourceFamily<Template> Debris = new(
         "Effects/debris{0}",
-        [() => Enum.GetValues<BarricadeStats.Debris>().Cast<object>()]
+        [() => Enum.GetValues<DebrisKind>().Cast<object>()]
     );
 
     public static readonly ResourcePath<Template> Bleed = new("Effects/bleed");

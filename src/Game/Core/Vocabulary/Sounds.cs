@@ -25,7 +25,7 @@ public static class Sounds
         /// <summary>Where a barricade is destroyed, by what it is made of; cloth sounds as wood does.</summary>
         public static readonly ResourceFamily<SoundClip> Debris = new(
             "Sounds/Barricades/debris{0}",
-            [() => Enum.GetValues<BarricadeStats.Debris>().Except([BarricadeStats.Debris.Cloth]).Cast<object>()]
+            [() => Enum.GetValues<DebrisKind>().Except([DebrisKind.Cloth]).Cast<object>()]
         );
 
         public static readonly ResourcePath<SoundClip> Door = new("Sounds/Barricades/door");

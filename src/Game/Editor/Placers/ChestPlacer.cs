@@ -1,7 +1,7 @@
 namespace Quorzel;
 
 /// <summary>Makes a chest of the map, or the boot of a car, open a crate that is hidden below the level.</summary>
-public sealed class ChestPlacer : Component
+public sealed class ChestPlacer : Component, ISavedChest
 {
     public const string CHEST_SAVE = Savedata.CHEST_SAVE;
     public const string TRUNK_TAG = nameof(ItemCategory.trunk);
@@ -27,6 +27,12 @@ public sealed class ChestPlacer : Component
 
     /// <summary>On the master only.</summary>
     public Crate? OriginalCrate { get; private set; }
+
+    public Vector3 Position => Transform.Position;
+
+    public string? SavedContents => OriginalCrate.Exists() ? OriginalCrate.state : null;
+
+    public bool KeepsStoredContents => AreCratesUnknown;
 
     /// <summary>Where the hidden crate is.</summary>
     public Vector3 chestPos { get; private set; }

@@ -3,15 +3,7 @@ namespace Quorzel;
 /// <summary>Barricades, and the crops that are placed like them.</summary>
 public static class BarricadeStats
 {
-    private static readonly Row Unknown = new(0, Debris.Wood, BarricadeTraits.Maulable);
-
-    internal enum Debris
-    {
-        Wood,
-        Metal,
-        Cloth,
-        Plant,
-    }
+    private static readonly Row Unknown = new(0, DebrisKind.Wood, BarricadeTraits.Maulable);
 
     public static int getHealth(int id) => Of(id).Health;
 
@@ -41,7 +33,7 @@ public static class BarricadeStats
 
     /// <summary>The sound where it is destroyed.</summary>
     public static string getSound(int id) =>
-        Sounds.Barricades.Debris.Of(Of(id).Debris is Debris.Cloth ? Debris.Wood : Of(id).Debris);
+        Sounds.Barricades.Debris.Of(Of(id).Debris is DebrisKind.Cloth ? DebrisKind.Wood : Of(id).Debris);
 
     public static BarricadeStart StartOf(int id) => Of(id).State;
 
@@ -70,7 +62,7 @@ public static class BarricadeStats
 
     private sealed record Row(
         int Health,
-        Debris Debris,
+        DebrisKind Debris,
         BarricadeTraits Traits = BarricadeTraits.None,
         int Damage = 0,
         BarricadeStart State = BarricadeStart.Empty,

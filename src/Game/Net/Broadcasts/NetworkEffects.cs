@@ -84,7 +84,7 @@ public sealed class NetworkEffects() : ReadyLink(NetworkSounds.onSoundComplete, 
         }
     }
 
-    protected override void OnReady() => (tool, model) = (this, Level.Branch("effects"));
+    protected override void OnReady() => (tool, model) = (this, WorldState.Branch("effects"));
 
     private static Entity? Play(string path, Vector3 position, Quaternion rotation, float delay, RpcMessageInfo info)
     {

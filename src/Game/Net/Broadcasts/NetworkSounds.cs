@@ -74,7 +74,7 @@ public sealed class NetworkSounds() : ReadyLink(NetworkEvents.onReady, onSoundCo
         }
     }
 
-    protected override void OnReady() => (tool, model) = (this, Level.Branch("sounds"));
+    protected override void OnReady() => (tool, model) = (this, WorldState.Branch("sounds"));
 
     private static void Broadcast(string call, params object[] values) =>
         tool?.Get<RpcBridge>().RPC(call, RpcTarget.All, values);

@@ -146,7 +146,7 @@ public sealed class RpcView : NetObject
     private IEnumerable<Wait> BecomeReady()
     {
         yield return Wait.Until(() =>
-            Owner.IsActive && RpcNetwork.InRoom && Level.isReady && InteractionInterface.initialized
+            Owner.IsActive && RpcNetwork.InRoom && WorldState.IsReady && WorldState.IsPopulated
         );
         _isReady = true;
         Log.Guard(onReady);

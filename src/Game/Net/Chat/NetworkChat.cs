@@ -108,7 +108,7 @@ public sealed class NetworkChat : Component
     )
     {
         var line = Plain(new ChatLine(speaker, nickname, friend, text, status, type, reputation));
-        tellChat_Pizza(line with { speaker = $"{Sun.getTime()} <color=uiMuted>{line.speaker}</color>" });
+        tellChat_Pizza(line with { speaker = $"{DayClock.Time()} <color=uiMuted>{line.speaker}</color>" });
     }
 
     [RemoteCall(Allow.Master)]
@@ -118,7 +118,7 @@ public sealed class NetworkChat : Component
 
     protected override void OnFrame()
     {
-        if (chatting || !Level.isReady || ChosenMode() is not { } chosen)
+        if (chatting || !WorldState.IsReady || ChosenMode() is not { } chosen)
             return;
 
         // Like Return, these keys open the input line only while no window is open.

@@ -89,7 +89,7 @@ public sealed class NetworkManager : Component
     {
         ShowDisconnectReason();
         RpcNetwork.OfflineMode = false;
-        Level.onLoadLevel += OnLevelLoaded;
+        WorldState.onLoadLevel += OnLevelLoaded;
         RpcNetwork.OnPlayerDisconnect += OnPlayerDisconnect;
         RpcNetwork.onClientStarted += OnClientStarted;
         NetSession.Current.StateChanged += OnLocalClientConnectionState;
@@ -101,7 +101,7 @@ public sealed class NetworkManager : Component
 
     protected override void OnDestroy()
     {
-        Level.onLoadLevel -= OnLevelLoaded;
+        WorldState.onLoadLevel -= OnLevelLoaded;
         RpcNetwork.OnPlayerDisconnect -= OnPlayerDisconnect;
         RpcNetwork.onClientStarted -= OnClientStarted;
         NetSession.Current.StateChanged -= OnLocalClientConnectionState;
@@ -111,7 +111,7 @@ public sealed class NetworkManager : Component
 
     private static void ShowDisconnectReason()
     {
-        if (LoginData.notifyAboutSkin != 0 || disconnected == "" || Level.root is not null)
+        if (Account.SkinToNotify != 0 || disconnected == "" || WorldState.Root is not null)
             return;
 
         onReasonShown?.Invoke(disconnected);
@@ -138,7 +138,7 @@ public sealed class NetworkManager : Component
         Run(PlayTimeReward.TryToGiveReward(this));
         QuestInteract.StartRaidClock();
         SpawnBarricades.realChestCount = 0;
-        SpawnVehicles.initialized = SpawnItems.initialized = false;
+        Savedata.VehiclesSpawned = Savedata.ChestsLoaded = false;
     }
 
     private void OnDisconnecting() => isLeavingByChoice = true;

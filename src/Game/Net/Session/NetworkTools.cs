@@ -33,7 +33,7 @@ public static class NetworkTools
     public static bool isRandom { get; set; }
 
     /// <summary>A level is being played, and has been populated.</summary>
-    private static bool HasWorld => Level.isReady && InteractionInterface.initialized && !Level.IsEditor;
+    private static bool HasWorld => WorldState.IsReady && WorldState.IsPopulated && !WorldState.IsEditor;
 
     /// <summary>Starts a game. One that has room only for its host cannot be reached from another machine.</summary>
     /// <param name="password">Not used, like <paramref name="isPublic"/>: the forms set <see cref="ServerSetting"/> themselves.</param>
@@ -104,7 +104,7 @@ public static class NetworkTools
             MasterServer.UnregisterHost();
         NetworkEvents.triggerOnDisconnecting();
         RpcNetwork.Disconnect();
-        InteractionInterface.initialized = Level.isReady = false;
+        WorldState.IsPopulated = WorldState.IsReady = false;
     }
 
     /// <summary>The ordinary way out, for which no raid has ended and no other map is waiting.</summary>
@@ -117,26 +117,7 @@ public static class NetworkTools
             return;
 
         DebugBrindlock.Log("Saving data...");
-        DataFolder.WriteTogether(SaveWorld);
-    }
-
-    /// <summary>Every file of it counts only once all do, so that an item kept in one file is never lost or doubled by another.</summary>
-    private static void SaveWorld()
-    {
-        if (!ServerSetting.save)
-            NetworkUserList.users.ForEach(user => user.model?.Get<Player>().save());
-        for (var x = 0; x < NetworkRegions.REGION_X; x++)
-        {
-            for (var y = 0; y < NetworkRegions.REGION_Y; y++)
-                SpawnBarricades.save(x, y);
-        }
-
-        SpawnStructures.save();
-        SpawnVehicles.save();
-        SpawnAnimals.GlobalSave();
-        SpawnItems.GlobalSave();
-        Savedata.saveChestItems();
-        SettingsStore.Flush();
+        DataFolder.WriteTogether(WorldState.SaveWorld);
     }
 
     /// <summary>On the master: tells everyone why, and sends the player back to the title screen with the reason.</summary>
@@ -159,7 +140,7 @@ public static class NetworkTools
     /// <summary>Downloads the list of servers. If that fails, the old one stands.</summary>
     public static void refresh()
     {
-        if (LoginData.Instance is { } account)
+        if (Account.Host is { } account)
             NetworkAction.Get(
                 account,
                 "mods/servers.json",

@@ -32,14 +32,14 @@ internal static class PlayTimeReward
             host,
             "misc/gametime-reward.php",
             [
-                new("id", LoginData.Instance?.UserId ?? ""),
+                new("id", Account.UserId),
                 new("code", Services.Current.requestKey),
                 new("inventory", string.Join(',', [.. SkinsManager.SkinsInventory!, $"{skin}"])),
             ],
             answer =>
             {
                 if (NetworkAction.IsSuccess(answer))
-                    LoginData.notifyAboutSkin = skin;
+                    Account.SkinToNotify = skin;
             }
         );
 }

@@ -11,8 +11,8 @@ public sealed class NetworkHandler()
 
     public static NetworkHandler? tool { get; private set; }
 
-    private static string TerrainHash => Convert.ToHexString(LevelGround.hash);
-    private static string ObjectsHash => Convert.ToHexString(Hash.SHA1(LevelObjects.hash));
+    private static string TerrainHash => Convert.ToHexString(WorldState.GroundHash);
+    private static string ObjectsHash => Convert.ToHexString(Hash.SHA1(WorldState.ObjectsHash));
 
     /// <summary>The local player's reputation has passed the renown of a "hero" or a "bandit".</summary>
     public static event Action<string>? onRenowned;
@@ -48,7 +48,7 @@ public sealed class NetworkHandler()
     )
     {
         var isHost = player == RpcNetwork.LocalPlayer;
-        if ((isHost && ServerSetting.dedicated) || (Level.root is not null && Level.IsEditor))
+        if ((isHost && ServerSetting.dedicated) || (WorldState.Root is not null && WorldState.IsEditor))
             return;
 
         DebugBrindlock.Log($"Join request: {name}, {nickname}, {clan}, {id}, {status}, client {player}");

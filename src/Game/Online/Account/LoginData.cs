@@ -6,12 +6,21 @@ public sealed class LoginData : Component
     private const float MenuDelaySeconds = 1f;
 
     /// <summary>A skin that the player has been granted and not yet told about; 0 for none.</summary>
-    public static int notifyAboutSkin;
-    public static bool isGuest;
+    public static int notifyAboutSkin
+    {
+        get => Account.SkinToNotify;
+        set => Account.SkinToNotify = value;
+    }
 
-    public string userName = "";
-    public string userEmail = "";
-    public string userId = "";
+    public static bool isGuest
+    {
+        get => Account.IsGuest;
+        set => Account.IsGuest = value;
+    }
+
+    public string userName => Account.UserName;
+    public string userEmail => Account.UserEmail;
+    public string userId => Account.UserId;
 
     /// <summary>Null before the scene "login".</summary>
     public static LoginData? Instance { get; private set; }
@@ -27,11 +36,7 @@ public sealed class LoginData : Component
 
     public void InitializeData(string[] fields)
     {
-        (userName, userEmail, userId) = (
-            fields[LoginAnswer.UserName],
-            fields[LoginAnswer.Email],
-            fields[LoginAnswer.UserId]
-        );
+        Account.SignIn(fields[LoginAnswer.UserName], fields[LoginAnswer.Email], fields[LoginAnswer.UserId]);
         SkinsManager.ReloadInventory(this, _ => { });
         MoneySettings.GetNetworkMoney(this);
         MoveToMenu();
@@ -46,6 +51,8 @@ public sealed class LoginData : Component
     protected override void OnCreate()
     {
         Instance = this;
+        Account.Host = this;
+        Account.SignIn("", "", "");
         Entity.SurvivesSceneLoad = true;
     }
 

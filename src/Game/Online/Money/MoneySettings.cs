@@ -16,8 +16,6 @@ public static class MoneySettings
     public const bool USE_LOCAL = true;
 
     private const string MoneyKey = "PlayerSettings_Zloti";
-    private const string RaidInventoryKey = "Raid_Inventory";
-    private const string RaidClothKey = "Raid_Cloth";
 
     public static event Action<int>? onMoneyChanged;
 
@@ -35,14 +33,14 @@ public static class MoneySettings
 
     public static string RaidInventory
     {
-        get => Sneaky.expose(SettingsStore.GetString(RaidInventoryKey));
-        set => SettingsStore.SetString(RaidInventoryKey, Sneaky.sneak(value));
+        get => RaidCarry.Inventory;
+        set => RaidCarry.Inventory = value;
     }
 
     public static string RaidCloth
     {
-        get => Sneaky.expose(SettingsStore.GetString(RaidClothKey));
-        set => SettingsStore.SetString(RaidClothKey, Sneaky.sneak(value));
+        get => RaidCarry.Cloth;
+        set => RaidCarry.Cloth = value;
     }
 
     /// <summary>The premium balance as it was last read.</summary>

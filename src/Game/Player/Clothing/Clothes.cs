@@ -4,7 +4,7 @@ namespace Quorzel;
 /// How a player looks, and what it wears and holds; the same on every peer. -1 is "none". What the master allows and does as
 /// pieces change is <see cref="ClothesRules"/>'s; what the owner sees change is <see cref="OutfitView"/>'s.
 /// </summary>
-public sealed class Clothes : SavedPlayerComponent
+public sealed class Clothes : SavedPlayerComponent, IBreathingFilter
 {
     private readonly ClothesRules rules;
 
@@ -103,6 +103,10 @@ public sealed class Clothes : SavedPlayerComponent
 
     public void changeItem(int setItem, string setState) =>
         View.RPC(nameof(tellItem), RpcTarget.All, setItem, setState);
+
+    public int FilterLeft => ItemState.HatGasProtected(hat) && int.TryParse(hatState, out var filter) ? filter : 0;
+
+    public void WearFilter() => SetHatState((FilterLeft - 1).ToString());
 
     /// <summary>On the owner, as gas wears the filter down.</summary>
     public void SetHatState(string newValue)

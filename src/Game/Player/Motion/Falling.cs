@@ -37,7 +37,7 @@ internal sealed class Falling(Transform player, MovementNumbers numbers)
         Movement.slowDown = 0f;
         if (Footsteps.Probe(position)?.Tag is Tags.Soft or Tags.Vehicle)
         {
-            Noises.Play(Sounds.Barricades.Debris.Of(BarricadeStats.Debris.Metal), position, 1f);
+            Noises.Play(Sounds.Barricades.Debris.Of(DebrisKind.Metal), position, 1f);
             return;
         }
 

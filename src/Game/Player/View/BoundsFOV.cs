@@ -1,7 +1,7 @@
 namespace Quorzel;
 
 /// <summary>The trigger that stands for what a human NPC can see. It does not see a player in a car.</summary>
-public sealed class BoundsFOV : Component, ITriggerListener
+public sealed class BoundsFOV : Component, ITriggerListener, IViewZone
 {
     /// <summary>The local player is in it.</summary>
     public bool InBounds { get; private set; }

@@ -153,6 +153,8 @@ public sealed class Look : Component
         m_Camera = Get<Camera>();
         view = Entity.Child("viewcamera").Get<Camera>();
         zoom = Entity.Child("scopecamera").Get<Camera>();
+        (EyeCameras.View, EyeCameras.Zoom) = (view, zoom);
+        NetworkInterpolation.onLocalPlayerPlaced += TurnTo;
         aimpivot = Entity.Child("../aimpivot").Transform;
         player = Entity.FindAbove<Player>()!.Transform;
 
@@ -200,6 +202,10 @@ public sealed class Look : Component
         Viewmodel.Place();
         MoveBehindSight();
     }
+
+    protected override void OnDestroy() => NetworkInterpolation.onLocalPlayerPlaced -= TurnTo;
+
+    private static void TurnTo(float degrees) => yaw = yawReal = degrees;
 
     private static void ReturnFromRecoil()
     {

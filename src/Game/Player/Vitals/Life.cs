@@ -6,13 +6,13 @@ namespace Quorzel;
 /// hit lands (<see cref="HitRules"/>), what dying does to the rest of the player (<see cref="Dying"/>) and what the owner is
 /// shown (<see cref="VitalsFeedback"/>) each have a class of their own.
 /// </summary>
-public sealed class Life : SavedPlayerComponent
+public sealed class Life : SavedPlayerComponent, IHazardVictim
 {
     /// <summary>The top of food, water, stamina and of sickness, where it means healthy.</summary>
     public const int Full = 100;
 
     /// <summary>For <see cref="damage"/>: a random limb, and a point of blood.</summary>
-    public const int AnyLimb = -1;
+    public const int AnyLimb = IHazardVictim.AnyLimb;
 
     /// <summary>Where players can fight, a bed is no use for so long after a death.</summary>
     public const int BedDelaySeconds = 20;

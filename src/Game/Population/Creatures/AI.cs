@@ -4,7 +4,7 @@ namespace Quorzel;
 /// What every creature has: health, stuns and knock-outs, and one pending thinking step. The master decides and tells all
 /// peers, which run the timers by themselves.
 /// </summary>
-public abstract class AI : Component
+public abstract class AI : Component, ICreatureVictim
 {
     private const float SameDestinationMetres = 1.3f;
 

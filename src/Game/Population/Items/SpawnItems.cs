@@ -24,7 +24,11 @@ public sealed class SpawnItems()
     public static ItemsRegion[,] regions { get; private set; } = NetworkRegions.NewGrid<ItemsRegion>();
 
     /// <summary>The saved contents of the chests have been loaded.</summary>
-    public static bool initialized { get; set; }
+    public static bool initialized
+    {
+        get => Savedata.ChestsLoaded;
+        set => Savedata.ChestsLoaded = value;
+    }
 
     /// <summary>On the master: every item on the ground.</summary>
     public static List<ServerItem> Lying => [.. regions.Cast<ItemsRegion>().SelectMany(cell => cell.items)];

@@ -45,8 +45,8 @@ public sealed class SpawnStructures() : ReadyLink(SpawnResources.onSpawnResource
         if (index < 0 || (structures[index].health -= amount) > 0)
             return;
 
-        Bursts.ShowUpwards(Effects.Debris.Of(BarricadeStats.Debris.Wood), position);
-        Noises.Play(Sounds.Barricades.Debris.Of(BarricadeStats.Debris.Wood), position, 1f);
+        Bursts.ShowUpwards(Effects.Debris.Of(DebrisKind.Wood), position);
+        Noises.Play(Sounds.Barricades.Debris.Of(DebrisKind.Wood), position, 1f);
         Bridge?.RPC(nameof(destroyStructure), RpcTarget.All, index);
     }
 

@@ -19,7 +19,11 @@ public sealed class SpawnVehicles()
     public static Entity? model { get; private set; }
 
     /// <summary>On the master: its vehicles are in place.</summary>
-    public static bool initialized { get; set; }
+    public static bool initialized
+    {
+        get => Savedata.VehiclesSpawned;
+        set => Savedata.VehiclesSpawned = value;
+    }
 
     private static IReadOnlyList<Entity> SpawnPoints => model?.Child("spawns").Children ?? [];
 

@@ -37,30 +37,30 @@ public static class ChestsManager
         if (Level.root is null)
             return;
 
-        var placers = Level.root.AllBelow<ChestPlacer>();
+        var placers = Level.root.AllBelow<ISavedChest>();
         chestsData = new AllInChests { chests = [.. placers.Select(RecordFor)] };
         Level.Folder.WriteJson(FileName, chestsData, isEncrypted: true);
     }
 
-    public static ChestSerialized? GetChestData(ChestPlacer placer)
+    public static ChestSerialized? GetChestData(ISavedChest placer)
     {
-        var at = placer.Transform.Position;
+        var at = placer.Position;
         return chestsData?.chests.FirstOrDefault(chest =>
             !ChestPos(chest.position.x, at.X) && !ChestPos(chest.position.y, at.Y) && !ChestPos(chest.position.z, at.Z)
         );
     }
 
-    public static ChestPlacer? GetChestById(int id, IEnumerable<ChestPlacer> placers) =>
+    public static ISavedChest? GetChestById(int id, IEnumerable<ISavedChest> placers) =>
         placers.FirstOrDefault(placer => placer.saveId == id);
 
     /// <summary>Whether a chest has moved along one axis.</summary>
     public static bool ChestPos(float a, float b) => MathF.Abs(b - a) > SamePlaceMetres;
 
-    private static ChestSerialized RecordFor(ChestPlacer placer)
+    private static ChestSerialized RecordFor(ISavedChest placer)
     {
         var known = GetChestData(placer);
-        DebugBrindlock.Log(known is null ? "added: " + placer.Transform.Position : "added old");
-        return known ?? new ChestSerialized(placer.Transform.Position, DrawTerm() + DrawTerm() + DrawTerm());
+        DebugBrindlock.Log(known is null ? "added: " + placer.Position : "added old");
+        return known ?? new ChestSerialized(placer.Position, DrawTerm() + DrawTerm() + DrawTerm());
 
         static int DrawTerm() => Rng.Range(100_000, 9_999_999);
     }

@@ -23,11 +23,11 @@ public sealed class DynamicLODManager : Component
 
     public void UpdatePlayerList()
     {
-        if (!Player.model.Exists())
+        if (!WorldState.PlayerModel.Exists())
             return;
 
         playerList.Clear();
-        playerList.AddRange(Player.model.Parent?.Children.Select(player => player.Transform) ?? []);
+        playerList.AddRange(WorldState.PlayerModel.Parent?.Children.Select(player => player.Transform) ?? []);
     }
 
     public IEnumerable<Wait> UpdateVisibility()
@@ -49,10 +49,10 @@ public sealed class DynamicLODManager : Component
     protected override void OnCreate()
     {
         Instance = this;
-        InteractionInterface.onFinallyReady.Add(Begin);
+        WorldState.onFinallyReady.Add(Begin);
     }
 
-    protected override void OnDestroy() => InteractionInterface.onFinallyReady.Remove(Begin);
+    protected override void OnDestroy() => WorldState.onFinallyReady.Remove(Begin);
 
     private void Begin()
     {

@@ -81,11 +81,11 @@ public sealed class InteriorLOD : Component
             || distance <= NeverShownMetres && RayMasks.isVisible(center, eye, RayMasks.WORLD_ONLY);
     }
 
-    protected override void OnCreate() => InteractionInterface.onFinallyReady.Add(InitializeObjects);
+    protected override void OnCreate() => WorldState.onFinallyReady.Add(InitializeObjects);
 
     protected override void OnStart() => InitializeObjects();
 
-    protected override void OnDestroy() => InteractionInterface.onFinallyReady.Remove(InitializeObjects);
+    protected override void OnDestroy() => WorldState.onFinallyReady.Remove(InitializeObjects);
 
     private void Cull()
     {

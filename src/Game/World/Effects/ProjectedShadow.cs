@@ -23,8 +23,8 @@ public sealed class ProjectedShadow : Component
 
     public void ManualUpdate()
     {
-        if (!GraphicsSettings.blur && Player.model.Exists())
-            CastAround(Player.model.Transform);
+        if (!GraphicsSettings.blur && WorldState.PlayerModel.Exists())
+            CastAround(WorldState.PlayerModel.Transform);
     }
 
     public void CastAround(Transform target)

@@ -33,7 +33,11 @@ public sealed class LevelGround : Component
     public static GroundResources resources { get; private set; } = new();
 
     /// <summary>The digest of the main heights, by which peers know that they stand on the same ground.</summary>
-    public static byte[] hash { get; private set; } = new byte[Hash.Length];
+    public static byte[] hash
+    {
+        get => WorldState.GroundHash;
+        private set => WorldState.GroundHash = value;
+    }
 
     public static GroundData? data { get; private set; }
 

@@ -46,12 +46,12 @@ public sealed class Anomaly : HazardZone
         if (victim.Entity.Tag == Tags.Player)
         {
             Bursts.ShowBlood(above);
-            OwnLife(victim)?.damageLocalRPC(_damage, _reason, Life.AnyLimb);
+            OwnLife(victim)?.damageLocalRPC(_damage, _reason, AnyLimb);
         }
         else if (victim.Entity.Tag == Tags.Animal && RpcNetwork.IsMasterClient)
         {
             Bursts.ShowBlood(above);
-            victim.Entity.FindAbove<AI>()?.damage(_damage, _reason, Combat.Stun, Vector3.Zero);
+            victim.Entity.FindAbove<ICreatureVictim>()?.damage(_damage, _reason, Combat.Stun, Vector3.Zero);
         }
     }
 }

@@ -3,7 +3,7 @@ namespace Quorzel;
 /// <summary>Hurts a player on entry, and again and again until they leave.</summary>
 public sealed class DamageZone : HazardZone
 {
-    private Life? victim;
+    private IHazardVictim? victim;
 
     public int _damage { get; set; } = 10;
     public string _reason { get; set; } = "Died because of collision!";
@@ -35,5 +35,9 @@ public sealed class DamageZone : HazardZone
         CancelTimers(Hurt);
     }
 
-    private void Hurt() => victim.OrNull()?.damageLocalRPC(_damage, _reason, Life.AnyLimb);
+    private void Hurt()
+    {
+        if (victim is SceneNode body && body.Exists())
+            victim.damageLocalRPC(_damage, _reason, AnyLimb);
+    }
 }

@@ -11,7 +11,6 @@ public sealed class DeadZone : HazardZone
             return;
 
         DebugBrindlock.Log("Fall out of the level");
-        OwnLife(other)
-            ?.damageLocalRPC(Damage, "You fell out into the canyon, it was unexpectedly deadly!", Life.AnyLimb);
+        OwnLife(other)?.damageLocalRPC(Damage, "You fell out into the canyon, it was unexpectedly deadly!", AnyLimb);
     }
 }

@@ -8,17 +8,14 @@ public sealed class GasZone : HazardZone
     public int _damage { get; set; } = 10;
 
     /// <summary>The breaths that the worn hat still cleans.</summary>
-    internal static int FilterLeft(Clothes clothes) =>
-        ItemState.HatGasProtected(clothes.hat) && int.TryParse(clothes.hatState, out var filter) ? filter : 0;
-
     public override void OnTriggerStay(Collider other)
     {
         if (OwnLife(other) is not { } life || !TakeTurn(BreathSeconds))
             return;
 
-        var clothes = other.Get<Clothes>();
-        if (FilterLeft(clothes) is > 0 and var filter)
-            clothes.SetHatState((filter - 1).ToString());
+        var mask = other.Get<IBreathingFilter>();
+        if (mask.FilterLeft > 0)
+            mask.WearFilter();
         else
             life.infectLocalRPC(_damage);
     }

@@ -8,7 +8,8 @@ public sealed class SafeZone : Component
 
     public void CheckZone() =>
         Sun.inSafeZone =
-            Player.model.Exists() && Vector3.Distance(Player.model.Transform.Position, Transform.Position) < radius;
+            WorldState.PlayerModel.Exists()
+            && Vector3.Distance(WorldState.PlayerModel.Transform.Position, Transform.Position) < radius;
 
     protected override void OnStart() => Sun.safeZones.Add(this);
 

@@ -39,7 +39,11 @@ public sealed class Level : Component
     };
 
     /// <summary>Raised as a load begins, before anything of the map is read.</summary>
-    public static event Action? onLoadLevel;
+    public static event Action? onLoadLevel
+    {
+        add => WorldState.onLoadLevel += value;
+        remove => WorldState.onLoadLevel -= value;
+    }
 
     public static Level? Instance
     {
@@ -49,13 +53,21 @@ public sealed class Level : Component
 
     public static LevelInfo? Info { get; private set; }
     public static LevelData? LevelData { get; internal set; }
-    public static bool IsEditor { get; private set; }
+    public static bool IsEditor
+    {
+        get => WorldState.IsEditor;
+        private set => WorldState.IsEditor = value;
+    }
 
     /// <summary>Every object of the map has been made. Until then there is nothing that may be saved.</summary>
     public static bool IsBuilt { get; private set; }
 
     /// <summary>The level is built and the connection is up.</summary>
-    public static bool isReady { get; set; }
+    public static bool isReady
+    {
+        get => WorldState.IsReady;
+        set => WorldState.IsReady = value;
+    }
 
     /// <summary>The name of <see cref="root"/>.</summary>
     public static string Name => RootName;
@@ -100,8 +112,7 @@ public sealed class Level : Component
         LevelData is null ? default : Extents.GetValueOrDefault(LevelData.size);
 
     /// <summary>The entity at a path below the level root, such as "items/spawns".</summary>
-    public static Entity Branch(string path) =>
-        (root ?? throw new InvalidOperationException("No level is open.")).Child(path);
+    public static Entity Branch(string path) => WorldState.Branch(path);
 
     public static void Load(LevelInfo? info) => Open(info, isEditor: false);
 
@@ -156,7 +167,11 @@ public sealed class Level : Component
     /// <summary>Draws the level from above into its Map.png.</summary>
     public static void mapify() => MapPicture.Save();
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate()
+    {
+        Instance = this;
+        WorldState.Root = Entity;
+    }
 
     protected override void OnFrame()
     {
@@ -190,7 +205,7 @@ public sealed class Level : Component
             return;
         }
 
-        Log.Guard(onLoadLevel);
+        WorldState.triggerOnLoadLevel();
         LoadLevel(info, Finish);
     }
 

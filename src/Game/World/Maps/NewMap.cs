@@ -22,7 +22,7 @@ public static class NewMap
                 isEditable = true,
                 id = Rng.Range(LowestId, int.MaxValue),
             },
-            new LevelData(Level.SAVEDATA_VERSION, LoginData.Instance?.UserId ?? "", size)
+            new LevelData(Level.SAVEDATA_VERSION, Account.UserId, size)
         );
 
     public static LevelInfo Create(LevelInfo info, LevelData data)

@@ -16,7 +16,11 @@ public static class LevelObjects
     public static List<SceneObjects> levelObjects { get; private set; } = [];
 
     /// <summary>The digests of the category files, by which peers know that they have the same objects.</summary>
-    public static string hash { get; private set; } = "";
+    public static string hash
+    {
+        get => WorldState.ObjectsHash;
+        private set => WorldState.ObjectsHash = value;
+    }
 
     public static List<IQueuedProps> objQueue { get; } = [];
 

@@ -17,7 +17,7 @@ internal static class RedSky
     /// <summary>Once for each tick of the <see cref="Sun"/>.</summary>
     public static void Tick()
     {
-        if (!Player.model.Exists())
+        if (!WorldState.PlayerModel.Exists())
             return;
 
         if (Sun.duskvaneStage == Calm)
@@ -28,17 +28,17 @@ internal static class RedSky
         }
 
         if (Sun.duskvaneStage == Storm && !Sun.inSafeZone)
-            Breathe();
-        if (Sun.GetNearZone(Player.model.Transform.Position) is { } zone)
+            Breathe(WorldState.PlayerModel);
+        if (Sun.GetNearZone(WorldState.PlayerModel.Transform.Position) is { } zone)
             MarkersManager.ShowMarker(MarkerId, zone.Entity, Icons.Health, "Safe Zone", MarkerType.PointMarker);
     }
 
-    private static void Breathe()
+    private static void Breathe(Entity player)
     {
-        var filter = GasZone.FilterLeft(Player.clothes);
-        if (filter <= 0)
-            Player.life.infectLocalRPC(1);
+        var mask = player.Get<IBreathingFilter>();
+        if (mask.FilterLeft <= 0)
+            player.Get<IHazardVictim>().infectLocalRPC(1);
         else if (Rng.Chance(FilterWearChance))
-            Player.clothes.SetHatState((filter - 1).ToString());
+            mask.WearFilter();
     }
 }

@@ -129,7 +129,7 @@ internal sealed class SkyLighting
         (air.FogColor, sun.heightFog.Color, sun.heightFog.DirectionalColor) = (background, background, light.Color);
         Camera.Main?.Background = background;
         Camera.Main?.Find<SunShafts>()?.Color = light.Color;
-        Look.zoom.OrNull()?.Background = background;
+        EyeCameras.Zoom?.Background = background;
     }
 
     private void UpdateRanges(DayPhase phase)

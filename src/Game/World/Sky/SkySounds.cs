@@ -24,7 +24,7 @@ internal sealed class SkySounds(Sun sun, SoundSource source)
     {
         if (Clock.Real - began > SilentStartSeconds)
             UpdateBed();
-        if (!Player.model.Exists())
+        if (!WorldState.PlayerModel.Exists())
             lastSpook = lastAmbient = Clock.Real;
         if (Hud.drugged && Rng.Chance(OneShotChance) && Clock.Real - lastSpook > SpookPauseSeconds)
             PlaySpook();

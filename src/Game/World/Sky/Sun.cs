@@ -3,8 +3,8 @@ namespace Quorzel;
 /// <summary>The world's clock. Once a second it works out the hour, and sets the sky, the weather and their sounds by it.</summary>
 public sealed class Sun : Component
 {
-    /// <summary>Seconds in a game day.</summary>
-    public const float COURSE = 2560f;
+    /// <inheritdoc cref="DayClock.Course"/>
+    public const float COURSE = DayClock.Course;
 
     /// <summary>The share of the day that is light; also how far an eased value moves in one tick.</summary>
     public const float WEIGHT = 0.6f;
@@ -15,7 +15,6 @@ public sealed class Sun : Component
     public const int GreyVision = 1;
 
     private const float EditorSeconds = 900f;
-    private const float SecondsPerClockDay = 86400f;
     private const float FarthestZoneMetres = 9999f;
 
     public static readonly List<SafeZone> safeZones = [];
@@ -23,14 +22,26 @@ public sealed class Sun : Component
     /// <summary>World time in seconds, the same on every peer.</summary>
     public static float time;
 
-    /// <summary>Seconds counted since the clock was started or set by the master.</summary>
-    public static float tick;
+    /// <inheritdoc cref="DayClock.Tick"/>
+    public static float tick
+    {
+        get => DayClock.Tick;
+        set => DayClock.Tick = value;
+    }
 
-    /// <summary>The real time of the last count.</summary>
-    public static float lastTick;
+    /// <inheritdoc cref="DayClock.LastTick"/>
+    public static float lastTick
+    {
+        get => DayClock.LastTick;
+        set => DayClock.LastTick = value;
+    }
 
-    /// <summary>How far the day has come, 0..1, from sunrise.</summary>
-    public static float day;
+    /// <inheritdoc cref="DayClock.Day"/>
+    public static float day
+    {
+        get => DayClock.Day;
+        set => DayClock.Day = value;
+    }
     public static int vision = PlainVision;
 
     /// <summary>As <see cref="onNight"/> last reported it.</summary>
@@ -109,12 +120,8 @@ public sealed class Sun : Component
 
     public static bool TimeToEscape() => false;
 
-    /// <summary>As a clock with twelve hours shows it; the sun rises at seven.</summary>
-    public static string getTime()
-    {
-        var seconds = (day + 0.25f > 1f ? day - 0.75f : day + 0.25f) * SecondsPerClockDay;
-        return $"{(int)(seconds / 3600f % 12f) + 1}:{(int)(seconds / 60f % 60f):00}";
-    }
+    /// <inheritdoc cref="DayClock.Time"/>
+    public static string getTime() => DayClock.Time();
 
     public static SafeZone? GetNearZone(Vector3 position) =>
         safeZones
@@ -140,7 +147,7 @@ public sealed class Sun : Component
         vision = wanted;
         if (vision == GreyVision)
             Array.ForEach(
-                [Camera.Main, Look.view.OrNull(), Look.zoom.OrNull()],
+                [Camera.Main, EyeCameras.View, EyeCameras.Zoom],
                 camera => camera.OrNull()?.Find<ColorGradingEffect>()?.Saturation = 1f
             );
         else
@@ -165,6 +172,8 @@ public sealed class Sun : Component
     protected override void OnCreate()
     {
         (tool, vision, isNight) = (this, PlainVision, false);
+        DayClock.onSet -= CycleTool;
+        DayClock.onSet += CycleTool;
         MarkersManager.markers.Clear();
         lighting = new SkyLighting(this, Get<Light>(), Entity.Child("../sky").Get<SkyDome>());
         sounds = new SkySounds(this, Get<SoundSource>());
@@ -176,6 +185,8 @@ public sealed class Sun : Component
         if (tool == this)
             Atmosphere.Current.Reset();
     }
+
+    private static void CycleTool() => tool?.cycle();
 
     private static void CountTime()
     {

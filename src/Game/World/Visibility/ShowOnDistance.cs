@@ -7,5 +7,6 @@ public sealed class ShowOnDistance : Component
 
     protected override void OnStep() =>
         Get<MeshRenderer>().Enabled =
-            Player.model.Exists() && Vector3.Distance(Player.model.Transform.Position, Transform.Position) < _distance;
+            WorldState.PlayerModel.Exists()
+            && Vector3.Distance(WorldState.PlayerModel.Transform.Position, Transform.Position) < _distance;
 }

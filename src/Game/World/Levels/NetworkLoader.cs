@@ -58,15 +58,11 @@ public sealed class NetworkLoader() : ReadyLink(NetworkHandler.onHandlerComplete
     public void askTick(NetworkConnection player)
     {
         Bridge.RPC(nameof(tellClock), player, Epoch.getSeconds());
-        Bridge.RPC(nameof(tellTick), player, Sun.tick);
+        Bridge.RPC(nameof(tellTick), player, DayClock.Tick);
     }
 
     [RemoteCall(Allow.Master)]
-    public void tellTick(float tick)
-    {
-        (Sun.tick, Sun.lastTick) = (tick, Clock.Real);
-        Sun.tool?.cycle();
-    }
+    public void tellTick(float tick) => DayClock.Set(tick);
 
     /// <summary>Crops ripen by this clock. The one in <see cref="tellState"/> is as old as the host's level.</summary>
     [RemoteCall(Allow.Master)]
@@ -117,7 +113,7 @@ public sealed class NetworkLoader() : ReadyLink(NetworkHandler.onHandlerComplete
         if (!RpcNetwork.InRoom)
             return;
 
-        InteractionInterface.initialized = Level.isReady = false;
+        WorldState.IsPopulated = WorldState.IsReady = false;
         DebugBrindlock.Log("Game hosts a Server! Player id " + RpcNetwork.LocalPlayer);
         AnnounceWorld(ready: false);
         LeaveMenu();
