@@ -6,6 +6,9 @@ public sealed class QueryTests : IDisposable
 {
     private static readonly LayerMask All = LayerMask.All;
 
+    /// <summary>Rounds of queries measured after the first, of which the cheapest must allocate nothing.</summary>
+    private const int MeasuredRounds = 3;
+
     private readonly TestStage stage = new(
         ("surfaces/all.yaml", "materials/physics/wood: { friction: 0.5 }"),
         ("templates/all.yaml", "crate: { components: { BoxCollider: { material: materials/physics/wood } } }")
@@ -132,9 +135,17 @@ public sealed class QueryTests : IDisposable
         var found = new List<Collider>();
         Ask();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Ask();
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        // The runtime may allocate once on this thread as it finishes compiling a method that the first round called,
+        // and on a busy machine that can fall into any round; what the queries allocate falls into every round.
+        var fewest = long.MaxValue;
+        for (var round = 0; round < MeasuredRounds; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Ask();
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.Equal(0, fewest);
 
         void Ask()
         {
