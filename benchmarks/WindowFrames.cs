@@ -70,6 +70,7 @@ internal sealed class WindowFrames
             vertexMs = Math.Round(Math.Max(0, drawing - culling), 2),
             fillMs = Mean(split => split.Rest),
             peakMb = Process.GetCurrentProcess().PeakWorkingSet64 / BytesPerMb,
+            managedMb = GC.GetGCMemoryInfo().TotalCommittedBytes / BytesPerMb,
         };
     }
 

@@ -17,6 +17,7 @@ public sealed class GameLoop : IDisposable
     private readonly FramePacer pacer = new();
     private long lastFrameAt = Stopwatch.GetTimestamp();
     private bool hadLevel;
+    private bool isLevelSwept;
 
     public GameLoop(Window window, Stage stage)
     {
@@ -55,6 +56,8 @@ public sealed class GameLoop : IDisposable
         if (hadLevel && Level.root is null)
             FreeLevel();
         hadLevel = Level.root is not null;
+        if (Level.isReady && !isLevelSwept)
+            FreeLoadingLeftovers();
         var game = Stopwatch.GetElapsedTime(frameFrom).TotalSeconds;
 
         var drawing = Draw();
@@ -88,6 +91,18 @@ public sealed class GameLoop : IDisposable
     private void FreeLevel()
     {
         Renderer.Forget();
+        isLevelSwept = false;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
+    /// <summary>
+    /// Once a level, as soon as it is ready and while the loading panel still covers the pause: building it leaves almost as
+    /// much garbage as it holds, much of it in the large object heap, which only a full collection frees, so that it would
+    /// otherwise be carried through the whole game.
+    /// </summary>
+    private void FreeLoadingLeftovers()
+    {
+        isLevelSwept = true;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
