@@ -17,6 +17,23 @@ public static class Clips
         [() => [Standing, Crouching], () => [Left, Right]]
     );
 
+    /// <summary>A zombie's gaits and blow, by its way of moving (its animset).</summary>
+    public static class Zombie
+    {
+        public const string Idle = "idle";
+        public const string Walk = "walk";
+        public const string Run = "move";
+        public const string Blow = "attack";
+
+        /// <summary>As many as the zombies' templates choose from.</summary>
+        public const int WaysOfMoving = 3;
+
+        public static readonly ClipFamily Gait = new(
+            "{0}_{1}",
+            [() => [Idle, Walk, Run, Blow], () => Enumerable.Range(0, WaysOfMoving).Cast<object>()]
+        );
+    }
+
     public static readonly ClipName Block = new("block");
     public static readonly ClipName Close = new("close");
     public static readonly ClipName Cock = new("cock");

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quorzel;
 
 /// <summary>The sounds that code plays, by the folder that holds them.</summary>
@@ -98,6 +100,34 @@ public static class Sounds
     {
         public static readonly ResourcePath<SoundClip> Smash = new("Sounds/Resources/smash");
         public static readonly ResourcePath<SoundClip> Timber = new("Sounds/Resources/timber");
+    }
+
+    /// <summary>A zombie's voice, from a folder of its own; one of each cry is picked at random.</summary>
+    public static class Zombies
+    {
+        /// <summary>The folder under "Sounds/Animals/" of every zombie's voice, unless its template names another.</summary>
+        public const string Pack = "Zombie";
+        public const int Idles = 5;
+        public const int Agros = 5;
+        public const int Attacks = 8;
+
+        public static readonly ResourceFamily<SoundClip> Idle = Cry("idle", Idles);
+        public static readonly ResourceFamily<SoundClip> Agro = Cry("agro", Agros);
+        public static readonly ResourceFamily<SoundClip> Attack = Cry("attack", Attacks);
+
+        /// <summary>Of the pack and a number.</summary>
+        private static ResourceFamily<SoundClip> Cry(
+            string cry,
+            int variants,
+            [CallerFilePath] string file = "",
+            [CallerLineNumber] int line = 0
+        ) =>
+            new(
+                $"Sounds/Animals/{{0}}/{cry}_{{1}}",
+                [() => [Pack], () => Enumerable.Range(0, variants).Cast<object>()],
+                file,
+                line
+            );
     }
 
     public static class Vehicles
