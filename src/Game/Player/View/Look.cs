@@ -17,30 +17,6 @@ public sealed class Look : Component
         Layers.Detail
     );
 
-    /// <summary>
-    /// The player's own cull distances, which differ from those that the distance slider sets: props and ornaments are
-    /// for close by, and what only a preview camera sees is not culled here.
-    /// </summary>
-    private static readonly (float Least, float More, int[] Layers)[] CullGroups =
-    [
-        (
-            300f,
-            600f,
-            [
-                Layers.Player,
-                Layers.World,
-                Layers.Vehicle,
-                Layers.Barricade,
-                Layers.Structure,
-                Layers.Resource,
-                Layers.Environment,
-            ]
-        ),
-        (75f, 150f, [Layers.Enemy, Layers.Animal, Layers.Ladder, Layers.Ragdoll, Layers.Wheel]),
-        (75f, 60f, [Layers.Prop]),
-        (20f, 40f, [Layers.Item, Layers.Detail, Layers.Debris]),
-    ];
-
     private static Swing swing = new();
 
     /// <summary>Read once, since the camera asks for them every frame.</summary>
@@ -167,7 +143,9 @@ public sealed class Look : Component
 
     protected override void OnStart()
     {
-        m_Camera.LayerCullDistances = zoom.LayerCullDistances = GraphicsSettings.CullTable(CullGroups);
+        m_Camera.LayerCullDistances = zoom.LayerCullDistances = GraphicsSettings.CullTable(
+            CullDistances.Current.Player
+        );
         GraphicsSettings.ApplyEffects(m_Camera);
         GraphicsSettings.ApplyFoliage();
         GraphicsSettings.apply();
