@@ -48,9 +48,38 @@ public static class Sounds
         public static readonly ResourcePath<SoundClip> Beep = new("Sounds/Detector/beep");
     }
 
+    /// <summary>A step on each kind of ground, of which one of the numbered ones is picked at random.</summary>
     public static class Footsteps
     {
+        public const int Roads = 3;
+        public const int Stones = 3;
+        public const int Gravels = 3;
+        public const int Grasses = 3;
+        public const int Sands = 2;
+        public const int Woods = 6;
+        public const int Metals = 2;
+        public const int Tiles = 3;
+
         public static readonly ResourcePath<SoundClip> Submerge = new("Sounds/Footsteps/submerge");
+        public static readonly ResourcePath<SoundClip> Swim = new("Sounds/Footsteps/swim");
+        public static readonly ResourcePath<SoundClip> Splash = new("Sounds/Footsteps/splash");
+
+        public static readonly ResourceFamily<SoundClip> Road = Step("road", Roads);
+        public static readonly ResourceFamily<SoundClip> Stone = Step("stone", Stones);
+        public static readonly ResourceFamily<SoundClip> Gravel = Step("gravel", Gravels);
+        public static readonly ResourceFamily<SoundClip> Grass = Step("grass", Grasses);
+        public static readonly ResourceFamily<SoundClip> Sand = Step("sand", Sands);
+        public static readonly ResourceFamily<SoundClip> Wood = Step("wood", Woods);
+        public static readonly ResourceFamily<SoundClip> Metal = Step("metal", Metals);
+        public static readonly ResourceFamily<SoundClip> Tile = Step("tile", Tiles);
+
+        /// <summary>Of a number.</summary>
+        private static ResourceFamily<SoundClip> Step(
+            string ground,
+            int variants,
+            [CallerFilePath] string file = "",
+            [CallerLineNumber] int line = 0
+        ) => new($"Sounds/Footsteps/{ground}_{{0}}", [() => Enumerable.Range(0, variants).Cast<object>()], file, line);
     }
 
     public static class General
