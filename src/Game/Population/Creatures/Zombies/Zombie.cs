@@ -13,9 +13,10 @@ public sealed class Zombie : AI
     private readonly ZombieNumbers numbers = ZombieNumbers.Current;
     private readonly List<AI> allAI = [];
     private readonly ZombieSenses senses;
+    private readonly ZombieBlows blows;
     private ZombieWill? will;
 
-    public Zombie() => senses = new ZombieSenses(this);
+    public Zombie() => (senses, blows) = (new ZombieSenses(this), new ZombieBlows(this));
 
     public string _soundPack { get; set; } = Sounds.Zombies.Pack;
 
@@ -198,25 +199,15 @@ public sealed class Zombie : AI
     [RemoteCall(Allow.AnyToMaster)]
     public void askMaul(NetworkConnection player)
     {
-        if (NetworkUserList.getModelFromPlayer(player) is not { } victim || !MayMaul(victim))
-            return;
-
-        var (life, vest) = (victim.Get<Life>(), victim.Get<Clothes>().vest);
-        var armour = vest == ItemIds.None ? 1f : ArmorStats.getArmor(vest);
-        var amount = (int)(numbers.PlayerDamage * Combat.Frailty(victim.Get<Player>()) * armour);
-        life.damage(amount, $"Killed by {_mutantType}.", Life.AnyLimb);
-        life.infect(ServerSetting.IsHardcore ? numbers.HardcoreInfection : numbers.Infection);
-        DrawBlood(victim);
+        if (NetworkUserList.getModelFromPlayer(player) is { } victim)
+            blows.AtPlayer(victim);
     }
 
     [RemoteCall(Allow.Master)]
     public void askMaulAI(int aiId)
     {
-        if (SpawnAnimals.GetSpawnedAI(aiId) is not { } victim || !MayMaul(victim.Entity))
-            return;
-
-        victim.damage(numbers.CreatureDamage, "", Combat.Stun, Vector3.Zero);
-        DrawBlood(victim.Entity);
+        if (SpawnAnimals.GetSpawnedAI(aiId) is { } victim)
+            blows.AtCreature(victim);
     }
 
     [RemoteCall(Allow.Master)]
@@ -328,15 +319,6 @@ public sealed class Zombie : AI
 
     private bool IsNearer(Vector3 point, Vector3 than) =>
         Vector3.DistanceSquared(Position, point) < Vector3.DistanceSquared(Position, than);
-
-    private bool MayMaul(Entity victim) => !dead && destroy is null && victim == target;
-
-    private void DrawBlood(Entity victim)
-    {
-        var at = victim.Transform.Position;
-        StrikeAt(at);
-        Bursts.ShowBlood(at + Vector3.Up);
-    }
 
     private void Utter(ResourceFamily<SoundClip> cry, int variants, float volume, float range) =>
         Noises.Play(cry.Of(_soundPack, Rng.Range(0, variants)), Position, volume, range);
