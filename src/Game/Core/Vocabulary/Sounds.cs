@@ -64,22 +64,14 @@ public static class Sounds
         public static readonly ResourcePath<SoundClip> Swim = new("Sounds/Footsteps/swim");
         public static readonly ResourcePath<SoundClip> Splash = new("Sounds/Footsteps/splash");
 
-        public static readonly ResourceFamily<SoundClip> Road = Step("road", Roads);
-        public static readonly ResourceFamily<SoundClip> Stone = Step("stone", Stones);
-        public static readonly ResourceFamily<SoundClip> Gravel = Step("gravel", Gravels);
-        public static readonly ResourceFamily<SoundClip> Grass = Step("grass", Grasses);
-        public static readonly ResourceFamily<SoundClip> Sand = Step("sand", Sands);
-        public static readonly ResourceFamily<SoundClip> Wood = Step("wood", Woods);
-        public static readonly ResourceFamily<SoundClip> Metal = Step("metal", Metals);
-        public static readonly ResourceFamily<SoundClip> Tile = Step("tile", Tiles);
-
-        /// <summary>Of a number.</summary>
-        private static ResourceFamily<SoundClip> Step(
-            string ground,
-            int variants,
-            [CallerFilePath] string file = "",
-            [CallerLineNumber] int line = 0
-        ) => new($"Sounds/Footsteps/{ground}_{{0}}", [() => Enumerable.Range(0, variants).Cast<object>()], file, line);
+        public static readonly ResourceFamily<SoundClip> Road = Numbered("Sounds/Footsteps/road_{0}", Roads);
+        public static readonly ResourceFamily<SoundClip> Stone = Numbered("Sounds/Footsteps/stone_{0}", Stones);
+        public static readonly ResourceFamily<SoundClip> Gravel = Numbered("Sounds/Footsteps/gravel_{0}", Gravels);
+        public static readonly ResourceFamily<SoundClip> Grass = Numbered("Sounds/Footsteps/grass_{0}", Grasses);
+        public static readonly ResourceFamily<SoundClip> Sand = Numbered("Sounds/Footsteps/sand_{0}", Sands);
+        public static readonly ResourceFamily<SoundClip> Wood = Numbered("Sounds/Footsteps/wood_{0}", Woods);
+        public static readonly ResourceFamily<SoundClip> Metal = Numbered("Sounds/Footsteps/metal_{0}", Metals);
+        public static readonly ResourceFamily<SoundClip> Tile = Numbered("Sounds/Footsteps/tile_{0}", Tiles);
     }
 
     public static class General
@@ -140,23 +132,13 @@ public static class Sounds
         public const int Agros = 5;
         public const int Attacks = 8;
 
-        public static readonly ResourceFamily<SoundClip> Idle = Cry("idle", Idles);
-        public static readonly ResourceFamily<SoundClip> Agro = Cry("agro", Agros);
-        public static readonly ResourceFamily<SoundClip> Attack = Cry("attack", Attacks);
-
-        /// <summary>Of the pack and a number.</summary>
-        private static ResourceFamily<SoundClip> Cry(
-            string cry,
-            int variants,
-            [CallerFilePath] string file = "",
-            [CallerLineNumber] int line = 0
-        ) =>
-            new(
-                $"Sounds/Animals/{{0}}/{cry}_{{1}}",
-                [() => [Pack], () => Enumerable.Range(0, variants).Cast<object>()],
-                file,
-                line
-            );
+        public static readonly ResourceFamily<SoundClip> Idle = Numbered("Sounds/Animals/{0}/idle_{1}", Idles, Pack);
+        public static readonly ResourceFamily<SoundClip> Agro = Numbered("Sounds/Animals/{0}/agro_{1}", Agros, Pack);
+        public static readonly ResourceFamily<SoundClip> Attack = Numbered(
+            "Sounds/Animals/{0}/attack_{1}",
+            Attacks,
+            Pack
+        );
     }
 
     public static class Vehicles
@@ -164,4 +146,24 @@ public static class Sounds
         public static readonly ResourcePath<SoundClip> Horn = new("Sounds/Vehicles/horn");
         public static readonly ResourcePath<SoundClip> Ignition = new("Sounds/Vehicles/ignition");
     }
+
+    /// <summary>
+    /// So many sounds numbered from 0, of which one is picked at random. The number is the pattern's last part, and
+    /// <paramref name="before"/>, if any, the one ahead of it.
+    /// </summary>
+    private static ResourceFamily<SoundClip> Numbered(
+        string pattern,
+        int variants,
+        string? before = null,
+        [CallerFilePath] string file = "",
+        [CallerLineNumber] int line = 0
+    ) =>
+        new(
+            pattern,
+            before is null
+                ? [() => Enumerable.Range(0, variants).Cast<object>()]
+                : [() => [before], () => Enumerable.Range(0, variants).Cast<object>()],
+            file,
+            line
+        );
 }
