@@ -27,6 +27,7 @@ internal sealed class ContentNameCheck
         foreach (var panel in Panels(content))
         {
             Add(widgets, panel.GetKey(), panel.Entity.AllBelow<IZizarovuComponent>().Select(widget => widget.GetKey()));
+            Add(widgets, panel.GetKey(), panel.templates.SelectMany(row => PartsOf(row.component)));
             Add(rows, panel.GetKey(), panel.templates.Select(row => row.key));
         }
         clips =
@@ -75,6 +76,10 @@ internal sealed class ContentNameCheck
         from entity in Content.Get<Template>(path).Build(parent: null).Subtree()
         from panel in entity.Components.OfType<ZizarovuPanel>()
         select panel;
+
+    /// <summary>What code finds by name in a row once it is made: its widgets, and the children that carry them.</summary>
+    private static IEnumerable<string> PartsOf(Template? row) =>
+        row?.Build(parent: null).Subtree().Select(entity => entity.Name) ?? [];
 
     private static void Add(Dictionary<string, HashSet<string>> byPanel, string panel, IEnumerable<string> keys)
     {

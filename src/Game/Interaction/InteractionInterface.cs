@@ -5,16 +5,9 @@ namespace Quorzel;
 /// beside it handle them. It is the last link of the ready chain, and a request before that is lost.
 /// </summary>
 public sealed class InteractionInterface()
-    : ReadyLink(SpawnProjectiles.onSpawnProjectiles, onFinallyReady, "Finalizing Interaction")
+    : ReadyTool<InteractionInterface>(SpawnProjectiles.onSpawnProjectiles, onFinallyReady, "Finalizing Interaction")
 {
     public static ReadyEvent onFinallyReady => WorldState.onFinallyReady;
-
-    /// <summary>Null until the level is ready.</summary>
-    public static InteractionInterface? tool
-    {
-        get => field.OrNull();
-        private set;
-    }
 
     /// <summary>The map's own doors. Peers name one by its index here.</summary>
     public static SimpleDoor[] simpleDoors { get; private set; } = [];
@@ -128,7 +121,7 @@ public sealed class InteractionInterface()
 
     protected override void OnReady()
     {
-        (tool, simpleDoors, storages) = (this, InSharedOrder<SimpleDoor>(), InSharedOrder<Storage>());
+        (simpleDoors, storages) = (InSharedOrder<SimpleDoor>(), InSharedOrder<Storage>());
         if (!RpcNetwork.IsMasterClient)
             Ask(nameof(MapRequests.AskOpenSimpleDoors), Me);
     }

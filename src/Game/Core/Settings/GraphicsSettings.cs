@@ -50,28 +50,6 @@ public static class GraphicsSettings
         new("graphicsSettings_Dof", () => ref dof),
     ];
 
-    /// <summary>The metres at which layers vanish: so many, and so many more for each unit of <see cref="distance"/>.</summary>
-    private static readonly (float Least, float More, int[] Layers)[] CullGroups =
-    [
-        (
-            300f,
-            600f,
-            [
-                Layers.Preview,
-                Layers.Player,
-                Layers.World,
-                Layers.Vehicle,
-                Layers.Barricade,
-                Layers.Structure,
-                Layers.Resource,
-                Layers.Environment,
-                Layers.Detail,
-            ]
-        ),
-        (75f, 150f, [Layers.Enemy, Layers.Prop, Layers.Animal, Layers.Ladder, Layers.Ragdoll, Layers.Wheel]),
-        (20f, 40f, [Layers.Item, Layers.Debris]),
-    ];
-
     private static readonly (float Density, float Metres, float Waving)[] FoliageLevels =
     [
         (0.1f, 50f, 0f),
@@ -110,18 +88,24 @@ public static class GraphicsSettings
     /// <summary>Gives the main camera and the scope's their cull distances.</summary>
     public static void dist()
     {
-        var table = CullTable(CullGroups);
+        var table = CullTable(CullDistances.Current.Slider);
         Camera.Main?.LayerCullDistances = table;
         EyeCameras.Zoom?.LayerCullDistances = table;
     }
 
     /// <summary>The metres at which layers vanish at the current <see cref="distance"/>; layers of no group never do.</summary>
-    public static float[] CullTable(IEnumerable<(float Least, float More, int[] Layers)> groups)
+    public static float[] CullTable(IEnumerable<CullDistances.Group> groups)
     {
         var table = new float[LayerMask.LayerCount];
         Array.Fill(table, float.MaxValue);
-        foreach (var (least, more, layers) in groups)
-            Array.ForEach(layers, layer => table[layer] = more * distance + least);
+        foreach (var group in groups)
+        {
+            for (var layer = 0; layer < LayerMask.LayerCount; layer++)
+            {
+                if (group.Layers.Contains(layer))
+                    table[layer] = group.MoreMetres * distance + group.LeastMetres;
+            }
+        }
         return table;
     }
 

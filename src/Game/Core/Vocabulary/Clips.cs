@@ -17,6 +17,55 @@ public static class Clips
         [() => [Standing, Crouching], () => [Left, Right]]
     );
 
+    /// <summary>The looping clips of a person's body, which the body puts together from what the player does.</summary>
+    public static class Person
+    {
+        /// <summary>By stance: standing, crouching and prone.</summary>
+        public static readonly string[] Stances = ["stand", "crouch", "prone"];
+        public const string Idle = "Idle";
+        public const string Move = "Move";
+
+        /// <summary>What the hands hold.</summary>
+        public const string Basic = "Basic";
+        public const string Item = "Item";
+        public const string Pistol = "Pistol";
+        public const string Gun = "Gun";
+        public const string Flashlight = "Flashlight";
+        public const string Bow = "Bow";
+
+        /// <summary>A stance, still or moving, and a hold: "standMoveGun".</summary>
+        public static readonly ClipFamily OnFoot = new(
+            "{0}{1}{2}",
+            [() => Stances, () => [Idle, Move], () => [Basic, Item, Pistol, Gun, Flashlight, Bow]]
+        );
+
+        public static readonly ClipName Dead = new("dead");
+        public static readonly ClipName Seated = new("sat");
+        public static readonly ClipName InBag = new("bag");
+        public static readonly ClipName LadderIdle = new("ladderIdleBasic");
+        public static readonly ClipName LadderMove = new("ladderMoveBasic");
+        public static readonly ClipName SwimIdle = new("swimIdleBasic");
+        public static readonly ClipName SwimMove = new("swimMoveBasic");
+        public static readonly ClipName StandIdleRifle = new("standIdleRifle");
+    }
+
+    /// <summary>A zombie's gaits and blow, by its way of moving (its animset).</summary>
+    public static class Zombie
+    {
+        public const string Idle = "idle";
+        public const string Walk = "walk";
+        public const string Run = "move";
+        public const string Blow = "attack";
+
+        /// <summary>As many as the zombies' templates choose from.</summary>
+        public const int WaysOfMoving = 3;
+
+        public static readonly ClipFamily Gait = new(
+            "{0}_{1}",
+            [() => [Idle, Walk, Run, Blow], () => Enumerable.Range(0, WaysOfMoving).Cast<object>()]
+        );
+    }
+
     public static readonly ClipName Block = new("block");
     public static readonly ClipName Close = new("close");
     public static readonly ClipName Cock = new("cock");

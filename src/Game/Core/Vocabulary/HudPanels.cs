@@ -86,6 +86,9 @@ public static class HudPanels
         public static readonly WidgetKey PlayersContainer = new("Players_Container");
         public static readonly WidgetKey PlayersTabButton = new("Players_Tab_Button");
         public static readonly WidgetKey Tabs = new("Tabs");
+
+        /// <summary>In a player's row.</summary>
+        public static readonly WidgetKey WhereText = new("Where_Text");
     }
 
     public static class Skills
@@ -96,6 +99,10 @@ public static class HudPanels
         public static readonly WidgetKey SkillIcon = new("Skill_Icon");
         public static readonly RowKey SkillStepRow = new("Skill_Step");
         public static readonly WidgetKey SkillTitle = new("Skill_Title");
+
+        /// <summary>In a skill's button.</summary>
+        public static readonly WidgetKey SkillText = new("Skill_Text");
+        public static readonly WidgetKey LevelText = new("Level_Text");
     }
 
     public static class Status

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quorzel;
 
 /// <summary>The sounds that code plays, by the folder that holds them.</summary>
@@ -46,9 +48,30 @@ public static class Sounds
         public static readonly ResourcePath<SoundClip> Beep = new("Sounds/Detector/beep");
     }
 
+    /// <summary>A step on each kind of ground, of which one of the numbered ones is picked at random.</summary>
     public static class Footsteps
     {
+        public const int Roads = 3;
+        public const int Stones = 3;
+        public const int Gravels = 3;
+        public const int Grasses = 3;
+        public const int Sands = 2;
+        public const int Woods = 6;
+        public const int Metals = 2;
+        public const int Tiles = 3;
+
         public static readonly ResourcePath<SoundClip> Submerge = new("Sounds/Footsteps/submerge");
+        public static readonly ResourcePath<SoundClip> Swim = new("Sounds/Footsteps/swim");
+        public static readonly ResourcePath<SoundClip> Splash = new("Sounds/Footsteps/splash");
+
+        public static readonly ResourceFamily<SoundClip> Road = Numbered("Sounds/Footsteps/road_{0}", Roads);
+        public static readonly ResourceFamily<SoundClip> Stone = Numbered("Sounds/Footsteps/stone_{0}", Stones);
+        public static readonly ResourceFamily<SoundClip> Gravel = Numbered("Sounds/Footsteps/gravel_{0}", Gravels);
+        public static readonly ResourceFamily<SoundClip> Grass = Numbered("Sounds/Footsteps/grass_{0}", Grasses);
+        public static readonly ResourceFamily<SoundClip> Sand = Numbered("Sounds/Footsteps/sand_{0}", Sands);
+        public static readonly ResourceFamily<SoundClip> Wood = Numbered("Sounds/Footsteps/wood_{0}", Woods);
+        public static readonly ResourceFamily<SoundClip> Metal = Numbered("Sounds/Footsteps/metal_{0}", Metals);
+        public static readonly ResourceFamily<SoundClip> Tile = Numbered("Sounds/Footsteps/tile_{0}", Tiles);
     }
 
     public static class General
@@ -100,9 +123,47 @@ public static class Sounds
         public static readonly ResourcePath<SoundClip> Timber = new("Sounds/Resources/timber");
     }
 
+    /// <summary>A zombie's voice, from a folder of its own; one of each cry is picked at random.</summary>
+    public static class Zombies
+    {
+        /// <summary>The folder under "Sounds/Animals/" of every zombie's voice, unless its template names another.</summary>
+        public const string Pack = "Zombie";
+        public const int Idles = 5;
+        public const int Agros = 5;
+        public const int Attacks = 8;
+
+        public static readonly ResourceFamily<SoundClip> Idle = Numbered("Sounds/Animals/{0}/idle_{1}", Idles, Pack);
+        public static readonly ResourceFamily<SoundClip> Agro = Numbered("Sounds/Animals/{0}/agro_{1}", Agros, Pack);
+        public static readonly ResourceFamily<SoundClip> Attack = Numbered(
+            "Sounds/Animals/{0}/attack_{1}",
+            Attacks,
+            Pack
+        );
+    }
+
     public static class Vehicles
     {
         public static readonly ResourcePath<SoundClip> Horn = new("Sounds/Vehicles/horn");
         public static readonly ResourcePath<SoundClip> Ignition = new("Sounds/Vehicles/ignition");
     }
+
+    /// <summary>
+    /// So many sounds numbered from 0, of which one is picked at random. The number is the pattern's last part, and
+    /// <paramref name="before"/>, if any, the one ahead of it.
+    /// </summary>
+    private static ResourceFamily<SoundClip> Numbered(
+        string pattern,
+        int variants,
+        string? before = null,
+        [CallerFilePath] string file = "",
+        [CallerLineNumber] int line = 0
+    ) =>
+        new(
+            pattern,
+            before is null
+                ? [() => Enumerable.Range(0, variants).Cast<object>()]
+                : [() => [before], () => Enumerable.Range(0, variants).Cast<object>()],
+            file,
+            line
+        );
 }

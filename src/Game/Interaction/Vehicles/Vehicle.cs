@@ -21,6 +21,7 @@ public sealed class Vehicle : Interactable
     private VehicleWear wear = null!;
     private VehicleLooks looks = null!;
     private Dashboard dashboard = null!;
+    private VehicleArrival arrival = null!;
 
     public int maxHealth { get; set; } = 100;
     public int maxFuel { get; set; } = 100;
@@ -48,8 +49,8 @@ public sealed class Vehicle : Interactable
     public Passenger?[] passengers { get; private set; } = [];
 
     /// <summary>False for a car beyond the level's number, which does nothing.</summary>
-    public bool real { get; private set; } = true;
-    public bool isInitialized { get; private set; }
+    public bool real { get; internal set; } = true;
+    public bool isInitialized { get; internal set; }
     public RigidBody m_Rigidbody { get; private set; } = null!;
     public RpcView localView { get; private set; } = null!;
 
@@ -174,23 +175,8 @@ public sealed class Vehicle : Interactable
     [RemoteCall(Allow.AnyToMaster)]
     public void askState(NetworkConnection player)
     {
-        if (!InPlay)
-            return;
-
-        foreach (var (seat, passenger) in passengers.Index())
-        {
-            if (passenger is not null)
-                Tell(player, nameof(tellSitting), passenger.player, seat);
-        }
-        Tell(player, nameof(tellCarHealth), health);
-        Tell(player, nameof(tellHeadlights), headlights);
-        Tell(player, nameof(tellSirens), sirens);
-        Tell(player, nameof(tellWrecked), wrecked);
-        Tell(player, nameof(tellExploded), exploded);
-        Tell(player, nameof(updatePosition), Transform.Position, Transform.Rotation);
-        if (Find<Painter>() is { color: var paint })
-            Tell(player, nameof(tellColor), paint.R, paint.G, paint.B);
-        Tell(player, nameof(tellFuel), fuel);
+        if (InPlay)
+            arrival.CatchUp(player);
     }
 
     /// <summary>The local player takes that seat, or gets out.</summary>
@@ -297,6 +283,9 @@ public sealed class Vehicle : Interactable
 
     internal void TellAll(string call, params object[] values) => localView.RPC(call, RpcTarget.All, values);
 
+    /// <summary>On the master: a passenger who leaves the game gets out.</summary>
+    internal void HeedDepartures() => RpcNetwork.OnPlayerDisconnect += onPlayerDisconnected;
+
     internal void Tell(NetworkConnection player, string call, params object[] values) =>
         localView.Answer(call, player, values);
 
@@ -307,7 +296,8 @@ public sealed class Vehicle : Interactable
         (seats, wear, looks) = (new VehicleSeats(this, motion), new VehicleWear(this), new VehicleLooks(this));
         (dashboard, Switches) = (new Dashboard(Entity), new VehicleSwitches(this));
         passengers = new Passenger?[seats.Count];
-        Run(AsyncStart());
+        arrival = new VehicleArrival(this, motion);
+        Run(arrival.Arrive());
     }
 
     protected override void OnFrame()
@@ -333,36 +323,4 @@ public sealed class Vehicle : Interactable
         InPlay && (IsMaster(sender) || NetworkUserList.Find<Player>(sender)?.vehicle == this);
 
     private void onPlayerDisconnected(NetworkConnection player) => seats.Vacate(player);
-
-    private IEnumerable<Wait> AsyncStart()
-    {
-        yield return Wait.Until(() => localView.IsReady() && SpawnVehicles.model.Exists());
-
-        // The players that arrived with this car must be known before it is told who sits where.
-        yield return Wait.Frame;
-
-        var cars = SpawnVehicles.model!.Child("models");
-        real = cars.Children.Count < Loot.getCars();
-        isInitialized = true;
-        if (real)
-            AfterStart(cars);
-    }
-
-    private void AfterStart(Entity cars)
-    {
-        Entity.SetParent(cars);
-        motion.HeadFor(Transform.Position, Transform.Rotation);
-        motion.HandOver();
-        if (RpcNetwork.IsMasterClient)
-        {
-            DebugBrindlock.Log("Vehicle ID: " + localView.Owner.ClientId);
-            TellAll(nameof(tellCarHealth), health);
-            TellAll(nameof(tellFuel), fuel);
-            RpcNetwork.OnPlayerDisconnect += onPlayerDisconnected;
-        }
-        else
-        {
-            localView.RPC(nameof(askState), RpcTarget.MasterClient, RpcNetwork.LocalPlayer);
-        }
-    }
 }

@@ -22,21 +22,24 @@ public sealed class PlayerInventory : PlayerComponent
     private readonly SerializableInventory _inventory = new();
     private readonly HeldBag heldBag;
     private readonly InventorySave save;
-    private UsedUnit? usedItem;
-
-    /// <summary>On the master, while the player has a crate or storage open.</summary>
-    private IStorageLender? lender;
+    private readonly UsedUnit usedUnit;
+    private readonly StorageLoan loan;
 
     public PlayerInventory()
     {
-        (heldBag, save) = (new HeldBag(this), new InventorySave(this));
+        (heldBag, save, usedUnit) = (new HeldBag(this), new InventorySave(this), new UsedUnit(this));
+        loan = new StorageLoan(this, heldBag);
         GridInit();
     }
 
     public List<InventoryGrid> grids => _inventory.grids;
 
     /// <summary>On the owner, while a crate is open: sends the text of the storage grid to that crate.</summary>
-    public Action<string>? StoreInCrate { get; set; }
+    public Action<string>? StoreInCrate
+    {
+        get => loan.StoreInCrate;
+        set => loan.StoreInCrate = value;
+    }
 
     /// <summary>Where things land that the player drops or has no room for.</summary>
     public Vector3 DropPoint => Get<Player>().Footing;
@@ -107,17 +110,8 @@ public sealed class PlayerInventory : PlayerComponent
     /// <param name="clear">The crate is being closed, so its grid leaves the inventory.</param>
     public void SyncStorage(int grid, bool clear)
     {
-        if (grid != STORAGE || StoreInCrate is not { } store)
-            return;
-
-        // A grid that the master has taken back belongs to no crate any more.
-        if (grids[STORAGE].id != BagSize.NoGrid)
-            store(grids[STORAGE].ToString());
-        if (!clear)
-            return;
-
-        StoreInCrate = null;
-        EmptyStorage();
+        if (grid == STORAGE)
+            loan.Store(clear);
     }
 
     /// <summary>Gives the open crate or storage back: the storage grid is emptied here and on the master.</summary>
@@ -166,21 +160,7 @@ public sealed class PlayerInventory : PlayerComponent
     /// item in the hands, and so never for what another item does. One that does not fit goes back into the inventory: the
     /// owner meant a slot of a grid that had been replaced meanwhile.
     /// </summary>
-    public ItemHelper? TakeUsedItem(string use, Predicate<int> fits)
-    {
-        if (usedItem is not { } used || used.Use != use)
-        {
-            PlayerReach.Refuse(use, $"{User?.name} has used up no item of this kind");
-            return null;
-        }
-
-        usedItem = null;
-        if (fits(used.Unit.id))
-            return used.Unit;
-
-        TryAddItem(used.Unit.id, used.Unit.amount, used.Unit.state);
-        return null;
-    }
+    public ItemHelper? TakeUsedItem(string use, Predicate<int> fits) => usedUnit.Take(use, fits);
 
     /// <summary>The used unit, if it is of this id, for a request of the class that holds the item.</summary>
     public ItemHelper? TakeUsedItem(int id) =>
@@ -219,26 +199,15 @@ public sealed class PlayerInventory : PlayerComponent
         TellOwner(TellGrid, grid, grids[grid].ToString());
         heldBag.Follow(grid);
         if (grid == STORAGE)
-            lender?.Changed(this);
+            loan.Changed();
     }
 
     /// <summary>On the master: the storage grid becomes a container's own list, and the owner is sent it.</summary>
-    internal void Lend(IStorageLender from, InventoryGrid list)
-    {
-        heldBag.CloseIfIn(STORAGE);
-        (lender, grids[STORAGE]) = (from, list);
-        TellStorage();
-    }
+    internal void Lend(IStorageLender from, InventoryGrid list) => loan.Lend(from, list);
 
     /// <summary>On the master: the storage grid is emptied, and the list that it was stays the container's.</summary>
     /// <param name="tellOwner">The master has taken it back; an owner who gave it back knows already.</param>
-    internal void EndLoan(bool tellOwner)
-    {
-        heldBag.CloseIfIn(STORAGE);
-        (lender, grids[STORAGE]) = (null, new InventoryGrid(STORAGE));
-        if (tellOwner)
-            TellStorage();
-    }
+    internal void EndLoan(bool tellOwner) => loan.End(tellOwner);
 
     /// <summary>On the master: another player has changed the list that the storage grid shares.</summary>
     internal void ShowStorage()
@@ -255,14 +224,14 @@ public sealed class PlayerInventory : PlayerComponent
     /// <summary>At death, after the clothes have fallen with their pockets. An open storage is given back as it is.</summary>
     public void Drop()
     {
-        lender?.Return(this);
+        loan.Return();
         foreach (var slot in grids[HANDS].Slots)
             SpawnItems.drop(slot.id, slot.amount, slot.state, DropPoint);
         Resize(HANDS, BagSize.Hands);
         foreach (var grid in (int[])[BACKPACK, SHIRT, PANTS, VEST])
             Resize(grid, BagSize.NoGrid);
         CloseBag();
-        usedItem = null;
+        usedUnit.Forget();
         save.NoteDeath();
     }
 
@@ -334,9 +303,7 @@ public sealed class PlayerInventory : PlayerComponent
     public void AskUseItem(int grid, int index)
     {
         CheckStorage(grid);
-        usedItem = GetItem(grid, index) is { } slot
-            ? new UsedUnit(new ItemHelper(slot.id, 1, slot.state), ItemSheet.Find(slot.id)?.Held)
-            : null;
+        usedUnit.Note(GetItem(grid, index));
         UseItem(grid, index);
         SyncGrid(grid);
     }
@@ -352,7 +319,7 @@ public sealed class PlayerInventory : PlayerComponent
     public void AskCraft(int id1, int id1Amount, int id2, int id2Amount, int tool, int rewardId, int rewardAmount)
     {
         var asked = new Blueprint(id1, id1Amount, id2, id2Amount, tool, rewardId, rewardAmount);
-        lender?.Check(this);
+        loan.Check();
         if (!new Workbench(this).TryMake(asked))
             return;
 
@@ -369,7 +336,7 @@ public sealed class PlayerInventory : PlayerComponent
 
         if (grid == STORAGE)
         {
-            TakeStorageGrid(inventory);
+            loan.Take(inventory);
             return;
         }
 
@@ -420,27 +387,12 @@ public sealed class PlayerInventory : PlayerComponent
 
     private static bool IsGrid(int grid) => grid is >= 0 and < GridCount;
 
-    private void TellStorage() => TellOwner(TellGrid, STORAGE, grids[STORAGE].ToString());
+    internal void TellStorage() => TellOwner(TellGrid, STORAGE, grids[STORAGE].ToString());
 
     private void CheckStorage(int grid)
     {
         if (grid == STORAGE)
-            lender?.Check(this);
-    }
-
-    /// <summary>On the master, whose storage grid is the open container's: the owner can only give it back, as an empty grid.</summary>
-    private void TakeStorageGrid(string text)
-    {
-        if (GridCheck.ReadGrid(text) is { id: BagSize.NoGrid } emptied && !emptied.Slots.Any())
-        {
-            lender?.Return(this);
-            return;
-        }
-        if (text == grids[STORAGE].ToString())
-            return;
-
-        DebugBrindlock.Log($"Kept the storage grid of {User?.id} as the master has it, not as it was sent.");
-        TellStorage();
+            loan.Check();
     }
 
     private void GridInit()
@@ -458,7 +410,7 @@ public sealed class PlayerInventory : PlayerComponent
 
     private bool Add(ItemHelper item)
     {
-        lender?.Check(this);
+        loan.Check();
         if (GridFor(new Slot(item)) is not { } grid)
             return false;
 
@@ -475,7 +427,4 @@ public sealed class PlayerInventory : PlayerComponent
         newGrid == grid && GetItem(grid, index) is { } slot && slot.LiesAt(cell) && slot.rotated == rotated;
 
     private IEnumerable<Slot> AllSlots() => grids.SelectMany(grid => grid.Slots);
-
-    /// <param name="Use">The class that drives the item in the hands, whose requests alone may spend it.</param>
-    private sealed record UsedUnit(ItemHelper Unit, string? Use);
 }

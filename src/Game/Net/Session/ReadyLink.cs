@@ -17,12 +17,16 @@ public abstract class ReadyLink(ReadyEvent follows, ReadyEvent completes, string
 
     protected override void OnStart() => follows.Add(RunStep);
 
+    /// <summary>Runs as the link's turn comes, before <see cref="OnReady"/>.</summary>
+    private protected virtual void BeforeReady() { }
+
     protected override void OnDestroy() => follows.Remove(RunStep);
 
     private void RunStep()
     {
         if (stepText is { } text)
             LoadingLine.Show(text);
+        BeforeReady();
         Log.Guard(OnReady);
         completes.Raise();
         Log.Guard(OnCompleted);

@@ -3,8 +3,6 @@ namespace Quorzel;
 /// <summary>The gas mask's panel on the owner's screen: what is left of the filter, shown for a while after each change.</summary>
 internal static class GasMaskPanel
 {
-    private const float ShownSeconds = 10f;
-
     /// <summary>Does nothing where the panel was never loaded.</summary>
     public static void Show(string filterPercent)
     {
@@ -14,6 +12,6 @@ internal static class GasMaskPanel
         panel.Widget<Label>(ThingPanels.Gas.GasText).Text = $"{filterPercent}%";
         panel.Show();
         panel.CancelTimers(panel.Hide);
-        panel.After(ShownSeconds, panel.Hide);
+        panel.After(HudNumbers.Current.GasMaskShownSeconds, panel.Hide);
     }
 }

@@ -8,13 +8,6 @@ public sealed class Equipment : PlayerComponent
 {
     private const float EquipIntervalSeconds = 0.2f;
 
-    /// <summary>They take the cells of the hands' grid, from the left.</summary>
-    private static readonly Key[] HotbarKeys = [Key.Digit1, Key.Digit2, Key.Digit3];
-
-    /// <summary>The held item has been told of a press, and not yet of the release.</summary>
-    private static bool isPrimaryHeld;
-    private static bool isSecondaryHeld;
-
     private readonly Fists fists;
 
     /// <summary>On the master, for another's player: the item that it holds.</summary>
@@ -212,10 +205,10 @@ public sealed class Equipment : PlayerComponent
             DriveItem();
 
         if (ScreenBroker.lockCursor && !Player.life.IsDown)
-            ReadKeys();
+            HeldItemKeys.Read(fists);
         else if (model is null)
             fists.LowerGuard();
-        ReleaseKeys();
+        HeldItemKeys.Release();
         if (block)
             Viewmodel.crossFade(Clips.Block);
         fists.Advance();
@@ -242,7 +235,7 @@ public sealed class Equipment : PlayerComponent
             return;
 
         (equipped, id, state, model) = (new Point2(grid, index), slot.id, slot.state, created);
-        isPrimaryHeld = isSecondaryHeld = false;
+        HeldItemKeys.Forget();
         (startedEquip, setup, ready) = (Clock.Real, false, false);
         useable = HeldItems.AddUseable(id, Player.equipment.Entity);
         Viewmodel.AddClipsOf(id);
@@ -285,48 +278,5 @@ public sealed class Equipment : PlayerComponent
         if (!RpcNetwork.IsMasterClient)
             AskMaster(equipServer, equipped.x, equipped.y, id);
         AskMaster(UpdateBag, equipped.x, equipped.y);
-    }
-
-    private void ReadKeys()
-    {
-        for (var cell = 0; cell < HotbarKeys.Length && !busy; cell++)
-        {
-            if (InputBroker.GetKeyDown(HotbarKeys[cell]))
-                Equip(PlayerInventory.HANDS, cell, 0);
-        }
-        if (busy || !setup)
-            return;
-
-        fists.ReadKeys(areFree: model is null);
-        if (useable is not null && InputBroker.GetKeyDown(InputSettings.shootKey))
-        {
-            isPrimaryHeld = true;
-            useable.startPrimary();
-        }
-        if (useable is not null && InputBroker.GetKeyDown(InputSettings.aimKey))
-        {
-            isSecondaryHeld = true;
-            useable.startSecondary();
-        }
-    }
-
-    /// <summary>Also for a key that went up while the item was busy, or that a window has taken away.</summary>
-    private static void ReleaseKeys()
-    {
-        if (busy || !setup)
-            return;
-
-        if (isPrimaryHeld && !IsHeld(InputSettings.shootKey))
-        {
-            isPrimaryHeld = false;
-            useable?.stopPrimary();
-        }
-        if (isSecondaryHeld && !IsHeld(InputSettings.aimKey))
-        {
-            isSecondaryHeld = false;
-            useable?.stopSecondary();
-        }
-
-        static bool IsHeld(Key key) => ScreenBroker.lockCursor && InputBroker.GetKey(key);
     }
 }

@@ -3,7 +3,6 @@ namespace Quorzel;
 /// <summary>Finds what the local player stands on, and has everyone nearby hear the steps.</summary>
 public sealed class Footsteps : Component
 {
-    private const string Folder = "Sounds/Footsteps/";
     private const string SilentGround = "land";
     private const float StrideMetres = 1.5f;
     private const float StandingVolume = 0.35f;
@@ -11,12 +10,12 @@ public sealed class Footsteps : Component
 
     private static readonly LayerMask Floors = ~LayerMask.Of(Layers.Player, Layers.IgnoreRaycast, Layers.Nav);
 
-    private static readonly Steps Road = new("road", 3);
-    private static readonly Steps Stone = new("stone", 3);
-    private static readonly Steps Gravel = new("gravel", 3);
-    private static readonly Steps Grass = new("grass", 3);
-    private static readonly Steps Sand = new("sand", 2);
-    private static readonly Steps Wood = new("wood", 6);
+    private static readonly Steps Road = new(Sounds.Footsteps.Road, Sounds.Footsteps.Roads);
+    private static readonly Steps Stone = new(Sounds.Footsteps.Stone, Sounds.Footsteps.Stones);
+    private static readonly Steps Gravel = new(Sounds.Footsteps.Gravel, Sounds.Footsteps.Gravels);
+    private static readonly Steps Grass = new(Sounds.Footsteps.Grass, Sounds.Footsteps.Grasses);
+    private static readonly Steps Sand = new(Sounds.Footsteps.Sand, Sounds.Footsteps.Sands);
+    private static readonly Steps Wood = new(Sounds.Footsteps.Wood, Sounds.Footsteps.Woods);
 
     /// <summary>By the name of a physics material.</summary>
     private static readonly Dictionary<string, Steps> FootStepMap = new(StringComparer.OrdinalIgnoreCase)
@@ -24,9 +23,9 @@ public sealed class Footsteps : Component
         ["cloth"] = Road,
         ["concrete"] = Stone,
         ["iron"] = Road,
-        ["metal"] = new("metal", 2),
+        ["metal"] = new(Sounds.Footsteps.Metal, Sounds.Footsteps.Metals),
         ["rock"] = Stone,
-        ["tile"] = new("tile", 3),
+        ["tile"] = new(Sounds.Footsteps.Tile, Sounds.Footsteps.Tiles),
         ["wood"] = Wood,
         ["ground"] = Gravel,
     };
@@ -67,7 +66,7 @@ public sealed class Footsteps : Component
 
         var volume = Stance.state == Stance.Standing ? StandingVolume : CrouchingVolume;
         Noises.Play(
-            Folder + sound,
+            sound,
             Transform.Position,
             volume * Scalar.Clamp01(1f - Player.skills.sneakybeaky()),
             pitchSpread: 0.2f
@@ -77,9 +76,9 @@ public sealed class Footsteps : Component
     private string? ChooseSound()
     {
         if (Movement.isSwimming)
-            return "swim";
+            return Sounds.Footsteps.Swim;
         if (Transform.Position.Y < Ocean.level)
-            return "splash";
+            return Sounds.Footsteps.Splash;
         if (Movement.isClimbing)
             return Wood.Pick();
 
@@ -88,8 +87,8 @@ public sealed class Footsteps : Component
             : FootStepMap.GetValueOrDefault(hit?.Material?.Name ?? "")?.Pick();
     }
 
-    private sealed record Steps(string Name, int Variants)
+    private sealed record Steps(ResourceFamily<SoundClip> Family, int Variants)
     {
-        public string Pick() => $"{Name}_{Rng.Range(0, Variants)}";
+        public string Pick() => Family.Of(Rng.Range(0, Variants));
     }
 }

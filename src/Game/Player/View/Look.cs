@@ -3,44 +3,6 @@ namespace Quorzel;
 /// <summary>The local player's camera. Angles are degrees.</summary>
 public sealed class Look : Component
 {
-    private static readonly LayerMask LeanBlockers = LayerMask.Of(
-        Layers.Default,
-        Layers.Water,
-        Layers.Prop,
-        Layers.World,
-        Layers.Vehicle,
-        Layers.Barricade,
-        Layers.Structure,
-        Layers.Resource,
-        Layers.Environment,
-        Layers.Ladder,
-        Layers.Detail
-    );
-
-    /// <summary>
-    /// The player's own cull distances, which differ from those that the distance slider sets: props and ornaments are
-    /// for close by, and what only a preview camera sees is not culled here.
-    /// </summary>
-    private static readonly (float Least, float More, int[] Layers)[] CullGroups =
-    [
-        (
-            300f,
-            600f,
-            [
-                Layers.Player,
-                Layers.World,
-                Layers.Vehicle,
-                Layers.Barricade,
-                Layers.Structure,
-                Layers.Resource,
-                Layers.Environment,
-            ]
-        ),
-        (75f, 150f, [Layers.Enemy, Layers.Animal, Layers.Ladder, Layers.Ragdoll, Layers.Wheel]),
-        (75f, 60f, [Layers.Prop]),
-        (20f, 40f, [Layers.Item, Layers.Detail, Layers.Debris]),
-    ];
-
     private static Swing swing = new();
 
     /// <summary>Read once, since the camera asks for them every frame.</summary>
@@ -49,6 +11,7 @@ public sealed class Look : Component
 
     private readonly HeadBob bob = new();
     private Transform player = null!;
+    private HeadLean leaning = null!;
     private bool lastLock;
 
     /// <summary>How far the camera has moved from the eye to behind a gun's sight, 0..1.</summary>
@@ -157,6 +120,7 @@ public sealed class Look : Component
         NetworkInterpolation.onLocalPlayerPlaced += TurnTo;
         aimpivot = Entity.Child("../aimpivot").Transform;
         player = Entity.FindAbove<Player>()!.Transform;
+        leaning = new HeadLean(player);
 
         swing = new Swing();
         yaw = yawReal = player.Euler.Y;
@@ -169,7 +133,9 @@ public sealed class Look : Component
 
     protected override void OnStart()
     {
-        m_Camera.LayerCullDistances = zoom.LayerCullDistances = GraphicsSettings.CullTable(CullGroups);
+        m_Camera.LayerCullDistances = zoom.LayerCullDistances = GraphicsSettings.CullTable(
+            CullDistances.Current.Player
+        );
         GraphicsSettings.ApplyEffects(m_Camera);
         GraphicsSettings.ApplyFoliage();
         GraphicsSettings.apply();
@@ -287,7 +253,7 @@ public sealed class Look : Component
         var aim = new Vector3(pitchReal + swing.Angles.X + bob.Pitch, swing.Angles.Y + bob.Yaw, swayRoll);
         aimpivot.LocalEuler = aim;
         Transform.LocalEuler = aim + new Vector3(freeLookY, freeLookX, 0f);
-        LeanTo(Easing.Towards(lean, WantedLean(), numbers.LeanRate));
+        LeanTo(Easing.Towards(lean, leaning.Wanted(numbers), numbers.LeanRate));
     }
 
     private void LookFromSeat(Vector2 input)
@@ -302,28 +268,6 @@ public sealed class Look : Component
         eyeHeight = numbers.SeatedEyeHeight;
         Transform.LocalRotation = aimpivot.LocalRotation = Rotations.Euler(pitchReal, yawReal, 0f);
         LeanTo(0f);
-    }
-
-    private float WantedLean()
-    {
-        if (
-            !ScreenBroker.lockCursor
-            || Movement.isSwimming
-            || Movement.isClimbing
-            || !Movement.isGrounded
-            || Player.life.IsDown
-        )
-            return 0f;
-        if (InputBroker.GetKey(InputSettings.leanLeftKey))
-            return HasRoom(-player.Right) ? numbers.LeanAngle : 0f;
-        return InputBroker.GetKey(InputSettings.leanRightKey) && HasRoom(player.Right) ? -numbers.LeanAngle : 0f;
-
-        // At the eyes too, or beside a window the head would lean into the wall above it.
-        bool HasRoom(Vector3 side) =>
-            !IsBlocked(side, numbers.LeanChestMetres) && !IsBlocked(side, numbers.EyeHeights[Stance.state]);
-
-        bool IsBlocked(Vector3 side, float height) =>
-            Cast.Ray(player.Position + Vector3.Up * height, side, numbers.LeanRoomMetres, LeanBlockers, out _);
     }
 
     private void LeanTo(float degrees)

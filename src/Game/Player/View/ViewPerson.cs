@@ -11,15 +11,7 @@ public sealed class ViewPerson : Component
     private const float SprintClipSpeed = 1.75f;
     private const float SeatedSetBack = 0.1f;
 
-    private static readonly string[] WalkClips =
-    [
-        "standMoveItem",
-        "standMoveGun",
-        "standMovePistol",
-        "standMoveBasic",
-        "standMoveBow",
-        "standMoveFlashlight",
-    ];
+    private static readonly string[] WalkClips = [.. BodyClips.StandingWalks];
 
     private Player player = null!;
     private Character character = null!;

@@ -15,7 +15,7 @@ public sealed class Life : SavedPlayerComponent, IHazardVictim
     public const int AnyLimb = IHazardVictim.AnyLimb;
 
     /// <summary>Where players can fight, a bed is no use for so long after a death.</summary>
-    public const int BedDelaySeconds = 20;
+    public static int BedDelaySeconds => VitalsNumbers.Current.BedDelaySeconds;
 
     private readonly VitalsFeedback feedback = new();
     private readonly VitalsRules rules;

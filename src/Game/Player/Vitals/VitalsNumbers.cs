@@ -32,7 +32,8 @@ public sealed record VitalsNumbers(
     float BreatherSeconds,
     float SecondsPerStamina,
     float QuickestClickSeconds,
-    float SlowestClickSeconds
+    float SlowestClickSeconds,
+    int BedDelaySeconds
 )
 {
     public static VitalsNumbers Current => Content.Table<VitalsNumbers>();

@@ -2,7 +2,11 @@ namespace Quorzel;
 
 /// <summary>The barricades and crops of the level. The master keeps their records, and every peer shows them all.</summary>
 public sealed class SpawnBarricades()
-    : ReadyLink(SpawnAnimals.onSpawnAnimalsComplete, onSpawnBarricadesComplete, "Finalizing Barricades")
+    : ReadyTool<SpawnBarricades>(
+        SpawnAnimals.onSpawnAnimalsComplete,
+        onSpawnBarricadesComplete,
+        "Finalizing Barricades"
+    )
 {
     public const string TemplateFolder = "Prefabs/Barricades/";
 
@@ -10,13 +14,6 @@ public sealed class SpawnBarricades()
     private bool spawned;
 
     public static ReadyEvent onSpawnBarricadesComplete { get; } = new();
-
-    /// <summary>Null until the level is ready.</summary>
-    public static SpawnBarricades? tool
-    {
-        get => field.OrNull();
-        private set;
-    }
 
     /// <summary>The level root's child "barricades".</summary>
     public static Entity? model { get; private set; }
@@ -157,7 +154,7 @@ public sealed class SpawnBarricades()
 
     protected override void OnReady()
     {
-        (tool, model, regions) = (this, Entity, NetworkRegions.NewGrid<BarricadesRegion>());
+        (model, regions) = (Entity, NetworkRegions.NewGrid<BarricadesRegion>());
         if (!RpcNetwork.IsMasterClient || Level.IsEditor)
             return;
 

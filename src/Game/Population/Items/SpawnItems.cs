@@ -2,7 +2,7 @@ namespace Quorzel;
 
 /// <summary>The items that lie in the level. The master keeps their records: it rolls, refills, hands out and saves them.</summary>
 public sealed class SpawnItems()
-    : ReadyLink(SpawnBarricades.onSpawnBarricadesComplete, onSpawnItemsComplete, "Finalizing Items")
+    : ReadyTool<SpawnItems>(SpawnBarricades.onSpawnBarricadesComplete, onSpawnItemsComplete, "Finalizing Items")
 {
     private const int MoneyPerDrop = 100;
     private const float FirstRespawnSeconds = 5f;
@@ -11,13 +11,6 @@ public sealed class SpawnItems()
     private const float OccupiedMetres = 2f;
 
     public static ReadyEvent onSpawnItemsComplete { get; } = new();
-
-    /// <summary>Null until the level is ready.</summary>
-    public static SpawnItems? tool
-    {
-        get => field.OrNull();
-        private set;
-    }
 
     /// <summary>The level root's child "items".</summary>
     public static Entity? model { get; private set; }
@@ -156,7 +149,7 @@ public sealed class SpawnItems()
 
     protected override void OnReady()
     {
-        (tool, model, regions) = (this, Entity, NetworkRegions.NewGrid<ItemsRegion>());
+        (model, regions) = (Entity, NetworkRegions.NewGrid<ItemsRegion>());
         if (!RpcNetwork.IsMasterClient || Level.IsEditor)
             return;
 

@@ -2,7 +2,7 @@ namespace Quorzel;
 
 /// <summary>The health of the level's trees and rocks, each known by its place among this entity's children. All stand again at the next start.</summary>
 public sealed class SpawnResources()
-    : ReadyLink(SpawnPlayers.onSpawnPlayersComplete, onSpawnResources, "Finalizing Resources")
+    : ReadyTool<SpawnResources>(SpawnPlayers.onSpawnPlayersComplete, onSpawnResources, "Finalizing Resources")
 {
     private const string StumpName = "stump";
     private const int LeastHealth = 100;
@@ -10,13 +10,6 @@ public sealed class SpawnResources()
     private const float DebrisHeight = 2f;
 
     public static ReadyEvent onSpawnResources { get; } = new();
-
-    /// <summary>Null until the level is ready.</summary>
-    public static SpawnResources? tool
-    {
-        get => field.OrNull();
-        private set;
-    }
 
     /// <summary>The level root's child "resources".</summary>
     public static Entity? model { get; private set; }
@@ -86,7 +79,7 @@ public sealed class SpawnResources()
 
     protected override void OnReady()
     {
-        (tool, model, destroyed, health) = (this, Entity, [], []);
+        (model, destroyed, health) = (Entity, [], []);
         if (Level.IsEditor)
             return;
 

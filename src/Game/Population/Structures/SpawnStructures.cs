@@ -1,7 +1,8 @@
 namespace Quorzel;
 
 /// <summary>The structures that players have built. Every peer holds their models in the order of the master's records.</summary>
-public sealed class SpawnStructures() : ReadyLink(SpawnResources.onSpawnResources, onSpawnStructures, stepText: null)
+public sealed class SpawnStructures()
+    : ReadyTool<SpawnStructures>(SpawnResources.onSpawnResources, onSpawnStructures, stepText: null)
 {
     public const string TemplateFolder = "Prefabs/Structures/";
 
@@ -9,13 +10,6 @@ public sealed class SpawnStructures() : ReadyLink(SpawnResources.onSpawnResource
     private const int ClearedCells = 5;
 
     public static ReadyEvent onSpawnStructures { get; } = new();
-
-    /// <summary>Null until the level is ready.</summary>
-    public static SpawnStructures? tool
-    {
-        get => field.OrNull();
-        private set;
-    }
 
     /// <summary>The level root's child "structures".</summary>
     public static Entity? model { get; private set; }
@@ -97,7 +91,7 @@ public sealed class SpawnStructures() : ReadyLink(SpawnResources.onSpawnResource
 
     protected override void OnReady()
     {
-        (tool, model, structures, models) = (this, Entity, [], []);
+        (model, structures, models) = (Entity, [], []);
         if (Level.IsEditor)
             return;
 

@@ -3,13 +3,12 @@ namespace Quorzel;
 /// <summary>The last lines of the chat, and the field for the next one.</summary>
 internal sealed class HudChat
 {
-    private const float ShownSeconds = 15f;
-
     private readonly ZizarovuPanel window;
     private readonly TextField chatBox;
     private readonly Entity inputRow;
     private readonly Entity lines;
     private readonly Lapse sinceRedraw = new();
+    private readonly HudNumbers numbers = HudNumbers.Current;
 
     public HudChat(ZizarovuPanel window)
     {
@@ -47,7 +46,7 @@ internal sealed class HudChat
         )
             UseReturn();
 
-        lines.IsActive = NetworkChat.chatting || sinceRedraw.Seconds <= ShownSeconds;
+        lines.IsActive = NetworkChat.chatting || sinceRedraw.Seconds <= numbers.ChatShownSeconds;
         if (!NetworkChat.chatting && inputRow.IsActive)
         {
             chatBox.Unfocus();

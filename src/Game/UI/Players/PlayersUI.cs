@@ -52,7 +52,7 @@ public sealed class PlayersUI
             entry.Entity.Children[0].Get<Picture>().Texture = Content.Load<Texture>(
                 Reputation.getIcon(user.reputation)
             );
-            entry.Entity.Child("Where_Text").Get<Label>().Text = Whereabouts.Of(user);
+            entry.Entity.Child(HudPanels.Players.WhereText).Get<Label>().Text = Whereabouts.Of(user);
             entry.IsSelected = user == selected;
             entry.Clicked += () => usedPlayer(user);
         }

@@ -2,7 +2,7 @@ namespace Quorzel;
 
 /// <summary>Makes what is thrown, on every peer. The copies fly on their own, and only the master's has consequences.</summary>
 public sealed class SpawnProjectiles()
-    : ReadyLink(SpawnVehicles.onSpawnVehiclesComplete, onSpawnProjectiles, "Finalizing Projectiles"),
+    : ReadyTool<SpawnProjectiles>(SpawnVehicles.onSpawnVehiclesComplete, onSpawnProjectiles, "Finalizing Projectiles"),
         ICallFilter
 {
     private const string TemplateFolder = "Prefabs/Projectiles/";
@@ -13,12 +13,6 @@ public sealed class SpawnProjectiles()
     private static readonly Quaternion Sideways = Rotations.Euler(0f, 0f, -90f);
 
     public static ReadyEvent onSpawnProjectiles { get; } = new();
-
-    public static SpawnProjectiles? tool
-    {
-        get => field.OrNull();
-        private set;
-    }
 
     /// <summary>The level root's child "projectiles".</summary>
     public static Entity? model { get; private set; }
@@ -54,5 +48,5 @@ public sealed class SpawnProjectiles()
         NetworkUserList.Find<PlayerInventory>(sender)?.SpendUsedItem(id) == true
         || PlayerReach.Refuse(nameof(createProjectile), $"the sender has used up no {ItemName.getName(id)}");
 
-    protected override void OnReady() => (tool, model) = (this, Level.Branch("projectiles"));
+    protected override void OnReady() => model = Level.Branch("projectiles");
 }

@@ -6,16 +6,19 @@ namespace Quorzel;
 /// </summary>
 public sealed class Zombie : AI
 {
-    public const int IDLES = 5;
-    public const int ATTACKS = 8;
-    public const int AGROS = 5;
+    public const int IDLES = Sounds.Zombies.Idles;
+    public const int ATTACKS = Sounds.Zombies.Attacks;
+    public const int AGROS = Sounds.Zombies.Agros;
 
     private readonly ZombieNumbers numbers = ZombieNumbers.Current;
     private readonly List<AI> allAI = [];
+    private readonly ZombieSenses senses;
+    private readonly ZombieBlows blows;
     private ZombieWill? will;
-    private float lastClientAttack;
 
-    public string _soundPack { get; set; } = "Zombie";
+    public Zombie() => (senses, blows) = (new ZombieSenses(this), new ZombieBlows(this));
+
+    public string _soundPack { get; set; } = Sounds.Zombies.Pack;
 
     /// <summary>Its entity's name, and what its victims are told killed them.</summary>
     public string _mutantType { get; set; } = "zombie";
@@ -34,7 +37,11 @@ public sealed class Zombie : AI
         private set
         {
             field = value;
-            Body.UseGaits($"_{value}");
+            Body.UseGaits(
+                Gait.Of(Clips.Zombie.Idle, value),
+                Gait.Of(Clips.Zombie.Walk, value),
+                Gait.Of(Clips.Zombie.Run, value)
+            );
         }
     }
 
@@ -58,8 +65,12 @@ public sealed class Zombie : AI
         internal set;
     }
 
+    /// <summary>It hunts, or walks to a noise.</summary>
+    internal bool IsBusy => agro || search;
+
+    private static ClipFamily Gait => Clips.Zombie.Gait;
+
     private Vector3 Position => Transform.Position;
-    private bool IsBusy => agro || search;
 
     public override void tick()
     {
@@ -74,9 +85,9 @@ public sealed class Zombie : AI
         var prey = will is null ? null : SearchAnimalAround(numbers.PreyMetres);
         var seesPrey = prey is not null && Reach.IsInSight(Position, prey.Transform.Position);
         if (seesPrey)
-            SenseCreature(prey!);
+            senses.SenseCreature(prey!);
         else if (OwnPlayer is { } player)
-            SensePlayer(player);
+            senses.SensePlayer(player);
 
         if (will is not null)
             Act(will, seesPrey);
@@ -188,25 +199,15 @@ public sealed class Zombie : AI
     [RemoteCall(Allow.AnyToMaster)]
     public void askMaul(NetworkConnection player)
     {
-        if (NetworkUserList.getModelFromPlayer(player) is not { } victim || !MayMaul(victim))
-            return;
-
-        var (life, vest) = (victim.Get<Life>(), victim.Get<Clothes>().vest);
-        var armour = vest == ItemIds.None ? 1f : ArmorStats.getArmor(vest);
-        var amount = (int)(numbers.PlayerDamage * Combat.Frailty(victim.Get<Player>()) * armour);
-        life.damage(amount, $"Killed by {_mutantType}.", Life.AnyLimb);
-        life.infect(ServerSetting.IsHardcore ? numbers.HardcoreInfection : numbers.Infection);
-        DrawBlood(victim);
+        if (NetworkUserList.getModelFromPlayer(player) is { } victim)
+            blows.AtPlayer(victim);
     }
 
     [RemoteCall(Allow.Master)]
     public void askMaulAI(int aiId)
     {
-        if (SpawnAnimals.GetSpawnedAI(aiId) is not { } victim || !MayMaul(victim.Entity))
-            return;
-
-        victim.damage(numbers.CreatureDamage, "", Combat.Stun, Vector3.Zero);
-        DrawBlood(victim.Entity);
+        if (SpawnAnimals.GetSpawnedAI(aiId) is { } victim)
+            blows.AtCreature(victim);
     }
 
     [RemoteCall(Allow.Master)]
@@ -230,7 +231,7 @@ public sealed class Zombie : AI
     public void tellSearch(bool setSearch) => search = setSearch;
 
     [RemoteCall(Allow.Master)]
-    public void swing() => anim.play($"attack_{animset}");
+    public void swing() => anim.play(Gait.Of(Clips.Zombie.Blow, animset));
 
     internal void SetAgro(bool value)
     {
@@ -252,7 +253,7 @@ public sealed class Zombie : AI
     {
         rpcViewAI.RPC(nameof(swing), RpcTarget.All);
         Transform.Rotation = Rotations.Euler(0f, (point - Position).Yaw(), 0f);
-        Utter("attack", ATTACKS, volume: 0.75f, range: 1f);
+        Utter(Sounds.Zombies.Attack, ATTACKS, volume: 0.75f, range: 1f);
     }
 
     protected override void TellState(NetworkConnection player) =>
@@ -276,45 +277,15 @@ public sealed class Zombie : AI
             will?.KeepArmsLength(victim.Transform.Position);
     }
 
-    private void SenseCreature(AI prey)
-    {
-        if (Notices())
-            askAgroAI(prey.searchId);
-        if (IsBlowDue(prey.Entity))
-            askMaulAI(prey.searchId);
-    }
-
-    private void SensePlayer(Entity player)
-    {
-        var at = player.Transform.Position;
-        var isSensed = Reach.IsWithinBox(Position, at, Stance.range, Stance.range / 2);
-        if (isSensed && Notices() && Reach.IsInSight(Position, at))
-            rpcViewAI.RPC(nameof(askAgro), RpcTarget.MasterClient, RpcNetwork.LocalPlayer);
-
-        if (!isSensed || Movement.IsSeated)
-            lastClientAttack = Clock.Real;
-        else if (IsBlowDue(player) && Reach.IsInSight(Position, at))
-            rpcViewAI.RPC(nameof(askMaul), RpcTarget.MasterClient, RpcNetwork.LocalPlayer);
-    }
-
-    private bool Notices() => !IsBusy || Rng.Chance(numbers.SecondLookChance);
-
-    /// <summary>The wait for a blow starts anew with each one, and whenever the victim is out of reach.</summary>
-    private bool IsBlowDue(Entity victim)
-    {
-        var height = attackDistance * numbers.ReachHeightFactor;
-        var isInReach = Reach.IsWithinBox(Position, victim.Transform.Position, attackDistance, height);
-        if (isInReach && Clock.Real - lastClientAttack <= numbers.MaulSeconds)
-            return false;
-
-        lastClientAttack = Clock.Real;
-        return isInReach;
-    }
-
     private void Act(ZombieWill will, bool seesPrey)
     {
         if (Rng.Chance(numbers.GroanChance))
-            Utter(IsBusy ? "agro" : "idle", IsBusy ? AGROS : IDLES, volume: 0.5f, range: 0.5f);
+            Utter(
+                IsBusy ? Sounds.Zombies.Agro : Sounds.Zombies.Idle,
+                IsBusy ? AGROS : IDLES,
+                volume: 0.5f,
+                range: 0.5f
+            );
 
         if (seesPrey)
             will.AskAttackAI();
@@ -349,15 +320,6 @@ public sealed class Zombie : AI
     private bool IsNearer(Vector3 point, Vector3 than) =>
         Vector3.DistanceSquared(Position, point) < Vector3.DistanceSquared(Position, than);
 
-    private bool MayMaul(Entity victim) => !dead && destroy is null && victim == target;
-
-    private void DrawBlood(Entity victim)
-    {
-        var at = victim.Transform.Position;
-        StrikeAt(at);
-        Bursts.ShowBlood(at + Vector3.Up);
-    }
-
-    private void Utter(string cry, int variants, float volume, float range) =>
-        Noises.Play($"Sounds/Animals/{_soundPack}/{cry}_{Rng.Range(0, variants)}", Position, volume, range);
+    private void Utter(ResourceFamily<SoundClip> cry, int variants, float volume, float range) =>
+        Noises.Play(cry.Of(_soundPack, Rng.Range(0, variants)), Position, volume, range);
 }

@@ -37,7 +37,7 @@ public sealed class SkillsUI
         {
             var button = box.Spawn(HudPanels.Skills.SkillButtonRow, list);
             button.Child(HudPanels.Skills.SkillIcon).Get<Picture>().Texture = Content.Load<Texture>(skill.Icon);
-            button.Child("Skill_Text").Get<Label>().Text = skill.name;
+            button.Child(HudPanels.Skills.SkillText).Get<Label>().Text = skill.name;
             button.Get<Button>().Clicked += () => usedSkill(index);
             for (var step = 0; step < skill.maxLevel; step++)
                 box.Spawn(HudPanels.Skills.SkillStepRow, button.Child(HudPanels.Skills.SkillContainer));
@@ -55,7 +55,7 @@ public sealed class SkillsUI
         var skill = Player.skills.skills[index];
         foreach (var (step, mark) in button.Child(HudPanels.Skills.SkillContainer).Children.Index())
             mark.Get<Picture>().Texture = Content.Load<Texture>(step < skill.level ? Icons.YesSkill : Icons.NoSkill);
-        button.Child("Level_Text").Get<Label>().Text = skill.IsMastered
+        button.Child(HudPanels.Skills.LevelText).Get<Label>().Text = skill.IsMastered
             ? TranslationManager.Do(TextKeys.Max)
             : $"{skill.getCost()}";
     }
