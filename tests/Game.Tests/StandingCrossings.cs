@@ -175,7 +175,7 @@ internal static class StandingCrossings
         "Player/View/Look.cs -> GameUI",
         "Player/Vitals/Dying.cs -> Inventory",
         "Player/Vitals/VitalsFeedback.cs -> GameUI",
-        "Quests/Reputation.cs -> Icons",
+        "Quests/Factions/Reputation.cs -> Icons",
         "UI/Hud/Windows/CharacterUI.cs -> CellView",
         "UI/Hud/Windows/CharacterUI.cs -> Inventory",
         "UI/Options/ConfigureUI.cs -> GuiFrame",
