@@ -46,7 +46,10 @@ public sealed class CreatureBody : Component
     private (string Idle, string Walk, string Run) Gaits { get; set; } = ("idle", "walk", "move");
 
     /// <summary>Goes over to the clips that end in this suffix.</summary>
-    public void UseGaits(string suffix) => Gaits = ("idle" + suffix, "walk" + suffix, "move" + suffix);
+    public void UseGaits(string suffix) => UseGaits("idle" + suffix, "walk" + suffix, "move" + suffix);
+
+    /// <summary>Goes over to these clips for standing, walking and running.</summary>
+    public void UseGaits(string idle, string walk, string run) => Gaits = (idle, walk, run);
 
     public void GoLimp()
     {
