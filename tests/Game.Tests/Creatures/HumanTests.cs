@@ -1,0 +1,133 @@
+using Quorzel.Tests.Useables;
+using static Quorzel.Tests.CreatureSteps;
+using static Quorzel.Tests.WorldSteps;
+
+namespace Quorzel.Tests;
+
+public class HumanTests
+{
+    private const string Knife = "6001|4018|5018|-1|1000|-1|-1|8011||1|1";
+
+    [Theory]
+    [InlineData(-9, false)]
+    [InlineData(-10, true)]
+    public void A_friend_of_the_faction_is_left_alone_until_his_name_is_bad_enough(int reputation, bool isHostile)
+    {
+        using var ann = Peer.StartSinglePlayer();
+        ann.Do(() => (Player.Local!.faction, NetworkUserList.users[0].reputation) = (Factions.Survivors, reputation));
+        var human = ann.SpawnHuman(Factions.Survivors, At(0f, 4f), Knife);
+        ann.Step(4f, 0.1f);
+        Assert.Equal(isHostile, ann.Get(() => human.Get<Human>().agro));
+    }
+
+    [Fact]
+    public void A_bandit_with_a_blade_hurts_the_player_and_gives_up_to_the_gun_that_the_player_holds()
+    {
+        using var ann = Peer.StartSinglePlayer();
+        var human = ann.SpawnHuman(Factions.Bandits, At(0f, 4f), Knife);
+        ann.Do(() => human.Get<Human>().aggress = 1);
+        var healthy = ann.Health();
+        ann.Until(() => Player.life.humanoid.limbs.GetOverallHealth() < healthy, 10f);
+
+        ann.Arm(ann, 7001);
+        ann.Until(() => human.Get<Human>().surrending, 4f);
+        ann.Do(() => human.Get<Human>().aggress = 0);
+        ann.Until(() => Vector3.Distance(human.Transform.Position, Player.model!.Transform.Position) > 12f, 12f);
+        Assert.False(ann.Get(() => human.Get<Human>().surrending));
+    }
+
+    [Fact]
+    public void Saved_health_reputation_and_outfit_outlast_the_start()
+    {
+        using var ann = Peer.StartSinglePlayer();
+        ann.MoveTo(At(-60f, -60f));
+        var human = ann.SpawnHuman(Factions.Military, At(0f, 4f), "6001|4003|5003|8|1000|-1|-1|8016||1|1", 40, 130);
+        Human Npc() => human.Get<Human>();
+        Assert.Equal((40, 130), ann.Get(() => (Npc().health, Npc().rep)));
+        Assert.StartsWith("6001|4003|5003|8|1000|-1|-1|", ann.Get(() => Npc().Kit));
+        Assert.Equal(8, ann.Get(() => Npc().character.hat));
+        Assert.Equal(ItemType.Gun, ann.Get(() => ItemType.getType(Npc().character.item)));
+
+        var damaged = ann.SpawnHuman(Factions.Military, At(5f, 4f), "6001|x|5003");
+        Assert.True(ann.Get(() => damaged.Get<Human>().aiInitialized));
+        Assert.Equal(FactionStats.KitFields, ann.Get(() => damaged.Get<Human>().Kit.Split('|').Length));
+    }
+
+    [Fact]
+    public void A_dead_one_leaves_a_body_to_search_whose_chest_is_never_saved_and_goes_with_it()
+    {
+        using var ann = Peer.StartSinglePlayer();
+        ann.MoveTo(At(-60f, -60f));
+        var human = ann.SpawnHuman(Factions.Bandits, At(0f, 4f), Knife);
+        ann.Do(() => ServerSetting.mode = GameMode.Shooter);
+        var weapon = ann.Get(() => human.Get<Human>().character.item);
+        ann.Do(() => Hurt(human, 500));
+        ann.Step(0.5f);
+        var chest = ann.Get(() => SpawnBarricades.All.Single(each => each.fleeting));
+        Assert.Contains($"{weapon}", chest.state);
+        Assert.True(ann.Get(() => human.AllBelow<LinkedChest>().Any()));
+
+        var (x, y) = NetworkRegions.CellOf(chest.position);
+        ann.Do(() => SpawnBarricades.save(x, y));
+        Assert.DoesNotContain($"{ItemIds.SupplyChest}", ann.Get(() => Savedata.loadBarricades(x, y)));
+
+        ann.Do(() => human.Get<AI>().respawn());
+        ann.Step(0.5f);
+        Assert.DoesNotContain(
+            chest.position,
+            ann.Get(() => SpawnBarricades.All.Select(each => each.position).ToList())
+        );
+    }
+
+    [Fact]
+    public void An_unarmed_one_walks_to_a_weapon_takes_it_and_gives_up_one_that_vanished()
+    {
+        using var ann = Peer.StartSinglePlayer();
+        ann.MoveTo(At(-60f, -60f));
+        var human = ann.SpawnHuman(Factions.Survivors, At(0f, 0f), Knife);
+        ann.Do(() => human.Get<Human>().character.item = ItemIds.None);
+        ann.Do(() => SpawnItems.dropItem(8016, At(10f, 0f)));
+        ann.Until(() => human.Get<Human>().seekItem != Vector3.Zero, 4f);
+        ann.Do(() => SpawnItems.DestroyItemAt(SpawnItems.Lying[0].position.ToVector3()));
+        ann.Until(() => human.Get<Human>().seekItem == Vector3.Zero, 2f);
+
+        ann.Do(() => SpawnItems.dropItem(8016, At(0f, 12f)));
+        ann.Until(() => human.Get<Human>().character.item == 8016, 15f);
+        Assert.Empty(ann.Get(() => SpawnItems.Lying));
+    }
+
+    [Fact]
+    public void Calls_from_every_side_leave_one_pending_thought()
+    {
+        using var ann = Peer.StartSinglePlayer();
+        ann.MoveTo(At(-60f, -60f));
+        var human = ann.SpawnHuman(Factions.Survivors, At(0f, 0f), Knife);
+        ann.Step(3f);
+        var jobs = ann.Stage.JobCount;
+        ann.Do(() =>
+        {
+            for (var noise = 0; noise < 50; noise++)
+                human.Get<Human>().attract(At(noise, 3f));
+        });
+        ann.Step(0.2f);
+        Assert.True(ann.Get(() => human.Get<Human>().search));
+        Assert.InRange(ann.Stage.JobCount, 0, jobs);
+    }
+
+    [Fact]
+    public void A_guest_asks_the_master_and_the_one_that_agrees_follows_the_guest()
+    {
+        using var ann = Peer.StartHost();
+        using var bob = ann.Join();
+        ann.MoveTo(At(-60f, -60f));
+        bob.MoveTo(At(20f, 20f));
+        var human = ann.SpawnHuman(Factions.Survivors, At(0f, 0f), Knife, behavior: HumanBehavior.Patrol);
+        ann.Do(() => human.Get<Human>().wantFollow = true);
+        var copy = bob.CopyOf(ann, human);
+        bob.Do(() => copy.Get<Human>().follower = Player.model);
+        var guest = ann.Body(bob);
+        ann.Until(() => human.Get<Human>().follower == guest, 2f);
+        ann.Until(() => Vector3.Distance(human.Transform.Position, At(20f, 20f)) < 7f, 30f);
+        Assert.Null(bob.Get(() => copy.Get<Human>().follower));
+    }
+}
