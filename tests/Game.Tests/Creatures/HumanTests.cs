@@ -130,4 +130,30 @@ public class HumanTests
         ann.Until(() => Vector3.Distance(human.Transform.Position, At(20f, 20f)) < 7f, 30f);
         Assert.Null(bob.Get(() => copy.Get<Human>().follower));
     }
+
+    [Fact]
+    public void People_sit_at_a_camp_near_by_tell_stories_and_the_dead_leave_their_seats()
+    {
+        using var ann = Peer.StartSinglePlayer();
+        ann.MoveTo(At(-60f, -60f));
+        var camp = ann.Get(() => Content.Instantiate("Level/npc/camp", At(0f, 0f), Quaternion.Identity));
+        var first = ann.SpawnHuman(Factions.Military, At(6f, 0f), Knife);
+        ann.Until(() => first.Get<Human>().rest, 40f);
+        var second = ann.SpawnHuman(Factions.Military, At(-6f, 0f), Knife);
+        ann.Until(() => camp.Get<CampfireManager>().GetNPCCount() == 2, 30f);
+        ann.Do(() => camp.Get<CampfireManager>().TellAnecdote());
+        ann.Step(15f, 0.1f);
+        ann.Do(() => Hurt(second, 500));
+        ann.Step(0.5f);
+        Assert.Equal(1, ann.Get(() => camp.Get<CampfireManager>().GetNPCCount()));
+    }
+
+    [Theory]
+    [InlineData(Factions.Military, "military")]
+    [InlineData(Factions.Bandits, "bandits")]
+    [InlineData(Factions.Hoy, "bandits")]
+    [InlineData(Factions.Dolya, "survivors")]
+    [InlineData(Factions.Survivors, "survivors")]
+    public void A_camp_tells_the_stories_of_its_faction(Factions faction, string folder) =>
+        Assert.Equal(folder, CampfireManager.GetFactionPath(faction));
 }

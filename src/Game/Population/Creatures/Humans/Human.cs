@@ -169,6 +169,23 @@ public sealed class Human : AI, IHuman
 
     public void AskToGo(Vector3 destination) => SetDestination(destination);
 
+    /// <summary>On the master's copy only: the camp hands it food, or its lute, for a while.</summary>
+    public void Hold(int item)
+    {
+        if (dead)
+            return;
+
+        _character.item = item;
+        _character.wear();
+    }
+
+    public void HoldFor(int item, float seconds)
+    {
+        var held = HeldItem;
+        Hold(item);
+        After(seconds, () => Hold(held));
+    }
+
     public override void tick()
     {
         if (dead)
@@ -417,7 +434,7 @@ public sealed class Human : AI, IHuman
         if (KitLook.Parse(wearKit) is { } look)
             look.Dress(_character, KitLook.ItemOf(wearKit), wearKit[KitLook.StateField]);
         if (RpcNetwork.IsMasterClient)
-            campfireManagers = Level.root is { } level ? [.. level.AllBelow<CampfireManager>()] : [];
+            campfireManagers = [.. Scene.Current.FindAll<CampfireManager>()];
         spawnPosition = restored ? spawnPosition : Position;
         RefreshAllAI();
         Every(Rng.Range(4.5f, 5.5f), RefreshAllAI, firstAfter: 1f);
