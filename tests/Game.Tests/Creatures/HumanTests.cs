@@ -156,4 +156,42 @@ public class HumanTests
     [InlineData(Factions.Survivors, "survivors")]
     public void A_camp_tells_the_stories_of_its_faction(Factions faction, string folder) =>
         Assert.Equal(folder, CampfireManager.GetFactionPath(faction));
+
+    [Fact]
+    public void One_with_a_name_killed_by_another_is_reported_and_a_witness_remarks_on_it()
+    {
+        using var ann = Peer.StartSinglePlayer();
+        ann.MoveTo(At(-60f, -60f));
+        var (victim, witness) = (Named("Vasily", At(0f, 0f)), Named("Olga", At(40f, 0f)));
+        ann.Do(() => victim.Get<AI>().damage(500, "Olga (Survivors)", Combat.Stun, Vector3.Zero));
+        ann.Step(0.5f);
+        Assert.Equal(
+            "Death Report - Vasily (Survivors) killed by Olga (Survivors).",
+            ann.Get(() => NetworkChat.History[0].text)
+        );
+
+        ann.Step(5.5f);
+        var (speaker, remark) = ann.Get(() => (NetworkChat.History[0].speaker, NetworkChat.History[0].text));
+        Assert.Contains("Olga", speaker);
+        Assert.Equal("Rest easy, friend.", remark);
+        Assert.True(ann.Get(() => witness.Exists()));
+
+        // Nobody hears of a death that nobody caused.
+        ann.Do(() => Hurt(witness, 500));
+        ann.Step(6f);
+        Assert.Equal("Rest easy, friend.", ann.Get(() => NetworkChat.History[0].text));
+
+        Entity Named(string name, Vector3 at)
+        {
+            var human = ann.SpawnHuman(Factions.Survivors, at, Knife);
+            ann.Do(() =>
+                human.Add<DialogueTrigger>().dialogue = new Dialogue
+                {
+                    id = name,
+                    reactions = new Reactions { memberDeath = ["Rest easy, friend."], enemyDeath = ["Good riddance."] },
+                }
+            );
+            return human;
+        }
+    }
 }

@@ -15,6 +15,7 @@ public sealed class Human : AI, IHuman
     public const string ObjectName = "survivor";
 
     private const string VoiceFolder = "Sounds/Animals/npc/";
+    private const string ObituarySource = "Obituary";
 
     /// <summary>In metres, and seconds between blows with a blade; a gun reaches half as far as it is effective.</summary>
     private const float LeastReach = 0.55f;
@@ -103,6 +104,9 @@ public sealed class Human : AI, IHuman
     public CampSeat? Seat => _campSeat;
 
     public string Kit => string.Join(FactionStats.FieldSeparator, wearKit);
+
+    /// <summary>The dialogue that it speaks, if it has one.</summary>
+    public Dialogue? Speech => Find<DialogueTrigger>()?.dialogue;
 
     private Vector3 Position => Transform.Position;
     private int HeldItem => _character.item;
@@ -235,6 +239,8 @@ public sealed class Human : AI, IHuman
             rep = Rng.Range(0, 75);
         agent!.stoppingDistance = numbers.StoppingMetres;
         ChooseToFollow();
+        if (Find<DialogueTrigger>() is { } trigger)
+            dialogueInt = trigger.DialogueIndex;
     }
 
     public override void setupClient()
@@ -257,6 +263,7 @@ public sealed class Human : AI, IHuman
 
         ResetCampSeat();
         PlaceCrate(place);
+        ReportDeath();
         rpcViewAI.RPC(nameof(ChestInitializeRPC), RpcTarget.All, NetworkRegions.Snapped(place));
     }
 
@@ -295,6 +302,8 @@ public sealed class Human : AI, IHuman
         if (Enum.IsDefined((HumanBehavior)beh))
             behavior = (HumanBehavior)beh;
         WearKit(wear, returnWeapon: false, force: true);
+        if (Find<DialogueTrigger>() is { } trigger && dialogueI >= 0 && dialogueI < trigger.Dialogues.Length)
+            trigger.dialogue = trigger.Dialogues[dialogueI];
         if (setDead)
             tellDead();
     }
@@ -366,7 +375,9 @@ public sealed class Human : AI, IHuman
             return;
 
         var amount = IsGun ? GunStats.getDamage(HeldItem) / 2 : MeleeStats.getDamage(HeldItem) / 2;
-        victim.damage(amount, "", Combat.Stun, Vector3.Zero);
+        var reason =
+            Speech is { } own && victim.Find<DialogueTrigger>()?.dialogue is not null ? $"{own.id} ({faction})" : "";
+        victim.damage(amount, reason, Combat.Stun, Vector3.Zero);
         StrikeAt(
             victim.Transform.Position,
             IsGun ? numbers.GunVoiceOnCreatureChance : numbers.MeleeVoiceOnCreatureChance
@@ -1009,6 +1020,39 @@ public sealed class Human : AI, IHuman
 
         partner.follower = Entity;
         follower = partner.Entity;
+    }
+
+    /// <summary>One with a name that was killed by another is reported in the chat, and a witness remarks on it.</summary>
+    private void ReportDeath()
+    {
+        if (Speech is not { } speech || lastReason == "")
+            return;
+
+        NetworkChat.sendAlert($"Death Report - {speech.id} ({faction}) killed by {lastReason}.", ObituarySource, true);
+        After(Rng.Range(3f, 5f), ReactOnDeath);
+    }
+
+    /// <summary>A random living one with a name, among those after a random place in the list, says what it thinks.</summary>
+    private void ReactOnDeath()
+    {
+        var all = SpawnAnimals.Holder.Children;
+        if (all.Count == 0)
+            return;
+
+        var start = Rng.Range(0, all.Count);
+        var witness = all.Skip(start)
+            .FirstOrDefault(each => each.Find<AI>() is { dead: false } && Said(each) is not null);
+        if ((witness ?? all[start]) is not { } chosen || Said(chosen) is not { } said)
+            return;
+
+        var judge = chosen.Find<AI>()?.faction ?? Factions.Survivors;
+        var remark = FactionStats.GetSimpleStatus(judge, faction)
+            ? said.reactions?.GetRandomMember()
+            : said.reactions?.GetRandomEnemy();
+        if (remark is { Length: > 0 })
+            NetworkChat.sendAlert(remark, said.id, false);
+
+        static Dialogue? Said(Entity each) => each.Find<DialogueTrigger>()?.dialogue;
     }
 
     /// <summary>An invisible chest beside the body holds what it leaves: loot, its weapon and some money.</summary>
