@@ -41,12 +41,14 @@ public class HumanTests
     {
         using var ann = Peer.StartSinglePlayer();
         ann.MoveTo(At(-60f, -60f));
-        var human = ann.SpawnHuman(Factions.Military, At(0f, 4f), "6001|4003|5003|8|1000|-1|-1|8016||1|1", 40, 130);
+        var human = ann.SpawnHuman(Factions.Dolya, At(0f, 4f), "6001|4003|5003|8|1000|-1|-1|7009||1|1", 40, 20);
         Human Npc() => human.Get<Human>();
-        Assert.Equal((40, 130), ann.Get(() => (Npc().health, Npc().rep)));
+        Assert.Equal((40, 20), ann.Get(() => (Npc().health, Npc().rep)));
         Assert.StartsWith("6001|4003|5003|8|1000|-1|-1|", ann.Get(() => Npc().Kit));
         Assert.Equal(8, ann.Get(() => Npc().character.hat));
-        Assert.Equal(ItemType.Gun, ann.Get(() => ItemType.getType(Npc().character.item)));
+
+        // It gets back a weapon of its own faction and reputation: a Dolya blade.
+        Assert.Contains(ann.Get(() => Npc().character.item), new[] { 8016, 8014 });
 
         var damaged = ann.SpawnHuman(Factions.Military, At(5f, 4f), "6001|x|5003");
         Assert.True(ann.Get(() => damaged.Get<Human>().aiInitialized));

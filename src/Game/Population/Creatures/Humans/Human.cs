@@ -43,6 +43,7 @@ public sealed class Human : AI, IHuman
 
     /// <summary>A kit came from a save, with its health and reputation, which set-up keeps.</summary>
     private bool restored;
+    private bool weaponToReturn;
 
     /// <summary>On the master: where its death crate stands, which goes when the body goes.</summary>
     private Vector3? cratePlace;
@@ -137,14 +138,17 @@ public sealed class Human : AI, IHuman
         if ((_weared && !force) || KitLook.Parse(k) is not { } look)
             return;
 
-        var item = returnWeapon ? KitLook.ItemOf(FactionStats.GetFactionKit(this)) : look.Item;
-        wearKit = [.. k];
-        wearKit[KitLook.ItemField] = $"{item}";
+        (wearKit, _weared) = ([.. k], true);
         if (_character is null)
-            restored |= returnWeapon;
-        else
-            look.Dress(_character, item, k[KitLook.StateField]);
-        _weared = true;
+        {
+            // A kit from a save arrives before the faction does, which decides the weapon that it gets back.
+            restored = weaponToReturn = returnWeapon;
+            return;
+        }
+
+        var item = returnWeapon ? KitLook.ItemOf(FactionStats.GetFactionKit(this)) : look.Item;
+        wearKit[KitLook.ItemField] = $"{item}";
+        look.Dress(_character, item, k[KitLook.StateField]);
     }
 
     /// <summary>On the master: runs from a danger, 64 m away; below the sea towards it, which leads ashore.</summary>
@@ -249,7 +253,8 @@ public sealed class Human : AI, IHuman
         Entity.Name = ObjectName;
         var saved = _weared ? wearKit : FactionStats.GetFactionKit(this);
         _weared = false;
-        WearKit(saved, returnWeapon: false, force: true);
+        WearKit(saved, returnWeapon: weaponToReturn, force: true);
+        weaponToReturn = false;
     }
 
     public override void die()
