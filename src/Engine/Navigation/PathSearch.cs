@@ -29,6 +29,9 @@ internal sealed class PathSearch
             corridor.Add(visits[patch].Entrance);
         corridor.Reverse();
         Funnel.Pull(mesh, from, mesh.Patches[last].Nearest(to), corridor, corners);
+
+        // Scratch between searches: what it held would only look like something kept.
+        corridor.Clear();
     }
 
     /// <summary>Returns the goal's patch, or else the one that came nearest.</summary>

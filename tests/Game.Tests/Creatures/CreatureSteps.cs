@@ -18,6 +18,27 @@ public static class CreatureSteps
         return creature;
     }
 
+    /// <summary>Has the host make a human of a faction in a kit, as a save would bring it, and waits until it has started.</summary>
+    public static Entity SpawnHuman(
+        this Peer host,
+        Factions faction,
+        Vector3 position,
+        string kit,
+        int health = 100,
+        int rep = 0,
+        HumanBehavior behavior = HumanBehavior.Guard
+    )
+    {
+        var human = host.Get(() =>
+        {
+            var made = SpawnAnimals.tool!.Create(CreatureKind.Human, rep, kit, health, position, position)!;
+            SpawnAnimals.SetupHuman(made, faction, behavior, CreatureKind.Human);
+            return made;
+        });
+        host.Step(0.2f);
+        return human;
+    }
+
     /// <summary>
     /// A zombie with 500 health that neither walks nor strikes. One that does sways out of a point-blank aim in the
     /// tenth of a second before the bullet lands.

@@ -146,6 +146,7 @@ public class HostileClientTests
     {
         host.Spawn("civilianZombie_0", At(100f, 70f));
         host.Spawn("deer", At(-100f, -70f));
+        host.SpawnHuman(Factions.Survivors, At(-100f, 70f), "6001|4012|5018|-1|1000|-1|-1|8011||1|1");
         host.Build(ItemIds.WoodenDoor, At(8f, 8f));
         host.Do(() => SpawnItems.spawnItem(ItemIds.Money, 1, At(4f, 4f)));
         return host.Park(At(-8f, 8f));

@@ -24,4 +24,9 @@ public enum SpawnerCategory
     police_nomad_respawn,
     animal,
     militaryZombie,
+    survivor_guard,
+    bandit_guard,
+    police_guard,
+    dolya_guard,
+    hoy_guard,
 }

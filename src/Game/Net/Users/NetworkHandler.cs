@@ -22,9 +22,18 @@ public sealed class NetworkHandler()
 
     private RpcBridge Bridge => Get<RpcBridge>();
 
-    /// <summary>On the master: changes a player's reputation, tells him, and saves it.</summary>
+    /// <summary>
+    /// On the master: changes a player's reputation, tells him, and saves it. A client may change only its own, which it
+    /// asks the master to do, since only the master tells everyone and keeps the save.
+    /// </summary>
     public static void offsetReputation(NetworkConnection player, int amount)
     {
+        if (!RpcNetwork.IsMasterClient)
+        {
+            if (player == RpcNetwork.LocalPlayer)
+                tool?.Bridge.RPC(nameof(askOffsetReputation), RpcTarget.MasterClient, amount);
+            return;
+        }
         if (NetworkUserList.getUserFromPlayer(player) is not { } user)
             return;
 
@@ -92,6 +101,9 @@ public sealed class NetworkHandler()
         if (objects != ObjectsHash)
             NetworkTools.kick(player, "Incorrect objects hash!");
     }
+
+    [RemoteCall(Allow.AnyToMaster)]
+    public void askOffsetReputation(int amount, RpcMessageInfo info) => offsetReputation(info.player, amount);
 
     [RemoteCall(Allow.Master)]
     public void setReputation(NetworkConnection player, int reputation)

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Quorzel;
 
 /// <summary>The master's record of a placed barricade or crop.</summary>
@@ -12,4 +14,8 @@ public sealed class ServerBarricade(int id, int health, string state, Vector3S p
 
     /// <summary>Euler angles in degrees.</summary>
     public Vector3S rotation = rotation;
+
+    /// <summary>It lasts only as long as the level runs, as a dead person's chest does, and is never saved.</summary>
+    [JsonIgnore]
+    public bool fleeting;
 }

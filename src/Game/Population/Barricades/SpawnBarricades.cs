@@ -28,14 +28,26 @@ public sealed class SpawnBarricades()
 
     /// <summary>On the master: builds one for everyone.</summary>
     /// <param name="rotation">Euler angles in degrees.</param>
-    public static void placeBarricade(int id, Vector3 position, Vector3 rotation, string state)
+    public static void placeBarricade(int id, Vector3 position, Vector3 rotation, string state) =>
+        Place(new ServerBarricade(id, BarricadeStats.getHealth(id), state, NetworkRegions.Snapped(position), rotation));
+
+    /// <summary>On the master: the same, for one that is never saved.</summary>
+    public static void placeFleeting(int id, Vector3 position, Vector3 rotation, string state) =>
+        Place(
+            new ServerBarricade(id, BarricadeStats.getHealth(id), state, NetworkRegions.Snapped(position), rotation)
+            {
+                fleeting = true,
+            }
+        );
+
+    private static void Place(ServerBarricade barricade)
     {
         if (!RpcNetwork.IsMasterClient || Bridge is not { } bridge)
             return;
 
-        position = NetworkRegions.Snapped(position);
+        var (id, position, rotation) = (barricade.id, barricade.position.ToVector3(), barricade.rotation.ToVector3());
         var (x, y) = NetworkRegions.CellOf(position);
-        regions[x, y].barricades.Add(new ServerBarricade(id, BarricadeStats.getHealth(id), state, position, rotation));
+        regions[x, y].barricades.Add(barricade);
         DebugBrindlock.Log($"Trying to Spawn barricade, position: {position}, id: {id}");
         bridge.RPC(nameof(testBarricade), RpcTarget.All, id, x, y, position, rotation);
     }
@@ -95,9 +107,10 @@ public sealed class SpawnBarricades()
     public static void save(int x, int y)
     {
         var cell = regions[x, y];
-        cell.edit |= cell.barricades.Count > 0;
+        var lasting = cell.barricades.FindAll(barricade => !barricade.fleeting);
+        cell.edit |= lasting.Count > 0;
         if (cell.edit)
-            Savedata.saveBarricades(x, y, new SerializedBarricade(cell.barricades).ToString());
+            Savedata.saveBarricades(x, y, new SerializedBarricade(lasting).ToString());
     }
 
     [RemoteCall(Allow.AnyToMaster)]

@@ -10,6 +10,7 @@ internal sealed record CreatureKind(string Name, int Variants = 0, int Looks = 0
     public const string Human = "human";
     public const string RespawnSuffix = "_respawn";
     public const string NomadSuffix = "_nomad";
+    public const string GuardSuffix = "_guard";
 
     private const string Folder = "Prefabs/Game/";
 
@@ -47,8 +48,11 @@ internal sealed record CreatureKind(string Name, int Variants = 0, int Looks = 0
 
     public static string PathOf(string id) => Folder + Stem(id);
 
+    /// <summary>Humans patrol round their homes, unless their ids make them nomads or guards.</summary>
     public static HumanBehavior BehaviorOf(string id) =>
-        id.Contains(NomadSuffix, StringComparison.Ordinal) ? HumanBehavior.Nomad : HumanBehavior.Patrol;
+        id.Contains(NomadSuffix, StringComparison.Ordinal) ? HumanBehavior.Nomad
+        : id.Contains(GuardSuffix, StringComparison.Ordinal) ? HumanBehavior.Guard
+        : HumanBehavior.Patrol;
 
     /// <summary>An id for a new zombie or deer, and the template that goes with it in a new population.</summary>
     public (string Id, string Template) Draw()
