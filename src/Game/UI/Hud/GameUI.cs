@@ -182,6 +182,7 @@ public sealed class GameUI : Component
         NetworkManager.onMessage -= ShowMessage;
         NetworkHandler.onRenowned -= ShowRenown;
         NetworkHandler.onMarked -= MarkHit;
+        QuestInteract.onMessage -= ShowQuestNews;
         if (!listens)
             return;
 
@@ -189,9 +190,12 @@ public sealed class GameUI : Component
         NetworkManager.onMessage += ShowMessage;
         NetworkHandler.onRenowned += ShowRenown;
         NetworkHandler.onMarked += MarkHit;
+        QuestInteract.onMessage += ShowQuestNews;
     }
 
     private static void ShowMessage(string text, string icon) => openError(text, icon);
+
+    private static void ShowQuestNews(string text) => openError(text, "", true);
 
     private static void ShowRenown(string rank) => setAchievement(rank, Icons.Experience);
 
