@@ -55,8 +55,21 @@ public sealed class QuestInteract : Component
         onQuestChanged -= SaveOnChange;
         onQuestChanged += SaveOnChange;
         Load();
+        QuestManager.questObjects.ForEach(hidden => hidden.Entity.IsActive = false);
+        quests.ForEach(SpawnQuestItem);
         Instance?.CancelJobs();
         Instance?.Every(CheckSeconds, UpdateQuest);
+    }
+
+    /// <summary>Shows the quest object of a taken quest that still needs it.</summary>
+    public static void SpawnQuestItem(CurrentQuest entry)
+    {
+        var found = QuestManager.questObjects.FindLast(candidate => candidate.data.id == entry.quest.id);
+        if (found is null || entry.status == QuestStatus.Closed || CheckFullStatus(entry, false))
+            return;
+
+        found.Entity.IsActive = true;
+        found.Initialize();
     }
 
     public static bool Holds(string questId) => Find(questId) is not null;

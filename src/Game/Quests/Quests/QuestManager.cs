@@ -12,6 +12,9 @@ public static class QuestManager
 
     public static List<Quest> quests { get; private set; } = [];
 
+    /// <summary>The quest objects of the open level.</summary>
+    public static readonly List<QuestObject> questObjects = [];
+
     /// <summary>At start-up: a quest of the game or of a mod.</summary>
     public static void AddOfGame(Quest quest)
     {

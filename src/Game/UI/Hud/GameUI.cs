@@ -139,6 +139,7 @@ public sealed class GameUI : Component
         _ = new PauseUI();
         _ = new EmoteUI();
         _ = new PlayersUI();
+        _ = new DialogueWindow();
 
         Mixer.Current.MasterVolume = GameSettings.volume;
         chat.Redraw();
