@@ -65,7 +65,10 @@ public class DialogueTests
         ann.Do(() => Click("I made it"));
 
         Assert.Equal(QuestStatus.Closed, ann.Get(() => QuestInteract.quests[0].status));
-        Assert.EndsWith("Just what I needed.", ann.Get(() => DialogueUI.dialogueText.TrimEnd()));
+        Assert.EndsWith(
+            "<i>Added zl: 30</i>\n\nOksana\n  Just what I needed.",
+            ann.Get(() => DialogueUI.dialogueText.TrimEnd())
+        );
         ann.Until(() => Player.playerInventory.GetAllItemsAmount(ItemIds.Money) == 30);
         Assert.Equal(0, ann.Get(() => Player.playerInventory.GetAllItemsAmount(8011)));
 

@@ -272,9 +272,13 @@ public static class DialogueUI
                 AddDialogueButton(new Choice(entry.quest.completeChoice), () => HandIn(entry));
     }
 
+    /// <summary>What the reward paid is noted in the conversation.</summary>
     private static void HandIn(CurrentQuest entry)
     {
-        if (!QuestInteract.TryToCompleteQuest(entry))
+        QuestInteract.onRewardNote += WriteSystem;
+        var isHandedIn = QuestInteract.TryToCompleteQuest(entry);
+        QuestInteract.onRewardNote -= WriteSystem;
+        if (!isHandedIn)
             return;
         ResetDialogue();
         WriteDialogue(dialogue.id, entry.quest.completeText);
