@@ -29,6 +29,9 @@ internal sealed class PathSearch
             corridor.Add(visits[patch].Entrance);
         corridor.Reverse();
         Funnel.Pull(mesh, from, mesh.Patches[last].Nearest(to), corridor, corners);
+
+        // Only a scratch list: what the last path passed through is no one's to keep.
+        corridor.Clear();
     }
 
     /// <summary>Returns the goal's patch, or else the one that came nearest.</summary>
