@@ -19,6 +19,7 @@ internal sealed class MapBuild(Stage stage, MapDescription map, Action<string> r
         new RoadInspector(land).Run();
         BakeNavigation();
 
+        DialoguesManager.Instance!.settings = map.Dialogues;
         Level.SaveLevel();
         AwaitObjects();
         DrawPictures(info);

@@ -100,20 +100,22 @@ public class LevelSaveTests
         Assert.Equal("Kept", editor.Get(() => LevelObjects.levelObjects[0].sceneObjects[^1].signText));
     }
 
+    /// <summary>One that cannot be read is kept aside, where the save does not write.</summary>
     [Theory]
-    [InlineData("""{"quests":[{"title":"Kept"}]}""")]
-    [InlineData("Kept, though it is no JSON")]
-    public void The_save_key_keeps_a_maps_dialogues(string text)
+    [InlineData("""{"quests":[{"title":"Kept"}]}""", "")]
+    [InlineData("Kept, though it is no JSON", ".unreadable")]
+    public void The_save_key_keeps_a_maps_dialogues(string text, string keptAs)
     {
         using var editor = StartBare();
         var file = editor.MapFile("Dialogues/default.dat");
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         File.WriteAllText(file, text);
+        editor.Tolerate("cannot be read");
 
         editor.Open().Hold(0.1f, Key.LeftControl, Key.S);
 
         Assert.Contains("Saving...", editor.LogLines);
-        Assert.Contains("Kept", File.ReadAllText(file));
+        Assert.Contains("Kept", File.ReadAllText(file + keptAs));
     }
 
     [Fact]

@@ -22,4 +22,7 @@ public sealed record MapDescription(string Name, int Id, ELevelSize Size)
     public Wood[] Woods { get; set; } = [];
     public Dictionary<string, Placement[]> Groups { get; set; } = [];
     public Placement[] Objects { get; set; } = [];
+
+    /// <summary>What the map's people say, ask and trade: the settings that the level keeps beside its objects.</summary>
+    public DialoguesSettings? Dialogues { get; set; }
 }

@@ -56,6 +56,15 @@ public static class HudPanels
         public static readonly WidgetKey KeyText = new("Key_Text");
     }
 
+    public static class Dialogue
+    {
+        public static readonly PanelKey Panel = new("Dialogue_Panel");
+        public static readonly RowKey ChoiceRow = new("Dialogue_Button");
+        public static readonly WidgetKey ChoiceContainer = new("Choice_Container");
+        public static readonly WidgetKey DialogueText = new("Dialogue_Text");
+        public static readonly WidgetKey Speaker = new("Speaker_Text");
+    }
+
     public static class Pause
     {
         public static readonly PanelKey Panel = new("Pause_Panel");

@@ -110,6 +110,7 @@ public static class Sounds
     {
         public static readonly ResourcePath<SoundClip> Alarm = new("Sounds/Pda/pda_alarm");
         public static readonly ResourcePath<SoundClip> Guide = new("Sounds/Pda/pda_guide");
+        public static readonly ResourcePath<SoundClip> Tip = new("Sounds/Pda/pda_tip");
     }
 
     public static class Projectiles

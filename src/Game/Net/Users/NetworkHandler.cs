@@ -42,6 +42,15 @@ public sealed class NetworkHandler()
         Savedata.saveReputation(user.id, $"{user.reputation}");
     }
 
+    /// <summary>The local player's own reputation, changed by the master, which alone keeps and saves it.</summary>
+    public static void requestReputation(int amount)
+    {
+        if (RpcNetwork.IsMasterClient)
+            offsetReputation(RpcNetwork.LocalPlayer, amount);
+        else
+            tool?.Bridge.RPC(nameof(askReputation), RpcTarget.MasterClient, RpcNetwork.LocalPlayer, amount);
+    }
+
     /// <summary>On the master: shows a player that he has hit something.</summary>
     public static void hitmark(NetworkConnection player) => tool?.Bridge.Answer(nameof(mark), player);
 
@@ -112,6 +121,10 @@ public sealed class NetworkHandler()
         if (player == RpcNetwork.LocalPlayer && Math.Abs(reputation) > Renown)
             onRenowned?.Invoke(reputation > 0 ? "hero" : "bandit");
     }
+
+    /// <summary>A player may only change their own reputation, which the call's check of the connection ensures.</summary>
+    [RemoteCall(Allow.AnyToMaster)]
+    public void askReputation(NetworkConnection player, int amount) => offsetReputation(player, amount);
 
     [RemoteCall(Allow.Master)]
     public void mark() => Log.Guard(onMarked);

@@ -46,34 +46,13 @@ public static class MoneySettings
     /// <summary>The premium balance as it was last read.</summary>
     public static int NetworkMoney { get; set; }
 
-    /// <summary>The amount of the first stack of money that the player carries.</summary>
-    public static int PlayerMoney => Purse?.amount ?? 0;
+    /// <inheritdoc cref="Pocket.Money"/>
+    public static int PlayerMoney => Pocket.Money;
 
-    private static Slot? Purse => Player.playerInventory.OrNull()?.SearchItem(slot => slot.id == MONEY_ID);
+    public static Point2 GetMoneyLocation() => Pocket.Location;
 
-    public static Point2 GetMoneyLocation() => Purse?.gridPosition ?? Point2.NONE;
-
-    /// <summary>False, with nothing changed, when the pocket does not hold so much, or could not.</summary>
-    public static bool AddPlayerMoney(int value)
-    {
-        if (value == 0)
-            return true;
-
-        var total = (long)PlayerMoney + value;
-        if (total is < 0 or > int.MaxValue || Player.playerInventory.OrNull() is not { } inventory)
-            return false;
-
-        if (Purse is not { gridPosition: var address } purse)
-            inventory.SendAddItem(MONEY_ID, value, "");
-        else if (total == 0)
-            inventory.SendDeleteItem(address.x, address.y);
-        else
-        {
-            purse.amount = (int)total;
-            inventory.SendGrid(inventory.grids[address.x]);
-        }
-        return true;
-    }
+    /// <inheritdoc cref="Pocket.Add"/>
+    public static bool AddPlayerMoney(int value) => Pocket.Add(value);
 
     public static void CallOnMoneyChanged(int amount) => onMoneyChanged?.Invoke(amount);
 

@@ -133,6 +133,7 @@ public sealed class GameUI : Component, IHud
         _ = new PauseUI();
         _ = new EmoteUI();
         _ = new PlayersUI();
+        _ = new DialogueWindow();
 
         Mixer.Current.MasterVolume = GameSettings.volume;
         chat.Redraw();
@@ -177,6 +178,7 @@ public sealed class GameUI : Component, IHud
         NetworkManager.onMessage -= ShowMessage;
         NetworkHandler.onRenowned -= ShowRenown;
         NetworkHandler.onMarked -= MarkHit;
+        QuestInteract.onMessage -= ShowQuestNews;
         if (!listens)
             return;
 
@@ -184,9 +186,12 @@ public sealed class GameUI : Component, IHud
         NetworkManager.onMessage += ShowMessage;
         NetworkHandler.onRenowned += ShowRenown;
         NetworkHandler.onMarked += MarkHit;
+        QuestInteract.onMessage += ShowQuestNews;
     }
 
     private static void ShowMessage(string text, string icon) => openError(text, icon);
+
+    private static void ShowQuestNews(string text) => openError(text, "", true);
 
     private static void ShowRenown(string rank) => setAchievement(rank, Icons.Experience);
 

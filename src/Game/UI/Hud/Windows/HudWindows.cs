@@ -3,7 +3,7 @@ namespace Quorzel;
 /// <summary>Opens and closes the game's windows by their keys. One opens only while the pointer is locked, so at most one is open.</summary>
 internal static class HudWindows
 {
-    private static bool IsAnyOpen => InventoryUI.state || EmoteUI.state || PlayersUI.state;
+    private static bool IsAnyOpen => InventoryUI.state || EmoteUI.state || PlayersUI.state || DialogueWindow.state;
 
     /// <summary>Bags and gestures take firm footing.</summary>
     private static bool HasHandsFree =>
@@ -15,6 +15,8 @@ internal static class HudWindows
             PlayersUI.close();
         if (!HasHandsFree && EmoteUI.state)
             EmoteUI.close();
+        if ((!HasHandsFree || Player.life.dead) && DialogueWindow.state)
+            DialogueWindow.close();
         if (!HasHandsFree || (Hud.interacting && !Interact.edit.Exists()))
             CloseInventory();
         if (KeysUI.binding != KeysUI.NoBinding)
@@ -23,9 +25,9 @@ internal static class HudWindows
         if (InputBroker.GetKeyDown(Key.Escape))
             UseEscape();
         else if (InputBroker.GetKeyDown(InputSettings.playersKey))
-            Switch(PlayersUI.state, !Player.life.dead, PlayersUI.open, PlayersUI.close);
+            Switch(PlayersUI.state, !Player.life.dead, CloseTalkAnd(PlayersUI.open), PlayersUI.close);
         else if (InputBroker.GetKeyDown(InputSettings.emoteKey))
-            Switch(EmoteUI.state, HasHandsFree && EmoteUI.CanGesture, EmoteUI.open, EmoteUI.close);
+            Switch(EmoteUI.state, HasHandsFree && EmoteUI.CanGesture, CloseTalkAnd(EmoteUI.open), EmoteUI.close);
         else if (InputBroker.GetKeyDown(InputSettings.inventoryKey))
             Switch(InventoryUI.state, HasHandsFree, InventoryUI.open, CloseInventory);
         else if (!InputSettings.inventoryToggle && !Hud.interacting && !InputBroker.GetKey(InputSettings.inventoryKey))
@@ -64,7 +66,18 @@ internal static class HudWindows
             EmoteUI.close();
         if (PlayersUI.state)
             PlayersUI.close();
+        if (DialogueWindow.state)
+            DialogueWindow.close();
     }
+
+    /// <summary>The gestures and the players' list take the place of a conversation.</summary>
+    private static Action CloseTalkAnd(Action open) =>
+        () =>
+        {
+            if (DialogueWindow.state)
+                DialogueWindow.close();
+            open();
+        };
 
     private static void Switch(bool isOpen, bool mayOpen, Action open, Action close)
     {

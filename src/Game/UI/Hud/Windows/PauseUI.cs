@@ -31,7 +31,9 @@ public sealed class PauseUI
         container.Bind(HudPanels.Pause.NoButton, Texts.LABEL_NO, usedNo);
         container.Bind(HudPanels.Pause.YesButton, Texts.LABEL_YES, usedYes);
         container.visible = state = false;
-        RefreshQuestList([]);
+        QuestInteract.onQuestChanged -= ShowQuests;
+        QuestInteract.onQuestChanged += ShowQuests;
+        RefreshQuestList(QuestInteract.quests);
 
         _ = new KeysUI();
         _ = new GraphicsUI();
@@ -100,6 +102,8 @@ public sealed class PauseUI
         close();
         SpawnPlayers.reset();
     }
+
+    private static void ShowQuests(CurrentQuest? changed) => RefreshQuestList(QuestInteract.quests);
 
     public static void RefreshQuestList(IEnumerable<CurrentQuest> quests)
     {

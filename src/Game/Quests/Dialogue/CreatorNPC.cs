@@ -1,0 +1,55 @@
+using Quorzel.Engine.Animation;
+
+namespace Quorzel;
+
+/// <summary>Makes a person placed in a level from its record: a greeting and a goodbye, and whatever the level adds.</summary>
+public sealed class CreatorNPC : Component, ILevelObjectPart
+{
+    public DataNPC data { get; set; } = new();
+
+    public void Apply(SceneObject record)
+    {
+        data = record.dataNPC ?? new();
+        Initialize();
+    }
+
+    public void Capture(SceneObject record) => record.dataNPC = data;
+
+    /// <summary>Special texts, quests and trade reach the person by the record's name.</summary>
+    public void Initialize()
+    {
+        Dress();
+        var greeting = new DialogueText
+        {
+            id = "start",
+            text = data.greetings,
+            choices = [new Choice(data.ending) { action = DialogueTags.Leave }],
+        };
+        Entity
+            .Find<DialogueTrigger>()
+            ?.dialogue = new Dialogue
+            {
+                id = data.id,
+                textsPack = new TextsPack { texts = [greeting] },
+            };
+    }
+
+    private void Dress()
+    {
+        if (Entity.FindBelow<Character>() is not { } body)
+            return;
+
+        (body.hair, body.hairColor, body.skinColor) = (data.hair, data.hairColor, data.skin);
+        (body.shirt, body.pants, body.hat, body.vest, body.backpack) = (
+            data.shirt,
+            data.pants,
+            data.hat,
+            data.vest,
+            data.backpack
+        );
+        body.item = data.item;
+        body.wear();
+        if (data.animation != "")
+            body.Entity.Find<AnimationPlayer>()?.Play(data.animation);
+    }
+}

@@ -1,0 +1,222 @@
+using Quorzel.Saves;
+
+namespace Quorzel;
+
+/// <summary>The local player's quest log: its statuses, checked once a second, the hand-in and its rewards, and the clock of a raid.</summary>
+public sealed class QuestInteract : Component
+{
+    public const int RaidSeconds = 1500;
+
+    /// <summary>The version of stored quest logs, which is part of their key.</summary>
+    public const int QUESTS_VERSION = 1;
+
+    private const float CheckSeconds = 1f;
+    private const float TakenVolume = 0.25f;
+    private const float TakenRange = 0.5f;
+
+    public static QuestInteract? Instance
+    {
+        get => field.OrNull();
+        private set;
+    }
+
+    public static Quests data { get; private set; } = new();
+
+    public static List<CurrentQuest> quests => data.quests ??= [];
+
+    public static List<string> questItems => data.questItems ??= [];
+
+    public static event Action<CurrentQuest?>? onQuestChanged;
+
+    /// <summary>A line for the HUD's message box; the HUD translates it.</summary>
+    public static event Action<string>? onMessage;
+
+    /// <summary>A line for the open dialogue, which notes what a hand-in paid.</summary>
+    public static event Action<string>? onRewardNote;
+
+    /// <summary>The real time at which the raid is over.</summary>
+    public static float extractionTime { get; private set; }
+
+    public static string SAVE_NAME => $"MapQuests_{ServerSetting.map}_{ServerSetting.mode}_{QUESTS_VERSION}";
+
+    private static string Profile => $"{ServerSetting.map}";
+
+    /// <summary>Tells those who show the log that an entry has been added or changed.</summary>
+    public static void Announce(CurrentQuest changed) => onQuestChanged?.Invoke(changed);
+
+    public static void StartRaidClock() => extractionTime = Clock.Real + RaidSeconds;
+
+    /// <summary>The seconds that are left of the raid.</summary>
+    public static long GetEndTime() => (long)MathF.Round(extractionTime - Clock.Real);
+
+    /// <summary>At the start of each game: the map's stored log, and the checks that keep it true.</summary>
+    public static void StartInitialization()
+    {
+        onQuestChanged -= SaveOnChange;
+        onQuestChanged += SaveOnChange;
+        Load();
+        QuestManager.questObjects.ForEach(hidden => hidden.Entity.IsActive = false);
+        quests.ForEach(SpawnQuestItem);
+        Instance?.CancelJobs();
+        Instance?.Every(CheckSeconds, UpdateQuest);
+    }
+
+    /// <summary>Shows the quest object of a taken quest that still needs it.</summary>
+    public static void SpawnQuestItem(CurrentQuest entry)
+    {
+        var found = QuestManager.questObjects.FindLast(candidate => candidate.data.id == entry.quest.id);
+        if (found is null || entry.status == QuestStatus.Closed || CheckFullStatus(entry, false))
+            return;
+
+        found.Entity.IsActive = true;
+        found.Initialize();
+    }
+
+    public static bool Holds(string questId) => Find(questId) is not null;
+
+    public static CurrentQuest? Find(string questId) => quests.Find(entry => entry.quest?.id == questId);
+
+    public static void AddQuest(CurrentQuest entry)
+    {
+        quests.Add(entry);
+        Announce(entry);
+        if (Player.model is { } player)
+            NetworkSounds.askSound(Sounds.Pda.Tip, player.Transform.Position, TakenVolume, 1f, TakenRange);
+    }
+
+    /// <param name="skipCall">Kept for callers; it changes nothing.</param>
+    public static void TellQuestStatus(CurrentQuest entry, QuestStatus status, string message, bool skipCall = false)
+    {
+        entry.status = status;
+        Announce(entry);
+        if (message != "")
+            onMessage?.Invoke(message);
+    }
+
+    public static void UpdateQuest()
+    {
+        foreach (var entry in quests.ToList())
+            CheckFullStatus(entry, false);
+    }
+
+    /// <summary>Whether the quest's condition is met, with the status brought in line; <paramref name="take"/> takes what it asks for.</summary>
+    public static bool CheckFullStatus(CurrentQuest entry, bool take) =>
+        entry is { status: not QuestStatus.Closed, quest.condition: { } condition }
+        && (
+            condition.questItem is { Length: > 0 } objects
+                ? QuestObjectsCollected(entry, objects, take)
+                : condition.listItem is { Length: > 0 } items && ItemsCarried(entry, items, take)
+        );
+
+    /// <summary>The hand-in: false, with nothing taken or paid, while the condition is not met.</summary>
+    public static bool TryToCompleteQuest(CurrentQuest entry)
+    {
+        if (!CheckFullStatus(entry, true))
+            return false;
+
+        QuestRewards.Pay(entry.quest.reward, onRewardNote);
+        TellQuestStatus(entry, QuestStatus.Closed, "");
+        MarkersManager.RemoveMarker(entry.quest.id);
+        return true;
+    }
+
+    /// <summary>The giver of a follow-up quest of a reward, or of a quest taken in a dialogue.</summary>
+    public static void Give(Quest quest, string source, Factions faction = Factions.Survivors) =>
+        AddQuest(new CurrentQuest(quest, source, QuestStatus.Ongoing) { sourceFaction = faction });
+
+    public static void Close(string questId, string message)
+    {
+        if (Find(questId) is { } entry)
+            TellQuestStatus(entry, QuestStatus.Closed, message);
+    }
+
+    /// <summary>A quest object the player has found: remembered once, and the quests that wanted it checked.</summary>
+    public static void Collect(string objectId)
+    {
+        if (questItems.Contains(objectId))
+            return;
+
+        questItems.Add(objectId);
+        UpdateQuest();
+        Save();
+        MarkersManager.RemoveMarker(objectId);
+    }
+
+    public static void Save() => SaveSystem.SetString(SAVE_NAME, Json.Write(data), Profile);
+
+    /// <summary>A stored log that makes no sense is kept aside, where no save overwrites it, and the game starts with an empty one.</summary>
+    public static void Load()
+    {
+        var stored = SaveSystem.GetString(SAVE_NAME, "", Profile);
+        data = stored == "" ? new() : Json.TryRead<Quests>(stored) ?? SetAside();
+        quests.RemoveAll(entry => entry?.quest is null);
+    }
+
+    private static Quests SetAside()
+    {
+        SaveSystem.SetAside(SAVE_NAME, Profile, "it is no quest log");
+        return new();
+    }
+
+    private static void SaveOnChange(CurrentQuest? changed) => Save();
+
+    private static bool QuestObjectsCollected(CurrentQuest entry, string[] objects, bool take)
+    {
+        if (!objects.All(questItems.Contains))
+            return Reopen(entry);
+
+        if (take)
+            Array.ForEach(objects, id => questItems.Remove(id));
+        if (entry.status == QuestStatus.Ongoing)
+            TellQuestStatus(entry, QuestStatus.Complete, $"Quest complete, tell it to {entry.source}!");
+        return true;
+    }
+
+    private static bool ItemsCarried(CurrentQuest entry, ConditionItem[] items, bool take)
+    {
+        if (entry.status is not (QuestStatus.Ongoing or QuestStatus.Complete))
+            return false;
+        if (
+            Player.playerInventory.OrNull() is not { } inventory
+            || !items.All(item => SlotFor(inventory, item) is not null)
+        )
+            return Reopen(entry);
+
+        if (take)
+            Array.ForEach(items, item => Take(inventory, item));
+        if (entry.status == QuestStatus.Ongoing)
+            TellQuestStatus(entry, QuestStatus.Complete, CompleteMessage(entry));
+        return true;
+    }
+
+    private static string CompleteMessage(CurrentQuest entry) =>
+        string.Format(
+            TranslationManager.Do("Quest complete, tell it to {0} of {1} faction!"),
+            TranslationManager.Do(entry.source),
+            TranslationManager.Do($"{entry.sourceFaction}")
+        );
+
+    /// <summary>The first slot of the item, which alone must hold enough: stacks are not added up.</summary>
+    private static Slot? SlotFor(PlayerInventory inventory, ConditionItem item) =>
+        inventory.SearchItem(slot => slot.id == item.id) is { } slot && slot.amount >= item.amount ? slot : null;
+
+    private static void Take(PlayerInventory inventory, ConditionItem item)
+    {
+        if (SlotFor(inventory, item) is not { gridPosition: var address, amount: var held })
+            return;
+
+        inventory.SendDeleteItem(address.x, address.y);
+        if (held > item.amount)
+            inventory.SendAddItem(item.id, held - item.amount, ItemState.getState(item.id, false));
+    }
+
+    private static bool Reopen(CurrentQuest entry)
+    {
+        if (entry.status != QuestStatus.Ongoing)
+            TellQuestStatus(entry, QuestStatus.Ongoing, "");
+        MarkersManager.RemoveMarker(entry.quest.id);
+        return false;
+    }
+
+    protected override void OnCreate() => Instance = this;
+}
