@@ -7,7 +7,7 @@ public sealed class DialoguesSettings
 {
     public JsonElement[]? specialTexts { get; set; }
     public JsonElement[]? quests { get; set; }
-    public JsonElement[]? tradeData { get; set; }
+    public TradeData[]? tradeData { get; set; }
 
     /// <summary>The names that people without one of their own take.</summary>
     public string[]? randomNpcIds { get; set; }

@@ -135,6 +135,7 @@ public sealed class GameUI : Component
         Listen(true);
 
         _ = new InventoryUI();
+        _ = new TradeUI();
         _ = new PlayerInventoryUI();
         _ = new PauseUI();
         _ = new EmoteUI();
