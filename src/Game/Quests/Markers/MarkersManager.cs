@@ -26,6 +26,7 @@ public static class MarkersManager
             return;
 
         markers.Remove(found);
+        found.markerUI.OrNull()?.Destroy();
         found.pointUI.OrNull()?.Destroy();
         onMarkerChange?.Invoke();
     }

@@ -15,6 +15,7 @@ public sealed class GameUI : Component
     private HudSights sights = null!;
     private DeathScreen deathScreen = null!;
     private FpsLine fpsLine = null!;
+    private MarkersHud markers = null!;
 
     /// <summary>The whole HUD.</summary>
     public static ZizarovuPanel window { get; private set; } = null!;
@@ -131,6 +132,7 @@ public sealed class GameUI : Component
         window = ZizarovuManager.Require(HudPanels.Vitals.Panel);
         (vitals, chat, sights) = (new HudVitals(window), new HudChat(window), new HudSights(window));
         (messages, deathScreen, fpsLine) = (new HudMessages(), new DeathScreen(), new FpsLine());
+        markers = new MarkersHud();
         current = this;
         Listen(true);
 
@@ -171,6 +173,7 @@ public sealed class GameUI : Component
     protected override void OnDestroy()
     {
         Listen(false);
+        markers.Forget();
         current = null;
         canvas.Destroy();
         ScreenBroker.lockCursor = NetworkChat.chatting = drugged = false;
