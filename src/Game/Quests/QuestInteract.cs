@@ -5,7 +5,13 @@ public static class QuestInteract
 {
     public const int RaidSeconds = 1500;
 
+    /// <summary>What <see cref="inExZone"/> holds while no extraction zone counts down.</summary>
+    public const int NoZone = -1;
+
     public static readonly List<CurrentQuest> quests = [];
+
+    /// <summary>The number of the extraction zone that counts down, which holds the raid's time-out off.</summary>
+    public static int inExZone = NoZone;
 
     public static event Action<CurrentQuest?>? onQuestChanged;
 

@@ -9,6 +9,7 @@ public static class TextKeys
     public static readonly TextKey BlueprintsNone = new("blueprints_none");
     public static readonly TextKey Buy = new("Buy");
     public static readonly TextKey Cancel = new("Cancel");
+    public static readonly TextKey Continue = new("Continue");
     public static readonly TextKey Custom = new("Custom");
     public static readonly TextKey DefaultSaveStays = new("Impossible to delete default save.");
     public static readonly TextKey Enabled = new("Enabled");
