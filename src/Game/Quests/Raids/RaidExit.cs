@@ -10,6 +10,7 @@ public sealed class RaidExit : Component
     public const float CheckSeconds = 1f;
     public const string HintText = "Extraction in {0},{1}";
     public const string HintIcon = "Textures/Icons/go";
+    public const string MarkerName = "Extraction";
 
     /// <summary>The zones made in this run, which numbers each.</summary>
     private static int made;
@@ -23,6 +24,8 @@ public sealed class RaidExit : Component
     public static float extractionTime { get; private set; }
 
     private bool IsActive => QuestInteract.inExZone == number;
+
+    private string MarkerId => $"raidExit_{number}";
 
     public void CheckZone()
     {
@@ -55,13 +58,20 @@ public sealed class RaidExit : Component
         NetworkTools.disconnect(isTransit: false, isRaid: true);
     }
 
-    protected override void OnStart() => Every(CheckSeconds, CheckZone, firstAfter: CheckSeconds);
+    /// <summary>A raid's way out is on the map, or a new player could not find one.</summary>
+    protected override void OnStart()
+    {
+        if (ServerSetting.IsHardcore)
+            MarkersManager.ShowMarker(MarkerId, Entity, HintIcon, MarkerName, MarkerType.Point);
+        Every(CheckSeconds, CheckZone, firstAfter: CheckSeconds);
+    }
 
     /// <summary>A zone that goes with its level lets the next raid of the run start with none.</summary>
     protected override void OnDestroy()
     {
         if (IsActive)
             Stop();
+        MarkersManager.RemoveMarker(MarkerId);
     }
 
     private void Stop()
