@@ -55,6 +55,7 @@ public static class TextKeys
     public static readonly TextKey Trade = new("Trade");
     public static readonly TextKey TradeBasket = new("trade_basket");
     public static readonly TextKey TradeOffer = new("trade_offer");
+    public static readonly TextKey TransitHostOnly = new("transit_host_only");
     public static readonly TextKey Unban = new("Unban");
     public static readonly TextKey Write = new("Write");
     public static readonly TextKey WriteToUs = new("Write to us");

@@ -140,6 +140,7 @@ public sealed class GameUI : Component
         _ = new TradeUI();
         _ = new PlayerInventoryUI();
         _ = new PauseUI();
+        _ = new TransitUI();
         _ = new EmoteUI();
         _ = new PlayersUI();
 
