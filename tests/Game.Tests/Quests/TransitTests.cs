@@ -13,11 +13,15 @@ public sealed class TransitTests
     private const int TestMap = 2;
 
     [Fact]
-    public void A_journey_saves_leaves_and_arrives_at_the_points_spawn_with_what_the_player_carries()
+    public void Walking_into_a_border_asks_and_then_saves_leaves_and_arrives_at_the_points_spawn_with_what_the_player_carries()
     {
         using var ann = Peer.StartSinglePlayer(AddBorder);
         GiveRag(ann);
-        ann.Do(() => Transit.Find(Point)!.ChangeMap());
+        ann.MoveTo(At(-30, 30));
+        ann.Step(0.5f);
+        Assert.Contains("Testfield", ann.Ui().Caption("Text"));
+        ann.Click("Continue_Button");
+        ann.Step(0.1f);
         ann.AwaitWorld();
         ann.Step(1f);
 
@@ -84,7 +88,10 @@ public sealed class TransitTests
     private static void AddBorder() =>
         SpawnStructures.onSpawnStructures.Add(() =>
         {
-            var border = new Entity("border");
+            var border = new Entity("border") { Layer = Layers.IgnoreRaycast };
+            border.Add<BoxCollider>(box =>
+                (box.Size, box.Center, box.IsTrigger) = (new Vector3(6f, 4f, 3f), Vector3.UnitY * 2f, true)
+            );
             border.Add<Transit>(point => (point.id, point.mapId) = (Point, TestMap));
             border.Transform.SetPose(At(-30, 30), Quaternion.Identity);
             var spawn = new Entity("spawn", border);
