@@ -101,7 +101,7 @@ public class LevelLoadTests
         WriteDescriptor("Escaping", """{"name":"../saves","id":7}""");
         WriteDescriptor("Folder", """{"name":"Elsewhere","isWorkshop":true,"id":8}""");
 
-        Assert.Equal(["1 /maps/Greyhollow", "2 /maps/Testfield", "8 /maps/Folder"], peer.Get(Scan));
+        Assert.Equal(["1 /maps/Greyhollow", "2 /maps/Testfield", "3 /maps/Harrow", "8 /maps/Folder"], peer.Get(Scan));
         Assert.Equal(MapsLoader.version, File.ReadAllText(peer.MapFile("../builtin.txt")));
 
         // What an older build installed is replaced.

@@ -158,6 +158,26 @@ public static class Savedata
         ChestsLoaded = true;
     }
 
+    /// <summary>
+    /// Copies what a player carries, wears, is and has learnt into another map's saves of the same mode, for a journey
+    /// there. Where they stand stays with each map.
+    /// </summary>
+    public static void CarryPlayer(string id, int map)
+    {
+        if (!SaveSlot.MapKeepsSlots)
+            return;
+
+        foreach (var slot in (SaveSlot[])[Inventory(id), Clothes(id), Life(id), Reputation(id), Skills(id)])
+        {
+            if (slot.IsStored)
+                SaveSystem.SetString(
+                    $"{slot.Name}_{map}_{ServerSetting.mode}",
+                    SaveSystem.GetString(SaveSlot.KeyOf(slot.Name), "", SaveSlot.Profile),
+                    $"{map}"
+                );
+        }
+    }
+
     /// <summary>Erases the saves of every mode and every player on that map.</summary>
     public static void ResetProgress(string map) => SaveSystem.DeleteProfile(map);
 

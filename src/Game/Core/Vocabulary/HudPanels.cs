@@ -3,6 +3,20 @@ namespace Quorzel;
 /// <summary>The panels of the HUD, its windows and the console, and the widgets that code looks up in them.</summary>
 public static class HudPanels
 {
+    public static class Transit
+    {
+        public static readonly PanelKey Panel = new("Transit_Panel");
+        public static readonly WidgetKey Text = new("Text");
+        public static readonly WidgetKey ContinueButton = new("Continue_Button");
+        public static readonly WidgetKey CancelButton = new("Cancel_Button");
+    }
+
+    public static class Markers
+    {
+        public static readonly PanelKey Panel = new("Markers_Container");
+        public static readonly RowKey MarkerRow = new("Marker");
+    }
+
     public static class Character
     {
         public static readonly PanelKey Panel = new("Character_Panel");

@@ -10,6 +10,21 @@ public static class MenuPanels
         public static readonly WidgetKey ConnectButton = new("Connect_Button");
     }
 
+    public static class RaidEnd
+    {
+        public static readonly PanelKey Panel = new("RaidEnd_Panel");
+        public static readonly WidgetKey Title = new("Raid_Title");
+        public static readonly WidgetKey Result = new("Raid_Result");
+        public static readonly WidgetKey Name = new("Raid_Name");
+        public static readonly WidgetKey Status = new("Raid_Status");
+        public static readonly WidgetKey Time = new("Raid_Time");
+        public static readonly WidgetKey Bonus = new("Raid_Bonus");
+        public static readonly WidgetKey Glow = new("Raid_Glow");
+        public static readonly WidgetKey Continue = new("Raid_Continue");
+        public static readonly WidgetKey Notification = new("Raid_Notification");
+        public static readonly WidgetKey NotificationText = new("Raid_Notification_Text");
+    }
+
     public static class Credits
     {
         public static readonly PanelKey Panel = new("Credits_Panel");

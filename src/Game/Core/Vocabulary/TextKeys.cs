@@ -7,7 +7,9 @@ public static class TextKeys
     public static readonly TextKey Bans = new("Bans");
     public static readonly TextKey Blueprints = new("Blueprints");
     public static readonly TextKey BlueprintsNone = new("blueprints_none");
+    public static readonly TextKey Buy = new("Buy");
     public static readonly TextKey Cancel = new("Cancel");
+    public static readonly TextKey Continue = new("Continue");
     public static readonly TextKey Custom = new("Custom");
     public static readonly TextKey DefaultSaveStays = new("Impossible to delete default save.");
     public static readonly TextKey Enabled = new("Enabled");
@@ -50,6 +52,10 @@ public static class TextKeys
     public static readonly TextKey ShooterMode = new("shooter_mode_des");
     public static readonly TextKey Storage = new("Storage");
     public static readonly TextKey SurvivalMode = new("survival_mode_des");
+    public static readonly TextKey Trade = new("Trade");
+    public static readonly TextKey TradeBasket = new("trade_basket");
+    public static readonly TextKey TradeOffer = new("trade_offer");
+    public static readonly TextKey TransitHostOnly = new("transit_host_only");
     public static readonly TextKey Unban = new("Unban");
     public static readonly TextKey Write = new("Write");
     public static readonly TextKey WriteToUs = new("Write to us");

@@ -3,6 +3,19 @@ namespace Quorzel;
 /// <summary>The panels of held things, items and what the player uses, and the widgets that code looks up in them.</summary>
 public static class ThingPanels
 {
+    public static class Trade
+    {
+        public static readonly PanelKey Panel = new("Trade_Panel");
+        public static readonly WidgetKey Title = new("Title");
+        public static readonly WidgetKey OfferTitle = new("Offer_Title");
+        public static readonly WidgetKey BasketTitle = new("Basket_Title");
+        public static readonly WidgetKey ItemsContainer = new("Trade_Container");
+        public static readonly WidgetKey SelectedContainer = new("Selected_Container");
+        public static readonly WidgetKey CostText = new("Cost_Text");
+        public static readonly WidgetKey BuyButton = new("Buy_Button");
+        public static readonly RowKey SlotRow = new("Inventory_Slot");
+    }
+
     public static class Attachment
     {
         public static readonly PanelKey Panel = new("Attachment_Panel");

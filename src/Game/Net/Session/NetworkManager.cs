@@ -97,6 +97,8 @@ public sealed class NetworkManager : Component
         Stage.Current.Quitting += OnQuitting;
         if (isTutorialDue)
             SwitchToOffline();
+        else
+            MapTravel.Arrive();
     }
 
     protected override void OnDestroy()

@@ -33,7 +33,7 @@ public static class NetworkTools
     public static bool isRandom { get; set; }
 
     /// <summary>A level is being played, and has been populated.</summary>
-    private static bool HasWorld => WorldState.IsReady && WorldState.IsPopulated && !WorldState.IsEditor;
+    internal static bool HasWorld => WorldState.IsReady && WorldState.IsPopulated && !WorldState.IsEditor;
 
     /// <summary>Starts a game. One that has room only for its host cannot be reached from another machine.</summary>
     /// <param name="password">Not used, like <paramref name="isPublic"/>: the forms set <see cref="ServerSetting"/> themselves.</param>

@@ -5,6 +5,7 @@ internal static class RaidReport
 {
     // The values of ServerSetting.raid_status.
     public const int Extracted = 0;
+    public const int RunThrough = 1;
     public const int Dead = 2;
     public const int Left = 3;
 

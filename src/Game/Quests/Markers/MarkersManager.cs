@@ -7,10 +7,14 @@ public static class MarkersManager
 
     public static event Action? onMarkerChange;
 
+    /// <summary>A marker that is shown already is only pointed at the new target; nothing else of it changes.</summary>
     public static void ShowMarker(string id, Entity target, string icon, string name, MarkerType type)
     {
-        if (markers.Exists(marker => marker.id == id))
+        if (markers.Find(marker => marker.id == id) is { } shown)
+        {
+            shown.targetObject = target;
             return;
+        }
 
         markers.Add(new MarkerObject(id, target, icon, name, type));
         onMarkerChange?.Invoke();
@@ -22,6 +26,7 @@ public static class MarkersManager
             return;
 
         markers.Remove(found);
+        found.markerUI.OrNull()?.Destroy();
         found.pointUI.OrNull()?.Destroy();
         onMarkerChange?.Invoke();
     }

@@ -7,6 +7,9 @@ public sealed class QuestInteract : Component
 {
     public const int RaidSeconds = 1500;
 
+    /// <summary>What <see cref="inExZone"/> holds while no extraction zone counts down.</summary>
+    public const int NoZone = -1;
+
     /// <summary>The version of stored quest logs, which is part of their key.</summary>
     public const int QUESTS_VERSION = 1;
 
@@ -25,6 +28,9 @@ public sealed class QuestInteract : Component
     public static List<CurrentQuest> quests => data.quests ??= [];
 
     public static List<string> questItems => data.questItems ??= [];
+
+    /// <summary>The number of the extraction zone that counts down, which holds the raid's time-out off.</summary>
+    public static int inExZone = NoZone;
 
     public static event Action<CurrentQuest?>? onQuestChanged;
 

@@ -1,10 +1,4 @@
 namespace Quorzel;
 
-/// <summary>One of a trader's goods, and the chance that a stock holds it.</summary>
-public sealed class TradeItem(int id, float chance)
-{
-    public int id = id;
-
-    /// <summary>From 0 to 1; a record without it reads as 0.</summary>
-    public float chance = chance;
-}
+/// <summary>A good that a trader may offer, and the chance that a draw accepts it (a record without one reads as 0).</summary>
+public sealed record TradeItem(int id, float chance);

@@ -1,9 +1,154 @@
 namespace Quorzel;
 
+/// <summary>
+/// Someone who sells a stock of goods and buys from the player. Every peer rolls its own stock, and only the local
+/// player's own purchases and sales change it.
+/// </summary>
 public sealed class Trader : Component
 {
-    public TradeData Items = new();
+    /// <summary>A stock roll that refuses this many draws in a row gives up, keeping what it has.</summary>
+    private const int MostRefusedDraws = 1000;
 
-    /// <summary>The dialogue's "let's trade": opens the trade window with this trader.</summary>
-    public void OpenTradeMenu() { }
+    /// <summary>A template's own goods, which win over the map's.</summary>
+    public TradeDataSO? itemsSO;
+
+    /// <summary>The goods that the map's dialogue settings give this trader, when any.</summary>
+    public TradeData? localTradeData;
+
+    private readonly List<ClientItem> _storeItems = [];
+    private readonly List<ClientItem> _selectedItems = [];
+
+    /// <summary>Raised when a trader opens the trade window; the screen that shows it listens.</summary>
+    public static event Action<Trader>? onTradeOpened;
+
+    /// <summary>Raised whenever the offer or the basket changes.</summary>
+    public event Action? updateItems;
+
+    public TradeData? Items => itemsSO?.tradeData ?? localTradeData;
+
+    public IReadOnlyList<ClientItem> StoreItems => _storeItems;
+
+    public IReadOnlyList<ClientItem> SelectedItems => _selectedItems;
+
+    /// <summary>The number of goods that the roll drew.</summary>
+    public int _maxCount { get; private set; }
+
+    public void OpenTradeMenu() => onTradeOpened?.Invoke(this);
+
+    public void SelectItem(int index) => Move(_storeItems, _selectedItems, index);
+
+    public void DeselectItem(int index) => Move(_selectedItems, _storeItems, index);
+
+    /// <summary>What the basket costs: each good's price on its own, whatever its amount.</summary>
+    public int BasketPrice() => Items is { } data ? _selectedItems.Sum(good => data.BuyPrice(good.id)) : 0;
+
+    /// <summary>Pays for the basket from the pocket and asks for its goods; with too little money nothing happens.</summary>
+    public void BuyItems()
+    {
+        if (_selectedItems.Count == 0 || !Purse.addToPocket(-BasketPrice()))
+            return;
+
+        Equipment.dequip();
+        foreach (var good in _selectedItems)
+            Player.playerInventory.OrNull()?.SendAddItem(good.id, DeliveredAmount(good.id), good.state);
+        _selectedItems.Clear();
+        updateItems?.Invoke();
+    }
+
+    /// <summary>
+    /// Sells one unit of the slot at this address, or the whole of a box of cartridges, and takes it into the offer. The
+    /// money comes first, so that a joined client's purse is counted before the master places anything beside it.
+    /// </summary>
+    public bool Sell(Point2 address)
+    {
+        if (
+            Player.playerInventory.OrNull() is not { } inventory
+            || inventory.GetItem(address.x, address.y) is not { } slot
+            || Items?.OfferFor(slot.id, slot.amount, slot.state) is not { } price
+            || !Purse.addToPocket(price)
+        )
+            return false;
+
+        // Paying changes no address: a purse only grows in place, and a new one is appended to its grid.
+        var (id, amount, state) = (slot.id, slot.amount, slot.state);
+        inventory.SendDeleteItem(address.x, address.y);
+        if (!ItemType.IsMagazine(id) && amount >= 2)
+            inventory.SendAddItem(id, amount - 1, state);
+        Equipment.dequip();
+        _storeItems.Add(new ClientItem(id, 1, state));
+        updateItems?.Invoke();
+        return true;
+    }
+
+    protected override void OnCreate() => InteractionInterface.onFinallyReady.Add(Initialize);
+
+    protected override void OnDestroy() => InteractionInterface.onFinallyReady.Remove(Initialize);
+
+    /// <summary>Chooses the configuration and rolls the stock; the map's people are ready by then.</summary>
+    internal void Initialize()
+    {
+        if (!ChooseConfiguration() || Items is not { } data)
+            return;
+
+        if (data.isStatic)
+            _storeItems.AddRange((data.items ?? []).Select(good => NewGood(good.id)));
+        else
+            Roll(data);
+        updateItems?.Invoke();
+    }
+
+    private static ClientItem NewGood(int id) => new(id, 1, ItemState.getState(id, true));
+
+    /// <summary>A box of cartridges comes full.</summary>
+    private static int DeliveredAmount(int id) => ItemType.IsMagazine(id) ? ItemAmount.getAmount(id) : 1;
+
+    private bool ChooseConfiguration()
+    {
+        if (DialoguesManager.Instance?.settings?.tradeData is not { } configurations)
+            return false;
+
+        var record = Entity.Find<CreatorNPC>()?.data;
+        foreach (var configuration in configurations)
+        {
+            if (configuration is null)
+                continue;
+            if (configuration.includeRandomNpc && Entity.Find<CreatorNPC>() is null)
+            {
+                localTradeData = configuration;
+                break;
+            }
+            if (record is not null && configuration.IsOwnedBy(record.id))
+                localTradeData = configuration;
+        }
+        return true;
+    }
+
+    private void Roll(TradeData data)
+    {
+        _maxCount = Rng.Range(data.itemLimitMin, data.itemLimitMax);
+        if (_maxCount < 1 || data.items is not { Length: > 0 } goods)
+            return;
+
+        for (var refused = 0; _storeItems.Count < _maxCount && refused < MostRefusedDraws; )
+        {
+            var good = Rng.Pick(goods);
+            if (good is not null && good.chance > Rng.Value)
+            {
+                _storeItems.Add(NewGood(good.id));
+                refused = 0;
+            }
+            else
+                refused++;
+        }
+    }
+
+    private void Move(List<ClientItem> from, List<ClientItem> to, int index)
+    {
+        if (index < 0 || index >= from.Count)
+            return;
+
+        to.Add(from[index]);
+        from.RemoveAt(index);
+        updateItems?.Invoke();
+    }
 }

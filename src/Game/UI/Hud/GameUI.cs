@@ -15,6 +15,7 @@ public sealed class GameUI : Component, IHud
     private HudSights sights = null!;
     private DeathScreen deathScreen = null!;
     private FpsLine fpsLine = null!;
+    private MarkersHud markers = null!;
 
     /// <summary>The whole HUD.</summary>
     public static ZizarovuPanel window { get; private set; } = null!;
@@ -125,12 +126,15 @@ public sealed class GameUI : Component, IHud
         window = ZizarovuManager.Require(HudPanels.Vitals.Panel);
         (vitals, chat, sights) = (new HudVitals(window), new HudChat(window), new HudSights(window));
         (messages, deathScreen, fpsLine) = (new HudMessages(), new DeathScreen(), new FpsLine());
+        markers = new MarkersHud();
         current = this;
         Listen(true);
 
         _ = new InventoryUI();
+        _ = new TradeUI();
         _ = new PlayerInventoryUI();
         _ = new PauseUI();
+        _ = new TransitUI();
         _ = new EmoteUI();
         _ = new PlayersUI();
         _ = new DialogueWindow();
@@ -165,6 +169,7 @@ public sealed class GameUI : Component, IHud
     protected override void OnDestroy()
     {
         Listen(false);
+        markers.Forget();
         current = null;
         Hud.Close(this);
         canvas.Destroy();

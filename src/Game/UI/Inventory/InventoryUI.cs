@@ -14,7 +14,6 @@ public sealed class InventoryUI
         _ = new CraftingUI();
         _ = new SkillsUI();
         _ = new InteractUI();
-        _ = new TradeUI();
         _ = new BlueprintsUI();
         _ = new StatusUI();
         container.Widget<Label>(ThingPanels.Backpack.LabelInventory).Text = TranslationManager.Do(TextKeys.Inventory);
@@ -23,6 +22,9 @@ public sealed class InventoryUI
         Interact.onOpenAsked += openInteract;
         Interact.onCloseAsked += close;
     }
+
+    /// <summary>Raised when the panels beside the grids close, so that those kept elsewhere close too.</summary>
+    public static event Action? onRightPanelsClosed;
 
     /// <summary>Whether the screen is open.</summary>
     public static bool state
@@ -70,10 +72,10 @@ public sealed class InventoryUI
     }
 
     /// <summary>The panels that share the place to the right of the grids.</summary>
-    internal static void CloseRightPanels()
+    public static void CloseRightPanels()
     {
+        onRightPanelsClosed?.Invoke();
         CloseIf(InteractUI.state, InteractUI.close);
-        CloseIf(TradeUI.state, TradeUI.Close);
         CloseIf(BlueprintsUI.state, BlueprintsUI.close);
         CloseIf(StatusUI.state, StatusUI.close);
     }

@@ -9,10 +9,12 @@ internal sealed class ItemBox
     {
         UseButton = panel.Widget<Button>(ThingPanels.PanelBox.UseButton);
         DropButton = panel.Widget<Button>(ThingPanels.PanelBox.DropButton);
+        SellButton = panel.Widget<Button>(ThingPanels.PanelBox.SellButton);
     }
 
     public Button UseButton { get; }
     public Button DropButton { get; }
+    public Button SellButton { get; }
 
     public void Show(int id, int amount, string state)
     {
@@ -25,7 +27,7 @@ internal sealed class ItemBox
         Write("Label_Description", ItemDescription.getDescription(id, state));
         UseButton.Entity.IsActive = ItemEquipable.getEquipable(id);
 
-        var price = TradeUI.state ? TradeUI.traderTemp.OrNull()?.Items.OfferFor(id, amount, state) : null;
+        var price = SelectionBox.priceOf?.Invoke(id, amount, state);
         panel.Object(ThingPanels.PanelBox.LabelPrice).IsActive = panel
             .Object(ThingPanels.PanelBox.SellButton)
             .IsActive = price is not null;

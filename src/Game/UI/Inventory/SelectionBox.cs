@@ -14,7 +14,14 @@ public sealed class SelectionBox
         (box, selection, awaited) = (new ItemBox(), Point2.NONE, null);
         box.UseButton.Clicked += Use;
         box.DropButton.Clicked += Drop;
+        box.SellButton.Clicked += () => onSell?.Invoke(selection);
     }
+
+    /// <summary>What a trader pays for an item (id, amount, state), or null; set only while a trade is open.</summary>
+    public static Func<int, int, string, int?>? priceOf { get; set; }
+
+    /// <summary>Raised by the sell button with the selected address; only an open trade shows that button.</summary>
+    public static event Action<Point2>? onSell;
 
     /// <summary>An address: after an answer of the master it may hold another slot, or none.</summary>
     public static Point2 selection { get; private set; } = Point2.NONE;

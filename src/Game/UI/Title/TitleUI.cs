@@ -24,7 +24,10 @@ public sealed class TitleUI
         _ = new ModUI();
         _ = new TEVUI();
         _ = new CreditsUI();
+        _ = new RaidEndUI();
         open();
+        if (RaidEndUI.IsPending)
+            RaidEndUI.Open();
     }
 
     public static Label? labelNews { get; private set; }
@@ -48,6 +51,7 @@ public sealed class TitleUI
         ModUI.close();
         TEVUI.Close();
         CreditsUI.Close();
+        RaidEndUI.Close();
         SingleplayerUI.close(onHost: false);
         GraphicsUI.close();
         SettingsUI.close();

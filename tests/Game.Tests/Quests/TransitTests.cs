@@ -1,0 +1,121 @@
+using Quorzel.Saves;
+using Quorzel.Tests.Things;
+using static Quorzel.Tests.Items.Kit;
+using static Quorzel.Tests.Vehicles.CarSteps;
+using static Quorzel.Tests.WorldSteps;
+
+namespace Quorzel.Tests.Quests;
+
+/// <summary>Journeys from the test map to itself, through a border point that every load of it has.</summary>
+public sealed class TransitTests
+{
+    private const int Point = 5;
+    private const int TestMap = 2;
+
+    [Fact]
+    public void Walking_into_a_border_asks_and_then_saves_leaves_and_arrives_at_the_points_spawn_with_what_the_player_carries()
+    {
+        using var ann = Peer.StartSinglePlayer(AddBorder);
+        GiveRag(ann);
+        ann.MoveTo(At(-30, 30));
+        ann.Step(0.5f);
+        Assert.Contains("Testfield", ann.Ui().Caption("Text"));
+        ann.Click("Continue_Button");
+        ann.Step(0.1f);
+        ann.AwaitWorld();
+        ann.Step(1f);
+
+        var (arrival, here) = ann.Get(() =>
+            (Transit.Find(Point)!.spawnPoint.Position, Player.model!.Transform.Position)
+        );
+        Assert.True(Vector3.Distance(arrival, here) < 2f, $"Arrived at {here}, not at {arrival}.");
+        Assert.Equal((Point, 1), ann.Get(() => (ServerSetting.transit, Mine.GetAllItemsAmount(ItemIds.Rag))));
+    }
+
+    [Fact]
+    public void What_a_player_carries_is_copied_into_the_saves_of_the_map_of_a_journey()
+    {
+        using var ann = Peer.StartSinglePlayer();
+        GiveRag(ann);
+        ann.Do(NetworkTools.save);
+
+        var copied = ann.Get(() =>
+        {
+            Savedata.CarryPlayer(PlayerSettings.id, 9);
+            return SaveSystem.GetString($"inventory_{PlayerSettings.id}_9_{ServerSetting.mode}", "", "9");
+        });
+
+        Assert.Equal(
+            ann.Get(() =>
+                SaveSystem.GetString($"inventory_{PlayerSettings.id}_{TestMap}_{ServerSetting.mode}", "", $"{TestMap}")
+            ),
+            copied
+        );
+        Assert.NotEqual("", copied);
+    }
+
+    [Fact]
+    public void A_car_goes_along_only_when_the_duty_is_paid_and_arrives_with_its_state_and_boot()
+    {
+        using var ann = Peer.StartSinglePlayer(AddBorder);
+        var car = ann.Park(At(0, 12));
+        ann.Deposit(ann.BootOf(car), ItemIds.Bandage);
+        ann.Do(() => Car(car).fill(-3));
+        ann.Board(car);
+        var (duty, fuel) = ann.Get(() => (Transit.DutyFor(Car(car)), Car(car).fuel));
+
+        Assert.False(ann.Get(() => Transit.Find(Point)!.TakeCar(Car(car))));
+        Assert.Equal(("", false), ann.Get(() => (ServerSetting.transitCar, Car(car).IsSunk)));
+
+        GiveMoney(ann, duty + 5);
+        Assert.True(ann.Get(() => Transit.Find(Point)!.TakeCar(Car(car))));
+        ann.AwaitWorld();
+        ann.Step(12f);
+
+        var (money, arrivedFuel, boot) = ann.Get(() =>
+        {
+            var arrival = Transit.Find(Point)!.carSpawnPoint.Position;
+            var arrived = SpawnVehicles
+                .models.Select(model => model.Get<Vehicle>())
+                .Single(each => Vector3.Distance(each.Transform.Position, arrival) < 3f);
+            var slots = arrived.Entity.FindBelow<ChestPlacer>()!.OriginalCrate!.grid.Slots;
+            return (MoneySettings.PlayerMoney, arrived.fuel, string.Join(' ', slots.Select(slot => slot.id)));
+        });
+        Assert.Equal((5, fuel, $"{ItemIds.Bandage}"), (money, arrivedFuel, boot));
+    }
+
+    /// <summary>A point on the test map that leads to the test map.</summary>
+    private static void AddBorder() =>
+        SpawnStructures.onSpawnStructures.Add(() =>
+        {
+            var border = new Entity("border") { Layer = Layers.IgnoreRaycast };
+            border.Add<BoxCollider>(box =>
+                (box.Size, box.Center, box.IsTrigger) = (new Vector3(6f, 4f, 3f), Vector3.UnitY * 2f, true)
+            );
+            border.Add<Transit>(point => (point.id, point.mapId) = (Point, TestMap));
+            border.Transform.SetPose(At(-30, 30), Quaternion.Identity);
+            var spawn = new Entity("spawn", border);
+            spawn.Transform.Position = At(-30, 20, above: 0.2f);
+            var carSpawn = new Entity("carSpawn", border);
+            carSpawn.Transform.Position = At(-20, 10, above: 0.6f);
+            border.Get<Transit>().spawnPoint = spawn.Transform;
+            border.Get<Transit>().carSpawnPoint = carSpawn.Transform;
+        });
+
+    private static void GiveRag(Peer peer) => Fill(peer, (ItemIds.Rag, 1));
+
+    private static void GiveMoney(Peer peer, int amount) => Fill(peer, (ItemIds.Money, amount));
+
+    private static void Fill(Peer peer, params (int Id, int Amount)[] items)
+    {
+        var me = peer.Connection();
+        peer.Do(() =>
+        {
+            Strip(Of(me));
+            foreach (var (id, amount) in items)
+                Of(me).grids[PlayerInventory.BACKPACK].TryAddItem(new ItemHelper(id, amount, ""));
+            Of(me).SyncGrid(PlayerInventory.BACKPACK);
+        });
+        peer.Step(0.4f);
+    }
+}
