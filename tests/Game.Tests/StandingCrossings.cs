@@ -20,7 +20,6 @@ internal static class StandingCrossings
         "Net/ServerSetting.cs -> CurrentQuest",
         "Net/Session/NetworkManager.cs -> QuestInteract",
         "Net/Session/NetworkTools.cs -> MasterServer",
-        "Net/Session/PlayTimeReward.cs -> SkinsManager",
         "Net/Session/RaidReport.cs -> CurrentQuest",
         "Net/Session/RaidReport.cs -> Life",
         "Net/Session/RaidReport.cs -> Player",
