@@ -14,7 +14,6 @@ internal static class StandingCrossings
         "Core/Saves/SaveSystem.cs -> ServerSetting",
         "Core/Saves/Savedata.cs -> ServerSetting",
         "Core/StartUp/Database.cs -> ServerSetting",
-        "Items/Carrying/InventorySave.cs -> LoadoutManager",
         "Net/Console/Dedicated.cs -> MasterServer",
         "Net/ServerSetting.cs -> ClientItem",
         "Net/ServerSetting.cs -> CurrentQuest",
