@@ -10,10 +10,6 @@ internal static class StandingCrossings
 {
     public static readonly string[] List =
     [
-        "Core/Saves/SaveSlot.cs -> ServerSetting",
-        "Core/Saves/SaveSystem.cs -> ServerSetting",
-        "Core/Saves/Savedata.cs -> ServerSetting",
-        "Core/StartUp/Database.cs -> ServerSetting",
         "Net/Console/Dedicated.cs -> MasterServer",
         "Net/ServerSetting.cs -> ClientItem",
         "Net/ServerSetting.cs -> CurrentQuest",
