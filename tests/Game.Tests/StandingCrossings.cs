@@ -16,8 +16,6 @@ internal static class StandingCrossings
         "Net/Session/NetworkManager.cs -> QuestInteract",
         "Net/Session/NetworkTools.cs -> MasterServer",
         "Net/Session/RaidReport.cs -> CurrentQuest",
-        "Net/Session/RaidReport.cs -> Life",
-        "Net/Session/RaidReport.cs -> Player",
         "Net/Session/RaidReport.cs -> QuestInteract",
         "Net/Users/NetworkHandler.cs -> Reputation",
         "Player/Player.cs -> Inventory",

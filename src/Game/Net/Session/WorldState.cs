@@ -21,6 +21,9 @@ public static class WorldState
         set;
     }
 
+    /// <summary>Whether the local player lies dead; false while there is none. The player's vitals set it.</summary>
+    public static Func<bool> IsPlayerDead { get; set; } = () => false;
+
     /// <summary>The open level is being edited, not played.</summary>
     public static bool IsEditor { get; set; }
 
