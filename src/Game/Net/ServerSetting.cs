@@ -8,15 +8,23 @@ public static class ServerSetting
     /// <summary>What <see cref="transit"/>, <see cref="raid_result"/> and <see cref="raid_status"/> hold when there is none.</summary>
     public const int None = -1;
 
-    public const int TutorialMap = 0;
+    public const int TutorialMap = RunningGame.TutorialMap;
 
     public static string name = "";
-    public static int map = 1;
+    public static int map
+    {
+        get => RunningGame.Map;
+        set => RunningGame.Map = value;
+    }
     public static string version = Texts.VERSION_ID;
     public static bool pvp = true;
 
     /// <summary>One of <see cref="GameMode"/>.</summary>
-    public static int mode;
+    public static int mode
+    {
+        get => RunningGame.Mode;
+        set => RunningGame.Mode = value;
+    }
 
     /// <summary>This peer hosts without a player of its own.</summary>
     public static bool dedicated;
@@ -28,9 +36,23 @@ public static class ServerSetting
     public static bool save;
 
     /// <summary>Seconds into the sun's day.</summary>
-    public static int time = -1;
-    public static int cycle = -1;
-    public static float offset;
+    public static int time
+    {
+        get => RunningGame.Time;
+        set => RunningGame.Time = value;
+    }
+
+    public static int cycle
+    {
+        get => RunningGame.Cycle;
+        set => RunningGame.Cycle = value;
+    }
+
+    public static float offset
+    {
+        get => RunningGame.Offset;
+        set => RunningGame.Offset = value;
+    }
 
     public static bool open;
     public static bool passworded;
@@ -58,12 +80,21 @@ public static class ServerSetting
     public static DateTime raid_time;
     public static List<CurrentQuest> raid_quests = [];
     public static int raid_players;
-    public static string? raid_lastInventory;
-    public static string? raid_lastCloth;
+    public static string? raid_lastInventory
+    {
+        get => RunningGame.LastInventory;
+        set => RunningGame.LastInventory = value;
+    }
 
-    public static bool IsHardcore => mode == GameMode.Hardcore;
+    public static string? raid_lastCloth
+    {
+        get => RunningGame.LastCloth;
+        set => RunningGame.LastCloth = value;
+    }
 
-    public static bool IsTutorial => map == TutorialMap;
+    public static bool IsHardcore => RunningGame.IsHardcore;
+
+    public static bool IsTutorial => RunningGame.IsTutorial;
 
     /// <summary>Takes the password, and gives only its hash back, as text.</summary>
     public static string password

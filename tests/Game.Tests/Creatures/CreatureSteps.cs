@@ -75,6 +75,6 @@ public static class CreatureSteps
     public static List<AI> Living() => Scene.Current.FindAll<AI>().FindAll(creature => !creature.dead);
 
     /// <summary>Inside the host.</summary>
-    public static void Hurt(Entity creature, int amount, float push = Combat.Stun) =>
+    public static void Hurt(Entity creature, int amount, float push = ICreatureVictim.Stun) =>
         creature.Get<AI>().damage(amount, "", push, Vector3.Zero);
 }

@@ -54,4 +54,21 @@ public class LeavingTests
             )
         );
     }
+
+    [Theory]
+    [InlineData(true, RaidReport.Dead)]
+    [InlineData(false, RaidReport.Extracted)]
+    public void A_raid_that_ends_reports_whether_the_player_died(bool dies, int status)
+    {
+        using var ann = Peer.Start();
+        ann.Host();
+        ann.Do(() => ServerSetting.mode = GameMode.Hardcore);
+        ann.Until(() => Player.life.Exists() && Player.life.isInitialized);
+        if (dies)
+            ann.Do(() => Player.life.die());
+
+        ann.Do(() => NetworkTools.disconnect(isTransit: false, isRaid: true));
+
+        Assert.Equal((0, status), ann.Get(() => (ServerSetting.raid_result, ServerSetting.raid_status)));
+    }
 }

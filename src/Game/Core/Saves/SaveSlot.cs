@@ -3,13 +3,13 @@ namespace Quorzel.Saves;
 /// <summary>One enveloped key in the profile of the running game's map.</summary>
 internal readonly record struct SaveSlot(string Name, SaveEnvelope Envelope)
 {
-    public static bool MapKeepsSlots => !ServerSetting.IsTutorial;
+    public static bool MapKeepsSlots => !RunningGame.IsTutorial;
 
-    public static string Profile => $"{ServerSetting.map}";
+    public static string Profile => $"{RunningGame.Map}";
 
     public bool IsStored => SaveSystem.HasKey(KeyOf(Name), Profile);
 
-    public static string KeyOf(string name) => $"{name}_{ServerSetting.map}_{ServerSetting.mode}";
+    public static string KeyOf(string name) => $"{name}_{RunningGame.Map}_{RunningGame.Mode}";
 
     public void Save(string payload)
     {

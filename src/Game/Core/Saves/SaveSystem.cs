@@ -57,7 +57,7 @@ public static class SaveSystem
     public static void SetAside(string key, string profile, string reason) =>
         DataFolder.SetAside(FileOf(key, profile), reason);
 
-    private static bool IsClosedByRaid(string profile) => profile != "" && ServerSetting.IsHardcore;
+    private static bool IsClosedByRaid(string profile) => profile != "" && RunningGame.IsHardcore;
 
     private static string? Read(string key, string profile)
     {

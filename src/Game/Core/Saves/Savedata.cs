@@ -51,7 +51,7 @@ public static class Savedata
     {
         Inventory(id).Save(payload);
         if (IsLocalRaider(id))
-            ServerSetting.raid_lastInventory = Inventory(id).Envelope.Wrap(payload);
+            RunningGame.LastInventory = Inventory(id).Envelope.Wrap(payload);
     }
 
     /// <summary>Keeps a saved inventory that cannot be used from being written over.</summary>
@@ -71,7 +71,7 @@ public static class Savedata
     {
         Clothes(id).Save(payload);
         if (IsLocalRaider(id))
-            ServerSetting.raid_lastCloth = Clothes(id).Envelope.Wrap(payload);
+            RunningGame.LastCloth = Clothes(id).Envelope.Wrap(payload);
     }
 
     public static void SetClothesAside(string id) => Clothes(id).SetAside();
@@ -181,7 +181,7 @@ public static class Savedata
     /// <summary>Erases the saves of every mode and every player on that map.</summary>
     public static void ResetProgress(string map) => SaveSystem.DeleteProfile(map);
 
-    private static bool IsLocalRaider(string id) => ServerSetting.IsHardcore && id == PlayerSettings.id;
+    private static bool IsLocalRaider(string id) => RunningGame.IsHardcore && id == PlayerSettings.id;
 
     private static bool TakesCarryOver(string id) => IsLocalRaider(id) && SaveSlot.MapKeepsSlots;
 

@@ -18,6 +18,12 @@ public static class Account
     /// <summary>Lives for the whole run, so it hosts the backend's requests that must outlive a scene; null before the scene "login".</summary>
     public static Component? Host { get; set; }
 
+    /// <summary>
+    /// Asks the backend again for the skins that the account owns, and tells their list, or null where that failed. The
+    /// skins' own class sets it as each stage is made.
+    /// </summary>
+    public static Action<Component, Action<IReadOnlyList<string>?>> ReloadSkins { get; set; } = (_, told) => told(null);
+
     public static void SignIn(string userName, string userEmail, string userId) =>
         (UserName, UserEmail, UserId) = (userName, userEmail, userId);
 }

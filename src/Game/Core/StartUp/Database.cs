@@ -56,9 +56,9 @@ public sealed class Database : Component
         Log.Info($"Clock: {unixTime}");
         if (Epoch.serverTime == Epoch.NotSet)
             Epoch.serverTime = unixTime + ServerClockLeadSeconds;
-        ServerSetting.cycle = unixTime + DayCycleLeadSeconds;
-        ServerSetting.offset = 0f;
-        ServerSetting.time = (int)((float)ServerSetting.cycle % DayClock.Course);
+        RunningGame.Cycle = unixTime + DayCycleLeadSeconds;
+        RunningGame.Offset = 0f;
+        RunningGame.Time = (int)((float)RunningGame.Cycle % DayClock.Course);
         DayClock.Set(0);
     }
 

@@ -13,7 +13,7 @@ public sealed class Setup : Component
     protected override void OnStart()
     {
         CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
-        LoadingScreen.loading = LoadingScreen.forceLoading = true;
+        LoadingCover.Force(true);
         ScreenChanger.ApplyScreen();
         Run(WaitUntilLoaded());
     }

@@ -51,7 +51,7 @@ public sealed class Bumper : Component, ITriggerListener
 
         if (!creature.dead && FactionStats.GetSimpleStatus(creature.faction, driver.faction))
             NetworkHandler.offsetReputation(driver.localView.Owner, -1);
-        creature.damage(Numbers.RunOverDamage, "", Combat.Stun, Vector3.Zero);
+        creature.damage(Numbers.RunOverDamage, "", ICreatureVictim.Stun, Vector3.Zero);
         return true;
     }
 }

@@ -24,7 +24,7 @@ internal sealed class InventorySave(PlayerInventory inventory)
     /// <summary>What a new character is given: the PDA, and once, to the player who pays for it, the loadout.</summary>
     public static List<ItemHelper> TakeStartingKit(bool isLocalPlayer)
     {
-        var loadout = (isLocalPlayer ? LoadoutManager.Collect() : []).Select(item => item.id).Where(ItemSheet.Has);
+        var loadout = (isLocalPlayer ? Loadout.Collect() : []).Select(item => item.id).Where(ItemSheet.Has);
         return
         [
             new ItemHelper(ItemIds.Pda, 1, ItemState.getState(ItemIds.Pda, false)),

@@ -139,7 +139,7 @@ public sealed class NetworkManager : Component
         CancelJobs();
         Run(PlayTimeReward.TryToGiveReward(this));
         QuestInteract.StartRaidClock();
-        SpawnBarricades.realChestCount = 0;
+        WorldState.ChestCount = 0;
         Savedata.VehiclesSpawned = Savedata.ChestsLoaded = false;
     }
 

@@ -93,7 +93,7 @@ public static class NetworkTools
     /// <param name="isRaid">A raid has ended by death or extraction, and not by leaving it.</param>
     public static void disconnect(bool isTransit, bool isRaid)
     {
-        SpawnBarricades.realChestCount = 0;
+        WorldState.ChestCount = 0;
         if (ServerSetting.IsHardcore && HasWorld)
             RaidReport.Record(hasEnded: isRaid);
 

@@ -17,24 +17,24 @@ internal static class PlayTimeReward
         if (!offer.Succeeded || !int.TryParse(Rng.Pick(offer.Text.Split(',')), out var skin))
             return;
 
-        SkinsManager.ReloadInventory(
+        Account.ReloadSkins(
             host,
-            isReloaded =>
+            owned =>
             {
-                if (isReloaded)
-                    Claim(host, skin);
+                if (owned is not null)
+                    Claim(host, owned, skin);
             }
         );
     }
 
-    private static void Claim(Component host, int skin) =>
+    private static void Claim(Component host, IReadOnlyList<string> owned, int skin) =>
         NetworkAction.Post(
             host,
             "misc/gametime-reward.php",
             [
                 new("id", Account.UserId),
                 new("code", Services.Current.requestKey),
-                new("inventory", string.Join(',', [.. SkinsManager.SkinsInventory!, $"{skin}"])),
+                new("inventory", string.Join(',', [.. owned, $"{skin}"])),
             ],
             answer =>
             {

@@ -13,7 +13,7 @@ internal static class RaidReport
     public static void Record(bool hasEnded)
     {
         DebugBrindlock.Log("Called disconnect from raid!");
-        var isDead = Player.life.OrNull()?.dead == true;
+        var isDead = WorldState.IsPlayerDead();
         ServerSetting.raid_players = RpcNetwork.PlayerList.Count;
         ServerSetting.raid_quests = [.. QuestInteract.quests];
         ServerSetting.raid_status =

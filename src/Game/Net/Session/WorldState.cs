@@ -2,8 +2,8 @@ namespace Quorzel;
 
 /// <summary>
 /// What the session has to know of the world that it runs, so that it names none of the world's folders: whether a level
-/// is open and whether in the editor, whether it is ready and populated, and the event of the ready chain's last link.
-/// The world's own classes keep their names for these.
+/// is open and whether in the editor, whether it is ready and populated, its count of crates, and the event of the ready
+/// chain's last link. The world's own classes keep their names for these.
 /// </summary>
 public static class WorldState
 {
@@ -21,6 +21,9 @@ public static class WorldState
         set;
     }
 
+    /// <summary>Whether the local player lies dead; false while there is none. The player's vitals set it.</summary>
+    public static Func<bool> IsPlayerDead { get; set; } = () => false;
+
     /// <summary>The open level is being edited, not played.</summary>
     public static bool IsEditor { get; set; }
 
@@ -29,6 +32,9 @@ public static class WorldState
 
     /// <summary>The last link of the ready chain is done: the map's doors and storages are known.</summary>
     public static bool IsPopulated { get; set; }
+
+    /// <summary>The crates of the level that are counted so far; a level and a way out of the game start it anew.</summary>
+    public static int ChestCount { get; set; }
 
     /// <summary>The digest of the level's main heights, by which peers know that they stand on the same ground.</summary>
     public static byte[] GroundHash { get; set; } = new byte[Hash.Length];

@@ -136,7 +136,7 @@ public sealed class LoginSystemUI : Component
 
     protected override void OnStart()
     {
-        LoadingScreen.loading = LoadingScreen.forceLoading = false;
+        LoadingCover.Force(false);
         form.CaptchaInitialize();
         (form.loginEmail, form.loginPassword) = (StoredCredentials.Email, StoredCredentials.Password);
 

@@ -15,7 +15,7 @@ public static class LoadoutManager
     public static event Action<string>? onRefused;
 
     public static int MaxMoneyAmount { get; private set; }
-    public static int UsedMoney => PriceOf(loadout);
+    public static int UsedMoney => Loadout.PriceOf(loadout);
     public static int LeftMoney => Math.Min(MoneySettings.Money, MaxMoneyAmount) - UsedMoney;
 
     public static float AmountMultiply(int mode) =>
@@ -30,6 +30,9 @@ public static class LoadoutManager
     public static void OpenMenu(ZizarovuPanel container, int mode)
     {
         panel = container;
+        // A taken kit empties the choice; before the first menu there is none to empty.
+        Loadout.onCollected -= ForgetChoice;
+        Loadout.onCollected += ForgetChoice;
         MaxMoneyAmount = (int)MathF.Round(MoneyAmount * AmountMultiply(mode));
         loadout.Clear();
         inventory.Clear();
@@ -41,7 +44,7 @@ public static class LoadoutManager
 
     public static void SelectItem(int index)
     {
-        if (HalfPrice(inventory[index]) > LeftMoney)
+        if (Loadout.PriceOf(inventory[index]) > LeftMoney)
             onRefused?.Invoke(TextKeys.NotEnoughMoney);
         else if (loadout.Count >= MostItems)
             onRefused?.Invoke(TextKeys.LoadoutFull);
@@ -61,26 +64,14 @@ public static class LoadoutManager
         Draw(loadout, panel.Object(MenuPanels.Singleplayer.LoadoutContainer), DeselectItem);
     }
 
-    /// <summary>Hands the choice to the game that is about to start. Nothing is paid before <see cref="Collect"/>.</summary>
+    /// <summary>Hands the choice to the game that is about to start. Nothing is paid before <see cref="Loadout.Collect"/>.</summary>
     public static bool UseItems()
     {
         ServerSetting.loadoutItems = [.. loadout];
         return true;
     }
 
-    /// <summary>For the local player's new character: pays for the items that were handed over, and gives them once.</summary>
-    public static List<ClientItem> Collect()
-    {
-        var items = ServerSetting.loadoutItems;
-        ServerSetting.loadoutItems = [];
-        loadout.Clear();
-        MoneySettings.Money -= PriceOf(items);
-        return items;
-    }
-
-    private static int HalfPrice(ClientItem item) => ItemCost.GetCost(item.id) / 2;
-
-    private static int PriceOf(List<ClientItem> items) => items.Sum(HalfPrice);
+    private static void ForgetChoice() => loadout.Clear();
 
     private static void Move(List<ClientItem> from, int index, List<ClientItem> to)
     {
@@ -96,7 +87,7 @@ public static class LoadoutManager
         {
             var entry = panel.Spawn(MenuPanels.Singleplayer.ItemRow, container).Get<Button>();
             entry.Entity.Child("icon").Get<Picture>().SetImage(ItemSheet.IconOf(item.id));
-            entry.SetCaption($"{HalfPrice(item)}{MoneySettings.CURRENCY}");
+            entry.SetCaption($"{Loadout.PriceOf(item)}{MoneySettings.CURRENCY}");
             entry.Clicked += () => clicked(index);
         }
     }

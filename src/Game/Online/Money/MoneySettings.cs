@@ -15,8 +15,6 @@ public static class MoneySettings
     /// <summary>During play it is the pocket that pays, not the bank.</summary>
     public const bool USE_LOCAL = true;
 
-    private const string MoneyKey = "PlayerSettings_Zloti";
-
     public static event Action<int>? onMoneyChanged;
 
     /// <summary>Raised with the balance after a read, and with the change after an update.</summary>
@@ -27,8 +25,8 @@ public static class MoneySettings
     /// <summary>The bank balance.</summary>
     public static int Money
     {
-        get => Sneaky.expose(SettingsStore.GetInt(MoneyKey, Sneaky.sneak(0)));
-        set => SettingsStore.SetInt(MoneyKey, Sneaky.sneak(value));
+        get => Bank.Money;
+        set => Bank.Money = value;
     }
 
     public static string RaidInventory

@@ -7,9 +7,6 @@ public static class Combat
 {
     private const string ZombieName = "zombie";
 
-    /// <summary>In seconds: how long a weapon's hit stuns a creature.</summary>
-    public const float Stun = 0.1f;
-
     /// <summary>In the order of <see cref="Limb"/>.</summary>
     private static readonly string[] LimbWords = ["shin", "thigh", "arm", "shoulder", "head", "chest"];
 
@@ -91,7 +88,7 @@ public static class Combat
     /// <summary>The same for a creature, whose killer earns about its <see cref="AI.xp"/>.</summary>
     public static void Wound(Player attacker, AI creature, float damage)
     {
-        creature.damage((int)damage, "", Stun, Vector3.Zero);
+        creature.damage((int)damage, "", ICreatureVictim.Stun, Vector3.Zero);
         if (!creature.dead)
             return;
 
@@ -112,7 +109,7 @@ public static class Combat
     public static void MayCutDown(AI creature, int limb)
     {
         if (DrawsCut(creature, limb) && (Limb)limb is Limb.LeftLeg or Limb.RightLeg or Limb.Head)
-            creature.damage(Rules.CutDamage, "", Stun, Vector3.Zero);
+            creature.damage(Rules.CutDamage, "", ICreatureVictim.Stun, Vector3.Zero);
     }
 
     internal static bool DrawsCut(AI creature, int limb) =>

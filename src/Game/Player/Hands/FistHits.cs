@@ -42,7 +42,7 @@ internal static class FistHits
             return;
 
         var damage = DamageMultiplier.getMultiplierZombie(limb) * Numbers.CreatureDamage * Combat.Might(puncher);
-        creature.damage((int)damage, "", isLeg ? Numbers.KickStunSeconds : Combat.Stun, Vector3.Zero);
+        creature.damage((int)damage, "", isLeg ? Numbers.KickStunSeconds : ICreatureVictim.Stun, Vector3.Zero);
         if (!creature.dead)
             return;
 

@@ -18,7 +18,11 @@ public sealed class SpawnBarricades()
     /// <summary>The level root's child "barricades".</summary>
     public static Entity? model { get; private set; }
     public static BarricadesRegion[,] regions { get; private set; } = NetworkRegions.NewGrid<BarricadesRegion>();
-    public static int realChestCount { get; set; }
+    public static int realChestCount
+    {
+        get => WorldState.ChestCount;
+        set => WorldState.ChestCount = value;
+    }
 
     /// <summary>On the master: every record.</summary>
     public static IEnumerable<ServerBarricade> All =>

@@ -27,7 +27,7 @@ internal static class Traps
     private static void Wound(AI creature, int damage, Vector3 trap)
     {
         var wound = creature.Transform.Position + Vector3.Up;
-        creature.damage(damage, "", Combat.Stun, Vector3.Zero);
+        creature.damage(damage, "", ICreatureVictim.Stun, Vector3.Zero);
         SpawnBarricades.damage(trap, TrapNumbers.Current.Wear);
         Noises.Play(Sounds.Impacts.Flesh, wound, 0.5f, fullVolumeMetres: 0.25f);
         Bursts.ShowBlood(wound);

@@ -10,7 +10,11 @@ public sealed class LoadingScreen : Component
     /// <summary>How many requests to the backend are keeping the screen up.</summary>
     public static int loadingQueue { get; set; }
 
-    public static bool forceLoading { get; set; }
+    public static bool forceLoading
+    {
+        get => LoadingCover.IsForced;
+        set => LoadingCover.IsForced = value;
+    }
 
     public static bool m_Loading { get; private set; }
 

@@ -37,7 +37,7 @@ public static class ExplosionTool
         switch (part.Tag)
         {
             case Tags.Animal when OwnerFinder.getOwner(part).Find<AI>() is { } creature:
-                creature.damage(damage, "", Combat.Stun, Vector3.Zero);
+                creature.damage(damage, "", ICreatureVictim.Stun, Vector3.Zero);
                 Spatter(part);
                 break;
             case Tags.Player or Tags.Enemy when OwnerFinder.getOwner(part).Find<Life>() is { } life:

@@ -51,7 +51,7 @@ public sealed class Anomaly : HazardZone
         else if (victim.Entity.Tag == Tags.Animal && RpcNetwork.IsMasterClient)
         {
             Bursts.ShowBlood(above);
-            victim.Entity.FindAbove<ICreatureVictim>()?.damage(_damage, _reason, Combat.Stun, Vector3.Zero);
+            victim.Entity.FindAbove<ICreatureVictim>()?.damage(_damage, _reason, ICreatureVictim.Stun, Vector3.Zero);
         }
     }
 }

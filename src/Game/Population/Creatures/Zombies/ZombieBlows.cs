@@ -26,7 +26,7 @@ internal sealed class ZombieBlows(Zombie zombie)
         if (!MayMaul(victim.Entity))
             return;
 
-        victim.damage(numbers.CreatureDamage, "", Combat.Stun, Vector3.Zero);
+        victim.damage(numbers.CreatureDamage, "", ICreatureVictim.Stun, Vector3.Zero);
         DrawBlood(victim.Entity);
     }
 

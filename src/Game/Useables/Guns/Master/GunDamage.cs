@@ -85,7 +85,7 @@ internal sealed class GunDamage(Player shooter, Slot gun)
 
         var blow = state.Tactical == ItemIds.Bayonet ? StabDamage : ButtDamage;
         var damage = DamageMultiplier.getMultiplierZombie(limb) * blow * Combat.Might(shooter);
-        creature.damage((int)damage, "", Combat.Stun, Vector3.Zero);
+        creature.damage((int)damage, "", ICreatureVictim.Stun, Vector3.Zero);
         if (creature.dead)
             Combat.RewardKill(shooter, creature, Rng.Range(2, 4));
     }
