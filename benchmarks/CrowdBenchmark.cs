@@ -36,6 +36,8 @@ internal static class CrowdBenchmark
             players = NetworkUserList.users.Count(user => user.player != RpcNetwork.LocalPlayer),
             meanMs = costs.MeanMs,
             p99Ms = costs.P99Ms,
+            threadMs = costs.ThreadMs,
+            allocatedKbPerFrame = costs.AllocatedKbPerFrame,
             kbPerSecondPerPlayer = Math.Round(kbPerPlayer / WorldBenchmark.MeasuredSeconds, 1),
             refusedPerFrame = forgedPerFrame * Players,
         };

@@ -47,16 +47,16 @@ public static class PlayerReach
         sender == NetworkConnection.Server || sender == RpcNetwork.LocalPlayer;
 
     /// <summary>Notes a request that is refused for another reason than distance, as quietly.</summary>
-    public static bool Refuse(string request, string reason)
+    public static bool Refuse(string request, ref VerboseText reason)
     {
-        DebugBrindlock.Log($"Ignored {request}: {reason}");
+        DebugBrindlock.Log($"Ignored {request}: {reason.ToStringAndClear()}");
         return false;
     }
 
     private static bool Allows(Player? player, Bounds target, float metres, string request)
     {
         if (player is null)
-            return Refuse(request, "the sender has no player");
+            return Refuse(request, $"the sender has no player");
 
         var gap = Gap(player, target);
         return gap <= metres + SlackMetres

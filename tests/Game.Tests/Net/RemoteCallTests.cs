@@ -72,6 +72,56 @@ public class RemoteCallTests
     }
 
     [Fact]
+    public void Relayed_calls_reach_every_other_peer_whole_and_in_order()
+    {
+        const int Calls = 40;
+        using var host = Peer.StartHost(() => ServerSetting.dedicated = true);
+        Peer[] peers = [host, host.Join("Bob"), host.Join("Cyd")];
+        var bob = peers[1].Connection();
+        Array.ForEach(peers, peer => peer.Do(() => NetworkUserList.getModelFromPlayer(bob)!.Add<Probe>()));
+
+        // Of different lengths and kinds, so that a call cut short, run together or resent shows.
+        var words = Enumerable.Range(0, Calls).Select(i => $"{new string('w', i % 7)}{i}|é</sep/>").ToList();
+        peers[1]
+            .Do(() =>
+            {
+                var view = NetworkUserList.getModelFromPlayer(bob)!.Get<RpcView>();
+                words.ForEach(word => view.RPC(nameof(Probe.hear), RpcTarget.Others, word));
+            });
+        host.Step(0.5f);
+
+        var heard = words.Select(word => $"{word} from {bob}").ToList();
+        Assert.Equal([heard, [], heard], peers.Select(peer => peer.Get(() => Probe.Heard.ToList())));
+    }
+
+    [Fact]
+    public void A_bridged_call_finds_the_bridge_that_stands_now()
+    {
+        using var peer = Peer.StartSinglePlayer();
+        var found = peer.Get(() =>
+        {
+            var first = NewBridge("first");
+            var before = Receiver();
+            first.DestroyNow();
+            var between = Receiver();
+            NewBridge("second");
+            return (before, between, Receiver());
+        });
+
+        Assert.Equal(("first", (string?)null, "second"), found);
+
+        static string? Receiver() => RpcBridge.FindHandler(nameof(Bridged.listen))?.Receiver.Entity.Name;
+
+        static Entity NewBridge(string name)
+        {
+            var entity = new Entity(name);
+            entity.Add<RpcBridge>();
+            entity.Add<Bridged>();
+            return entity;
+        }
+    }
+
+    [Fact]
     public void Every_handler_can_be_reached()
     {
         using var peer = Peer.StartSinglePlayer();
@@ -102,5 +152,11 @@ public class RemoteCallTests
 
         [RemoteCall(Allow.OwnerToAll)]
         public void hear(string word, RpcMessageInfo info) => Heard.Add($"{word} from {info.player}");
+    }
+
+    public sealed class Bridged : Component
+    {
+        [RemoteCall(Allow.AnyToAll)]
+        public void listen() { }
     }
 }

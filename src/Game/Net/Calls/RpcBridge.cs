@@ -9,6 +9,12 @@ public sealed class RpcBridge : Component
     private static readonly List<RpcBridge> Bridges = [];
 
     /// <summary>
+    /// Each bridged call would otherwise ask every component of every bridge for its name; a crowd sends thousands a frame.
+    /// Forgotten whenever a bridge comes or goes.
+    /// </summary>
+    private static readonly Dictionary<string, (Component Receiver, RpcHandler Handler)> Found = [];
+
+    /// <summary>
     /// Its object exists before the level does. Broadcasts to all other bridges pass by a client that is still loading,
     /// which asks for their state afterwards.
     /// </summary>
@@ -34,10 +40,13 @@ public sealed class RpcBridge : Component
 
     internal static (Component Receiver, RpcHandler Handler)? FindHandler(string name)
     {
+        if (Found.TryGetValue(name, out var known) && known.Receiver.Exists())
+            return known;
+
         foreach (var bridge in Bridges)
         {
             if (RpcHandler.Find(bridge.Entity, name) is { } found)
-                return found;
+                return Found[name] = found;
         }
         return null;
     }
@@ -45,7 +54,15 @@ public sealed class RpcBridge : Component
     internal static bool ReachesLoadingClients(string name) =>
         FindHandler(name)?.Receiver.Get<RpcBridge>().WorksWithoutLevel == true;
 
-    protected override void OnCreate() => Bridges.Add(this);
+    protected override void OnCreate()
+    {
+        Bridges.Add(this);
+        Found.Clear();
+    }
 
-    protected override void OnDestroy() => Bridges.Remove(this);
+    protected override void OnDestroy()
+    {
+        Bridges.Remove(this);
+        Found.Clear();
+    }
 }

@@ -38,7 +38,7 @@ internal readonly struct RpcDelivery(
         }
 
         if (!isTrusted && !handler.Accepts(values, sender))
-            return Refuse(call, sender, "its values do not fit, or name another connection");
+            return Refuse(call, sender, $"its values do not fit, or name another connection");
         if (
             !isTrusted
             && RpcNetwork.IsMasterClient
@@ -100,7 +100,7 @@ internal readonly struct RpcDelivery(
         else if (isTrusted)
             Log.Error(message);
         else
-            Refuse(call, sender, message);
+            Refuse(call, sender, $"{message}");
         return null;
     }
 
@@ -113,9 +113,11 @@ internal readonly struct RpcDelivery(
         return null;
     }
 
-    private static RpcDelivery? Refuse(RpcCall call, NetworkConnection sender, string reason)
+    private static RpcDelivery? Refuse(RpcCall call, NetworkConnection sender, ref VerboseText reason)
     {
-        DebugBrindlock.LogWarning($"{Refusal} {call.Name} from client {sender} to {call.Target}: {reason}");
+        DebugBrindlock.LogWarning(
+            $"{Refusal} {call.Name} from client {sender} to {call.Target}: {reason.ToStringAndClear()}"
+        );
         return null;
     }
 }
