@@ -24,23 +24,30 @@ public sealed class Human : AI, IHuman
     private readonly HumanRemains remains;
     private readonly HumanCamp camp;
     private readonly HumanBlows blows;
+    private readonly HumanSenses senses;
+    private readonly HumanArming arming;
+    private readonly HumanCompanion companion;
     private string[] wearKit = FactionStats.GetFactionKit(Factions.Survivors, 0);
     private Character _character = null!;
-    private List<AI> allAI = [];
     private Vector3 _rDir;
     private float _offsetDistance;
     private float _lastRotationTS;
-    private float lastClientAttack;
-    private float lastAttackTime;
-    private bool playAttack;
     private bool _weared;
 
     /// <summary>A kit came from a save, with its health and reputation, which set-up keeps.</summary>
     private bool restored;
     private bool weaponToReturn;
 
-    public Human() =>
-        (remains, camp, blows) = (new HumanRemains(this), new HumanCamp(this, numbers), new HumanBlows(this, numbers));
+    public Human()
+    {
+        (remains, camp, blows, senses) = (
+            new HumanRemains(this),
+            new HumanCamp(this, numbers),
+            new HumanBlows(this, numbers),
+            new HumanSenses(this, numbers)
+        );
+        (arming, companion) = (new HumanArming(this, numbers), new HumanCompanion(this, numbers));
+    }
 
     public HumanBehavior behavior { get; set; } = HumanBehavior.Patrol;
     public bool agro { get; private set; }
@@ -76,7 +83,7 @@ public sealed class Human : AI, IHuman
     }
 
     /// <summary>On the master: a weapon lying in the world that it walks to; zero for none.</summary>
-    public Vector3 seekItem { get; private set; }
+    public Vector3 seekItem => arming.Sought;
 
     /// <summary>
     /// Whom it walks after: another human, or a player. Set on a client to that client's own player, it asks the master,
@@ -188,11 +195,11 @@ public sealed class Human : AI, IHuman
             return;
         }
 
-        var enemy = RpcNetwork.IsMasterClient ? FindEnemy() : null;
+        var enemy = RpcNetwork.IsMasterClient ? senses.FindEnemy() : null;
         if (enemy is not null)
-            SenseCreature(enemy);
+            senses.SenseCreature(enemy);
         else if (OwnPlayer is { } player)
-            SensePlayer(player);
+            senses.SensePlayer(player);
 
         if (RpcNetwork.IsMasterClient)
             Decide(enemy);
@@ -451,81 +458,7 @@ public sealed class Human : AI, IHuman
         camp.Forget();
     }
 
-    private void RefreshAllAI() =>
-        allAI = Entity.Parent is { } parent
-            ? [.. parent.Children.Select(child => child.Find<AI>()).OfType<AI>()]
-            : [this];
-
-    /// <summary>The first living creature in the list that is near and no friend of its own kind.</summary>
-    private AI? FindEnemy()
-    {
-        foreach (var other in allAI)
-        {
-            if (other.OrNull() is not { } each || each == this || each.dead || !each.Entity.IsActive)
-                continue;
-            if (Vector3.Distance(Position, each.Transform.Position) > numbers.EnemyMetres)
-                continue;
-            if (each.Entity.Name != Entity.Name || !FactionStats.GetSimpleStatus(faction, each.faction))
-                return Reach.IsInSight(Position, each.Transform.Position) ? each : null;
-        }
-        return null;
-    }
-
-    private void SenseCreature(AI enemy)
-    {
-        if (!IsBusy || Rng.Chance(numbers.SecondLookChance))
-            askAgroAI(enemy.searchId);
-        if (
-            IsBlowDue(enemy.Transform.Position, inReachAllowed: true)
-            && Reach.IsInSight(Position, enemy.Transform.Position)
-        )
-            askMaulAI(enemy.searchId);
-    }
-
-    private void SensePlayer(Entity player)
-    {
-        var at = player.Transform.Position;
-        var (distance, range) = (Vector3.Distance(Position, at), (float)Stance.range);
-        if (distance >= 2f * range)
-        {
-            lastClientAttack = Clock.Real;
-            return;
-        }
-
-        var inSight = Reach.IsInSight(Position, at);
-        var mayAsk = inSight && (!IsBusy || Rng.Value > numbers.NoticeAgainShare);
-        if (mayAsk && (distance < range || RayMasks.inBounds(boundsFOV)))
-            rpcViewAI.RPC(nameof(askAgro), RpcTarget.MasterClient, RpcNetwork.LocalPlayer);
-        if (!surrending && IsBlowDue(at, inReachAllowed: !Movement.IsSeated) && inSight)
-            rpcViewAI.RPC(nameof(askMaul), RpcTarget.MasterClient, RpcNetwork.LocalPlayer);
-    }
-
-    /// <summary>A blow is due once its interval has passed since the last, and the victim has been in reach all along.</summary>
-    private bool IsBlowDue(Vector3 victim, bool inReachAllowed)
-    {
-        var (reach, interval) = GetAttackData();
-        var sinceCycle = Clock.Real - lastAttackTime;
-        var inReach = inReachAllowed && Vector3.Distance(Position, victim) < reach;
-        if (!playAttack && inReach && sinceCycle < interval && target is not null)
-        {
-            playAttack = true;
-            rpcViewAI.RPC(nameof(swing), RpcTarget.All);
-        }
-
-        if (!inReach)
-        {
-            lastClientAttack = Clock.Real;
-            if (sinceCycle >= interval)
-                (lastAttackTime, playAttack) = (Clock.Real, false);
-            return false;
-        }
-
-        if (sinceCycle < interval || Clock.Real - lastClientAttack <= interval)
-            return false;
-
-        (lastClientAttack, lastAttackTime, playAttack) = (Clock.Real, Clock.Real, false);
-        return true;
-    }
+    private void RefreshAllAI() => senses.Refresh();
 
     private void Decide(AI? enemy)
     {
@@ -539,54 +472,18 @@ public sealed class Human : AI, IHuman
             AskAttackPlayer();
     }
 
-    /// <summary>Unarmed, it walks to the nearest weapon lying about and picks it up; one that has gone is given up.</summary>
+    /// <summary>Unarmed, it walks to the nearest weapon lying about and picks it up.</summary>
     private void ArmItself()
     {
-        if (HeldItem != ItemIds.None || surrending)
-        {
-            seekItem = Vector3.Zero;
-            return;
-        }
-
-        if (seekItem != Vector3.Zero && WeaponNear(seekItem, numbers.TakeItemMetres) is null)
-            seekItem = Vector3.Zero;
-        if (seekItem == Vector3.Zero && WeaponNear(Position, numbers.SeekItemMetres) is { } sought)
-        {
-            seekItem = sought.position.ToVector3();
-            SetDestination(seekItem);
-        }
-
-        if (WeaponNear(Position, numbers.TakeItemMetres) is not { } near)
+        if (arming.Seek() is not { } near)
             return;
 
         (_character.item, _character.state) = (near.id, near.state);
         wearKit[KitLook.ItemField] = $"{near.id}";
         wearKit[KitLook.StateField] = near.state;
         _character.wear();
-        SpawnItems.DestroyItemAt(near.position.ToVector3());
-        seekItem = Vector3.Zero;
+        arming.Took(near);
     }
-
-    /// <summary>The first weapon lying within the box round a point, in whichever regions the box reaches into.</summary>
-    private static ServerItem? WeaponNear(Vector3 point, float metres)
-    {
-        var corners = new[] { new Vector3(-metres, 0f, -metres), new Vector3(metres, 0f, metres) };
-        var (low, high) = (NetworkRegions.CellOf(point + corners[0]), NetworkRegions.CellOf(point + corners[1]));
-        for (var x = low.X; x <= high.X; x++)
-        {
-            for (var y = low.Y; y <= high.Y; y++)
-            {
-                var found = SpawnItems.regions[x, y].items.Find(item => IsWeaponWithin(item, point, metres));
-                if (found is not null)
-                    return found;
-            }
-        }
-        return null;
-    }
-
-    private static bool IsWeaponWithin(ServerItem item, Vector3 point, float metres) =>
-        ItemType.getType(item.id) is ItemType.Gun or ItemType.Melee
-        && Reach.IsWithinBox(item.position.ToVector3(), point, metres, metres);
 
     private void AskAttackPlayer()
     {
@@ -745,10 +642,7 @@ public sealed class Human : AI, IHuman
         {
             camp.LastMoved = Clock.Real;
             ResetCampSeat();
-            if (IsGone(leader))
-                follower = null;
-            else
-                SetDestination(leader.Transform.Position + InsideUnitSphere() * numbers.FollowSpreadMetres);
+            companion.WalkAfter(leader);
             return;
         }
 
@@ -760,12 +654,6 @@ public sealed class Human : AI, IHuman
             SetDestination(point);
     }
 
-    /// <summary>A companion that has died, or a player who has left or died, is followed no more.</summary>
-    private static bool IsGone(Entity leader) =>
-        leader.Find<AI>() is { } creature ? creature.dead
-        : leader.Find<Life>() is { } life ? life.dead
-        : true;
-
     private Vector3? RoamPoint()
     {
         if (behavior == HumanBehavior.Patrol)
@@ -775,7 +663,9 @@ public sealed class Human : AI, IHuman
 
         var campShare = SpawnAnimals.IsContested ? numbers.ContestedCampShare : numbers.CampShare;
         Entity? goal =
-            Rng.Value > campShare ? (allAI.Count > 0 ? Rng.Pick(allAI).OrNull()?.Entity : null) : camp.AnyCamp();
+            Rng.Value > campShare
+                ? (senses.Others.Count > 0 ? Rng.Pick(senses.Others).OrNull()?.Entity : null)
+                : camp.AnyCamp();
         var spread = numbers.RoamSpreadMetres;
         return goal is null
             ? null
@@ -838,41 +728,8 @@ public sealed class Human : AI, IHuman
     /// <summary>Half of the nomads pair up with another that is free; half of the patrols will follow a player.</summary>
     private void ChooseToFollow()
     {
-        if (Rng.Value > 0.5f && behavior == HumanBehavior.Nomad)
-        {
-            wantFollow = true;
-            After(1f, PairUp);
-        }
-        else
-            wantFollow = behavior == HumanBehavior.Patrol && Rng.Value > 0.5f;
-    }
-
-    private void PairUp()
-    {
-        var partner = allAI
-            .OfType<Human>()
-            .FirstOrDefault(other =>
-                other != this
-                && !other.dead
-                && other.behavior == HumanBehavior.Nomad
-                && !other.wantFollow
-                && other.follower is null
-            );
-        if (partner is null || dead)
-            return;
-
-        partner.follower = Entity;
-        follower = partner.Entity;
-    }
-
-    private static Vector3 InsideUnitSphere()
-    {
-        while (true)
-        {
-            var point = new Vector3(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f), Rng.Range(-1f, 1f));
-            if (point.LengthSquared() <= 1f)
-                return point;
-        }
+        if (companion.Choose())
+            After(1f, () => companion.PairUp(senses.Others));
     }
 
     private bool IsFarAway(Entity quarry) =>
