@@ -49,6 +49,20 @@ public static class Clips
         public static readonly ClipName StandIdleRifle = new("standIdleRifle");
     }
 
+    /// <summary>The clips of an armed person of a faction, by what it holds and does.</summary>
+    public static class Human
+    {
+        public static readonly ClipName IdleGun = new("standIdleGun");
+        public static readonly ClipName IdleItem = new("standIdleItem");
+        public static readonly ClipName IdleRifle = new("standIdleRifle");
+        public static readonly ClipName MoveGun = new("standMoveGun");
+        public static readonly ClipName MoveItem = new("standMoveItem");
+        public static readonly ClipName Crouch = new("crouchIdleBasic");
+        public static readonly ClipName Squat = new("slavSquat");
+        public static readonly ClipName Surrender = new("surrender_short");
+        public static readonly ClipName Swing = new("standMelee");
+    }
+
     /// <summary>A zombie's gaits and blow, by its way of moving (its animset).</summary>
     public static class Zombie
     {

@@ -7,15 +7,12 @@ namespace Quorzel;
 /// </summary>
 public sealed class Human : AI, IHuman
 {
-    public const int IDLES = 9;
-    public const int ATTACKS = 10;
-    public const int AGROS = 14;
+    public const int IDLES = HumanVoices.Idles;
+    public const int ATTACKS = HumanVoices.Attacks;
+    public const int AGROS = HumanVoices.Agros;
 
     /// <summary>Every human's entity is so named, by which weapons, vehicles and other humans know it.</summary>
     public const string ObjectName = "survivor";
-
-    private const string VoiceFolder = "Sounds/Animals/npc/";
-    private const string ObituarySource = "Obituary";
 
     /// <summary>In metres, and seconds between blows with a blade; a gun reaches half as far as it is effective.</summary>
     private const float LeastReach = 0.55f;
@@ -24,29 +21,33 @@ public sealed class Human : AI, IHuman
     private static readonly int[] Pistols = [7001, 7006, 7010, 7012, 7018];
 
     private readonly HumanNumbers numbers = HumanNumbers.Current;
+    private readonly HumanRemains remains;
+    private readonly HumanCamp camp;
+    private readonly HumanBlows blows;
+    private readonly HumanSenses senses;
+    private readonly HumanArming arming;
+    private readonly HumanCompanion companion;
     private string[] wearKit = FactionStats.GetFactionKit(Factions.Survivors, 0);
     private Character _character = null!;
-    private CampfireManager[] campfireManagers = [];
-    private CampfireManager? _campfireManager;
-    private CampSeat? _campSeat;
-    private List<AI> allAI = [];
-    private Vector3 _patrol;
     private Vector3 _rDir;
     private float _offsetDistance;
     private float _lastRotationTS;
-    private float _lastMoveTimeStamp;
-    private float lastServerAttack;
-    private float lastClientAttack;
-    private float lastAttackTime;
-    private bool playAttack;
     private bool _weared;
 
     /// <summary>A kit came from a save, with its health and reputation, which set-up keeps.</summary>
     private bool restored;
     private bool weaponToReturn;
 
-    /// <summary>On the master: where its death crate stands, which goes when the body goes.</summary>
-    private Vector3? cratePlace;
+    public Human()
+    {
+        (remains, camp, blows, senses) = (
+            new HumanRemains(this),
+            new HumanCamp(this, numbers),
+            new HumanBlows(this, numbers),
+            new HumanSenses(this, numbers)
+        );
+        (arming, companion) = (new HumanArming(this, numbers), new HumanCompanion(this, numbers));
+    }
 
     public HumanBehavior behavior { get; set; } = HumanBehavior.Patrol;
     public bool agro { get; private set; }
@@ -82,7 +83,7 @@ public sealed class Human : AI, IHuman
     }
 
     /// <summary>On the master: a weapon lying in the world that it walks to; zero for none.</summary>
-    public Vector3 seekItem { get; private set; }
+    public Vector3 seekItem => arming.Sought;
 
     /// <summary>
     /// Whom it walks after: another human, or a player. Set on a client to that client's own player, it asks the master,
@@ -102,7 +103,7 @@ public sealed class Human : AI, IHuman
 
     public BoundsFOV? boundsFOV { get; private set; }
     public Character character => _character;
-    public CampSeat? Seat => _campSeat;
+    public CampSeat? Seat => camp.Seat;
 
     public string Kit => string.Join(FactionStats.FieldSeparator, wearKit);
 
@@ -163,17 +164,7 @@ public sealed class Human : AI, IHuman
         SetDestination(point with { Y = Ground.height(point) + 1f });
     }
 
-    public void ResetCampSeat()
-    {
-        if (_campfireManager is null)
-            return;
-
-        _campSeat = null;
-        _campfireManager.RemoveNPC(this);
-        _campfireManager = null;
-        _lastMoveTimeStamp = Clock.Real;
-        rpcViewAI.RPC(nameof(AskRest), RpcTarget.All, false);
-    }
+    public void ResetCampSeat() => camp.Leave();
 
     public void AskToGo(Vector3 destination) => SetDestination(destination);
 
@@ -204,11 +195,11 @@ public sealed class Human : AI, IHuman
             return;
         }
 
-        var enemy = RpcNetwork.IsMasterClient ? FindEnemy() : null;
+        var enemy = RpcNetwork.IsMasterClient ? senses.FindEnemy() : null;
         if (enemy is not null)
-            SenseCreature(enemy);
+            senses.SenseCreature(enemy);
         else if (OwnPlayer is { } player)
-            SensePlayer(player);
+            senses.SensePlayer(player);
 
         if (RpcNetwork.IsMasterClient)
             Decide(enemy);
@@ -219,7 +210,7 @@ public sealed class Human : AI, IHuman
 
         Pose();
         if (RpcNetwork.IsMasterClient)
-            TakeSeat();
+            camp.TakeSeat(IsBusy);
     }
 
     public override void stun(float direction) { }
@@ -267,8 +258,9 @@ public sealed class Human : AI, IHuman
             return;
 
         ResetCampSeat();
-        PlaceCrate(place);
-        ReportDeath();
+        remains.PlaceCrate(place, HeldItem);
+        if (remains.Report())
+            After(Rng.Range(3f, 5f), remains.ReactOnDeath);
         rpcViewAI.RPC(nameof(ChestInitializeRPC), RpcTarget.All, NetworkRegions.Snapped(place));
     }
 
@@ -333,10 +325,10 @@ public sealed class Human : AI, IHuman
     [RemoteCall(Allow.Master)]
     public void swing() =>
         anim.play(
-            isPistol() ? "standIdleGun"
-            : ItemType.getType(HeldItem) == ItemType.Melee ? "standMelee"
-            : IsGun ? "standIdleRifle"
-            : "standIdleGun"
+            isPistol() ? Clips.Human.IdleGun
+            : ItemType.getType(HeldItem) == ItemType.Melee ? Clips.Human.Swing
+            : IsGun ? Clips.Human.IdleRifle
+            : Clips.Human.IdleGun
         );
 
     [RemoteCall(Allow.AnyToMaster)]
@@ -350,7 +342,7 @@ public sealed class Human : AI, IHuman
     public void askMaul(NetworkConnection player, RpcMessageInfo info)
     {
         if (player == info.player)
-            Maul(player);
+            blows.Maul(player);
     }
 
     /// <summary>A client draws it only to a noise near its own player.</summary>
@@ -376,18 +368,8 @@ public sealed class Human : AI, IHuman
     [RemoteCall(Allow.Master)]
     public void askMaulAI(int aiId)
     {
-        if (dead || target is null || SpawnAnimals.GetSpawnedAI(aiId) is not { } victim || victim.Entity != target)
-            return;
-
-        var amount = IsGun ? GunStats.getDamage(HeldItem) / 2 : MeleeStats.getDamage(HeldItem) / 2;
-        var reason =
-            Speech is { } own && victim.Find<DialogueTrigger>()?.dialogue is not null ? $"{own.id} ({faction})" : "";
-        victim.damage(amount, reason, Combat.Stun, Vector3.Zero);
-        StrikeAt(
-            victim.Transform.Position,
-            IsGun ? numbers.GunVoiceOnCreatureChance : numbers.MeleeVoiceOnCreatureChance
-        );
-        Bursts.ShowBlood(victim.Transform.Position + Vector3.Up);
+        if (!dead && target is not null && SpawnAnimals.GetSpawnedAI(aiId) is { } victim && victim.Entity == target)
+            blows.MaulCreature(victim);
     }
 
     /// <summary>A player asks it to come along, from the dialogue; only for that player's own self.</summary>
@@ -434,7 +416,7 @@ public sealed class Human : AI, IHuman
             dialogueInt,
             searchId
         );
-        if (dead && cratePlace is { } place)
+        if (dead && remains.CratePlace is { } place)
             rpcViewAI.RPC(nameof(ChestInitializeRPC), player, place);
     }
 
@@ -450,7 +432,7 @@ public sealed class Human : AI, IHuman
         if (KitLook.Parse(wearKit) is { } look)
             look.Dress(_character, KitLook.ItemOf(wearKit), wearKit[KitLook.StateField]);
         if (RpcNetwork.IsMasterClient)
-            campfireManagers = [.. Scene.Current.FindAll<CampfireManager>()];
+            camp.FindCamps();
         spawnPosition = restored ? spawnPosition : Position;
         RefreshAllAI();
         Every(Rng.Range(4.5f, 5.5f), RefreshAllAI, firstAfter: 1f);
@@ -460,7 +442,7 @@ public sealed class Human : AI, IHuman
     protected override void OnCreate()
     {
         base.OnCreate();
-        Body.UseGaits("standIdleGun", "standMoveGun", "standMoveGun");
+        Body.UseGaits(Clips.Human.IdleGun, Clips.Human.MoveGun, Clips.Human.MoveGun);
     }
 
     protected override void OnStep()
@@ -472,86 +454,11 @@ public sealed class Human : AI, IHuman
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (cratePlace is { } place && RpcNetwork.IsMasterClient)
-            SpawnBarricades.remove(place);
-        _campfireManager?.RemoveNPC(this);
+        remains.Clear();
+        camp.Forget();
     }
 
-    private void RefreshAllAI() =>
-        allAI = Entity.Parent is { } parent
-            ? [.. parent.Children.Select(child => child.Find<AI>()).OfType<AI>()]
-            : [this];
-
-    /// <summary>The first living creature in the list that is near and no friend of its own kind.</summary>
-    private AI? FindEnemy()
-    {
-        foreach (var other in allAI)
-        {
-            if (other.OrNull() is not { } each || each == this || each.dead || !each.Entity.IsActive)
-                continue;
-            if (Vector3.Distance(Position, each.Transform.Position) > numbers.EnemyMetres)
-                continue;
-            if (each.Entity.Name != Entity.Name || !FactionStats.GetSimpleStatus(faction, each.faction))
-                return Reach.IsInSight(Position, each.Transform.Position) ? each : null;
-        }
-        return null;
-    }
-
-    private void SenseCreature(AI enemy)
-    {
-        if (!IsBusy || Rng.Chance(numbers.SecondLookChance))
-            askAgroAI(enemy.searchId);
-        if (
-            IsBlowDue(enemy.Transform.Position, inReachAllowed: true)
-            && Reach.IsInSight(Position, enemy.Transform.Position)
-        )
-            askMaulAI(enemy.searchId);
-    }
-
-    private void SensePlayer(Entity player)
-    {
-        var at = player.Transform.Position;
-        var (distance, range) = (Vector3.Distance(Position, at), (float)Stance.range);
-        if (distance >= 2f * range)
-        {
-            lastClientAttack = Clock.Real;
-            return;
-        }
-
-        var inSight = Reach.IsInSight(Position, at);
-        var mayAsk = inSight && (!IsBusy || Rng.Value > numbers.NoticeAgainShare);
-        if (mayAsk && (distance < range || RayMasks.inBounds(boundsFOV)))
-            rpcViewAI.RPC(nameof(askAgro), RpcTarget.MasterClient, RpcNetwork.LocalPlayer);
-        if (!surrending && IsBlowDue(at, inReachAllowed: !Movement.IsSeated) && inSight)
-            rpcViewAI.RPC(nameof(askMaul), RpcTarget.MasterClient, RpcNetwork.LocalPlayer);
-    }
-
-    /// <summary>A blow is due once its interval has passed since the last, and the victim has been in reach all along.</summary>
-    private bool IsBlowDue(Vector3 victim, bool inReachAllowed)
-    {
-        var (reach, interval) = GetAttackData();
-        var sinceCycle = Clock.Real - lastAttackTime;
-        var inReach = inReachAllowed && Vector3.Distance(Position, victim) < reach;
-        if (!playAttack && inReach && sinceCycle < interval && target is not null)
-        {
-            playAttack = true;
-            rpcViewAI.RPC(nameof(swing), RpcTarget.All);
-        }
-
-        if (!inReach)
-        {
-            lastClientAttack = Clock.Real;
-            if (sinceCycle >= interval)
-                (lastAttackTime, playAttack) = (Clock.Real, false);
-            return false;
-        }
-
-        if (sinceCycle < interval || Clock.Real - lastClientAttack <= interval)
-            return false;
-
-        (lastClientAttack, lastAttackTime, playAttack) = (Clock.Real, Clock.Real, false);
-        return true;
-    }
+    private void RefreshAllAI() => senses.Refresh();
 
     private void Decide(AI? enemy)
     {
@@ -565,54 +472,18 @@ public sealed class Human : AI, IHuman
             AskAttackPlayer();
     }
 
-    /// <summary>Unarmed, it walks to the nearest weapon lying about and picks it up; one that has gone is given up.</summary>
+    /// <summary>Unarmed, it walks to the nearest weapon lying about and picks it up.</summary>
     private void ArmItself()
     {
-        if (HeldItem != ItemIds.None || surrending)
-        {
-            seekItem = Vector3.Zero;
-            return;
-        }
-
-        if (seekItem != Vector3.Zero && WeaponNear(seekItem, numbers.TakeItemMetres) is null)
-            seekItem = Vector3.Zero;
-        if (seekItem == Vector3.Zero && WeaponNear(Position, numbers.SeekItemMetres) is { } sought)
-        {
-            seekItem = sought.position.ToVector3();
-            SetDestination(seekItem);
-        }
-
-        if (WeaponNear(Position, numbers.TakeItemMetres) is not { } near)
+        if (arming.Seek() is not { } near)
             return;
 
         (_character.item, _character.state) = (near.id, near.state);
         wearKit[KitLook.ItemField] = $"{near.id}";
         wearKit[KitLook.StateField] = near.state;
         _character.wear();
-        SpawnItems.DestroyItemAt(near.position.ToVector3());
-        seekItem = Vector3.Zero;
+        arming.Took(near);
     }
-
-    /// <summary>The first weapon lying within the box round a point, in whichever regions the box reaches into.</summary>
-    private static ServerItem? WeaponNear(Vector3 point, float metres)
-    {
-        var corners = new[] { new Vector3(-metres, 0f, -metres), new Vector3(metres, 0f, metres) };
-        var (low, high) = (NetworkRegions.CellOf(point + corners[0]), NetworkRegions.CellOf(point + corners[1]));
-        for (var x = low.X; x <= high.X; x++)
-        {
-            for (var y = low.Y; y <= high.Y; y++)
-            {
-                var found = SpawnItems.regions[x, y].items.Find(item => IsWeaponWithin(item, point, metres));
-                if (found is not null)
-                    return found;
-            }
-        }
-        return null;
-    }
-
-    private static bool IsWeaponWithin(ServerItem item, Vector3 point, float metres) =>
-        ItemType.getType(item.id) is ItemType.Gun or ItemType.Melee
-        && Reach.IsWithinBox(item.position.ToVector3(), point, metres, metres);
 
     private void AskAttackPlayer()
     {
@@ -625,7 +496,7 @@ public sealed class Human : AI, IHuman
         {
             CalmDown();
             Wander();
-            SitDown();
+            camp.SitDown();
         }
     }
 
@@ -644,7 +515,7 @@ public sealed class Human : AI, IHuman
     {
         ThinkIn(0.25f, 0.35f);
         var player = quarry.Get<Player>();
-        if (IsFarAway(quarry) || life.dead || IsSpared(player))
+        if (IsFarAway(quarry) || life.dead || blows.IsSpared(player))
         {
             (target, destroy) = (null, null);
             SetAgro(false);
@@ -654,7 +525,8 @@ public sealed class Human : AI, IHuman
         if (destroy is { } car)
         {
             SetDestination(car.Transform.Position);
-            DestroyCar(player);
+            if (!blows.HitCar(car, player))
+                destroy = null;
             return;
         }
 
@@ -765,31 +637,22 @@ public sealed class Human : AI, IHuman
     /// <summary>Walks after its companion, or now and then to a point of its round: near home, another person or a camp.</summary>
     private void Wander()
     {
-        var since = Clock.Real - _lastMoveTimeStamp;
+        var since = Clock.Real - camp.LastMoved;
         if (since > numbers.FollowSeconds && wantFollow && follower is { } leader)
         {
-            _lastMoveTimeStamp = Clock.Real;
+            camp.LastMoved = Clock.Real;
             ResetCampSeat();
-            if (IsGone(leader))
-                follower = null;
-            else
-                SetDestination(leader.Transform.Position + InsideUnitSphere() * numbers.FollowSpreadMetres);
+            companion.WalkAfter(leader);
             return;
         }
 
         if (since <= numbers.RoamSeconds || behavior == HumanBehavior.Guard || RoamPoint() is not { } point)
             return;
 
-        (_lastMoveTimeStamp, _patrol) = (Clock.Real, point);
-        if (_campSeat is null)
+        (camp.LastMoved, camp.Round) = (Clock.Real, point);
+        if (camp.Seat is null)
             SetDestination(point);
     }
-
-    /// <summary>A companion that has died, or a player who has left or died, is followed no more.</summary>
-    private static bool IsGone(Entity leader) =>
-        leader.Find<AI>() is { } creature ? creature.dead
-        : leader.Find<Life>() is { } life ? life.dead
-        : true;
 
     private Vector3? RoamPoint()
     {
@@ -800,81 +663,28 @@ public sealed class Human : AI, IHuman
 
         var campShare = SpawnAnimals.IsContested ? numbers.ContestedCampShare : numbers.CampShare;
         Entity? goal =
-            Rng.Value > campShare ? (allAI.Count > 0 ? Rng.Pick(allAI).OrNull()?.Entity : null)
-            : campfireManagers.Length > 0 ? Rng.Pick(campfireManagers).Entity
-            : null;
+            Rng.Value > campShare
+                ? (senses.Others.Count > 0 ? Rng.Pick(senses.Others).OrNull()?.Entity : null)
+                : camp.AnyCamp();
         var spread = numbers.RoamSpreadMetres;
         return goal is null
             ? null
             : goal.Transform.Position + new Vector3(Rng.Range(-spread, spread), 0f, Rng.Range(-spread, spread));
     }
 
-    /// <summary>Walks to its seat and sits; after a while it gets up for its round.</summary>
-    private void SitDown()
-    {
-        if (target is not null || _campSeat?.seat is not { } seat)
-            return;
-
-        var away = (seat.Transform.Position - Position).Flat().Length();
-        if (away <= agent!.stoppingDistance + numbers.SeatSlackMetres)
-        {
-            rpcViewAI.RPC(nameof(AskRest), RpcTarget.All, true);
-            if (Clock.Real - _lastMoveTimeStamp > numbers.RestSeconds && _patrol != Vector3.Zero)
-            {
-                var round = _patrol;
-                ResetCampSeat();
-                SetDestination(round);
-                return;
-            }
-        }
-        else
-        {
-            _lastMoveTimeStamp = Clock.Real;
-            SetDestination(seat.Transform.Position);
-            if (!moving)
-                _patrol = Vector3.Zero;
-        }
-
-        if (rest)
-            Transform.SetPose(seat.Transform.Position, seat.Transform.Rotation);
-    }
-
-    /// <summary>A calm one sits at a camp near by; a busy one gets up.</summary>
-    private void TakeSeat()
-    {
-        if (target is null && _campSeat is null && Clock.Real - _lastMoveTimeStamp > numbers.SeatAfterSeconds)
-        {
-            foreach (var camp in campfireManagers)
-            {
-                if (
-                    camp.OrNull() is not null
-                    && Vector3.Distance(camp.Transform.Position, Position) <= numbers.SeatMetres
-                    && camp.HaveFreeSeat(out var seat)
-                )
-                {
-                    (_lastMoveTimeStamp, _campfireManager, _campSeat, seat.npc) = (Clock.Real, camp, seat, this);
-                    break;
-                }
-            }
-        }
-
-        if ((target is not null || IsBusy) && _campSeat is not null)
-            ResetCampSeat();
-    }
-
     /// <summary>The clips that it stands and walks in, by what it holds and does.</summary>
     private void Pose()
     {
         var item = HeldItem;
-        var walk = IsGun ? "standMoveGun" : "standMoveItem";
+        var walk = IsGun ? Clips.Human.MoveGun : Clips.Human.MoveItem;
         var idle =
-            item == ItemIds.LuteGourd ? "crouchIdleBasic"
-            : rest ? (restset < 3 ? "crouchIdleBasic" : "slavSquat")
-            : surrending ? "surrender_short"
-            : isPistol() ? "standIdleGun"
-            : ItemType.getType(item) == ItemType.Melee ? "standIdleItem"
-            : IsGun ? "standIdleRifle"
-            : "standIdleGun";
+            item == ItemIds.LuteGourd ? Clips.Human.Crouch
+            : rest ? (restset < 3 ? Clips.Human.Crouch : Clips.Human.Squat)
+            : surrending ? Clips.Human.Surrender
+            : isPistol() ? Clips.Human.IdleGun
+            : ItemType.getType(item) == ItemType.Melee ? Clips.Human.IdleItem
+            : IsGun ? Clips.Human.IdleRifle
+            : Clips.Human.IdleGun;
         Body.UseGaits(idle, walk, walk);
     }
 
@@ -883,15 +693,15 @@ public sealed class Human : AI, IHuman
         if (!Rng.Chance(numbers.VoiceChance))
             return;
 
-        var (cry, count) = IsBusy ? ("agro", AGROS) : ("idle", IDLES);
-        Noises.Play($"{VoiceFolder}{faction}/{cry}_{Rng.Range(0, count)}", Position, 0.5f, 0.5f);
+        var (cry, count) = IsBusy ? (HumanVoices.Agro, AGROS) : (HumanVoices.Idle, IDLES);
+        Noises.Play(HumanVoices.Any(cry, count, faction), Position, 0.5f, 0.5f);
     }
 
     private void Chase(Entity? quarry, NetworkConnection? player)
     {
         if (dead || quarry is null || quarry == target)
             return;
-        if (player is not null && IsSpared(quarry.Get<Player>()))
+        if (player is not null && blows.IsSpared(quarry.Get<Player>()))
             return;
         if (target is { } old && !IsNearer(quarry.Transform.Position, old.Transform.Position))
             return;
@@ -909,88 +719,6 @@ public sealed class Human : AI, IHuman
         }
     }
 
-    /// <summary>A friend of its faction is left alone, unless his name is bad enough.</summary>
-    private bool IsSpared(Player player) =>
-        FactionStats.GetSimpleStatus(player.faction, faction)
-        && (player.owner?.reputation ?? 0) >= numbers.LeastFriendlyReputation;
-
-    private void Maul(NetworkConnection player)
-    {
-        if (dead || target is null || destroy is not null)
-            return;
-        if (NetworkUserList.getModelFromPlayer(player) is not { } victim || victim != target)
-            return;
-        if (IsSpared(victim.Get<Player>()) || (IsGun && Rng.Value > numbers.GunFireChance))
-            return;
-
-        var at = victim.Transform.Position;
-        if (IsGun)
-            ShowShot(victim);
-        else
-            Noises.Play($"Sounds/Items/{ItemSounds.getSource(HeldItem)}/use", Position, 0.75f);
-        if (Rng.Value < Vector3.Distance(Position, at) * numbers.MissPerMetre)
-            return;
-
-        var vest = victim.Get<Clothes>().vest;
-        var armour = vest == ItemIds.None ? 1f : ArmorStats.getArmor(vest);
-        var damage = IsGun ? GunStats.getDamage(HeldItem) : MeleeStats.getDamage(HeldItem);
-        var amount = (int)MathF.Round(damage * Combat.Frailty(victim.Get<Player>()) * armour * Rng.Range(0f, 0.5f));
-        var cause = IsGun ? HumanTexts.ShotBy(faction) : HumanTexts.BeatenBy(faction);
-        victim.Get<Life>().damage(amount, cause, Life.AnyLimb);
-        StrikeAt(at, numbers.VoiceOnPlayerChance);
-        Bursts.ShowBlood(at + Vector3.Up);
-    }
-
-    private void ShowShot(Entity victim)
-    {
-        var muzzle = Position + Vector3.Up;
-        Bursts.Show(Effects.Muzzle, muzzle, Quaternion.Identity);
-        NetworkEffects.askTracer(muzzle, victim.Transform.Position + Vector3.Up - muzzle, 100f, 1, 1f, 0f);
-        Noises.PlayWithin(
-            numbers.ShotMetres,
-            $"Sounds/Items/{ItemSounds.getSource(HeldItem)}/shoot",
-            Position,
-            1f,
-            numbers.ShotFullVolumeMetres
-        );
-    }
-
-    /// <summary>It turns to what it hits, and may shout.</summary>
-    private void StrikeAt(Vector3 point, float voiceChance)
-    {
-        Transform.Rotation = Rotations.Euler(0f, (point - Position).Yaw(), 0f);
-        if (Rng.Chance(voiceChance))
-            Noises.Play($"{VoiceFolder}{faction}/attack_{Rng.Range(0, ATTACKS)}", Position, 0.75f);
-    }
-
-    /// <summary>It shoots or beats the car in which its target sits, and the target in it.</summary>
-    private void DestroyCar(Player player)
-    {
-        var reach = Math.Clamp(GetAttackData().Reach, 0f, numbers.MostCarReachMetres);
-        if (
-            destroy is not { } car
-            || !Reach.IsWithinSquare(car.Transform.Position, Position, reach)
-            || player.vehicle is not { } vehicle
-        )
-        {
-            destroy = null;
-            return;
-        }
-
-        if (Clock.Real - lastServerAttack <= GetAttackData().Interval)
-            return;
-
-        lastServerAttack = Clock.Real;
-        vehicle.damage(numbers.CarDamage);
-        player.Get<Life>().damage(numbers.CarDamage, HumanTexts.KilledInAction, Life.AnyLimb);
-        rpcViewAI.RPC(nameof(swing), RpcTarget.All);
-        StrikeAt(car.Transform.Position, 1f);
-        if (IsGun)
-            ShowShot(car);
-        if (vehicle.health <= 0)
-            destroy = null;
-    }
-
     private void SetAgro(bool value)
     {
         if (agro != value)
@@ -1000,102 +728,8 @@ public sealed class Human : AI, IHuman
     /// <summary>Half of the nomads pair up with another that is free; half of the patrols will follow a player.</summary>
     private void ChooseToFollow()
     {
-        if (Rng.Value > 0.5f && behavior == HumanBehavior.Nomad)
-        {
-            wantFollow = true;
-            After(1f, PairUp);
-        }
-        else
-            wantFollow = behavior == HumanBehavior.Patrol && Rng.Value > 0.5f;
-    }
-
-    private void PairUp()
-    {
-        var partner = allAI
-            .OfType<Human>()
-            .FirstOrDefault(other =>
-                other != this
-                && !other.dead
-                && other.behavior == HumanBehavior.Nomad
-                && !other.wantFollow
-                && other.follower is null
-            );
-        if (partner is null || dead)
-            return;
-
-        partner.follower = Entity;
-        follower = partner.Entity;
-    }
-
-    /// <summary>One with a name that was killed by another is reported in the chat, and a witness remarks on it.</summary>
-    private void ReportDeath()
-    {
-        if (Speech is not { } speech || lastReason == "")
-            return;
-
-        NetworkChat.sendAlert($"Death Report - {speech.id} ({faction}) killed by {lastReason}.", ObituarySource, true);
-        After(Rng.Range(3f, 5f), ReactOnDeath);
-    }
-
-    /// <summary>A random living one with a name, among those after a random place in the list, says what it thinks.</summary>
-    private void ReactOnDeath()
-    {
-        var all = SpawnAnimals.Holder.Children;
-        if (all.Count == 0)
-            return;
-
-        var start = Rng.Range(0, all.Count);
-        var witness = all.Skip(start)
-            .FirstOrDefault(each => each.Find<AI>() is { dead: false } && Said(each) is not null);
-        if ((witness ?? all[start]) is not { } chosen || Said(chosen) is not { } said)
-            return;
-
-        var judge = chosen.Find<AI>()?.faction ?? Factions.Survivors;
-        var remark = FactionStats.GetSimpleStatus(judge, faction)
-            ? said.reactions?.GetRandomMember()
-            : said.reactions?.GetRandomEnemy();
-        if (remark is { Length: > 0 })
-            NetworkChat.sendAlert(remark, said.id, false);
-
-        static Dialogue? Said(Entity each) => each.Find<DialogueTrigger>()?.dialogue;
-    }
-
-    /// <summary>An invisible chest beside the body holds what it leaves: loot, its weapon and some money.</summary>
-    private void PlaceCrate(Vector3 place)
-    {
-        place = NetworkRegions.Snapped(place);
-        SpawnBarricades.placeFleeting(
-            ItemIds.SupplyChest,
-            place,
-            Vector3.Zero,
-            BarricadeStats.getState(ItemIds.SupplyChest)
-        );
-        cratePlace = place;
-        if (Rng.Value < chanceDrop)
-            Fill(place, Loot.getLoot(loot));
-        var keepsWeapon = ServerSetting.mode is GameMode.Shooter or GameMode.Hardcore || Rng.Value > 0.75f;
-        if (HeldItem >= 0 && keepsWeapon)
-            Fill(place, HeldItem);
-        if (Rng.Value > 0.15f && !noMoney)
-            InteractionInterface.sendCrateAddFromNone(place, 0, 1, ItemIds.Money, false, "", Rng.Range(1, 100));
-        if (Rng.Value < chanceDrop)
-            Fill(place, Loot.getLoot(loot));
-    }
-
-    private static void Fill(Vector3 place, int loot)
-    {
-        foreach (var item in Loot.ItemsOf(loot))
-            InteractionInterface.sendCrateAddFromNone(place, 0, 0, item, false, "", 1);
-    }
-
-    private static Vector3 InsideUnitSphere()
-    {
-        while (true)
-        {
-            var point = new Vector3(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f), Rng.Range(-1f, 1f));
-            if (point.LengthSquared() <= 1f)
-                return point;
-        }
+        if (companion.Choose())
+            After(1f, () => companion.PairUp(senses.Others));
     }
 
     private bool IsFarAway(Entity quarry) =>
