@@ -10,6 +10,13 @@ public sealed class ScreenTour(Studio studio)
     private const float DownwardDegrees = 33f;
     private const int Savings = 6000;
     private const int Lethal = 1000;
+    private const float MarkedMetres = 40f;
+    private const int RaidMinutes = 14;
+    private const int RaidSeconds = 32;
+
+    /// <summary>The report of a raid that ended in an exit.</summary>
+    private const int ByExtraction = 0;
+    private const int SurvivedStatus = 0;
 
     private static readonly int[] Outfit = [ItemIds.WoodlandJacket, ItemIds.BuckskinTrousers, ItemIds.SchoolBag];
 
@@ -151,6 +158,19 @@ public sealed class ScreenTour(Studio studio)
         Look.pitch = DownwardDegrees;
         yield return "a hint";
         Look.pitch = 0f;
+        var marked = MarkAhead();
+        yield return "a marker";
+        MarkersManager.RemoveMarker(marked);
+    }
+
+    /// <summary>A crossing's marker on a point ahead, as the player sees one on the way to it.</summary>
+    private static string MarkAhead()
+    {
+        const string id = "gallery_marker";
+        var target = new Entity("marked");
+        target.Transform.Position = Player.model!.Transform.Position + Player.model.Transform.Forward * MarkedMetres;
+        MarkersManager.ShowMarker(id, target, Transit.MarkerIcon, "Harrow", MarkerType.PointMarker);
+        return id;
     }
 
     private static void SelectItem()
@@ -189,6 +209,15 @@ public sealed class ScreenTour(Studio studio)
         SpawnBarricades.Find<Interactable>(place)!.trigger();
     }
 
+    /// <summary>The title's report of a raid won with one quest done.</summary>
+    private static void ShowRaidEnd()
+    {
+        (ServerSetting.raid_result, ServerSetting.raid_status) = (ByExtraction, SurvivedStatus);
+        ServerSetting.raid_time = new DateTime(1, 1, 1, 0, RaidMinutes, RaidSeconds);
+        ServerSetting.raid_quests = [new CurrentQuest(new Quest(), "Mara", QuestStatus.Complete)];
+        RaidEndUI.Open();
+    }
+
     private IEnumerable<string> Fates()
     {
         var car = Scene.Current.FindAll<Vehicle>().First(each => each.hint() != "");
@@ -204,6 +233,9 @@ public sealed class ScreenTour(Studio studio)
         NetworkTools.Leave();
         studio.RunUntil(() => !Level.root.Exists() && !LoadingScreen.loading);
         studio.Run(SettlingSeconds);
+        ShowRaidEnd();
+        yield return "raid over";
+        RaidEndUI.Close();
         ServerSetting.dedicated = true;
         Studio.Host();
         studio.RunUntil(() => ZizarovuManager.GetPanel("Dedicated_Panel") is not null && !LoadingScreen.loading);

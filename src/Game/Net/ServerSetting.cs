@@ -68,7 +68,9 @@ public static class ServerSetting
     public static string transitCar = "";
 
     public static List<ClientItem> loadoutItems = [];
-    public static List<ClientItem> carItems = [];
+
+    /// <summary>What the boot of the car taken along holds, as the text of its grid; empty when it holds nothing.</summary>
+    public static string carBoot = "";
 
     /// <summary>0 when a raid ended by death or extraction, 1 when it was left.</summary>
     public static int raid_result = None;

@@ -55,20 +55,33 @@ public sealed class TransitTests
     }
 
     [Fact]
-    public void A_car_goes_along_only_when_the_duty_is_paid_and_arrives_with_its_state_and_boot()
+    public void A_car_goes_along_only_when_the_duty_is_paid_and_arrives_with_its_state_and_its_whole_boot_once()
     {
         using var ann = Peer.StartSinglePlayer(AddBorder);
         var car = ann.Park(At(0, 12));
         ann.Deposit(ann.BootOf(car), ItemIds.Bandage);
+        // More than the first cells hold: a rifle, an axe and small things that land beyond them.
+        int[] more = [ItemIds.AssaultRifle, ItemIds.WoodcuttersAxe, ItemIds.Flashlight, ItemIds.Rag, ItemIds.Splint];
+        ann.Do(() =>
+        {
+            foreach (var id in more)
+                InteractionInterface.sendCrateAddFromNone(BootPlace(car), 0, 0, id, false, "", 1);
+        });
+        ann.Step(0.4f);
         ann.Do(() => Car(car).fill(-3));
         ann.Board(car);
-        var (duty, fuel) = ann.Get(() => (Transit.DutyFor(Car(car)), Car(car).fuel));
+        var (duty, fuel, load) = ann.Get(() => (Transit.DutyFor(Car(car)), Car(car).fuel, Load(BootPlace(car))));
+        Assert.Equal(more.Length + 1, load.Split(' ').Length);
 
         Assert.False(ann.Get(() => Transit.Find(Point)!.TakeCar(Car(car))));
-        Assert.Equal(("", false), ann.Get(() => (ServerSetting.transitCar, Car(car).IsSunk)));
+        Assert.Equal(
+            ("", false, load),
+            ann.Get(() => (ServerSetting.transitCar, Car(car).IsSunk, Load(BootPlace(car))))
+        );
 
         GiveMoney(ann, duty + 5);
         Assert.True(ann.Get(() => Transit.Find(Point)!.TakeCar(Car(car))));
+        Assert.Equal(load, ann.Get(() => Load(GridCheck.ReadGrid(ServerSetting.carBoot)!)));
         ann.AwaitWorld();
         ann.Step(12f);
 
@@ -78,11 +91,18 @@ public sealed class TransitTests
             var arrived = SpawnVehicles
                 .models.Select(model => model.Get<Vehicle>())
                 .Single(each => Vector3.Distance(each.Transform.Position, arrival) < 3f);
-            var slots = arrived.Entity.FindBelow<ChestPlacer>()!.OriginalCrate!.grid.Slots;
-            return (MoneySettings.PlayerMoney, arrived.fuel, string.Join(' ', slots.Select(slot => slot.id)));
+            return (MoneySettings.PlayerMoney, arrived.fuel, Load(arrived.Entity.FindBelow<ChestPlacer>()!.chestPos));
         });
-        Assert.Equal((5, fuel, $"{ItemIds.Bandage}"), (money, arrivedFuel, boot));
+        Assert.Equal((5, fuel, load), (money, arrivedFuel, boot));
     }
+
+    private static Vector3 BootPlace(int car) => Car(car).Entity.FindBelow<ChestPlacer>()!.chestPos;
+
+    /// <summary>The items of the crate at a place, each with the cell where it lies.</summary>
+    private static string Load(Vector3 crate) => Load(SpawnBarricades.Find<Crate>(crate)!.grid);
+
+    private static string Load(InventoryGrid grid) =>
+        string.Join(' ', grid.Slots.Select(slot => $"{slot.id}@{slot.itemPosition.x}:{slot.itemPosition.y}").Order());
 
     /// <summary>A point on the test map that leads to the test map.</summary>
     private static void AddBorder() =>

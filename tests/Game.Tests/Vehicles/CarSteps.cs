@@ -12,7 +12,7 @@ internal static class CarSteps
     {
         var id = host.Get(() =>
             SpawnVehicles
-                .create(name, 999, 999, place, Quaternion.Identity, new Color(0.29f, 0.57f, 0.58f), false)
+                .create(name, 999, 999, place, Quaternion.Identity, new Color(0.29f, 0.57f, 0.58f), boot: "")
                 .localView.ViewID
         );
         host.Step(1f);

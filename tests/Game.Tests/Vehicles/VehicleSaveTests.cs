@@ -55,7 +55,9 @@ public class VehicleSaveTests
                     .Transform.SetPose(At(-20, 20), Quaternion.Identity)
             );
             (ServerSetting.transit, ServerSetting.transitCar) = (4, "car_1|40|12|");
-            ServerSetting.carItems = [ClientItem.Empty, new ClientItem(ItemIds.Bandage, 1, "")];
+            var boot = new InventoryGrid(PlayerInventory.STORAGE) { id = ItemIds.SupplyChest };
+            boot.TryAddItem(new ItemHelper(ItemIds.Bandage, 1, ""));
+            ServerSetting.carBoot = boot.ToString();
         });
         var bob = ann.Join();
         bob.Do(() =>

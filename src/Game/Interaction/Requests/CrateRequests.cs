@@ -22,6 +22,21 @@ public sealed class CrateRequests : Component
         OpenContainers.Replace(new CrateContainer(crate), contents.At(PlayerInventory.STORAGE));
     }
 
+    /// <summary>
+    /// On the master: takes everything out of a crate, taking it back from whoever has it open, and gives the text of
+    /// what it held, to be restored elsewhere; empty when there is no crate at the place.
+    /// </summary>
+    public static string Empty(Vector3 position)
+    {
+        if (SpawnBarricades.RecordOf<Crate>(position) is not { } crate)
+            return "";
+
+        var container = new CrateContainer(crate);
+        var held = container.Read();
+        OpenContainers.Replace(container, new InventoryGrid(PlayerInventory.STORAGE) { id = crate.id });
+        return !held.Slots.Any() ? "" : held.ToString();
+    }
+
     [RemoteCall(Allow.AnyToMaster)]
     public void askCrateState(Vector3 position, NetworkConnection player)
     {

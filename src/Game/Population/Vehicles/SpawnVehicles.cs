@@ -6,9 +6,6 @@ public sealed class SpawnVehicles()
 {
     private const float DropMetres = 0.1f;
     private const float RoomMetres = 4f;
-    private const float RefillSeconds = 10f;
-
-    private static readonly Point2[] BootCells = [new(0, 0), new(1, 0), new(0, 1), new(1, 1)];
 
     /// <summary>The vehicles that this peer has created, oldest first.</summary>
     public static readonly List<Entity> models = [];
@@ -40,7 +37,7 @@ public sealed class SpawnVehicles()
         return car;
     }
 
-    /// <param name="transit">It has come from another map, and its boot is refilled with what it carried.</param>
+    /// <param name="boot">What its boot held on the map that it has come from, as the text of a grid; empty for none.</param>
     public static Vehicle create(
         string name,
         int health,
@@ -48,7 +45,7 @@ public sealed class SpawnVehicles()
         Vector3 position,
         Quaternion rotation,
         Color color,
-        bool transit
+        string boot
     )
     {
         var car = Instantiate(name, position, rotation);
@@ -56,8 +53,8 @@ public sealed class SpawnVehicles()
         (car.health, car.fuel) = (Math.Clamp(health, 0, car.maxHealth), Math.Clamp(fuel, 0, car.maxFuel));
         car.wrecked = car.health <= WearNumbers.Current.WreckHealth;
         Paint(car, VehicleRecord.Storable(color));
-        if (transit)
-            car.Run(RefillBoot(car));
+        if (boot != "")
+            car.Run(RefillBoot(car, boot));
         return car;
     }
 
@@ -86,8 +83,8 @@ public sealed class SpawnVehicles()
         float b
     )
     {
-        if (VehicleNames.All.Contains(name) && Cars.Count() < Loot.getCars() && rotation.IsNearUnit())
-            create(name, health, fuel, position, Quaternion.Normalize(rotation), new Color(r, g, b), transit: true);
+        if (HasRoomFor(name, rotation))
+            create(name, health, fuel, position, Quaternion.Normalize(rotation), new Color(r, g, b), boot: "");
     }
 
     protected override void OnReady()
@@ -124,7 +121,7 @@ public sealed class SpawnVehicles()
                     old.Position + Vector3.Up * DropMetres,
                     Rotations.Euler(old.Euler),
                     old.Paint,
-                    transit: false
+                    boot: ""
                 );
             else
                 CreateAtOneOf(points);
@@ -187,25 +184,17 @@ public sealed class SpawnVehicles()
         car.Find<Painter>()?.color = paint;
     }
 
-    private static IEnumerable<Wait> RefillBoot(Vehicle car)
+    /// <summary>
+    /// Once the boot has found its crate and the map's chests have had their saved contents, the boot gets what it held
+    /// on the other map in place of whatever that crate kept, so that no other car's load is mixed in.
+    /// </summary>
+    private static IEnumerable<Wait> RefillBoot(Vehicle car, string boot)
     {
-        yield return Wait.Seconds(RefillSeconds);
-        if (car.Entity.FindBelow<ChestPlacer>() is { } boot)
-        {
-            foreach (
-                var (cell, item) in BootCells.Zip(ServerSetting.carItems).Where(pair => pair.Second.id != ItemIds.None)
-            )
-                InteractionInterface.sendCrateAddFromNone(
-                    boot.chestPos,
-                    cell.x,
-                    cell.y,
-                    item.id,
-                    false,
-                    item.state,
-                    item.amount
-                );
-        }
-        ServerSetting.carItems.Clear();
+        if (car.Entity.FindBelow<ChestPlacer>() is not { } placer)
+            yield break;
+
+        yield return Wait.Until(() => placer.Initialized && Savedata.ChestsLoaded);
+        CrateRequests.Restore(placer.chestPos, boot);
     }
 
     private void BringTransitCar()
@@ -217,19 +206,34 @@ public sealed class SpawnVehicles()
         )
             return;
 
-        ServerSetting.transitCar = "";
-        Get<RpcBridge>()
-            .RPC(
-                nameof(createRPC),
-                RpcTarget.MasterClient,
+        var boot = ServerSetting.carBoot;
+        (ServerSetting.transitCar, ServerSetting.carBoot) = ("", "");
+        if (!RpcNetwork.IsMasterClient)
+            Get<RpcBridge>()
+                .RPC(
+                    nameof(createRPC),
+                    RpcTarget.MasterClient,
+                    car.Name,
+                    car.Health,
+                    car.Fuel,
+                    arrival.Position,
+                    arrival.Rotation,
+                    paint.R,
+                    paint.G,
+                    paint.B
+                );
+        else if (HasRoomFor(car.Name, arrival.Rotation))
+            create(
                 car.Name,
                 car.Health,
                 car.Fuel,
                 arrival.Position,
-                arrival.Rotation,
-                paint.R,
-                paint.G,
-                paint.B
+                Quaternion.Normalize(arrival.Rotation),
+                paint,
+                boot
             );
     }
+
+    private static bool HasRoomFor(string name, Quaternion rotation) =>
+        VehicleNames.All.Contains(name) && Cars.Count() < Loot.getCars() && rotation.IsNearUnit();
 }

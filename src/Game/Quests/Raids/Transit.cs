@@ -64,8 +64,10 @@ public sealed class Transit : Component, ITriggerListener
         car.ejectAll();
         var paint = car.Find<Painter>() is { color: var color } ? $"{color.R}:{color.G}:{color.B}" : "";
         ServerSetting.transitCar = $"{car.Entity.Name}|{car.health}|{car.fuel}|{paint}";
-        if (car.Entity.FindBelow<ChestPlacer>()?.OriginalCrate?.grid is { } boot)
-            ServerSetting.carItems.AddRange(BootCells.Select(cell => ItemAt(boot, cell)));
+        // The boot is emptied here, so that its load is neither left on this map nor carried twice.
+        ServerSetting.carBoot = car.Entity.FindBelow<ChestPlacer>() is { Initialized: true } boot
+            ? CrateRequests.Empty(boot.chestPos)
+            : "";
         car.Transform.Position = new Vector3(0f, Ocean.level - SunkMetres, 0f);
         car.damage(WreckingDamage);
         ChangeMap();
@@ -92,12 +94,4 @@ public sealed class Transit : Component, ITriggerListener
         if (!ServerSetting.IsHardcore)
             MarkersManager.ShowMarker($"transit_{id}", spawnPoint.Entity, MarkerIcon, "", MarkerType.Point);
     }
-
-    /// <summary>The four cells of a boot that the next map refills, in this order.</summary>
-    private static readonly Point2[] BootCells = [new(0, 0), new(1, 0), new(0, 1), new(1, 1)];
-
-    private static ClientItem ItemAt(InventoryGrid boot, Point2 cell) =>
-        boot.Slots.FirstOrDefault(slot => slot.itemPosition == cell) is { } slot
-            ? new ClientItem(slot.id, slot.amount, slot.state)
-            : ClientItem.Empty;
 }
