@@ -187,7 +187,7 @@ public class HumanTests
         {
             var human = ann.SpawnHuman(Factions.Survivors, at, Knife);
             ann.Do(() =>
-                human.Add<DialogueTrigger>().dialogue = new Dialogue
+                human.Get<DialogueTrigger>().dialogue = new Dialogue
                 {
                     id = name,
                     reactions = new Reactions { memberDeath = ["Rest easy, friend."], enemyDeath = ["Good riddance."] },
