@@ -21,6 +21,10 @@ public sealed class Human : AI, IHuman
     private const float LeastReach = 0.55f;
     private const float MeleeInterval = 0.5f;
     private const float GunReachShare = 0.5f;
+
+    /// <summary>The most money that a robbery takes, and how far it may have stepped away since the talk began.</summary>
+    private const int MostRobbedMoney = 99;
+    private const float RobSlackMetres = 3f;
     private static readonly int[] Pistols = [7001, 7006, 7010, 7012, 7018];
 
     private readonly HumanNumbers numbers = HumanNumbers.Current;
@@ -397,6 +401,51 @@ public sealed class Human : AI, IHuman
         if (!dead && player == info.player && wantFollow && NetworkUserList.getModelFromPlayer(player) is { } model)
             follower = model;
     }
+
+    /// <summary>A player beside a surrendered one makes it drop its weapon, which every peer sees it lose.</summary>
+    public void RobWeapon() => rpcViewAI.RPC(nameof(askDisarm), RpcTarget.MasterClient, RpcNetwork.LocalPlayer);
+
+    /// <summary>A player beside a surrendered one takes what money it has; it has some only once.</summary>
+    public void RobMoney() => rpcViewAI.RPC(nameof(askMoney), RpcTarget.MasterClient, RpcNetwork.LocalPlayer);
+
+    /// <summary>A surrendered one sent away runs from the player who sent it.</summary>
+    public void SendAway() => rpcViewAI.RPC(nameof(askGoAway), RpcTarget.MasterClient, RpcNetwork.LocalPlayer);
+
+    [RemoteCall(Allow.AnyToMaster)]
+    public void askGoAway(NetworkConnection player, RpcMessageInfo info)
+    {
+        if (IsRobbable(player, info) && NetworkUserList.getModelFromPlayer(player) is { } model)
+            Escape(model);
+    }
+
+    [RemoteCall(Allow.AnyToMaster)]
+    public void askDisarm(NetworkConnection player, RpcMessageInfo info)
+    {
+        if (!IsRobbable(player, info) || HeldItem == ItemIds.None)
+            return;
+        SpawnItems.dropItem(HeldItem, Position);
+        rpcViewAI.RPC(nameof(tellDisarmed), RpcTarget.All);
+    }
+
+    [RemoteCall(Allow.AnyToMaster)]
+    public void askMoney(NetworkConnection player, RpcMessageInfo info)
+    {
+        if (!IsRobbable(player, info) || noMoney)
+            return;
+        SpawnItems.drop(ItemIds.Money, Rng.Range(1, MostRobbedMoney + 1), "", Position);
+        rpcViewAI.RPC(nameof(tellNoMoney), RpcTarget.All);
+    }
+
+    [RemoteCall(Allow.Master)]
+    public void tellDisarmed()
+    {
+        wearKit[KitLook.ItemField] = $"{ItemIds.None}";
+        _character.item = ItemIds.None;
+        _character.wear();
+    }
+
+    [RemoteCall(Allow.Master)]
+    public void tellNoMoney() => noMoney = true;
 
     /// <summary>Hides the crate and lets the body be searched in its place.</summary>
     [RemoteCall(Allow.Master)]
@@ -1097,6 +1146,13 @@ public sealed class Human : AI, IHuman
                 return point;
         }
     }
+
+    /// <summary>Only the sender itself robs, standing by, and only one that has given up.</summary>
+    private bool IsRobbable(NetworkConnection player, RpcMessageInfo info) =>
+        player == info.player
+        && !dead
+        && surrending
+        && PlayerReach.Allows(player, Position, PlayerReach.ProbeMetres + RobSlackMetres);
 
     private bool IsFarAway(Entity quarry) =>
         !Reach.IsWithinSquare(quarry.Transform.Position, Position, numbers.GiveUpMetres);
