@@ -57,7 +57,7 @@ public sealed class PeopleTalkTests : IDisposable
         guest.Until(() => copy.Get<Human>().surrending, 2f);
         guest.Do(() => Talk(copy));
         Assert.Equal(
-            [DialogueUI.DropWeapon, DialogueUI.GoAway, DialogueUI.GiveMoney, DialogueUI.StayHere],
+            [DialogueUI.DropWeapon, DialogueUI.GoAway, DialogueUI.GiveMoney, DialogueUI.StayHere, Following.ComeText],
             guest.Get(Labels)
         );
 
@@ -79,5 +79,44 @@ public sealed class PeopleTalkTests : IDisposable
         Assert.True(guest.Get(() => copy.Get<Human>().noMoney));
         Assert.InRange(host.Get(() => SpawnItems.Lying.Count(item => item.id == ItemIds.Money)), 0, 1);
         Assert.EndsWith(DialogueUI.NoMoney, guest.Get(() => DialogueUI.dialogueText.TrimEnd()));
+    }
+
+    [Fact]
+    public void A_guest_asks_one_who_is_willing_to_come_along_and_later_to_stay()
+    {
+        var human = host.SpawnHuman(Factions.Survivors, At(21f, 20f), Knife, behavior: HumanBehavior.Patrol);
+        var copy = guest.CopyOf(host, human);
+        Willing(false);
+        guest.Do(() => Talk(copy));
+        guest.Do(() => DialogueUI.buttons.Single(button => button.label == Following.ComeText).click());
+        Assert.EndsWith(Following.RefusedLine, guest.Get(() => DialogueUI.dialogueText.TrimEnd()));
+
+        Willing(true);
+        var me = guest.Connection();
+        guest.Do(() => DialogueUI.Close(false));
+        guest.Do(() => Talk(copy));
+        guest.Do(() => DialogueUI.buttons.Single(button => button.label == Following.ComeText).click());
+        Assert.Contains(Following.AgreedLine, guest.Get(() => DialogueUI.dialogueText));
+        var body = host.Body(guest);
+        host.Until(() => human.Get<Human>().follower == body, 2f);
+        guest.Until(() => copy.Get<Human>().followedPlayer == me, 2f);
+
+        guest.Do(() => DialogueUI.Close(false));
+        guest.Do(() => Talk(copy));
+        Assert.DoesNotContain(Following.ComeText, guest.Get(Labels));
+        guest.Do(() => DialogueUI.buttons.Single(button => button.label == Following.StayText).click());
+        host.Until(() => human.Get<Human>().follower is null, 2f);
+        guest.Until(() => copy.Get<Human>().followedPlayer == NetworkConnection.None, 2f);
+
+        // The host decides, and tells every guest, whether it will come.
+        void Willing(bool isWilling)
+        {
+            host.Do(() =>
+            {
+                human.Get<Human>().wantFollow = isWilling;
+                human.Get<Human>().follower = null;
+            });
+            guest.Until(() => copy.Get<Human>().wantFollow == isWilling, 2f);
+        }
     }
 }

@@ -98,11 +98,19 @@ public sealed class Human : AI, IHuman
         set
         {
             if (RpcNetwork.IsMasterClient)
+            {
                 field = value;
+                TellFollowing(RpcTarget.All);
+            }
             else if (value is not null && value == Player.model)
                 rpcViewAI.RPC(nameof(askFollow), RpcTarget.MasterClient, RpcNetwork.LocalPlayer);
+            else if (value is null && followedPlayer == RpcNetwork.LocalPlayer)
+                rpcViewAI.RPC(nameof(askStay), RpcTarget.MasterClient, RpcNetwork.LocalPlayer);
         }
     }
+
+    /// <summary>On every peer: the player whom it walks after, or none.</summary>
+    public NetworkConnection followedPlayer { get; private set; } = NetworkConnection.None;
 
     public BoundsFOV? boundsFOV { get; private set; }
     public Character character => _character;
@@ -447,6 +455,18 @@ public sealed class Human : AI, IHuman
     [RemoteCall(Allow.Master)]
     public void tellNoMoney() => noMoney = true;
 
+    /// <summary>A player tells the one that walks after it to stay.</summary>
+    [RemoteCall(Allow.AnyToMaster)]
+    public void askStay(NetworkConnection player, RpcMessageInfo info)
+    {
+        if (player == info.player && follower is { } leader && leader == NetworkUserList.getModelFromPlayer(player))
+            follower = null;
+    }
+
+    /// <summary>Every peer knows whether it will come along and with whom it goes, for the talk that offers it.</summary>
+    [RemoteCall(Allow.Master)]
+    public void tellFollowing(bool want, NetworkConnection leader) => (wantFollow, followedPlayer) = (want, leader);
+
     /// <summary>Hides the crate and lets the body be searched in its place.</summary>
     [RemoteCall(Allow.Master)]
     public void ChestInitializeRPC(Vector3 sp)
@@ -485,7 +505,20 @@ public sealed class Human : AI, IHuman
         );
         if (dead && cratePlace is { } place)
             rpcViewAI.RPC(nameof(ChestInitializeRPC), player, place);
+        TellFollowing(player);
     }
+
+    private void TellFollowing(RpcTarget target)
+    {
+        followedPlayer = LeaderOf(follower);
+        rpcViewAI.RPC(nameof(tellFollowing), target, wantFollow, followedPlayer);
+    }
+
+    private void TellFollowing(NetworkConnection player) =>
+        rpcViewAI.RPC(nameof(tellFollowing), player, wantFollow, LeaderOf(follower));
+
+    private static NetworkConnection LeaderOf(Entity? leader) =>
+        leader?.Find<Player>() is { } player ? player.View.Owner : NetworkConnection.None;
 
     /// <summary>What it drops goes into its crate at its death.</summary>
     protected override void DropLoot() { }
@@ -1056,6 +1089,7 @@ public sealed class Human : AI, IHuman
         }
         else
             wantFollow = behavior == HumanBehavior.Patrol && Rng.Value > 0.5f;
+        TellFollowing(RpcTarget.All);
     }
 
     private void PairUp()
