@@ -165,7 +165,7 @@ public class HumanTests
         using var ann = Peer.StartSinglePlayer();
         ann.MoveTo(At(-60f, -60f));
         var (victim, witness) = (Named("Vasily", At(0f, 0f)), Named("Olga", At(40f, 0f)));
-        ann.Do(() => victim.Get<AI>().damage(500, "Olga (Survivors)", Combat.Stun, Vector3.Zero));
+        ann.Do(() => victim.Get<AI>().damage(500, "Olga (Survivors)", ICreatureVictim.Stun, Vector3.Zero));
         ann.Step(0.5f);
         Assert.Equal(
             "Death Report - Vasily (Survivors) killed by Olga (Survivors).",
@@ -187,7 +187,7 @@ public class HumanTests
         {
             var human = ann.SpawnHuman(Factions.Survivors, at, Knife);
             ann.Do(() =>
-                human.Add<DialogueTrigger>().dialogue = new Dialogue
+                human.Get<DialogueTrigger>().dialogue = new Dialogue
                 {
                     id = name,
                     reactions = new Reactions { memberDeath = ["Rest easy, friend."], enemyDeath = ["Good riddance."] },

@@ -6,9 +6,18 @@ public sealed class DialogueTrigger : Component
     /// <summary>Below this, people who are not surrendering will not talk to the player.</summary>
     private const int LeastReputation = -9;
 
+    /// <summary>What a random person is called when the level names nobody.</summary>
+    public const string NamelessId = "AuthorForgotToAddNPCNames";
+
     public Dialogue dialogue { get; set; } = new();
 
     public bool _randomizeDialogue { get; set; }
+
+    /// <summary>Takes a name from the level's list, which the master draws and every peer is told, and the words of anyone.</summary>
+    public bool _isRandomNpc { get; set; }
+
+    /// <summary>A random person's name; "" until the master drew it or told it.</summary>
+    public string dialogueId { get; private set; } = "";
 
     public Dialogue[] Dialogues { get; set; } = [];
 
@@ -16,7 +25,7 @@ public sealed class DialogueTrigger : Component
 
     public bool ShouldOpen()
     {
-        if (Entity.Find<IHuman>() is null)
+        if (Entity.Find<IHuman>() is null || Entity.Find<Human>() is { surrending: true })
             return true;
         if (Entity.Find<AI>() is not { dead: false, unconscious: false } ai || Player.Local is not { } player)
             return false;
@@ -36,12 +45,71 @@ public sealed class DialogueTrigger : Component
         Interact.EndEdit();
     }
 
+    /// <summary>A client asks the master for a random person's name; the master tells it to the one who asked.</summary>
+    [RemoteCall(Allow.AnyToMaster)]
+    public void AskId(NetworkConnection player, RpcMessageInfo info)
+    {
+        if (_isRandomNpc && Entity.Find<RpcView>() is { } view)
+            view.Answer(nameof(TellId), info.player, DrawnId());
+    }
+
+    [RemoteCall(Allow.Master)]
+    public void TellId(string id)
+    {
+        if (_isRandomNpc && !RpcNetwork.IsMasterClient)
+            dialogueId = id;
+    }
+
+    protected override void OnStart()
+    {
+        if (!_isRandomNpc)
+            return;
+        OfferTalkOnBody();
+        Run(TakeName());
+    }
+
+    /// <summary>A person is talked to where the probe meets it, which is any part of its body.</summary>
+    private void OfferTalkOnBody()
+    {
+        foreach (var part in Entity.AllBelow<Collider>().Where(part => !part.IsTrigger).ToList())
+            if (part.Entity.Find<Interactable>() is null)
+                part.Entity.Add<DialogueCollider>();
+    }
+
     protected override void OnCreate()
     {
-        if (_randomizeDialogue && Dialogues.Length > 0)
+        if (!_isRandomNpc && _randomizeDialogue && Dialogues.Length > 0)
         {
             DialogueIndex = Rng.Range(0, Dialogues.Length);
             dialogue = Dialogues[DialogueIndex];
         }
+    }
+
+    private IEnumerable<Wait> TakeName()
+    {
+        yield return Wait.Until(() => Level.isReady);
+        if (!RpcNetwork.IsMasterClient)
+        {
+            yield return Wait.Until(() => Player.model is not null);
+            dialogueId = "";
+            Entity.Find<RpcView>()?.RPC(nameof(AskId), RpcTarget.MasterClient, RpcNetwork.LocalPlayer);
+            yield return Wait.Until(() => dialogueId != "");
+        }
+        else
+            DrawnId();
+
+        if (Entity.Find<IHuman>() is not null)
+            dialogue = DialoguesManager.GetDialogue(dialogueId);
+    }
+
+    /// <summary>On the master: the name, drawn the first time that anyone needs it.</summary>
+    private string DrawnId()
+    {
+        if (dialogueId == "")
+        {
+            var names = (DialoguesManager.Instance?.settings?.randomNpcIds ?? []).Where(name => name != "").ToList();
+            dialogueId = names.Count > 0 ? Rng.Pick(names) : NamelessId;
+        }
+        return dialogueId;
     }
 }

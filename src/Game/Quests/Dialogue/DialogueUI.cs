@@ -11,6 +11,17 @@ public static class DialogueUI
     private const string NoJob = "Sorry, but I can't offer anything yet.";
     private const string GoodLuck = "Good luck, survivor!";
     private const string NewQuest = "Added new quest!";
+    public const string DropWeapon = "Drop the weapon!";
+    public const string GoAway = "Go away!";
+    public const string GiveMoney = "Give all your money!";
+    public const string StayHere = "Stay here";
+    public const string NoMoney = "I have no money.";
+
+    /// <summary>How often a robbed one turns out to have nothing on it.</summary>
+    private const float PennilessChance = 0.15f;
+
+    /// <summary>How long the person takes to turn to the player.</summary>
+    private const float TurnSeconds = 0.5f;
 
     private static readonly StringBuilder conversation = new();
 
@@ -47,7 +58,10 @@ public static class DialogueUI
         (dialogue, state) = (d, true);
         buttons.Clear();
         conversation.Clear();
-        OpenDialogue(d, "", true);
+        if (human.OrNull()?.Find<Human>() is { surrending: true } robbed)
+            OpenSurrender(robbed);
+        else
+            OpenDialogue(d, "", true);
         onOpen?.Invoke(human);
         FacePlayer();
     }
@@ -83,6 +97,37 @@ public static class DialogueUI
         AddHandIns();
         AddMainQuests();
         onChanged?.Invoke();
+    }
+
+    /// <summary>One who has given up is robbed instead of talked to; each reply but an empty pocket ends the talk.</summary>
+    public static void OpenSurrender(Human robbed)
+    {
+        ClearChoices();
+        if (robbed.character.item != ItemIds.None)
+            AddDialogueButton(new Choice(DropWeapon), Then(robbed.RobWeapon));
+        AddDialogueButton(new Choice(GoAway), Then(robbed.SendAway));
+        AddDialogueButton(new Choice(GiveMoney), () => AskMoney(robbed));
+        AddDialogueButton(new Choice(StayHere), () => Close(false));
+
+        static Action Then(Action rob) =>
+            () =>
+            {
+                rob();
+                Close(false);
+            };
+    }
+
+    /// <summary>The master, which drops the money, marks it as robbed for every peer.</summary>
+    private static void AskMoney(Human robbed)
+    {
+        if (Rng.Value <= PennilessChance || robbed.noMoney)
+        {
+            robbed.noMoney = true;
+            WriteDialogue(dialogue.id, NoMoney);
+            return;
+        }
+        robbed.RobMoney();
+        Close(false);
     }
 
     public static void ResetDialogue()
@@ -313,6 +358,20 @@ public static class DialogueUI
         if (human.OrNull()?.Find<AI>() is not { agent: { } agent } ai || Player.model is not { } player)
             return;
         agent.isStopped = true;
-        ai.Transform.Euler = ai.Transform.Euler with { Y = player.Transform.Euler.Y + 180f };
+        var from = ai.Transform.Euler.Y;
+        var turn = TurnTowards(from, player.Transform.Euler.Y + 180f);
+        ai.Tween(TurnSeconds, share => ai.Transform.Euler = ai.Transform.Euler with { Y = from + turn * share });
+    }
+
+    /// <summary>The shorter way round, in degrees, from one yaw to another.</summary>
+    public static float TurnTowards(float from, float to)
+    {
+        var turn = (to - from) % 360f;
+        return turn switch
+        {
+            > 180f => turn - 360f,
+            < -180f => turn + 360f,
+            _ => turn,
+        };
     }
 }

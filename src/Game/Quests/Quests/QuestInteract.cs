@@ -13,6 +13,17 @@ public sealed class QuestInteract : Component
     /// <summary>The version of stored quest logs, which is part of their key.</summary>
     public const int QUESTS_VERSION = 1;
 
+    /// <summary>Who gives the quests of a raid, which are handed in to nobody.</summary>
+    public const string RaidSource = "game";
+
+    private const int RaidQuestCount = 3;
+    private const float CountdownShownSeconds = 5f;
+
+    /// <summary>The seconds left of a raid at which the countdown shows by itself.</summary>
+    private static readonly long[] WarningSeconds = [300, 60];
+
+    private const string GiverIcon = "textures/icons/emptyPlayers";
+
     private const float CheckSeconds = 1f;
     private const float TakenVolume = 0.25f;
     private const float TakenRange = 0.5f;
@@ -33,6 +44,15 @@ public sealed class QuestInteract : Component
     public static int inExZone = NoZone;
 
     public static event Action<CurrentQuest?>? onQuestChanged;
+
+    /// <summary>The raid's time left, as "minutes:seconds", every frame while the countdown shows.</summary>
+    public static event Action<string>? onCountdown;
+
+    /// <summary>The countdown has been shown long enough.</summary>
+    public static event Action? onCountdownOver;
+
+    /// <summary>The raid countdown is on screen.</summary>
+    public static bool readyToShow { get; private set; }
 
     /// <summary>A line for the HUD's message box; the HUD translates it.</summary>
     public static event Action<string>? onMessage;
@@ -60,11 +80,21 @@ public sealed class QuestInteract : Component
     {
         onQuestChanged -= SaveOnChange;
         onQuestChanged += SaveOnChange;
+        Instance?.CancelJobs();
+        readyToShow = false;
         Load();
         QuestManager.questObjects.ForEach(hidden => hidden.Entity.IsActive = false);
         quests.ForEach(SpawnQuestItem);
-        Instance?.CancelJobs();
-        Instance?.Every(CheckSeconds, UpdateQuest);
+        Instance?.Every(CheckSeconds, Check);
+    }
+
+    /// <summary>Shows the raid's time left for a while, unless it shows already.</summary>
+    public static void ShowExTime()
+    {
+        if (readyToShow || Instance is not { } instance)
+            return;
+        readyToShow = true;
+        instance.Run(Countdown());
     }
 
     /// <summary>Shows the quest object of a taken quest that still needs it.</summary>
@@ -156,6 +186,60 @@ public sealed class QuestInteract : Component
         var stored = SaveSystem.GetString(SAVE_NAME, "", Profile);
         data = stored == "" ? new() : Json.TryRead<Quests>(stored) ?? SetAside();
         quests.RemoveAll(entry => entry?.quest is null);
+        if (stored == "" && ServerSetting.IsHardcore)
+            StartRaid();
+    }
+
+    /// <summary>A raid gives three jobs of its own, and so long to do them and reach an exit.</summary>
+    private static void StartRaid()
+    {
+        for (var made = 0; made < RaidQuestCount; made++)
+            Give(QuestGenerator.GenerateRandom(RaidSource, 1f), RaidSource);
+        StartRaidClock();
+        ShowExTime();
+    }
+
+    private static void Check()
+    {
+        UpdateQuest();
+        if (ServerSetting.IsHardcore)
+            CheckRaid();
+    }
+
+    /// <summary>Time runs out only for one who is not standing in an exit.</summary>
+    private static void CheckRaid()
+    {
+        var left = GetEndTime();
+        if (left < 0 && inExZone == NoZone)
+        {
+            Instance?.CancelJobs();
+            NetworkTools.disconnect(false, false);
+        }
+        else if (WarningSeconds.Contains(left))
+            ShowExTime();
+    }
+
+    private static IEnumerable<Wait> Countdown()
+    {
+        var until = Clock.Real + CountdownShownSeconds;
+        while (Clock.Real < until)
+        {
+            var left = GetEndTime();
+            onCountdown?.Invoke($"{left / 60}:{left % 60}");
+            yield return Wait.Frame;
+        }
+        onCountdownOver?.Invoke();
+        readyToShow = false;
+    }
+
+    /// <summary>The one who gave a completed quest is marked, the last of that name among the people.</summary>
+    private static void MarkGiver(CurrentQuest entry)
+    {
+        var giver = SpawnAnimals.Holder.Children.LastOrDefault(each =>
+            each.Find<DialogueTrigger>()?.dialogue.id == entry.source
+        );
+        if (giver is not null)
+            MarkersManager.ShowMarker(entry.quest.id, giver, GiverIcon, "", MarkerType.Marker);
     }
 
     private static Quests SetAside()
@@ -175,6 +259,7 @@ public sealed class QuestInteract : Component
             Array.ForEach(objects, id => questItems.Remove(id));
         if (entry.status == QuestStatus.Ongoing)
             TellQuestStatus(entry, QuestStatus.Complete, $"Quest complete, tell it to {entry.source}!");
+        MarkGiver(entry);
         return true;
     }
 
@@ -192,6 +277,7 @@ public sealed class QuestInteract : Component
             Array.ForEach(items, item => Take(inventory, item));
         if (entry.status == QuestStatus.Ongoing)
             TellQuestStatus(entry, QuestStatus.Complete, CompleteMessage(entry));
+        MarkGiver(entry);
         return true;
     }
 

@@ -1,6 +1,9 @@
 namespace Quorzel;
 
-/// <summary>The window of a conversation: it shows what <see cref="DialogueUI"/> holds, and redraws when that changes.</summary>
+/// <summary>
+/// The window of a conversation: it shows what <see cref="DialogueUI"/> holds, and redraws when that changes. A banker's
+/// talk runs in it too, and it steps aside while a trade is open.
+/// </summary>
 public sealed class DialogueWindow
 {
     private static ZizarovuPanel container = null!;
@@ -25,12 +28,61 @@ public sealed class DialogueWindow
         DialogueUI.onOpen -= Opened;
         DialogueUI.onClose -= Closed;
         DialogueUI.onChanged -= Redraw;
+        Banking.onSay -= BankerSays;
+        Banking.onChoices -= BankOffers;
+        Banking.onLeft -= BankLeft;
+        Trader.onTradeOpened -= TradeOpened;
+        TradeUI.onClosed -= TradeClosed;
         if (!listens)
             return;
 
         DialogueUI.onOpen += Opened;
         DialogueUI.onClose += Closed;
         DialogueUI.onChanged += Redraw;
+        Banking.onSay += BankerSays;
+        Banking.onChoices += BankOffers;
+        Banking.onLeft += BankLeft;
+        Trader.onTradeOpened += TradeOpened;
+        TradeUI.onClosed += TradeClosed;
+    }
+
+    /// <summary>Only the banker of the conversation speaks in it.</summary>
+    private static bool IsTalkingTo(Banking banker) => DialogueUI.state && banker.Entity == DialogueUI.human;
+
+    private static void BankerSays(Banking banker, string line)
+    {
+        if (IsTalkingTo(banker))
+            DialogueUI.WriteDialogue(DialogueUI.dialogue.id, line);
+    }
+
+    /// <summary>The bank's replies take the place of the screen's; they follow no redirect of their own.</summary>
+    private static void BankOffers(Banking banker, IReadOnlyList<BankChoice> choices)
+    {
+        if (!IsTalkingTo(banker))
+            return;
+        DialogueUI.ClearChoices();
+        foreach (var choice in choices)
+            DialogueUI.AddDialogueButton(new Choice(choice.text), choice.click);
+    }
+
+    private static void BankLeft(Banking banker)
+    {
+        if (IsTalkingTo(banker))
+            DialogueUI.OpenDialogue(DialogueUI.dialogue, "", true);
+    }
+
+    /// <summary>The trader stays put while its window is open.</summary>
+    private static void TradeOpened(Trader trader)
+    {
+        if (DialogueUI.state)
+            DialogueUI.Close(true);
+    }
+
+    /// <summary>Once the trade is over the trader walks on, unless a new conversation has begun meanwhile.</summary>
+    private static void TradeClosed(Trader? trader)
+    {
+        if (!DialogueUI.state && trader.OrNull() is { } closed && closed.Entity == DialogueUI.human)
+            DialogueUI.Close(false);
     }
 
     private static void Opened(Entity? human)

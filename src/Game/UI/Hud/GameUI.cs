@@ -184,6 +184,8 @@ public sealed class GameUI : Component, IHud
         NetworkHandler.onRenowned -= ShowRenown;
         NetworkHandler.onMarked -= MarkHit;
         QuestInteract.onMessage -= ShowQuestNews;
+        QuestInteract.onCountdown -= ShowQuestNews;
+        QuestInteract.onCountdownOver -= closeError;
         if (!listens)
             return;
 
@@ -192,6 +194,8 @@ public sealed class GameUI : Component, IHud
         NetworkHandler.onRenowned += ShowRenown;
         NetworkHandler.onMarked += MarkHit;
         QuestInteract.onMessage += ShowQuestNews;
+        QuestInteract.onCountdown += ShowQuestNews;
+        QuestInteract.onCountdownOver += closeError;
     }
 
     private static void ShowMessage(string text, string icon) => openError(text, icon);
@@ -218,5 +222,8 @@ public sealed class GameUI : Component, IHud
         }
         if (InputBroker.GetKeyDown(InputSettings.hudKey))
             GraphicsSettings.hud = !GraphicsSettings.hud;
+        // In a raid, the chat key held keeps the time left on screen.
+        if (ServerSetting.IsHardcore && InputBroker.GetKey(InputSettings.chatKey))
+            QuestInteract.ShowExTime();
     }
 }

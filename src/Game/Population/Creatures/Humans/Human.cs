@@ -18,6 +18,10 @@ public sealed class Human : AI, IHuman
     private const float LeastReach = 0.55f;
     private const float MeleeInterval = 0.5f;
     private const float GunReachShare = 0.5f;
+
+    /// <summary>The most money that a robbery takes, and how far it may have stepped away since the talk began.</summary>
+    private const int MostRobbedMoney = 99;
+    private const float RobSlackMetres = 3f;
     private static readonly int[] Pistols = [7001, 7006, 7010, 7012, 7018];
 
     private readonly HumanNumbers numbers = HumanNumbers.Current;
@@ -95,11 +99,19 @@ public sealed class Human : AI, IHuman
         set
         {
             if (RpcNetwork.IsMasterClient)
+            {
                 field = value;
+                TellFollowing(RpcTarget.All);
+            }
             else if (value is not null && value == Player.model)
                 rpcViewAI.RPC(nameof(askFollow), RpcTarget.MasterClient, RpcNetwork.LocalPlayer);
+            else if (value is null && followedPlayer == RpcNetwork.LocalPlayer)
+                rpcViewAI.RPC(nameof(askStay), RpcTarget.MasterClient, RpcNetwork.LocalPlayer);
         }
     }
+
+    /// <summary>On every peer: the player whom it walks after, or none.</summary>
+    public NetworkConnection followedPlayer { get; private set; } = NetworkConnection.None;
 
     public BoundsFOV? boundsFOV { get; private set; }
     public Character character => _character;
@@ -380,6 +392,63 @@ public sealed class Human : AI, IHuman
             follower = model;
     }
 
+    /// <summary>A player beside a surrendered one makes it drop its weapon, which every peer sees it lose.</summary>
+    public void RobWeapon() => rpcViewAI.RPC(nameof(askDisarm), RpcTarget.MasterClient, RpcNetwork.LocalPlayer);
+
+    /// <summary>A player beside a surrendered one takes what money it has; it has some only once.</summary>
+    public void RobMoney() => rpcViewAI.RPC(nameof(askMoney), RpcTarget.MasterClient, RpcNetwork.LocalPlayer);
+
+    /// <summary>A surrendered one sent away runs from the player who sent it.</summary>
+    public void SendAway() => rpcViewAI.RPC(nameof(askGoAway), RpcTarget.MasterClient, RpcNetwork.LocalPlayer);
+
+    [RemoteCall(Allow.AnyToMaster)]
+    public void askGoAway(NetworkConnection player, RpcMessageInfo info)
+    {
+        if (IsRobbable(player, info) && NetworkUserList.getModelFromPlayer(player) is { } model)
+            Escape(model);
+    }
+
+    [RemoteCall(Allow.AnyToMaster)]
+    public void askDisarm(NetworkConnection player, RpcMessageInfo info)
+    {
+        if (!IsRobbable(player, info) || HeldItem == ItemIds.None)
+            return;
+        SpawnItems.dropItem(HeldItem, Position);
+        rpcViewAI.RPC(nameof(tellDisarmed), RpcTarget.All);
+    }
+
+    [RemoteCall(Allow.AnyToMaster)]
+    public void askMoney(NetworkConnection player, RpcMessageInfo info)
+    {
+        if (!IsRobbable(player, info) || noMoney)
+            return;
+        SpawnItems.drop(ItemIds.Money, Rng.Range(1, MostRobbedMoney + 1), "", Position);
+        rpcViewAI.RPC(nameof(tellNoMoney), RpcTarget.All);
+    }
+
+    [RemoteCall(Allow.Master)]
+    public void tellDisarmed()
+    {
+        wearKit[KitLook.ItemField] = $"{ItemIds.None}";
+        _character.item = ItemIds.None;
+        _character.wear();
+    }
+
+    [RemoteCall(Allow.Master)]
+    public void tellNoMoney() => noMoney = true;
+
+    /// <summary>A player tells the one that walks after it to stay.</summary>
+    [RemoteCall(Allow.AnyToMaster)]
+    public void askStay(NetworkConnection player, RpcMessageInfo info)
+    {
+        if (player == info.player && follower is { } leader && leader == NetworkUserList.getModelFromPlayer(player))
+            follower = null;
+    }
+
+    /// <summary>Every peer knows whether it will come along and with whom it goes, for the talk that offers it.</summary>
+    [RemoteCall(Allow.Master)]
+    public void tellFollowing(bool want, NetworkConnection leader) => (wantFollow, followedPlayer) = (want, leader);
+
     /// <summary>Hides the crate and lets the body be searched in its place.</summary>
     [RemoteCall(Allow.Master)]
     public void ChestInitializeRPC(Vector3 sp)
@@ -418,7 +487,20 @@ public sealed class Human : AI, IHuman
         );
         if (dead && remains.CratePlace is { } place)
             rpcViewAI.RPC(nameof(ChestInitializeRPC), player, place);
+        TellFollowing(player);
     }
+
+    private void TellFollowing(RpcTarget target)
+    {
+        followedPlayer = LeaderOf(follower);
+        rpcViewAI.RPC(nameof(tellFollowing), target, wantFollow, followedPlayer);
+    }
+
+    private void TellFollowing(NetworkConnection player) =>
+        rpcViewAI.RPC(nameof(tellFollowing), player, wantFollow, LeaderOf(follower));
+
+    private static NetworkConnection LeaderOf(Entity? leader) =>
+        leader?.Find<Player>() is { } player ? player.View.Owner : NetworkConnection.None;
 
     /// <summary>What it drops goes into its crate at its death.</summary>
     protected override void DropLoot() { }
@@ -730,7 +812,15 @@ public sealed class Human : AI, IHuman
     {
         if (companion.Choose())
             After(1f, () => companion.PairUp(senses.Others));
+        TellFollowing(RpcTarget.All);
     }
+
+    /// <summary>Only the sender itself robs, standing by, and only one that has given up.</summary>
+    private bool IsRobbable(NetworkConnection player, RpcMessageInfo info) =>
+        player == info.player
+        && !dead
+        && surrending
+        && PlayerReach.Allows(player, Position, PlayerReach.ProbeMetres + RobSlackMetres);
 
     private bool IsFarAway(Entity quarry) =>
         !Reach.IsWithinSquare(quarry.Transform.Position, Position, numbers.GiveUpMetres);

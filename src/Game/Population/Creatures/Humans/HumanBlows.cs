@@ -61,7 +61,7 @@ public sealed class HumanBlows(Human human, HumanNumbers numbers)
             human.Speech is { } own && victim.Find<DialogueTrigger>()?.dialogue is not null
                 ? $"{own.id} ({human.faction})"
                 : "";
-        victim.damage(amount, reason, Combat.Stun, Vector3.Zero);
+        victim.damage(amount, reason, ICreatureVictim.Stun, Vector3.Zero);
         StrikeAt(
             victim.Transform.Position,
             IsGun ? numbers.GunVoiceOnCreatureChance : numbers.MeleeVoiceOnCreatureChance
