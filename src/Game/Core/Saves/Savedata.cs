@@ -171,7 +171,7 @@ public static class Savedata
         {
             if (slot.IsStored)
                 SaveSystem.SetString(
-                    $"{slot.Name}_{map}_{ServerSetting.mode}",
+                    $"{slot.Name}_{map}_{RunningGame.Mode}",
                     SaveSystem.GetString(SaveSlot.KeyOf(slot.Name), "", SaveSlot.Profile),
                     $"{map}"
                 );
