@@ -1,0 +1,36 @@
+using Quorzel.Engine.Audio.Music;
+
+namespace Quorzel;
+
+/// <summary>The radio's tracks for the whole run: files of the radio folder, each with its kind. Tracks are only added.</summary>
+public static class RadioManager
+{
+    /// <summary>Paths in the data folder: the radio folder followed by the file's name.</summary>
+    public static List<string> musicLinks { get; } = [];
+
+    /// <summary>Beside <see cref="musicLinks"/>.</summary>
+    public static List<MusicKind> musicTypes { get; } = [];
+
+    public static void AddPath(string path, MusicKind kind)
+    {
+        musicLinks.Add(path);
+        musicTypes.Add(kind);
+    }
+
+    /// <summary>Loads one track, decoding it away from the main thread, and calls back with it or with none.</summary>
+    public static IEnumerable<Wait> LoadMusicClip(string path, MusicKind kind, Action<SoundClip?> result)
+    {
+        if (DataFolder.ReadBytes(path) is not { } file)
+        {
+            Log.Warning($"The track {path} is gone.");
+            result(null);
+            yield break;
+        }
+
+        var load = MusicLoad.Start(file, kind);
+        yield return Wait.Until(() => load.IsDone);
+        if (load.Clip is null)
+            Log.Warning($"The track {path} cannot be played: {load.Error}");
+        result(load.Clip);
+    }
+}
