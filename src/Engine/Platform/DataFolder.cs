@@ -63,6 +63,9 @@ public static class DataFolder
     /// <summary>The names of a folder's sub-folders, in ordinal order; none when the folder is missing.</summary>
     public static string[] FoldersIn(string folder) => NamesIn(folder, Directory.EnumerateDirectories);
 
+    /// <summary>The file's size in bytes; null when there is no such file.</summary>
+    public static long? LengthOf(string path) => HasFile(path) ? new FileInfo(Current(path)).Length : null;
+
     /// <summary>Null when there is no such file.</summary>
     public static byte[]? ReadBytes(string path) => HasFile(path) ? File.ReadAllBytes(Current(path)) : null;
 

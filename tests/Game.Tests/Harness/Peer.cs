@@ -43,6 +43,9 @@ public sealed class Peer : IDisposable
 
     public bool IsRunning => stage is not null;
 
+    /// <summary>Whether it starts with the radio's own tracks in place, as after an earlier start; see <see cref="RadioSeed"/>.</summary>
+    public bool HasRadioTracks { get; set; } = true;
+
     public Stage Stage => stage ?? throw new InvalidOperationException($"{Name} is not running.");
 
     /// <summary>Where it is hosting, whichever port its game asked for.</summary>
@@ -66,6 +69,8 @@ public sealed class Peer : IDisposable
     /// <param name="withScenes">Without them the stage stays empty, for a test of something that needs no game.</param>
     public Peer Launch(bool withScenes = true)
     {
+        if (withScenes && HasRadioTracks && !Directory.Exists(Path.Combine(Folder, "radio")))
+            RadioSeed.CopyTo(Folder);
         var options = new StageOptions
         {
             DataFolder = Folder,

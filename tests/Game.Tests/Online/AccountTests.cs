@@ -41,7 +41,7 @@ public sealed class AccountTests : IDisposable
 
         Assert.Equal(
             $"register.php email={EmailInForm}&username=Ann&password1=s3cret+word&password2=s3cret+word",
-            server.Requests.First()
+            server.Requests.First(request => request.StartsWith("register.php"))
         );
         Assert.Equal(
             "Ann 76 350",

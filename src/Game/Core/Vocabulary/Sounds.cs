@@ -5,6 +5,11 @@ namespace Quorzel;
 /// <summary>The sounds that code plays, by the folder that holds them.</summary>
 public static class Sounds
 {
+    /// <summary>The radio's own music, by the names of the files that start-up writes for it.</summary>
+    public static readonly string[] RadioTrackNames = ["waltz", "lanternRoad", "polka", "nightBallad"];
+
+    public static readonly ResourceFamily<SoundClip> RadioTracks = new("Sounds/Radio/{0}", [() => RadioTrackNames]);
+
     /// <summary>The clicks of the Geiger counter, from the first on.</summary>
     public static readonly ResourceFamily<SoundClip> Geiger = new(
         "Sounds/Detector/geiger_{0}",

@@ -1,25 +1,77 @@
 namespace Quorzel;
 
-/// <summary>The one station that is still on the air. It announces a track at random whenever the last has run out, and radios play it.</summary>
+/// <summary>
+/// The one station that is still on the air: it plays the radio folder's tracks at random, one after another, and
+/// announces each to the radios, which play it. A track that cannot be played is passed over for the rest of the
+/// level, and when none is left the station falls silent.
+/// </summary>
 public sealed class GlobalRadio : Component
 {
-    private static string? currentTrack;
+    private readonly HashSet<int> unplayable = [];
 
+    /// <summary>The radio made last.</summary>
+    public static GlobalRadio? instance { get; private set; }
+
+    /// <summary>Raised with each new track, and with none when the station falls silent.</summary>
     public static event Action<SoundClip?>? onChangeAudio;
 
-    public static SoundClip? currentAudio => currentTrack is null ? null : Content.Load<SoundClip>(currentTrack);
+    /// <summary>The track on the air; none while the next one loads.</summary>
+    public static SoundClip? currentAudio { get; private set; }
 
-    /// <summary>Resource paths of sounds.</summary>
-    public List<string> tracks { get; set; } = [];
+    /// <summary>The index of the track on the air in <see cref="RadioManager.musicLinks"/>.</summary>
+    public int rx { get; private set; }
 
-    protected override void OnStart() => PlayNext();
+    public static SoundClip? GetCurrentClip() => currentAudio;
 
-    protected override void OnDestroy() => currentTrack = null;
+    protected override void OnCreate() => instance = this;
 
-    private void PlayNext()
+    protected override void OnStart()
     {
-        currentTrack = Rng.Pick(tracks);
-        onChangeAudio?.Invoke(currentAudio);
-        After(currentAudio!.Length, PlayNext);
+        CancelJobs();
+        Run(Initialize());
+    }
+
+    protected override void OnDestroy()
+    {
+        currentAudio = null;
+        if (instance == this)
+            instance = null;
+    }
+
+    private IEnumerable<Wait> Initialize()
+    {
+        while (true)
+        {
+            currentAudio = null;
+            var playable = Enumerable
+                .Range(0, RadioManager.musicLinks.Count)
+                .Where(index => !unplayable.Contains(index))
+                .ToArray();
+            if (playable.Length == 0)
+            {
+                onChangeAudio?.Invoke(null);
+                yield break;
+            }
+
+            rx = Rng.Pick(playable);
+            SoundClip? clip = null;
+            foreach (
+                var step in RadioManager.LoadMusicClip(
+                    RadioManager.musicLinks[rx],
+                    RadioManager.musicTypes[rx],
+                    loaded => clip = loaded
+                )
+            )
+                yield return step;
+            if (clip is null)
+            {
+                unplayable.Add(rx);
+                continue;
+            }
+
+            currentAudio = clip;
+            onChangeAudio?.Invoke(clip);
+            yield return Wait.Seconds(clip.Length);
+        }
     }
 }
