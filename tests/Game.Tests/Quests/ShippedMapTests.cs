@@ -45,4 +45,38 @@ public sealed class ShippedMapTests
             )
         );
     }
+
+    [Theory]
+    [InlineData(1)]
+    public void Every_resident_whose_talk_offers_trade_or_the_bank_has_stock_or_keeps_it(int map)
+    {
+        using var ann = Peer.StartSinglePlayer(() => ServerSetting.map = map);
+
+        var (residents, offers) = ann.Get(() =>
+        {
+            var people = Scene.Current.FindAll<CreatorNPC>().Select(npc => npc.Entity).ToList();
+            var texts = DialoguesManager.Instance!.settings!.specialTexts ?? [];
+            return (
+                people.ToDictionary(
+                    person => person.Get<CreatorNPC>().data.id,
+                    person => (person.Find<Trader>()?.StoreItems.Count ?? 0, person.Find<Banking>() is not null)
+                ),
+                texts
+                    .Where(text => text.choiceText?.action is "<t>" or "<b>")
+                    .SelectMany(text => text.id.Split(',').Select(id => (Id: id, text.choiceText!.action)))
+                    .ToArray()
+            );
+        });
+
+        Assert.NotEmpty(residents);
+        Assert.Contains(offers, offer => offer.action == "<t>");
+        Assert.All(
+            offers,
+            offer =>
+                Assert.True(
+                    offer.action == "<t>" ? residents[offer.Id].Item1 > 0 : residents[offer.Id].Item2,
+                    $"{offer.Id} cannot {offer.action}"
+                )
+        );
+    }
 }
