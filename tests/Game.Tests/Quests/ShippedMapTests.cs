@@ -48,6 +48,7 @@ public sealed class ShippedMapTests
 
     [Theory]
     [InlineData(1)]
+    [InlineData(3)]
     public void Every_resident_whose_talk_offers_trade_or_the_bank_has_stock_or_keeps_it(int map)
     {
         using var ann = Peer.StartSinglePlayer(() => ServerSetting.map = map);
@@ -78,5 +79,23 @@ public sealed class ShippedMapTests
                     $"{offer.Id} cannot {offer.action}"
                 )
         );
+    }
+
+    [Fact]
+    public void The_mainland_has_quests_of_its_own_that_can_be_done_there_and_enough_names_for_its_people()
+    {
+        using var ann = Peer.StartSinglePlayer(() => ServerSetting.map = 3);
+
+        var (faults, quests, names) = ann.Get(() =>
+            (
+                string.Join('\n', IslandTests.QuestFaults()),
+                DialoguesManager.Instance!.settings!.quests!.Length,
+                DialoguesManager.Instance.settings.randomNpcIds!.Distinct().Count()
+            )
+        );
+
+        Assert.True(faults == "", faults);
+        Assert.InRange(quests, 3, int.MaxValue);
+        Assert.InRange(names, 50, int.MaxValue);
     }
 }
