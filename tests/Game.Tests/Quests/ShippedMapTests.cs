@@ -45,4 +45,57 @@ public sealed class ShippedMapTests
             )
         );
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void Every_resident_whose_talk_offers_trade_or_the_bank_has_stock_or_keeps_it(int map)
+    {
+        using var ann = Peer.StartSinglePlayer(() => ServerSetting.map = map);
+
+        var (residents, offers) = ann.Get(() =>
+        {
+            var people = Scene.Current.FindAll<CreatorNPC>().Select(npc => npc.Entity).ToList();
+            var texts = DialoguesManager.Instance!.settings!.specialTexts ?? [];
+            return (
+                people.ToDictionary(
+                    person => person.Get<CreatorNPC>().data.id,
+                    person => (person.Find<Trader>()?.StoreItems.Count ?? 0, person.Find<Banking>() is not null)
+                ),
+                texts
+                    .Where(text => text.choiceText?.action is "<t>" or "<b>")
+                    .SelectMany(text => text.id.Split(',').Select(id => (Id: id, text.choiceText!.action)))
+                    .ToArray()
+            );
+        });
+
+        Assert.NotEmpty(residents);
+        Assert.Contains(offers, offer => offer.action == "<t>");
+        Assert.All(
+            offers,
+            offer =>
+                Assert.True(
+                    offer.action == "<t>" ? residents[offer.Id].Item1 > 0 : residents[offer.Id].Item2,
+                    $"{offer.Id} cannot {offer.action}"
+                )
+        );
+    }
+
+    [Fact]
+    public void The_mainland_has_quests_of_its_own_that_can_be_done_there_and_enough_names_for_its_people()
+    {
+        using var ann = Peer.StartSinglePlayer(() => ServerSetting.map = 3);
+
+        var (faults, quests, names) = ann.Get(() =>
+            (
+                string.Join('\n', IslandTests.QuestFaults()),
+                DialoguesManager.Instance!.settings!.quests!.Length,
+                DialoguesManager.Instance.settings.randomNpcIds!.Distinct().Count()
+            )
+        );
+
+        Assert.True(faults == "", faults);
+        Assert.InRange(quests, 3, int.MaxValue);
+        Assert.InRange(names, 50, int.MaxValue);
+    }
 }

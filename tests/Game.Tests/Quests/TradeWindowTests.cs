@@ -18,20 +18,7 @@ public sealed class TradeWindowTests : IDisposable
     public void A_guest_buys_the_basket_sells_one_of_a_stack_and_can_sell_nothing_once_the_window_is_shut()
     {
         Fill((ItemIds.Money, 1000), (ItemIds.Rag, 5));
-        guest.Do(() =>
-            TraderTests
-                .MakeTrader([
-                    new TradeData
-                    {
-                        includeRandomNpc = true,
-                        isStatic = true,
-                        sellTypes = "13",
-                        items = [new TradeItem(ItemIds.Bandage, 1f), new TradeItem(ItemIds.PistolMagazine, 1f)],
-                    },
-                ])
-                .OpenTradeMenu()
-        );
-        guest.Step(RoundTripSeconds);
+        OpenTrade();
 
         guest.Click("Bandage");
         guest.Click("Pistol Magazine");
@@ -82,6 +69,53 @@ public sealed class TradeWindowTests : IDisposable
         guest.Step(RoundTripSeconds);
         Assert.False(guest.Ui().Shows("Sell_Button"));
         Assert.Equal((738, 4), guest.Get(() => (MoneySettings.PlayerMoney, Mine.GetAllItemsAmount(ItemIds.Rag))));
+    }
+
+    [Fact]
+    public void The_master_decides_whether_a_guest_can_pay_and_a_refused_basket_stays()
+    {
+        Fill((ItemIds.Money, 1000));
+        var bob = guest.Connection();
+        // The master's grid holds less than the guest's copy shows, as when an answer is still on its way.
+        host.Do(() => Of(bob).SearchItem(slot => slot.id == ItemIds.Money)!.amount = 100);
+        OpenTrade();
+
+        guest.Click("Bandage");
+        guest.Click("Buy_Button");
+        guest.Step(RoundTripSeconds);
+
+        Assert.Equal(
+            (100, 0, 1),
+            guest.Get(() =>
+                (
+                    MoneySettings.PlayerMoney,
+                    Mine.GetAllItemsAmount(ItemIds.Bandage),
+                    TradeUI.traderTemp!.SelectedItems.Count
+                )
+            )
+        );
+        Assert.Equal(
+            (100, 0),
+            host.Get(() => (Of(bob).GetAllItemsAmount(ItemIds.Money), Of(bob).GetAllItemsAmount(ItemIds.Bandage)))
+        );
+    }
+
+    private void OpenTrade()
+    {
+        guest.Do(() =>
+            TraderTests
+                .MakeTrader([
+                    new TradeData
+                    {
+                        includeRandomNpc = true,
+                        isStatic = true,
+                        sellTypes = "13",
+                        items = [new TradeItem(ItemIds.Bandage, 1f), new TradeItem(ItemIds.PistolMagazine, 1f)],
+                    },
+                ])
+                .OpenTradeMenu()
+        );
+        guest.Step(RoundTripSeconds);
     }
 
     private void Fill(params (int Id, int Amount)[] backpack)

@@ -11,6 +11,7 @@ public sealed class TransitTests
 {
     private const int Point = 5;
     private const int TestMap = 2;
+    private const int OtherMap = 3;
 
     [Fact]
     public void Walking_into_a_border_asks_and_then_saves_leaves_and_arrives_at_the_points_spawn_with_what_the_player_carries()
@@ -30,6 +31,30 @@ public sealed class TransitTests
         );
         Assert.True(Vector3.Distance(arrival, here) < 2f, $"Arrived at {here}, not at {arrival}.");
         Assert.Equal((Point, 1), ann.Get(() => (ServerSetting.transit, Mine.GetAllItemsAmount(ItemIds.Rag))));
+    }
+
+    [Fact]
+    public void A_journey_to_another_map_takes_what_the_player_carries_off_the_map_that_was_left()
+    {
+        using var ann = Peer.StartSinglePlayer(() => AddBorder(OtherMap));
+        GiveRag(ann);
+        ann.MoveTo(At(-30, 30));
+        ann.Step(0.5f);
+        ann.Click("Continue_Button");
+        ann.Step(0.1f);
+        ann.AwaitWorld();
+        ann.Step(1f);
+
+        Assert.Equal(
+            (OtherMap, 1, false),
+            ann.Get(() =>
+                (
+                    ServerSetting.map,
+                    Mine.GetAllItemsAmount(ItemIds.Rag),
+                    SaveSystem.HasKey($"inventory_{PlayerSettings.id}_{TestMap}_{ServerSetting.mode}", $"{TestMap}")
+                )
+            )
+        );
     }
 
     [Fact]
@@ -104,15 +129,17 @@ public sealed class TransitTests
     private static string Load(InventoryGrid grid) =>
         string.Join(' ', grid.Slots.Select(slot => $"{slot.id}@{slot.itemPosition.x}:{slot.itemPosition.y}").Order());
 
-    /// <summary>A point on the test map that leads to the test map.</summary>
-    private static void AddBorder() =>
+    /// <summary>A point on the test map that leads to the test map, or to another.</summary>
+    private static void AddBorder() => AddBorder(TestMap);
+
+    private static void AddBorder(int map) =>
         SpawnStructures.onSpawnStructures.Add(() =>
         {
             var border = new Entity("border") { Layer = Layers.IgnoreRaycast };
             border.Add<BoxCollider>(box =>
                 (box.Size, box.Center, box.IsTrigger) = (new Vector3(6f, 4f, 3f), Vector3.UnitY * 2f, true)
             );
-            border.Add<Transit>(point => (point.id, point.mapId) = (Point, TestMap));
+            border.Add<Transit>(point => (point.id, point.mapId) = (Point, map));
             border.Transform.SetPose(At(-30, 30), Quaternion.Identity);
             var spawn = new Entity("spawn", border);
             spawn.Transform.Position = At(-30, 20, above: 0.2f);

@@ -85,6 +85,37 @@ public class VehicleSaveTests
     }
 
     [Fact]
+    public void A_car_brought_to_a_full_map_without_its_point_arrives_and_the_saved_car_it_displaces_waits_in_the_save()
+    {
+        var loads = 0;
+        using var ann = Peer.StartHost(() =>
+        {
+            AddSpawnPoints();
+            if (loads++ != 1)
+                return;
+
+            var boot = new InventoryGrid(PlayerInventory.STORAGE) { id = ItemIds.SupplyChest };
+            boot.TryAddItem(new ItemHelper(ItemIds.Bandage, 1, ""));
+            (ServerSetting.transit, ServerSetting.transitCar, ServerSetting.carBoot) = (4, "car_1|40|12|", $"{boot}");
+        });
+        ann.Step(1f);
+        var before = Describe(ann);
+
+        ann.Restart();
+        ann.Step(11f);
+        var cars = Ids(ann);
+        Assert.StartsWith("car_1 40 12", Describe(ann)[0]);
+        Assert.Equal(before[..2], Describe(ann)[1..]);
+        Assert.Equal([ItemIds.Bandage], ann.Peek(BootOf(ann, cars[0])));
+        Assert.Equal(4, ann.Get(() => Packer.unpack(Savedata.loadVehicles(), ';').Length));
+
+        ann.Do(() => Car(cars[0]).damage(999));
+        ann.Step(11f);
+        ann.Restart();
+        Assert.Equal(before, Describe(ann));
+    }
+
+    [Fact]
     public void No_two_cars_share_a_paint_and_one_car_too_many_is_inert()
     {
         using var ann = Peer.StartSinglePlayer();

@@ -124,40 +124,41 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
 
     [Fact]
     public void Every_quest_of_the_island_has_its_giver_there_and_what_it_asks_for_can_be_found() =>
-        AssertNone(() =>
-        {
-            var quests = DialoguesManager.Instance!.settings!.quests!;
-            var kinds = Points("items")
-                .Select(point => point.Name)
-                .Concat(Level.root!.AllBelow<ChestPlacer>().Select(chest => chest.lootType));
-            var looted = kinds
-                .Distinct()
-                .SelectMany(kind => Loot.LootMap.GetValueOrDefault(kind) ?? [])
-                .SelectMany(tier => tier)
-                .ToHashSet();
-            // A quest object shows only for the quest that it is named after.
-            var shown = QuestManager
-                .questObjects.Select(thing => thing.data.id)
-                .Where(id => quests.Any(quest => quest.id == id))
-                .ToHashSet();
-            var residents = Level.root!.AllBelow<CreatorNPC>().Select(resident => resident.data.id).ToHashSet();
-            return quests.SelectMany(quest =>
-                quest
-                    .npc.Split(',')
-                    .Where(giver => !residents.Contains(giver))
-                    .Select(giver => $"{quest.id} has no {giver}")
-                    .Concat(
-                        quest
-                            .condition!.questItem!.Where(id => !shown.Contains(id))
-                            .Select(id => $"{quest.id} lacks {id}")
-                    )
-                    .Concat(
-                        quest
-                            .condition.listItem!.Where(item => !looted.Contains(item.id))
-                            .Select(item => $"{quest.id} lacks {item.id}")
-                    )
-            );
-        });
+        AssertNone(QuestFaults);
+
+    /// <summary>On the running map: each quest whose giver is missing, or whose item can be neither found nor looted.</summary>
+    public static IEnumerable<string> QuestFaults()
+    {
+        var quests = DialoguesManager.Instance!.settings!.quests!;
+        var kinds = Points("items")
+            .Select(point => point.Name)
+            .Concat(Level.root!.AllBelow<ChestPlacer>().Select(chest => chest.lootType));
+        var looted = kinds
+            .Distinct()
+            .SelectMany(kind => Loot.LootMap.GetValueOrDefault(kind) ?? [])
+            .SelectMany(tier => tier)
+            .ToHashSet();
+        // A quest object shows only for the quest that it is named after.
+        var shown = QuestManager
+            .questObjects.Select(thing => thing.data.id)
+            .Where(id => quests.Any(quest => quest.id == id))
+            .ToHashSet();
+        var residents = Level.root!.AllBelow<CreatorNPC>().Select(resident => resident.data.id).ToHashSet();
+        return quests.SelectMany(quest =>
+            quest
+                .npc.Split(',')
+                .Where(giver => !residents.Contains(giver))
+                .Select(giver => $"{quest.id} has no {giver}")
+                .Concat(
+                    quest.condition!.questItem!.Where(id => !shown.Contains(id)).Select(id => $"{quest.id} lacks {id}")
+                )
+                .Concat(
+                    quest
+                        .condition.listItem!.Where(item => !looted.Contains(item.id))
+                        .Select(item => $"{quest.id} lacks {item.id}")
+                )
+        );
+    }
 
     [Fact]
     public void Bottles_and_cans_can_be_filled() =>

@@ -178,6 +178,16 @@ public static class Savedata
         }
     }
 
+    /// <summary>
+    /// Once a journey has left this map for good, what a player carried and wore leaves its saves, or a game started here
+    /// again would have every carried item a second time.
+    /// </summary>
+    public static void LeaveBehind(string id)
+    {
+        foreach (var things in (SaveSlot[])[Inventory(id), Clothes(id)])
+            SaveSystem.DeleteKey(SaveSlot.KeyOf(things.Name), SaveSlot.Profile);
+    }
+
     /// <summary>Erases the saves of every mode and every player on that map.</summary>
     public static void ResetProgress(string map) => SaveSystem.DeleteProfile(map);
 

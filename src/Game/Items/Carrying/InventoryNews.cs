@@ -12,7 +12,12 @@ public static class InventoryNews
     /// <summary>The blueprints that the player can make have changed.</summary>
     public static event Action? onBlueprintsChanged;
 
+    /// <summary>The master's answer to the local player's purchase: true when it was paid and the goods handed over.</summary>
+    public static event Action<bool>? onPurchased;
+
     public static void Redraw() => onRedraw?.Invoke();
+
+    public static void Purchased(bool bought) => onPurchased?.Invoke(bought);
 
     public static void GridsChanged() => onGridsChanged?.Invoke();
 

@@ -24,10 +24,12 @@ public sealed class PlayerInventory : PlayerComponent
     private readonly InventorySave save;
     private readonly UsedUnit usedUnit;
     private readonly StorageLoan loan;
+    private readonly Wallet wallet;
 
     public PlayerInventory()
     {
         (heldBag, save, usedUnit) = (new HeldBag(this), new InventorySave(this), new UsedUnit(this));
+        wallet = new Wallet(this);
         loan = new StorageLoan(this, heldBag);
         GridInit();
     }
@@ -101,7 +103,26 @@ public sealed class PlayerInventory : PlayerComponent
 
     public void SendAddItem(int id, int amount, string state) => AskMaster(AskAddItem, id, amount, state);
 
-    /// <summary>Hands the master a grid that the owner changed itself: an opened crate's, or the one with the money.</summary>
+    /// <summary>
+    /// Changes the money carried by an amount, which the master makes on its own grids; false, with nothing asked, when
+    /// the pocket does not hold so much.
+    /// </summary>
+    public bool SendMoney(int amount)
+    {
+        if (RpcNetwork.IsMasterClient)
+            return wallet.Change(amount);
+        if (!wallet.Change(amount))
+            return false;
+
+        AskMaster(AskAddMoney, amount);
+        return true;
+    }
+
+    /// <summary>Pays for goods and receives them, both or neither as the master decides; the answer is news.</summary>
+    public void SendPurchase(int price, IEnumerable<(int Id, int Amount, string State)> goods) =>
+        AskMaster(AskPurchase, price, Wallet.Write(goods));
+
+    /// <summary>Hands the master a grid that the owner changed itself: an opened crate's.</summary>
     public void SendGrid(InventoryGrid grid) => AskMaster(TellUpdatedGrid, grid.gridIndex, grid.ToString());
 
     public void SendCraft(int id1, int id1Amount, int id2, int id2Amount, int tool, int rewardId, int rewardAmount) =>
@@ -316,6 +337,22 @@ public sealed class PlayerInventory : PlayerComponent
     }
 
     [RemoteCall(Allow.OwnerToMaster)]
+    public void AskAddMoney(int amount)
+    {
+        if (!wallet.Change(amount))
+            wallet.Resync();
+    }
+
+    [RemoteCall(Allow.OwnerToMaster)]
+    public void AskPurchase(int price, string goods)
+    {
+        var bought = wallet.Buy(price, goods);
+        if (!bought)
+            wallet.Resync();
+        TellOwner(TellPurchase, bought);
+    }
+
+    [RemoteCall(Allow.OwnerToMaster)]
     public void AskCraft(int id1, int id1Amount, int id2, int id2Amount, int tool, int rewardId, int rewardAmount)
     {
         var asked = new Blueprint(id1, id1Amount, id2, id2Amount, tool, rewardId, rewardAmount);
@@ -375,6 +412,9 @@ public sealed class PlayerInventory : PlayerComponent
 
     [RemoteCall(Allow.Master)]
     public void TellReloadBlueprints() => InventoryNews.BlueprintsChanged();
+
+    [RemoteCall(Allow.Master)]
+    public void TellPurchase(bool bought) => InventoryNews.Purchased(bought);
 
     internal void Replace(int grid, InventoryGrid contents)
     {

@@ -10,25 +10,9 @@ public static class Pocket
 
     private static Slot? Purse => Player.playerInventory.OrNull()?.SearchItem(slot => slot.id == ItemIds.Money);
 
-    /// <summary>False, with nothing changed, when the pocket does not hold so much, or could not.</summary>
-    public static bool Add(int value)
-    {
-        if (value == 0)
-            return true;
-
-        var total = (long)Money + value;
-        if (total is < 0 or > int.MaxValue || Player.playerInventory.OrNull() is not { } inventory)
-            return false;
-
-        if (Purse is not { gridPosition: var address } purse)
-            inventory.SendAddItem(ItemIds.Money, value, "");
-        else if (total == 0)
-            inventory.SendDeleteItem(address.x, address.y);
-        else
-        {
-            purse.amount = (int)total;
-            inventory.SendGrid(inventory.grids[address.x]);
-        }
-        return true;
-    }
+    /// <summary>
+    /// False, with nothing changed, when the pocket does not hold so much, or could not. The master makes the change on
+    /// its grids, so that a client's copy, which shows it at once, never writes over them.
+    /// </summary>
+    public static bool Add(int value) => Player.playerInventory.OrNull()?.SendMoney(value) ?? false;
 }

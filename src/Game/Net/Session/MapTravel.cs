@@ -24,7 +24,7 @@ public static class MapTravel
             return;
 
         var travellers = NetworkUserList.users.Select(user => user.id).ToArray();
-        pending = new Journey(map, arrival, ServerSetting.playerLimit, $"{NetSession.Current.Port}");
+        pending = new Journey(map, arrival, ServerSetting.playerLimit, $"{NetSession.Current.Port}", travellers);
         NetworkChat.notification = "";
         NetworkTools.disconnect(isTransit: true, isRaid: false);
         foreach (var id in travellers)
@@ -38,9 +38,13 @@ public static class MapTravel
             return;
 
         pending = null;
+        // The old world saved its players as it went away; their things are on the destination now.
+        if (journey.Map != ServerSetting.map)
+            foreach (var id in journey.Travellers)
+                Savedata.LeaveBehind(id);
         (ServerSetting.map, ServerSetting.transit) = (journey.Map, journey.Arrival);
         NetworkTools.host(journey.Players, journey.Port, "", isPublic: false, ip: "");
     }
 
-    private sealed record Journey(int Map, int Arrival, int Players, string Port);
+    private sealed record Journey(int Map, int Arrival, int Players, string Port, string[] Travellers);
 }

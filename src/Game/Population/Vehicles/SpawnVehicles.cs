@@ -10,6 +10,12 @@ public sealed class SpawnVehicles()
     /// <summary>The vehicles that this peer has created, oldest first.</summary>
     public static readonly List<Entity> models = [];
 
+    /// <summary>
+    /// On the master: saved vehicles that found the level full, because a car brought from another map took a place. They
+    /// stay in the save, with whatever their boots hold, and come back when a place is free again.
+    /// </summary>
+    private static readonly List<VehicleRecord> waiting = [];
+
     public static ReadyEvent onSpawnVehiclesComplete { get; } = new();
 
     /// <summary>The level root's child "vehicles".</summary>
@@ -58,15 +64,17 @@ public sealed class SpawnVehicles()
         return car;
     }
 
-    /// <summary>
-    /// Sunk and exploded vehicles are left out, so that fresh ones take their places. A level without spawn points never
-    /// reads the save, and keeps it as it is.
-    /// </summary>
+    /// <summary>Sunk and exploded vehicles are left out, so that fresh ones take their places.</summary>
     public static void save()
     {
-        if (initialized && SpawnPoints.Count > 0)
+        if (initialized)
             Savedata.saveVehicles(
-                string.Concat(Cars.Where(car => !car.IsSunk && !car.exploded).Select(VehicleRecord.Of))
+                string.Concat(
+                    Cars.Where(car => !car.IsSunk && !car.exploded)
+                        .Select(VehicleRecord.Of)
+                        .Concat(waiting)
+                        .Select(record => record.ToString())
+                )
             );
     }
 
@@ -92,40 +100,51 @@ public sealed class SpawnVehicles()
         (model, initialized) = (Level.Branch("vehicles"), false);
         DebugBrindlock.Log("Ready to spawn car");
         models.Clear();
+        waiting.Clear();
         if (Level.IsEditor)
             return;
 
-        BringTransitCar();
+        var saved = RpcNetwork.IsMasterClient ? ReadSaved() : [];
+        BringTransitCar(saved);
         if (!RpcNetwork.IsMasterClient)
             return;
 
         initialized = true;
+        Populate([.. SpawnPoints], saved);
+    }
+
+    /// <returns>Null for a record that could not be read.</returns>
+    private static List<VehicleRecord?> ReadSaved()
+    {
         var saved = Packer.unpack(Savedata.loadVehicles(), ';').Select(VehicleRecord.Read).ToList();
         if (saved.Contains(null))
             Savedata.SetVehiclesAside();
-        if (SpawnPoints is { Count: > 0 } points)
-            Populate([.. points], saved);
+        return saved;
     }
 
-    /// <param name="saved">Null for a record that could not be read, whose slot takes a fresh vehicle.</param>
+    /// <summary>
+    /// Saved vehicles come back first, as many as the level takes; then fresh ones fill the places that are left, one to a
+    /// spawn point. A level without spawn points keeps only the vehicles that were brought to it.
+    /// </summary>
+    /// <param name="saved">Null for a record that could not be read, whose place takes a fresh vehicle.</param>
     private static void Populate(List<Entity> points, List<VehicleRecord?> saved)
     {
-        var slots = Math.Min(Loot.getCars() - models.Count, points.Count);
-        for (var slot = 0; slot < slots; slot++)
-        {
-            if (saved.ElementAtOrDefault(slot) is { } old)
-                create(
-                    old.Name,
-                    old.Health,
-                    old.Fuel,
-                    old.Position + Vector3.Up * DropMetres,
-                    Rotations.Euler(old.Euler),
-                    old.Paint,
-                    boot: ""
-                );
-            else
-                CreateAtOneOf(points);
-        }
+        var readable = saved.OfType<VehicleRecord>().ToList();
+        var restored = Math.Max(Loot.getCars() - models.Count, 0);
+        foreach (var old in readable.Take(restored))
+            create(
+                old.Name,
+                old.Health,
+                old.Fuel,
+                old.Position + Vector3.Up * DropMetres,
+                Rotations.Euler(old.Euler),
+                old.Paint,
+                boot: ""
+            );
+        waiting.AddRange(readable.Skip(restored));
+        var fresh = Math.Min(Loot.getCars() - models.Count, points.Count - Math.Min(restored, readable.Count));
+        for (var slot = 0; slot < fresh; slot++)
+            CreateAtOneOf(points);
         DebugBrindlock.Log("Car fully added");
         save();
     }
@@ -142,11 +161,7 @@ public sealed class SpawnVehicles()
         var point = Rng.Pick(points);
         points.Remove(point);
         if (VehicleNames.Draw(point.Name) is { } name)
-            create(
-                name,
-                point.Transform.Position + Vector3.Up * DropMetres,
-                point.Transform.Rotation * Rotations.Euler(0f, 90f, 0f)
-            );
+            create(name, point.Transform.Position + Vector3.Up * DropMetres, FacingOf(point));
     }
 
     private static Vehicle Instantiate(string name, Vector3 position, Quaternion rotation)
@@ -197,17 +212,24 @@ public sealed class SpawnVehicles()
         CrateRequests.Restore(placer.chestPos, boot);
     }
 
-    private void BringTransitCar()
+    /// <summary>
+    /// The car that the players have paid to bring along is the level's first vehicle, so that there is always room for
+    /// it. On a map without the point that they came through, it waits at another of the map's places for cars, or at
+    /// the level's origin on a map that has none.
+    /// </summary>
+    /// <param name="saved">The level's saved vehicles, which come back after it.</param>
+    private void BringTransitCar(List<VehicleRecord?> saved)
     {
         if (
             ServerSetting.transit == ServerSetting.None
             || VehicleRecord.ReadTransit(ServerSetting.transitCar) is not { Paint: var paint } car
-            || Transit.Find(ServerSetting.transit)?.carSpawnPoint is not { } arrival
         )
             return;
 
         var boot = ServerSetting.carBoot;
         (ServerSetting.transitCar, ServerSetting.carBoot) = ("", "");
+        var staying = saved.OfType<VehicleRecord>().Take(Loot.getCars() - 1);
+        var arrival = ArrivalFor(Transit.Find(ServerSetting.transit), staying);
         if (!RpcNetwork.IsMasterClient)
             Get<RpcBridge>()
                 .RPC(
@@ -222,7 +244,7 @@ public sealed class SpawnVehicles()
                     paint.G,
                     paint.B
                 );
-        else if (HasRoomFor(car.Name, arrival.Rotation))
+        else
             create(
                 car.Name,
                 car.Health,
@@ -233,6 +255,27 @@ public sealed class SpawnVehicles()
                 boot
             );
     }
+
+    /// <param name="staying">The saved vehicles that will stand beside it, whose places are taken.</param>
+    private static (Vector3 Position, Quaternion Rotation) ArrivalFor(
+        Transit? point,
+        IEnumerable<VehicleRecord> staying
+    )
+    {
+        if ((point ?? Scene.Current.FindAll<Transit>().FirstOrDefault())?.carSpawnPoint is { } arrival)
+            return (arrival.Position, arrival.Rotation);
+
+        var spawn =
+            SpawnPoints.FirstOrDefault(spawn =>
+                staying.All(car => Vector3.Distance(car.Position, spawn.Transform.Position) >= RoomMetres)
+            ) ?? SpawnPoints.FirstOrDefault();
+        return spawn is null
+            ? (model!.Transform.Position, Quaternion.Identity)
+            : (spawn.Transform.Position + Vector3.Up * DropMetres, FacingOf(spawn));
+    }
+
+    /// <summary>A spawn point for vehicles points across the way that they face.</summary>
+    private static Quaternion FacingOf(Entity spawn) => spawn.Transform.Rotation * Rotations.Euler(0f, 90f, 0f);
 
     private static bool HasRoomFor(string name, Quaternion rotation) =>
         VehicleNames.All.Contains(name) && Cars.Count() < Loot.getCars() && rotation.IsNearUnit();

@@ -58,12 +58,19 @@ public sealed class Transit : Component, ITriggerListener
     /// </summary>
     public bool TakeCar(Vehicle car)
     {
-        if (!CanGo || Purse.pocket() < DutyFor(car) || !Purse.addToPocket(-DutyFor(car)))
+        var paint = car.Find<Painter>() is { color: var color } ? $"{color.R}:{color.G}:{color.B}" : "";
+        var record = $"{car.Entity.Name}|{car.health}|{car.fuel}|{paint}";
+        // A car that the destination could not make from its record would be paid for and lost.
+        if (
+            !CanGo
+            || VehicleRecord.ReadTransit(record) is null
+            || Purse.pocket() < DutyFor(car)
+            || !Purse.addToPocket(-DutyFor(car))
+        )
             return false;
 
         car.ejectAll();
-        var paint = car.Find<Painter>() is { color: var color } ? $"{color.R}:{color.G}:{color.B}" : "";
-        ServerSetting.transitCar = $"{car.Entity.Name}|{car.health}|{car.fuel}|{paint}";
+        ServerSetting.transitCar = record;
         // The boot is emptied here, so that its load is neither left on this map nor carried twice.
         ServerSetting.carBoot = car.Entity.FindBelow<ChestPlacer>() is { Initialized: true } boot
             ? CrateRequests.Empty(boot.chestPos)

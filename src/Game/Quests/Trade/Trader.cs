@@ -2,7 +2,7 @@ namespace Quorzel;
 
 /// <summary>
 /// Someone who sells a stock of goods and buys from the player. Every peer rolls its own stock, and only the local
-/// player's own purchases and sales change it.
+/// player's own purchases and sales change it; the master's grids decide what a purchase costs the pocket.
 /// </summary>
 public sealed class Trader : Component
 {
@@ -17,6 +17,9 @@ public sealed class Trader : Component
 
     private readonly List<ClientItem> _storeItems = [];
     private readonly List<ClientItem> _selectedItems = [];
+
+    /// <summary>The goods of a purchase that waits for the master's answer.</summary>
+    private List<ClientItem>? buying;
 
     /// <summary>Raised when a trader opens the trade window; the screen that shows it listens.</summary>
     public static event Action<Trader>? onTradeOpened;
@@ -42,17 +45,23 @@ public sealed class Trader : Component
     /// <summary>What the basket costs: each good's price on its own, whatever its amount.</summary>
     public int BasketPrice() => Items is { } data ? _selectedItems.Sum(good => data.BuyPrice(good.id)) : 0;
 
-    /// <summary>Pays for the basket from the pocket and asks for its goods; with too little money nothing happens.</summary>
+    /// <summary>
+    /// Asks the master to take the basket's price from the pocket and hand over its goods. With too little money, as this
+    /// copy or the master sees it, nothing happens and the basket stays.
+    /// </summary>
     public void BuyItems()
     {
-        if (_selectedItems.Count == 0 || !Purse.addToPocket(-BasketPrice()))
+        if (
+            _selectedItems.Count == 0
+            || buying is not null
+            || Purse.pocket() < BasketPrice()
+            || Player.playerInventory.OrNull() is not { } inventory
+        )
             return;
 
-        Equipment.dequip();
-        foreach (var good in _selectedItems)
-            Player.playerInventory.OrNull()?.SendAddItem(good.id, DeliveredAmount(good.id), good.state);
-        _selectedItems.Clear();
-        updateItems?.Invoke();
+        buying = [.. _selectedItems];
+        InventoryNews.onPurchased += Answered;
+        inventory.SendPurchase(BasketPrice(), buying.Select(good => (good.id, DeliveredAmount(good.id), good.state)));
     }
 
     /// <summary>
@@ -82,7 +91,11 @@ public sealed class Trader : Component
 
     protected override void OnCreate() => InteractionInterface.onFinallyReady.Add(Initialize);
 
-    protected override void OnDestroy() => InteractionInterface.onFinallyReady.Remove(Initialize);
+    protected override void OnDestroy()
+    {
+        InteractionInterface.onFinallyReady.Remove(Initialize);
+        InventoryNews.onPurchased -= Answered;
+    }
 
     /// <summary>Chooses the configuration and rolls the stock; the map's people are ready by then.</summary>
     internal void Initialize()
@@ -94,6 +107,20 @@ public sealed class Trader : Component
             _storeItems.AddRange((data.items ?? []).Select(good => NewGood(good.id)));
         else
             Roll(data);
+        updateItems?.Invoke();
+    }
+
+    private void Answered(bool bought)
+    {
+        InventoryNews.onPurchased -= Answered;
+        var goods = buying ?? [];
+        buying = null;
+        if (!bought)
+            return;
+
+        Equipment.dequip();
+        foreach (var good in goods)
+            _selectedItems.Remove(good);
         updateItems?.Invoke();
     }
 
