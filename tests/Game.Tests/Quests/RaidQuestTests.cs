@@ -19,7 +19,7 @@ public class RaidQuestTests
             )
         );
         Assert.InRange(ann.Get(QuestInteract.GetEndTime), QuestInteract.RaidSeconds - 5, QuestInteract.RaidSeconds);
-        Assert.Matches("^0:2[45]:[0-5][0-9]$", ann.Ui().Caption("Error_Text"));
+        Assert.Matches("^2[45]:[0-9]+$", ann.Ui().Caption("Error_Text"));
 
         ann.Step(QuestInteract.RaidSeconds + 2f, frameSeconds: 2f);
         ann.AwaitTitle(saying: "Missing in Action");

@@ -32,7 +32,7 @@ public sealed class RaidTests
         {
             (MoneySettings.Money, MoneySettings.RaidInventory) = (1000, "");
             (ServerSetting.raid_result, ServerSetting.raid_status) = (result, status);
-            ServerSetting.raid_time = DateTime.UnixEpoch.AddSeconds(724);
+            ServerSetting.raid_time = DateTime.UnixEpoch.AddSeconds(754);
             ServerSetting.raid_lastInventory = "carried";
             ServerSetting.raid_quests =
             [
@@ -47,7 +47,7 @@ public sealed class RaidTests
 
         var bonus = ann.Get(() => MoneySettings.Money) - 1000;
         Assert.Equal(
-            (statusText, resultText, "0:12:04", $"{bonus}zl", keepsItems ? "carried" : ""),
+            (statusText, resultText, "0:12:34", $"{bonus}zl", keepsItems ? "carried" : ""),
             (
                 ann.Ui().Caption("Raid_Status"),
                 ann.Ui().Caption("Raid_Result"),

@@ -225,7 +225,7 @@ public sealed class QuestInteract : Component
         while (Clock.Real < until)
         {
             var left = GetEndTime();
-            onCountdown?.Invoke($"{TimeSpan.FromSeconds(Math.Max(left, 0)):h\\:mm\\:ss}");
+            onCountdown?.Invoke($"{left / 60}:{left % 60}");
             yield return Wait.Frame;
         }
         onCountdownOver?.Invoke();

@@ -44,7 +44,7 @@ public sealed class RaidEndUI
 
         Write(MenuPanels.RaidEnd.Result, ServerSetting.raid_result == 0 ? EarlyTermination : "");
         Write(MenuPanels.RaidEnd.Status, StatusText(status));
-        Write(MenuPanels.RaidEnd.Time, $"0:{ServerSetting.raid_time.Minute:00}:{ServerSetting.raid_time.Second:00}");
+        Write(MenuPanels.RaidEnd.Time, $"0:{ServerSetting.raid_time.Minute}:{ServerSetting.raid_time.Second}");
         Write(MenuPanels.RaidEnd.Name, PlayerSettings.user);
         Write(MenuPanels.RaidEnd.Bonus, $"{(status == RaidReport.Extracted ? bonus : 0)}{MoneySettings.CURRENCY}");
         if (status == RaidReport.Extracted)
