@@ -107,7 +107,7 @@ internal sealed class NetServer
         var least = isEarly ? ClientStanding.Admitted : ClientStanding.InWorld;
         foreach (var guest in guests)
         {
-            if (guest.Standing < least || guest.Connection == except)
+            if (guest.Standing < least || guest.Connection == except || IsOutside(guest, call.Within))
                 continue;
             if (call.LatestOf is { } kind && IsFar(guest, netObject))
                 guest.Held.Hold(netObject.Id, kind, message);
@@ -262,6 +262,12 @@ internal sealed class NetServer
         guest.Eye is { } eye
         && eye.Exists()
         && Vector3.DistanceSquared(eye.Transform.Position, netObject.Transform.Position) > FarMetres * FarMetres;
+
+    private static bool IsOutside(Guest guest, Vicinity? vicinity) =>
+        vicinity is { } place
+        && guest.Eye is { } eye
+        && eye.Exists()
+        && Vector3.DistanceSquared(eye.Transform.Position, place.Point) > place.Metres * place.Metres;
 
     private static void SendAbout(Guest guest, int id, ReadOnlySpan<byte> message)
     {

@@ -132,8 +132,9 @@ public sealed class RpcView : NetObject
             case >= RpcTarget.All and < RpcTarget.TARGET:
                 var isEarly = call.IsBridged && RpcBridge.ReachesLoadingClients(call.Name);
                 var latestOf = NetworkInterpolation.IsPose(call.Name) ? call.Name : null;
+                var within = call.IsBridged && NetworkSounds.IsSound(call.Name) ? AudienceOf(call, payload) : null;
                 CallObservers(
-                    new ObserverCall(sender, call.IncludesSender, call.IsBuffered, isEarly, latestOf),
+                    new ObserverCall(sender, call.IncludesSender, call.IsBuffered, isEarly, latestOf, within),
                     payload
                 );
                 return call.IncludesSender || sender != NetworkConnection.Server;
@@ -141,6 +142,15 @@ public sealed class RpcView : NetObject
                 DebugBrindlock.LogWarning("ERROR : This RPC Target is not implemented yet!");
                 return false;
         }
+    }
+
+    private static Vicinity? AudienceOf(RpcCall call, ReadOnlySpan<byte> payload)
+    {
+        var reader = new NetReader(payload);
+        RpcCall.Read(ref reader);
+        using var values = RpcValues.Rent();
+        RpcArguments.Read(ref reader, values);
+        return NetworkSounds.AudienceOf(call.Name, values);
     }
 
     /// <summary>The payload is read before the handler runs, so a handler may write calls of its own.</summary>
