@@ -6,8 +6,8 @@ namespace Quorzel.Engine.Net;
 /// </summary>
 internal sealed class HeldCalls
 {
-    /// <summary>By object id and the kind's place in <see cref="kinds"/>: a crowd holds thousands a frame.</summary>
-    private readonly Dictionary<long, Held> byKey = [];
+    /// <summary>By object id, then by the kind's place in <see cref="kinds"/>: a crowd holds thousands a frame.</summary>
+    private readonly Dictionary<int, Held?[]> byObject = [];
 
     /// <summary>A few, such as position and rotation.</summary>
     private readonly List<string> kinds = [];
@@ -15,46 +15,48 @@ internal sealed class HeldCalls
     /// <summary>Replaces the one of that kind on that object, which keeps the time that it was already due at.</summary>
     public void Hold(int id, string kind, ReadOnlySpan<byte> message, float dueAt)
     {
-        var key = KeyOf(id, KindOf(kind));
-        if (!byKey.TryGetValue(key, out var held) || held.Buffer.Length < message.Length)
+        var place = KindOf(kind);
+        if (!byObject.TryGetValue(id, out var held) || held.Length <= place)
         {
-            var dueBefore = held is { Length: > 0 } ? held.DueAt : dueAt;
-            byKey[key] = held = new Held { Buffer = new byte[message.Length], DueAt = dueBefore };
+            Array.Resize(ref held, kinds.Count);
+            byObject[id] = held;
         }
-        else if (held.Length == 0)
-            held.DueAt = dueAt;
-        message.CopyTo(held.Buffer);
-        held.Length = message.Length;
+
+        if (held[place] is not { } last || last.Buffer.Length < message.Length)
+        {
+            var dueBefore = held[place] is { Length: > 0 } waiting ? waiting.DueAt : dueAt;
+            held[place] = last = new Held { Buffer = new byte[message.Length], DueAt = dueBefore };
+        }
+        else if (last.Length == 0)
+            last.DueAt = dueAt;
+        message.CopyTo(last.Buffer);
+        last.Length = message.Length;
     }
 
     /// <summary>Before any other call of the object, so that they keep their order.</summary>
     public void SendFor(int id, NetLink link)
     {
-        for (var kind = 0; kind < kinds.Count; kind++)
-        {
-            if (byKey.TryGetValue(KeyOf(id, kind), out var held))
-                Send(held, link);
-        }
+        if (!byObject.TryGetValue(id, out var held))
+            return;
+        foreach (var each in held)
+            Send(each, link);
     }
 
     /// <summary>Those that are due by then.</summary>
     public void SendDue(NetLink link, float now)
     {
-        foreach (var held in byKey.Values)
+        foreach (var held in byObject.Values)
         {
-            if (held.Length > 0 && held.DueAt <= now)
-                Send(held, link);
+            foreach (var each in held)
+            {
+                if (each is { DueAt: var due } && due <= now)
+                    Send(each, link);
+            }
         }
     }
 
     /// <summary>The object has gone.</summary>
-    public void Forget(int id)
-    {
-        for (var kind = 0; kind < kinds.Count; kind++)
-            byKey.Remove(KeyOf(id, kind));
-    }
-
-    private static long KeyOf(int id, int kind) => (long)id << 32 | (uint)kind;
+    public void Forget(int id) => byObject.Remove(id);
 
     private int KindOf(string kind)
     {
@@ -67,9 +69,9 @@ internal sealed class HeldCalls
         return kinds.Count - 1;
     }
 
-    private static void Send(Held held, NetLink link)
+    private static void Send(Held? held, NetLink link)
     {
-        if (held.Length == 0)
+        if (held is not { Length: > 0 })
             return;
         link.Send(held.Buffer.AsSpan(0, held.Length));
         held.Length = 0;

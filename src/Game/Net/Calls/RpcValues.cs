@@ -23,19 +23,27 @@ internal sealed class RpcValues : IDisposable
         slots[Count++] = value;
     }
 
-    public int AsInt32(int index) => (int)Take(index, RpcType.Int32).Integer;
+    // Numbers widen as reflection would widen them. Only the master's own calls rely on that: a client's must fit exactly,
+    // or a whole number for a float (RpcHandler.Accepts).
 
-    public long AsInt64(int index) => Take(index, RpcType.Int64).Integer;
+    public int AsInt32(int index) => (int)Whole(index, RpcType.Int32, RpcType.Int16, RpcType.Byte, RpcType.Char);
 
-    public short AsInt16(int index) => (short)Take(index, RpcType.Int16).Integer;
+    public long AsInt64(int index) =>
+        Whole(index, RpcType.Int64, RpcType.Int32, RpcType.Int16, RpcType.Byte, RpcType.Char);
+
+    public short AsInt16(int index) => (short)Whole(index, RpcType.Int16, RpcType.Byte);
 
     public byte AsByte(int index) => (byte)Take(index, RpcType.Byte).Integer;
 
-    /// <summary>A whole number serves as well.</summary>
-    public float AsSingle(int index) =>
-        slots[index].Type == RpcType.Int32 ? slots[index].Integer : Take(index, RpcType.Single).Floats.X;
+    public float AsSingle(int index) => slots[index].Type == RpcType.Single ? slots[index].Floats.X : AsInt64(index);
 
-    public double AsDouble(int index) => Take(index, RpcType.Double).Real;
+    public double AsDouble(int index) =>
+        slots[index].Type switch
+        {
+            RpcType.Double => slots[index].Real,
+            RpcType.Single => slots[index].Floats.X,
+            _ => AsInt64(index),
+        };
 
     public bool AsBoolean(int index) => Take(index, RpcType.Boolean).Integer != 0;
 
@@ -93,6 +101,12 @@ internal sealed class RpcValues : IDisposable
         Array.Clear(slots, 0, Count);
         Count = 0;
         Free.Push(this);
+    }
+
+    private long Whole(int index, params ReadOnlySpan<RpcType> types)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, Count);
+        return types.Contains(slots[index].Type) ? slots[index].Integer : Take(index, types[0]).Integer;
     }
 
     private ref RpcValue Take(int index, RpcType type)
