@@ -59,8 +59,7 @@ internal sealed class LightClient
 
     private void Send(int view, string name, RpcTarget target, object[] values, bool isBridged)
     {
-        var (texts, types) = (RpcArguments.ObjectsToStringArray(values), RpcArguments.ObjectsToTypesArray(values));
-        var call = new RpcCall(name, target, NetworkConnection.None, texts, types, isBridged);
-        link!.Send(writer.Begin(MessageKind.Call).Count(view).Raw(call.Write()).Written);
+        var call = new RpcCall(name, target, NetworkConnection.None, isBridged);
+        link!.Send(writer.Begin(MessageKind.Call).Count(view).Raw(call.Write(values)).Written);
     }
 }

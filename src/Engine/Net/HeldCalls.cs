@@ -1,49 +1,80 @@
 namespace Quorzel.Engine.Net;
 
 /// <summary>
-/// What a client far from some objects has not been told yet: of each kind of call on each object, only the newest. They
-/// keep their buffers once sent, since the same calls come again and again.
+/// What a client far from some objects has not been told yet: of each kind of call on each object, only the newest, each
+/// until it is due. They keep their buffers once sent, since the same calls come again and again.
 /// </summary>
 internal sealed class HeldCalls
 {
-    private readonly Dictionary<int, Dictionary<string, Held>> byObject = [];
+    /// <summary>By object id, then by the kind's place in <see cref="kinds"/>: a crowd holds thousands a frame.</summary>
+    private readonly Dictionary<int, Held?[]> byObject = [];
 
-    /// <summary>Replaces the one of that kind on that object.</summary>
-    public void Hold(int id, string kind, ReadOnlySpan<byte> message)
+    /// <summary>A few, such as position and rotation.</summary>
+    private readonly List<string> kinds = [];
+
+    /// <summary>Replaces the one of that kind on that object, which keeps the time that it was already due at.</summary>
+    public void Hold(int id, string kind, ReadOnlySpan<byte> message, float dueAt)
     {
-        if (!byObject.TryGetValue(id, out var kinds))
-            byObject[id] = kinds = [];
-        if (!kinds.TryGetValue(kind, out var held) || held.Buffer.Length < message.Length)
-            kinds[kind] = held = new Held { Buffer = new byte[message.Length] };
-        message.CopyTo(held.Buffer);
-        held.Length = message.Length;
+        var place = KindOf(kind);
+        if (!byObject.TryGetValue(id, out var held) || held.Length <= place)
+        {
+            Array.Resize(ref held, kinds.Count);
+            byObject[id] = held;
+        }
+
+        if (held[place] is not { } last || last.Buffer.Length < message.Length)
+        {
+            var dueBefore = held[place] is { Length: > 0 } waiting ? waiting.DueAt : dueAt;
+            held[place] = last = new Held { Buffer = new byte[message.Length], DueAt = dueBefore };
+        }
+        else if (last.Length == 0)
+            last.DueAt = dueAt;
+        message.CopyTo(last.Buffer);
+        last.Length = message.Length;
     }
 
     /// <summary>Before any other call of the object, so that they keep their order.</summary>
     public void SendFor(int id, NetLink link)
     {
-        if (byObject.TryGetValue(id, out var kinds))
-            Send(kinds, link);
+        if (!byObject.TryGetValue(id, out var held))
+            return;
+        foreach (var each in held)
+            Send(each, link);
     }
 
-    public void SendAll(NetLink link)
+    /// <summary>Those that are due by then.</summary>
+    public void SendDue(NetLink link, float now)
     {
-        foreach (var kinds in byObject.Values)
-            Send(kinds, link);
+        foreach (var held in byObject.Values)
+        {
+            foreach (var each in held)
+            {
+                if (each is { DueAt: var due } && due <= now)
+                    Send(each, link);
+            }
+        }
     }
 
     /// <summary>The object has gone.</summary>
     public void Forget(int id) => byObject.Remove(id);
 
-    private static void Send(Dictionary<string, Held> kinds, NetLink link)
+    private int KindOf(string kind)
     {
-        foreach (var held in kinds.Values)
+        for (var i = 0; i < kinds.Count; i++)
         {
-            if (held.Length == 0)
-                continue;
-            link.Send(held.Buffer.AsSpan(0, held.Length));
-            held.Length = 0;
+            if (ReferenceEquals(kinds[i], kind) || kinds[i] == kind)
+                return i;
         }
+        kinds.Add(kind);
+        return kinds.Count - 1;
+    }
+
+    private static void Send(Held? held, NetLink link)
+    {
+        if (held is not { Length: > 0 })
+            return;
+        link.Send(held.Buffer.AsSpan(0, held.Length));
+        held.Length = 0;
     }
 
     private sealed class Held
@@ -52,5 +83,8 @@ internal sealed class HeldCalls
 
         /// <summary>0 once sent.</summary>
         public int Length { get; set; }
+
+        /// <summary>The real time by which the client is told, if nothing else of the object comes first.</summary>
+        public float DueAt { get; set; }
     }
 }

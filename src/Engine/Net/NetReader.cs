@@ -21,6 +21,31 @@ public ref struct NetReader(ReadOnlySpan<byte> bytes)
 
     public string Text() => Encoding.UTF8.GetString(Take(Count()));
 
+    /// <summary>What <see cref="NetWriter.Integer"/> wrote.</summary>
+    public long Integer()
+    {
+        ulong zigzag = 0;
+        for (var shift = 0; ; shift += 7)
+        {
+            var next = Byte();
+            if (shift == 63 && next > 1)
+                throw new InvalidDataException("a number is too large");
+
+            zigzag |= (ulong)(next & 0x7F) << shift;
+            if (next < 0x80)
+                return (long)(zigzag >> 1) ^ -(long)(zigzag & 1);
+        }
+    }
+
+    /// <summary>Any value, infinite or not a number too: it is for the receiver to judge.</summary>
+    public float Single() => BinaryPrimitives.ReadSingleLittleEndian(Take(sizeof(float)));
+
+    /// <inheritdoc cref="Single"/>
+    public double Double() => BinaryPrimitives.ReadDoubleLittleEndian(Take(sizeof(double)));
+
+    /// <summary>What <see cref="NetWriter.Bytes"/> wrote; valid as long as what is being read.</summary>
+    public ReadOnlySpan<byte> Bytes() => Take(Count());
+
     /// <summary>One so long that its length overflows is refused too.</summary>
     public Vector3 Vector()
     {
@@ -55,7 +80,7 @@ public ref struct NetReader(ReadOnlySpan<byte> bytes)
 
     private float Float()
     {
-        var value = BinaryPrimitives.ReadSingleLittleEndian(Take(sizeof(float)));
+        var value = Single();
         return float.IsFinite(value) ? value : throw new InvalidDataException("a number is not finite");
     }
 

@@ -17,14 +17,24 @@ internal sealed class NetServer
     /// moves a little later costs a home connection far less than one that moves on every step.
     /// </summary>
     private const float FarMetres = 100f;
+
+    /// <summary>At <see cref="FarMetres"/>; twice as far, twice as long, up to <see cref="LongestFarCallSeconds"/>.</summary>
     private const float FarCallSeconds = 0.5f;
+
+    /// <summary>Where a figure is a few pixels tall, and eases from one place to the next.</summary>
+    private const float LongestFarCallSeconds = 2f;
+
+    /// <summary>How often held calls are looked through; each client at its own moment, so that no frame does all.</summary>
+    private const float HeldReviewSeconds = FarCallSeconds;
+
+    /// <summary>Multiples of it, modulo 1, fall evenly between those before.</summary>
+    private const float GoldenFraction = 0.618034f;
 
     private readonly NetSession session;
     private readonly NetSocket socket;
     private readonly NetWriter writer = new();
     private readonly List<Guest> guests = [];
     private int lastClientId;
-    private float nextHeldAt;
 
     public NetServer(NetSession session)
     {
@@ -51,13 +61,13 @@ internal sealed class NetServer
 
     public void Send(float elapsedSeconds)
     {
-        var sendsHeld = Clock.Real >= nextHeldAt;
-        if (sendsHeld)
-            nextHeldAt = Clock.Real + FarCallSeconds;
         foreach (var guest in guests)
         {
-            if (sendsHeld)
-                guest.Held.SendAll(guest.Link);
+            if (Clock.Real >= guest.NextHeldReview)
+            {
+                guest.Held.SendDue(guest.Link, Clock.Real);
+                guest.NextHeldReview = Clock.Real + HeldReviewSeconds;
+            }
             guest.Link.Flush();
         }
         socket.Send(elapsedSeconds);
@@ -107,10 +117,10 @@ internal sealed class NetServer
         var least = isEarly ? ClientStanding.Admitted : ClientStanding.InWorld;
         foreach (var guest in guests)
         {
-            if (guest.Standing < least || guest.Connection == except)
+            if (guest.Standing < least || guest.Connection == except || IsOutside(guest, call.Within))
                 continue;
-            if (call.LatestOf is { } kind && IsFar(guest, netObject))
-                guest.Held.Hold(netObject.Id, kind, message);
+            if (call.LatestOf is { } kind && FarCallDelay(guest, netObject) is > 0f and var delay)
+                guest.Held.Hold(netObject.Id, kind, message, Clock.Real + delay);
             else
                 SendAbout(guest, netObject.Id, message);
         }
@@ -155,7 +165,11 @@ internal sealed class NetServer
         do lastClientId = lastClientId % NetObjects.HighestClientId + 1;
         while (Find(new NetworkConnection(lastClientId)) is not null);
 
-        var guest = new Guest(link, new NetworkConnection(lastClientId)) { Deadline = Clock.Real + AdmissionSeconds };
+        var guest = new Guest(link, new NetworkConnection(lastClientId))
+        {
+            Deadline = Clock.Real + AdmissionSeconds,
+            NextHeldReview = Clock.Real + HeldReviewSeconds * Staggering(lastClientId),
+        };
         guests.Add(guest);
         link.Send(writer.Begin(MessageKind.Welcome).Connection(guest.Connection).Written);
     }
@@ -257,11 +271,27 @@ internal sealed class NetServer
         }
     }
 
-    /// <summary>Its client's own object, such as its player, stands for where the client is. Without one, it is near all.</summary>
-    private static bool IsFar(Guest guest, NetObject netObject) =>
-        guest.Eye is { } eye
+    /// <summary>
+    /// 0 for a client near the object. Its client's own object, such as its player, stands for where the client is; without
+    /// one, it is near all.
+    /// </summary>
+    private static float FarCallDelay(Guest guest, NetObject netObject)
+    {
+        if (guest.Eye is not { } eye || !eye.Exists())
+            return 0f;
+
+        var metres = Vector3.Distance(eye.Transform.Position, netObject.Transform.Position);
+        return metres > FarMetres ? MathF.Min(FarCallSeconds * metres / FarMetres, LongestFarCallSeconds) : 0f;
+    }
+
+    /// <summary>A fraction from 0 to 1 that spreads clients over the frames, however many come and go.</summary>
+    private static float Staggering(int clientId) => clientId * GoldenFraction % 1f;
+
+    private static bool IsOutside(Guest guest, Vicinity? vicinity) =>
+        vicinity is { } place
+        && guest.Eye is { } eye
         && eye.Exists()
-        && Vector3.DistanceSquared(eye.Transform.Position, netObject.Transform.Position) > FarMetres * FarMetres;
+        && Vector3.DistanceSquared(eye.Transform.Position, place.Point) > place.Metres * place.Metres;
 
     private static void SendAbout(Guest guest, int id, ReadOnlySpan<byte> message)
     {
@@ -278,6 +308,9 @@ internal sealed class NetServer
 
         /// <summary>The first object that the client made.</summary>
         public NetObject? Eye { get; set; }
+
+        /// <summary>The real time at which its held calls are next looked through.</summary>
+        public float NextHeldReview { get; set; }
 
         public HeldCalls Held { get; } = new();
     }

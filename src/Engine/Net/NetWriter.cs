@@ -32,6 +32,32 @@ public sealed class NetWriter
 
     public NetWriter Connection(NetworkConnection value) => Count(value.ClientId + 1);
 
+    /// <summary>Any whole number, seven bits to the byte, small ones of either sign in few.</summary>
+    public NetWriter Integer(long value)
+    {
+        var zigzag = (ulong)((value << 1) ^ (value >> 63));
+        for (; zigzag >= 0x80; zigzag >>= 7)
+            Byte((byte)(zigzag | 0x80));
+        return Byte((byte)zigzag);
+    }
+
+    public NetWriter Single(float value)
+    {
+        BinaryPrimitives.WriteSingleLittleEndian(buffer.GetSpan(sizeof(float)), value);
+        buffer.Advance(sizeof(float));
+        return this;
+    }
+
+    public NetWriter Double(double value)
+    {
+        BinaryPrimitives.WriteDoubleLittleEndian(buffer.GetSpan(sizeof(double)), value);
+        buffer.Advance(sizeof(double));
+        return this;
+    }
+
+    /// <summary>With their count.</summary>
+    public NetWriter Bytes(scoped ReadOnlySpan<byte> bytes) => Count(bytes.Length).Raw(bytes);
+
     public NetWriter Text(string value)
     {
         Count(Encoding.UTF8.GetByteCount(value));
@@ -39,9 +65,9 @@ public sealed class NetWriter
         return this;
     }
 
-    public NetWriter Vector(Vector3 value) => Float(value.X).Float(value.Y).Float(value.Z);
+    public NetWriter Vector(Vector3 value) => Single(value.X).Single(value.Y).Single(value.Z);
 
-    public NetWriter Rotation(Quaternion value) => Float(value.X).Float(value.Y).Float(value.Z).Float(value.W);
+    public NetWriter Rotation(Quaternion value) => Single(value.X).Single(value.Y).Single(value.Z).Single(value.W);
 
     public NetWriter Raw(scoped ReadOnlySpan<byte> bytes)
     {
@@ -50,11 +76,4 @@ public sealed class NetWriter
     }
 
     internal NetWriter Begin(MessageKind kind) => Clear().Byte((byte)kind);
-
-    private NetWriter Float(float value)
-    {
-        BinaryPrimitives.WriteSingleLittleEndian(buffer.GetSpan(sizeof(float)), value);
-        buffer.Advance(sizeof(float));
-        return this;
-    }
 }

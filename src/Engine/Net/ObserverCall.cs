@@ -7,10 +7,12 @@ namespace Quorzel.Engine.Net;
 /// <param name="ReachesLoadingClients">On a scene object, it also goes to admitted clients that are not in the world yet.</param>
 /// <param name="LatestOf">A kind of call of which only the newest on an object matters, such as its pose. Clients far from
 /// the object get the newest now and then, and not each one.</param>
+/// <param name="Within">Only clients within it get the call; a client that stands nowhere yet gets it too.</param>
 public readonly record struct ObserverCall(
     NetworkConnection Origin,
     bool IncludesOrigin = false,
     bool IsBuffered = false,
     bool ReachesLoadingClients = false,
-    string? LatestOf = null
+    string? LatestOf = null,
+    Vicinity? Within = null
 );

@@ -66,7 +66,7 @@ public sealed class NetSessionTests : IDisposable
     }
 
     [Fact]
-    public void A_far_client_hears_the_newest_pose_now_and_then_and_before_anything_else_of_its_object()
+    public void A_far_client_hears_the_newest_pose_now_and_then_before_anything_else_of_its_object_and_no_shout()
     {
         var (near, far) = (Join(), Join());
         var (walker, faraway) = (near.Spawn("pawn"), far.Spawn("pawn"));
@@ -82,8 +82,10 @@ public sealed class NetSessionTests : IDisposable
 
         original.Tell("step 4", latestOf: "pose");
         Until(() => Letters(far) is [.., "step 4"]);
+        original.Tell("a shout", within: new Vicinity(Vector3.Zero, 100f));
         original.Tell("goodbye");
-        Until(() => Letters(far) is [.., "step 4", "goodbye"]);
+        Until(() => Letters(near) is [.., "goodbye"] && Letters(far) is [.., "step 4", "goodbye"]);
+        Assert.Equal(["a shout", "goodbye"], Letters(near)[^2..]);
 
         List<string> Letters(Node client) => ((Mailbox)client.Session.Find(walker.Id)!).Letters;
     }
@@ -216,9 +218,9 @@ public sealed class NetSessionTests : IDisposable
 
         public void Ask(string text) => CallServer(Encoding.UTF8.GetBytes(text));
 
-        public void Tell(string text, bool isBuffered = false, string? latestOf = null) =>
+        public void Tell(string text, bool isBuffered = false, string? latestOf = null, Vicinity? within = null) =>
             CallObservers(
-                new ObserverCall(NetworkConnection.Server, IsBuffered: isBuffered, LatestOf: latestOf),
+                new ObserverCall(NetworkConnection.Server, IsBuffered: isBuffered, LatestOf: latestOf, Within: within),
                 Encoding.UTF8.GetBytes(text)
             );
 

@@ -305,7 +305,6 @@ public class HostileClientTests
         [
             .. handler.Parameters.Take(handler.ValueCount).Select(parameter => valueFor(parameter.ParameterType)),
         ];
-        var (texts, types) = (RpcArguments.ObjectsToStringArray(values), RpcArguments.ObjectsToTypesArray(values));
-        view.SendToServer(new RpcCall(handler.Method.Name, target, to, texts, types, IsBridged(view, handler)));
+        view.SendToServer(new RpcCall(handler.Method.Name, target, to, IsBridged(view, handler)), values);
     }
 }

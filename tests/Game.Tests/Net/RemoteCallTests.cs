@@ -4,30 +4,43 @@ namespace Quorzel.Tests;
 
 public class RemoteCallTests
 {
-    public static TheoryData<object, string, object> Values =>
+    public static TheoryData<object, object> Values =>
         new()
         {
-            { 3, "3", 3 },
-            { true, "True", true },
-            { 1f / 3f, "0.3333333", 0.3333333f },
-            { 123456.789f, "123456.8", 123456.8f },
-            { 0.00001f, "1E-05", 0.00001f },
-            { new Vector3S(1, 2.5f, -3), "1|2.5|-3", new Vector3(1, 2.5f, -3) },
-            { Quaternion.Identity, "0|0|0|1", Quaternion.Identity },
-            { NetworkConnection.None, "-1", NetworkConnection.None },
-            { new[] { "a", "" }, "a</sep/>", new[] { "a", "" } },
-            { new byte[] { 0, 255 }, "AP8=", new byte[] { 0, 255 } },
-            { RpcTarget.Others, "Others", "Others" },
+            { 3, 3 },
+            { -70000L, -70000L },
+            { (short)-3, (short)-3 },
+            { (byte)200, (byte)200 },
+            { true, true },
+            { 'é', 'é' },
+            { 1f / 3f, 0.3333333f },
+            { 123456.789f, 123456.8f },
+            { 0.00001f, 0.00001f },
+            { float.NaN, float.NaN },
+            { 0.1, 0.1 },
+            { new Vector3S(1, 2.5f, -3), new Vector3(1, 2.5f, -3) },
+            { new Vector2(1f / 3f, 2), new Vector2(0.3333333f, 2) },
+            { Quaternion.Identity, Quaternion.Identity },
+            { NetworkConnection.None, NetworkConnection.None },
+            { new NetworkConnection(7), new NetworkConnection(7) },
+            { new[] { "a</sep/>b", "" }, new[] { "a", "b", "" } },
+            { new byte[] { 0, 255, 192 }, new byte[] { 0, 255, 192 } },
+            { "é|</sep/>", "é|</sep/>" },
+            { RpcTarget.Others, "Others" },
         };
 
     [Theory]
     [MemberData(nameof(Values), DisableDiscoveryEnumeration = true)]
-    public void Values_travel_as_text(object sent, string text, object received)
+    public void Values_arrive_as_they_would_as_text(object sent, object received)
     {
-        var texts = RpcArguments.ObjectsToStringArray([sent]);
+        var writer = new NetWriter();
+        RpcArguments.Write(writer, [sent]);
+        var reader = new NetReader(writer.Written);
+        using var values = RpcValues.Rent();
+        RpcArguments.Read(ref reader, values);
 
-        Assert.Equal([text], texts);
-        Assert.Equal(received, RpcArguments.StringArraysToObjects(texts, RpcArguments.ObjectsToTypesArray([sent]))[0]);
+        Assert.Equal(received, values.AsObject(0));
+        Assert.Equal((1, 0), (values.Count, reader.Rest.Length));
     }
 
     [Fact]

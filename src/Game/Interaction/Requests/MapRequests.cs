@@ -48,11 +48,10 @@ public sealed class MapRequests : Component, ICallFilter
     }
 
     /// <summary>A door goes to every peer at once, so the master judges the reach before it passes the call on.</summary>
-    bool ICallFilter.Admits(string name, object[] values, NetworkConnection sender) =>
+    bool ICallFilter.Admits(string name, RpcValues values, NetworkConnection sender) =>
         name != nameof(AskSimpleDoor)
         || (
-            values is [int index]
-            && simpleDoors.ElementAtOrDefault(index) is { } door
+            simpleDoors.ElementAtOrDefault(values.AsInt32(0)) is { } door
             && PlayerReach.Allows(sender, door.Entity, PlayerReach.ProbeMetres, name)
         );
 

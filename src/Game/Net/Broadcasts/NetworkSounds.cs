@@ -13,6 +13,12 @@ public sealed class NetworkSounds() : ReadyLink(NetworkEvents.onReady, onSoundCo
     private const float LowestPitch = 0.1f;
     private const float HighestPitch = 4f;
 
+    /// <summary>
+    /// How much farther than a sound carries the master still sends it: a listener's ears are not where the master last
+    /// heard that his player stood, but near it, or in the car that he drives.
+    /// </summary>
+    private const float ListenerSlackMetres = 25f;
+
     public static ReadyEvent onSoundComplete { get; } = new();
 
     /// <summary>Null until the level is ready.</summary>
@@ -73,6 +79,23 @@ public sealed class NetworkSounds() : ReadyLink(NetworkEvents.onReady, onSoundCo
             sound.DestroyAfter(clip.Length / source.Pitch);
         }
     }
+
+    /// <summary>Where the sound of such a call can be heard, since a peer farther away plays nothing of it.</summary>
+    internal static Vicinity? AudienceOf(string call, RpcValues values)
+    {
+        var hasPlace = values.Count >= 5 && values.TypeOf(1) == RpcType.Vector3;
+        var max = call switch
+        {
+            nameof(tellSound) when hasPlace => DefaultRangeMetres,
+            nameof(tellSoundMax)
+                when hasPlace && values.Count >= 6 && values.TypeOf(5) is RpcType.Single or RpcType.Int32 =>
+                values.AsSingle(5),
+            _ => float.NaN,
+        };
+        return float.IsFinite(max) ? new Vicinity(values.AsVector3(1), max + ListenerSlackMetres) : null;
+    }
+
+    internal static bool IsSound(string call) => call is nameof(tellSound) or nameof(tellSoundMax);
 
     protected override void OnReady() => (tool, model) = (this, WorldState.Branch("sounds"));
 

@@ -8,5 +8,5 @@ internal interface ICallFilter
 {
     /// <param name="name">The handler's.</param>
     /// <param name="values">They fit the handler's parameters.</param>
-    bool Admits(string name, object[] values, NetworkConnection sender);
+    bool Admits(string name, RpcValues values, NetworkConnection sender);
 }

@@ -1,16 +1,9 @@
 namespace Quorzel;
 
-/// <summary>One remote call as it travels.</summary>
+/// <summary>One remote call as it travels: these fields, then its values (<see cref="RpcArguments"/>).</summary>
 /// <param name="Player">Whom a call with <see cref="RpcTarget.TARGET"/> is for.</param>
 /// <param name="IsBridged">Its handler is on a bridge's object, not on the view's own.</param>
-internal readonly record struct RpcCall(
-    string Name,
-    RpcTarget Target,
-    NetworkConnection Player,
-    string[] Texts,
-    string[] Types,
-    bool IsBridged
-)
+internal readonly record struct RpcCall(string Name, RpcTarget Target, NetworkConnection Player, bool IsBridged)
 {
     private static readonly NetWriter Writer = new();
 
@@ -19,23 +12,20 @@ internal readonly record struct RpcCall(
 
     public bool IncludesSender => Target is not (RpcTarget.Others or RpcTarget.OthersBuffered);
 
-    public static RpcCall Read(ReadOnlySpan<byte> payload)
+    /// <summary>Leaves the reader at the values.</summary>
+    public static RpcCall Read(ref NetReader reader)
     {
-        var reader = new NetReader(payload);
-        var (name, target, player, isBridged) = (reader.Text(), reader.Byte(), reader.Connection(), reader.Bool());
-        var texts = new string[reader.Byte()];
-        var types = new string[texts.Length];
-        for (var i = 0; i < texts.Length; i++)
-            (types[i], texts[i]) = (RpcArguments.TypeOf(reader.Byte()), reader.Text());
-        return new RpcCall(name, (RpcTarget)target, player, texts, types, isBridged);
+        var name = RpcNames.Read(ref reader);
+        var target = (RpcTarget)reader.Byte();
+        var player = reader.Connection();
+        return new RpcCall(name, target, player, reader.Bool());
     }
 
     /// <summary>Valid until the next call is written.</summary>
-    public ReadOnlySpan<byte> Write()
+    public ReadOnlySpan<byte> Write(object[] values)
     {
-        Writer.Clear().Text(Name).Byte((byte)Target).Connection(Player).Bool(IsBridged).Byte((byte)Texts.Length);
-        for (var i = 0; i < Texts.Length; i++)
-            Writer.Byte(RpcArguments.CodeOf(Types[i])).Text(Texts[i]);
+        Writer.Clear().Text(Name).Byte((byte)Target).Connection(Player).Bool(IsBridged);
+        RpcArguments.Write(Writer, values);
         return Writer.Written;
     }
 }

@@ -6,42 +6,38 @@ internal readonly struct RpcDelivery(
     NetworkConnection sender,
     Component receiver,
     RpcHandler handler,
-    object[] values
+    RpcValues values
 )
 {
     /// <summary>How the warning about a client's improper call begins.</summary>
     public const string Refusal = "Refused the call";
 
-    /// <summary>Null, with a line in the log, when the call is to be skipped.</summary>
-    public static RpcDelivery? Prepare(RpcView view, RpcCall call, NetworkConnection sender)
+    /// <summary>
+    /// Null, with a line in the log, when the call is to be skipped. Its values are read into <paramref name="values"/>
+    /// only once the sender may make the call at all.
+    /// </summary>
+    public static RpcDelivery? Prepare(
+        RpcView view,
+        RpcCall call,
+        ref NetReader arguments,
+        RpcValues values,
+        NetworkConnection sender
+    )
     {
-        var isTrusted = sender == NetworkConnection.Server || sender == RpcNetwork.LocalPlayer;
+        var session = view.NetSession;
+        var isTrusted = sender == NetworkConnection.Server || sender == session.Local;
         var found = call.IsBridged ? RpcBridge.FindHandler(call.Name) : RpcHandler.Find(view.Entity, call.Name);
         if (found is not var (receiver, handler))
             return ReportMissing(call, sender, isTrusted);
         if (!isTrusted && !IsPermitted(handler.Allow, view, call, sender))
             return Refuse(call, sender, $"it is marked {handler.Allow}");
 
-        object[] values;
-        try
-        {
-            values = RpcArguments.StringArraysToObjects(call.Texts, call.Types);
-        }
-        catch (Exception exception) when (exception is FormatException or OverflowException)
-        {
-            var lines = string.Concat(call.Texts.Zip(call.Types, (text, type) => $"{text} {type}\n"));
-            return Refuse(
-                call,
-                sender,
-                $"Error converting string to object in method: {call.Name}\n\nValue: {lines}\n\n{exception.Message}"
-            );
-        }
-
+        RpcArguments.Read(ref arguments, values);
         if (!isTrusted && !handler.Accepts(values, sender))
             return Refuse(call, sender, $"its values do not fit, or name another connection");
         if (
             !isTrusted
-            && RpcNetwork.IsMasterClient
+            && session.IsServer
             && receiver is ICallFilter filter
             && !filter.Admits(call.Name, values, sender)
         )
@@ -60,20 +56,26 @@ internal readonly struct RpcDelivery(
         {
             var names = string.Concat(handler.Parameters.Select(parameter => parameter.Name + "\n"));
             // A handshake carries the hash of the password.
-            var texts = handler.Allow == Allow.Handshake ? "" : string.Concat(call.Texts.Select(text => text + "\n"));
+            var texts = handler.Allow == Allow.Handshake ? "" : string.Concat(Texts().Select(text => text + "\n"));
             Log.Error(
                 "ERROR : Seems like something is wrong with parameters!\n"
-                    + $"Type: {receiver.GetType().Name}; Method name: {call.Name}; sent p.l.: {values.Length}; "
+                    + $"Type: {receiver.GetType().Name}; Method name: {call.Name}; sent p.l.: {values.Count}; "
                     + $"orig. p.l.: {handler.Parameters.Length} \n{names}\n{texts}{exception}"
             );
         }
+    }
+
+    private IEnumerable<string> Texts()
+    {
+        var all = values;
+        return Enumerable.Range(0, all.Count).Select(i => RpcArguments.ToText(all.AsObject(i)));
     }
 
     /// <summary>The master asks before it runs or relays a call. Each receiver asks again, as its handler may be another.</summary>
     private static bool IsPermitted(Allow allow, RpcView view, RpcCall call, NetworkConnection sender)
     {
         var isToMaster = call.Target == RpcTarget.MasterClient;
-        if (RpcNetwork.IsMasterClient && NetSession.Current.StandingOf(sender) < ClientStanding.Admitted)
+        if (view.NetSession is { IsServer: true } session && session.StandingOf(sender) < ClientStanding.Admitted)
             return allow == Allow.Handshake && isToMaster;
 
         // A view has one place for a buffered call, which only its owner may fill.
@@ -94,13 +96,13 @@ internal readonly struct RpcDelivery(
     /// <summary>A handler may be gone by the time a call arrives, as a held item's is; a name that none has is a fault.</summary>
     private static RpcDelivery? ReportMissing(RpcCall call, NetworkConnection sender, bool isTrusted)
     {
-        var message = "ERROR : Was unable to find the type with method: " + call.Name;
-        if (RpcHandler.All.Any(handler => handler.Method.Name == call.Name))
-            DebugBrindlock.LogWarning(message);
+        const string Message = "ERROR : Was unable to find the type with method: ";
+        if (RpcHandler.Names.Contains(call.Name))
+            DebugBrindlock.LogWarning($"{Message}{call.Name}");
         else if (isTrusted)
-            Log.Error(message);
+            Log.Error(Message + call.Name);
         else
-            Refuse(call, sender, $"{message}");
+            Refuse(call, sender, $"{Message}{call.Name}");
         return null;
     }
 

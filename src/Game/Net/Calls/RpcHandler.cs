@@ -1,19 +1,49 @@
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace Quorzel;
 
-/// <summary>One method marked <see cref="RemoteCall"/>. Each component type is searched for them once.</summary>
+/// <summary>
+/// One method marked <see cref="RemoteCall"/>. Each component type is searched for them once, and each handler is compiled
+/// into a call that reads its values straight from their fields the first time that it runs.
+/// </summary>
 internal sealed class RpcHandler
 {
     private static readonly Dictionary<Type, Dictionary<string, RpcHandler>> ByType = [];
 
+    /// <summary>The getter of <see cref="RpcValues"/> for each type of parameter that has one.</summary>
+    private static readonly Dictionary<Type, MethodInfo> Getters = new()
+    {
+        [typeof(int)] = Getter(nameof(RpcValues.AsInt32)),
+        [typeof(long)] = Getter(nameof(RpcValues.AsInt64)),
+        [typeof(short)] = Getter(nameof(RpcValues.AsInt16)),
+        [typeof(byte)] = Getter(nameof(RpcValues.AsByte)),
+        [typeof(float)] = Getter(nameof(RpcValues.AsSingle)),
+        [typeof(double)] = Getter(nameof(RpcValues.AsDouble)),
+        [typeof(bool)] = Getter(nameof(RpcValues.AsBoolean)),
+        [typeof(char)] = Getter(nameof(RpcValues.AsChar)),
+        [typeof(string)] = Getter(nameof(RpcValues.AsString)),
+        [typeof(byte[])] = Getter(nameof(RpcValues.AsBytes)),
+        [typeof(string[])] = Getter(nameof(RpcValues.AsTexts)),
+        [typeof(NetworkConnection)] = Getter(nameof(RpcValues.AsConnection)),
+        [typeof(Vector2)] = Getter(nameof(RpcValues.AsVector2)),
+        [typeof(Vector3)] = Getter(nameof(RpcValues.AsVector3)),
+        [typeof(Quaternion)] = Getter(nameof(RpcValues.AsQuaternion)),
+    };
+
     private readonly bool[] takesAnyConnection;
+
+    /// <summary>For each value, a bit for each <see cref="RpcType"/> that its parameter takes.</summary>
+    private readonly uint[] fitting;
+
+    private Action<Component, RpcValues, RpcMessageInfo?>? invoker;
 
     private RpcHandler(MethodInfo method, Allow allow)
     {
         (Method, Allow, Parameters) = (method, allow, method.GetParameters());
         TakesInfo = Parameters is [.., var last] && last.ParameterType == typeof(RpcMessageInfo);
         takesAnyConnection = Array.ConvertAll(Parameters, parameter => parameter.IsDefined(typeof(AnyConnection)));
+        fitting = [.. Parameters.Take(ValueCount).Select(parameter => Fitting(parameter.ParameterType))];
     }
 
     /// <summary>Every handler of the game.</summary>
@@ -24,6 +54,9 @@ internal sealed class RpcHandler
                 .Where(type => type.IsSubclassOf(typeof(Component)))
                 .SelectMany(type => Of(type).Values),
         ];
+
+    /// <summary>The names of <see cref="All"/>.</summary>
+    public static IReadOnlySet<string> Names => field ??= All.Select(handler => handler.Method.Name).ToHashSet();
 
     public MethodInfo Method { get; }
     public Allow Allow { get; }
@@ -44,31 +77,67 @@ internal sealed class RpcHandler
     }
 
     /// <summary>Whether a client may hand it these values.</summary>
-    public bool Accepts(object[] values, NetworkConnection sender)
+    public bool Accepts(RpcValues values, NetworkConnection sender)
     {
-        if (values.Length != ValueCount)
+        if (values.Count != ValueCount)
             return false;
 
-        for (var i = 0; i < values.Length; i++)
+        for (var i = 0; i < values.Count; i++)
         {
-            var namesAnother = values[i] is NetworkConnection named && named != sender && !takesAnyConnection[i];
-            if (namesAnother || !Fits(values[i], Parameters[i].ParameterType) || !RpcArguments.IsFinite(values[i]))
+            var type = values.TypeOf(i);
+            var namesAnother =
+                type == RpcType.NetworkConnection && values.AsConnection(i) != sender && !takesAnyConnection[i];
+            if (namesAnother || (fitting[i] & 1u << (int)type) == 0 || !values.IsFinite(i))
                 return false;
         }
         return true;
     }
 
-    public void Invoke(Component receiver, object[] values, NetworkConnection sender) =>
-        Method.Invoke(
-            receiver,
-            BindingFlags.DoNotWrapExceptions,
-            binder: null,
-            TakesInfo ? [.. values, new RpcMessageInfo(sender, Clock.Real)] : values,
-            culture: null
-        );
+    /// <summary>Throws, as the handler does, when the values do not fit it.</summary>
+    public void Invoke(Component receiver, RpcValues values, NetworkConnection sender)
+    {
+        if (values.Count != ValueCount)
+            throw new TargetParameterCountException($"It takes {ValueCount} values, and was given {values.Count}.");
 
-    private static bool Fits(object value, Type parameter) =>
-        parameter.IsInstanceOfType(value) || (value is int && parameter == typeof(float));
+        invoker ??= Compile();
+        invoker(receiver, values, TakesInfo ? new RpcMessageInfo(sender, Clock.Real) : null);
+    }
+
+    private static MethodInfo Getter(string name) => typeof(RpcValues).GetMethod(name)!;
+
+    private static uint Fitting(Type parameter)
+    {
+        var bits = 0u;
+        foreach (var type in RpcArguments.Types)
+        {
+            var fits =
+                parameter.IsAssignableFrom(RpcArguments.ClrTypeOf(type))
+                || (type == RpcType.Int32 && parameter == typeof(float));
+            bits |= fits ? 1u << (int)type : 0u;
+        }
+        return bits;
+    }
+
+    private Action<Component, RpcValues, RpcMessageInfo?> Compile()
+    {
+        var receiver = Expression.Parameter(typeof(Component), "receiver");
+        var values = Expression.Parameter(typeof(RpcValues), "values");
+        var info = Expression.Parameter(typeof(RpcMessageInfo), "info");
+        var arguments = Parameters.Select(
+            (parameter, i) => i == ValueCount ? info : Read(values, i, parameter.ParameterType)
+        );
+        var instance = Method.IsStatic ? null : Expression.Convert(receiver, Method.DeclaringType!);
+        var body = Expression.Block(typeof(void), Expression.Call(instance, Method, arguments));
+        return Expression.Lambda<Action<Component, RpcValues, RpcMessageInfo?>>(body, receiver, values, info).Compile();
+    }
+
+    private static Expression Read(ParameterExpression values, int index, Type parameter) =>
+        Getters.TryGetValue(parameter, out var getter)
+            ? Expression.Call(values, getter, Expression.Constant(index))
+            : Expression.Convert(
+                Expression.Call(values, Getter(nameof(RpcValues.AsObject)), Expression.Constant(index)),
+                parameter
+            );
 
     private static Dictionary<string, RpcHandler> Of(Type type)
     {

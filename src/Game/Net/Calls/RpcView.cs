@@ -74,12 +74,13 @@ public sealed class RpcView : NetObject
         if (target == RpcTarget.Others && Session.IsServer && Session.Clients.Count <= 1 && Session.Local.IsActive)
             return;
 
-        var (texts, types) = (RpcArguments.ObjectsToStringArray(args), RpcArguments.ObjectsToTypesArray(args));
-        Route(new RpcCall(name, target, player, texts, types, bridged));
+        Route(new RpcCall(name, target, player, bridged), args);
     }
 
     /// <summary>Hands a call to the master as it is, without running it here.</summary>
-    internal void SendToServer(RpcCall call) => CallServer(call.Write());
+    internal void SendToServer(RpcCall call, object[] args) => CallServer(call.Write(args));
+
+    internal NetSession NetSession => Session;
 
     protected override void OnEnable() => RpcNetwork.rpcViews.Add(this);
 
@@ -89,29 +90,33 @@ public sealed class RpcView : NetObject
 
     protected override void OnServerCall(NetworkConnection sender, ReadOnlySpan<byte> payload)
     {
-        var call = RpcCall.Read(payload);
-        if (RpcDelivery.Prepare(this, call, sender) is { } delivery && Relay(call, sender, payload))
+        var reader = new NetReader(payload);
+        var call = RpcCall.Read(ref reader);
+        using var values = RpcValues.Rent();
+        if (RpcDelivery.Prepare(this, call, ref reader, values, sender) is { } delivery && Relay(call, sender, payload))
             delivery.Run();
     }
 
     protected override void OnClientCall(NetworkConnection origin, ReadOnlySpan<byte> payload) =>
-        Invoker(RpcCall.Read(payload), origin);
+        Invoker(payload, origin);
 
-    private void Route(RpcCall call)
+    /// <summary>Here, it runs as it would where it is sent: with the values as they arrive there.</summary>
+    private void Route(RpcCall call, object[] args)
     {
         var self = Session.IsServer ? NetworkConnection.Server : Session.Local;
         if (call.Target is RpcTarget.All or RpcTarget.AllBuffered)
         {
-            Invoker(call, self);
+            Invoker(call.Write(args), self);
             call = call with { Target = call.IsBuffered ? RpcTarget.OthersBuffered : RpcTarget.Others };
         }
 
+        var payload = call.Write(args);
         if (!Session.IsServer)
-            SendToServer(call);
+            CallServer(payload);
         else if (call.Target == RpcTarget.MasterClient)
-            Invoker(call, self);
-        else if (Relay(call, self, call.Write()))
-            InvokeNextFrame(call, self);
+            Invoker(payload, self);
+        else if (Relay(call, self, payload))
+            InvokeNextFrame(payload.ToArray(), self);
     }
 
     /// <summary>On the master: passes a call on to the clients that it is for, and says whether it is for the master too.</summary>
@@ -127,8 +132,9 @@ public sealed class RpcView : NetObject
             case >= RpcTarget.All and < RpcTarget.TARGET:
                 var isEarly = call.IsBridged && RpcBridge.ReachesLoadingClients(call.Name);
                 var latestOf = NetworkInterpolation.IsPose(call.Name) ? call.Name : null;
+                var within = call.IsBridged && NetworkSounds.IsSound(call.Name) ? AudienceOf(call, payload) : null;
                 CallObservers(
-                    new ObserverCall(sender, call.IncludesSender, call.IsBuffered, isEarly, latestOf),
+                    new ObserverCall(sender, call.IncludesSender, call.IsBuffered, isEarly, latestOf, within),
                     payload
                 );
                 return call.IncludesSender || sender != NetworkConnection.Server;
@@ -138,10 +144,26 @@ public sealed class RpcView : NetObject
         }
     }
 
-    private void Invoker(RpcCall call, NetworkConnection sender) => RpcDelivery.Prepare(this, call, sender)?.Run();
+    private static Vicinity? AudienceOf(RpcCall call, ReadOnlySpan<byte> payload)
+    {
+        var reader = new NetReader(payload);
+        RpcCall.Read(ref reader);
+        using var values = RpcValues.Rent();
+        RpcArguments.Read(ref reader, values);
+        return NetworkSounds.AudienceOf(call.Name, values);
+    }
 
-    private void InvokeNextFrame(RpcCall call, NetworkConnection sender) =>
-        Stage.Current.Post(() => this.OrNull()?.Invoker(call, sender));
+    /// <summary>The payload is read before the handler runs, so a handler may write calls of its own.</summary>
+    private void Invoker(ReadOnlySpan<byte> payload, NetworkConnection sender)
+    {
+        var reader = new NetReader(payload);
+        var call = RpcCall.Read(ref reader);
+        using var values = RpcValues.Rent();
+        RpcDelivery.Prepare(this, call, ref reader, values, sender)?.Run();
+    }
+
+    private void InvokeNextFrame(byte[] payload, NetworkConnection sender) =>
+        Stage.Current.Post(() => this.OrNull()?.Invoker(payload, sender));
 
     private IEnumerable<Wait> BecomeReady()
     {

@@ -36,11 +36,14 @@ public sealed class SpawnProjectiles()
     /// A client throws from its hand, and only what it holds: what stays in the hand, such as the detector, or what it has
     /// just used up, which the throw spends. So one grenade makes one blast.
     /// </summary>
-    bool ICallFilter.Admits(string name, object[] values, NetworkConnection sender) =>
-        values is [int id, Vector3 position, Vector3 force]
-        && force.Length() <= MostNewtons
-        && PlayerReach.Allows(sender, position, PlayerReach.ProbeMetres, nameof(createProjectile))
-        && (IsKept(id) ? NetworkUserList.Find<Equipment>(sender)?.HandItem?.id == id : Spends(sender, id));
+    bool ICallFilter.Admits(string name, RpcValues values, NetworkConnection sender) =>
+        values.AsVector3(2).Length() <= MostNewtons
+        && PlayerReach.Allows(sender, values.AsVector3(1), PlayerReach.ProbeMetres, nameof(createProjectile))
+        && (
+            IsKept(values.AsInt32(0))
+                ? NetworkUserList.Find<Equipment>(sender)?.HandItem?.id == values.AsInt32(0)
+                : Spends(sender, values.AsInt32(0))
+        );
 
     private static bool IsKept(int id) => ItemSheet.Find(id)?.Held != nameof(Throw);
 
