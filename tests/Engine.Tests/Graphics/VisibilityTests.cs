@@ -55,6 +55,28 @@ public sealed class VisibilityTests : IDisposable
     }
 
     [Theory]
+    [InlineData(30f, "near")]
+    [InlineData(100f, "far")]
+    [InlineData(200f, "distant")]
+    public void A_renderer_grows_simpler_with_distance(float metres, string shown)
+    {
+        var cube = Cube(metres);
+        var near = cube.Mesh!;
+        var (far, distant) = (Simpler(near), Simpler(near));
+        (cube.FarMesh, cube.FarDistance, cube.DistantMesh, cube.DistantDistance) = (far, 60f, distant, 150f);
+        var names = new Dictionary<Mesh, string>
+        {
+            [near] = "near",
+            [far] = "far",
+            [distant] = "distant",
+        };
+
+        Assert.Equal(shown, names[Assert.Single(Seen()).Mesh]);
+
+        static Mesh Simpler(Mesh mesh) => new([.. mesh.Vertices], [.. mesh.Indices]);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_thing_is_pictured_at_the_pixel_that_the_camera_names(bool isOrthographic)

@@ -66,11 +66,15 @@ public sealed class RenderIndex : StageSystem
             if (renderer.LodGroup is { } group && (group.LevelBitIn(view) & renderer.LodLevels) == 0)
                 continue;
 
-            var isFar = renderer.FarMesh is not null && view.ApparentDistance(distance) > renderer.FarDistance;
-            var mesh = isFar ? renderer.FarMesh! : renderer.Mesh!;
+            var mesh = MeshAt(renderer, view.ApparentDistance(distance));
             visible.Add(new VisibleMesh(renderer, mesh, cell.Key.Layer, center, radius, distance));
         }
     }
+
+    private static Mesh MeshAt(MeshRenderer renderer, float apparentDistance) =>
+        renderer.DistantMesh is { } distant && apparentDistance > renderer.DistantDistance ? distant
+        : renderer.FarMesh is { } far && apparentDistance > renderer.FarDistance ? far
+        : renderer.Mesh!;
 
     private void FileStale()
     {
