@@ -14,12 +14,14 @@ public sealed class RenderIndex : StageSystem
     private readonly Dictionary<(int Layer, int X, int Z), RenderCell> cellsByKey = [];
     private readonly List<RenderCell> cells = [];
     private readonly List<MeshRenderer> stale = [];
+    private readonly TerrainHorizon horizon = new();
 
     public static RenderIndex Current => Stage.Current.Get<RenderIndex>();
 
     public void Collect(Viewpoint view, List<VisibleMesh> visible)
     {
         FileStale();
+        horizon.Aim(view);
         foreach (var cell in cells)
         {
             var layer = cell.Key.Layer;
@@ -27,7 +29,7 @@ public sealed class RenderIndex : StageSystem
                 continue;
 
             var reach = view.ReachOf(layer);
-            if (view.DistanceTo(cell.Bounds) <= reach && view.Sees(cell.Bounds))
+            if (view.DistanceTo(cell.Bounds) <= reach && view.Sees(cell.Bounds) && !horizon.Hides(cell.Bounds))
                 CollectCell(cell, view, reach, visible);
         }
     }
