@@ -18,8 +18,10 @@ internal sealed class WindowFrames
 
     private readonly FrameCosts costs = new();
     private readonly List<FrameSplit> splits = [];
+    private readonly VertexKinds kinds = new();
     private int drawCalls;
     private int triangles;
+    private int vertices;
 
     /// <summary>Takes the cap off the frame rate, but for the null rasteriser.</summary>
     public WindowFrames(Game game)
@@ -39,10 +41,12 @@ internal sealed class WindowFrames
                 splits.Add(game.Loop!.LastFrame);
                 drawCalls = Math.Max(drawCalls, game.Window!.Gpu.DrawCalls);
                 triangles = Math.Max(triangles, game.Window.Gpu.Triangles);
+                vertices = Math.Max(vertices, game.Window.Gpu.Tally.Vertices);
+                kinds.Add(game.Window.Gpu.Tally);
             }
         );
 
-    /// <summary>Draws and triangles are the worst frame's.</summary>
+    /// <summary>Draws, triangles and vertices are the worst frame's; the vertices by kind a frame's mean.</summary>
     /// <param name="cpuSide">The same benchmark's figures beside the null rasteriser; none when this is that run.</param>
     public object Report(JsonElement? cpuSide)
     {
@@ -54,6 +58,7 @@ internal sealed class WindowFrames
                 p99Ms = costs.P99Ms,
                 drawCalls,
                 triangles,
+                vertices,
                 gameMs = Mean(split => split.Game),
                 drawingMs = drawing,
             };
@@ -65,6 +70,8 @@ internal sealed class WindowFrames
             p99Ms = costs.P99Ms,
             drawCalls,
             triangles,
+            vertices,
+            verticesByKind = kinds.Means(),
             gameMs = Mean(split => split.Game),
             cullingMs = culling,
             vertexMs = Math.Round(Math.Max(0, drawing - culling), 2),

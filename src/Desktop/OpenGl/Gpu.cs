@@ -25,11 +25,14 @@ public sealed class Gpu
         gl.DepthFunc(DepthFunction.Lequal);
     }
 
-    /// <summary>Since the frame began.</summary>
-    public int DrawCalls { get; internal set; }
+    /// <summary>What has been handed over since the frame began.</summary>
+    public DrawTally Tally { get; } = new();
 
-    /// <inheritdoc cref="DrawCalls"/>
-    public int Triangles { get; internal set; }
+    /// <inheritdoc cref="Tally"/>
+    public int DrawCalls => Tally.Draws;
+
+    /// <inheritdoc cref="Tally"/>
+    public int Triangles => Tally.Triangles;
 
     internal GL Gl { get; }
 
@@ -42,7 +45,7 @@ public sealed class Gpu
     /// <summary>Frees what has not been drawn for a while.</summary>
     internal void BeginFrame()
     {
-        (DrawCalls, Triangles) = (0, 0);
+        Tally.Clear();
         meshes.Age();
         textures.Age();
         surfaces.Age();

@@ -16,6 +16,7 @@ internal sealed unsafe class MeshBuffer : IDisposable
     private readonly uint indexBuffer;
     private uint instanceBuffer;
     private int indexCount;
+    private int vertexCount;
 
     public MeshBuffer(Gpu gpu, bool changesOften = false)
     {
@@ -37,7 +38,7 @@ internal sealed unsafe class MeshBuffer : IDisposable
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertexBuffer);
         gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, usage);
         gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, usage);
-        indexCount = indices.Length;
+        (indexCount, vertexCount) = (indices.Length, vertices.Length);
         return this;
     }
 
@@ -53,7 +54,7 @@ internal sealed unsafe class MeshBuffer : IDisposable
             DrawElementsType.UnsignedInt,
             (void*)(firstIndex * sizeof(int))
         );
-        Count(count);
+        gpu.Tally.CountDraw(count / 3, count == indexCount ? vertexCount : count);
     }
 
     public void Draw(ReadOnlySpan<Instance> instances, PrimitiveType primitive = PrimitiveType.Triangles)
@@ -70,7 +71,7 @@ internal sealed unsafe class MeshBuffer : IDisposable
             null,
             (uint)instances.Length
         );
-        Count(indexCount * instances.Length);
+        gpu.Tally.CountDraw(indexCount / 3 * instances.Length, vertexCount * instances.Length);
     }
 
     public void Dispose()
@@ -78,9 +79,6 @@ internal sealed unsafe class MeshBuffer : IDisposable
         gl.DeleteVertexArray(layout);
         gl.DeleteBuffers([vertexBuffer, indexBuffer, instanceBuffer]);
     }
-
-    private void Count(int indices) =>
-        (gpu.DrawCalls, gpu.Triangles) = (gpu.DrawCalls + 1, gpu.Triangles + indices / 3);
 
     private void AddInstanceBuffer()
     {

@@ -47,7 +47,11 @@ internal sealed class CameraRenderer
 
     /// <summary>Brings the sun's shadows round a viewer up to date, for all cameras that are drawn next.</summary>
     /// <inheritdoc cref="ShadowMap.Update" path="/param"/>
-    public void CastShadows(Camera? viewer, bool mayLag) => shadows.Update(viewer, meshes, mayLag);
+    public void CastShadows(Camera? viewer, bool mayLag)
+    {
+        gpu.Tally.Pass = DrawnPass.Shadows;
+        shadows.Update(viewer, meshes, mayLag);
+    }
 
     public void Draw(Camera camera, Surface surface)
     {
@@ -58,18 +62,27 @@ internal sealed class CameraRenderer
         visible.Clear();
         RenderIndex.Current.Collect(shot.View, visible);
         meshes.Begin(visible, shot);
-        meshes.DrawWithin(OccluderMetres);
+        Drawing(DrawnPass.Meshes).DrawWithin(OccluderMetres);
 
         // A software rasteriser fills these many pixels on its own threads while this one works through the other meshes.
-        terrain.DrawGround(shot);
-        sky.Draw(shot);
+        Drawing(DrawnPass.Ground, terrain).DrawGround(shot);
+        Drawing(DrawnPass.Sky, sky).Draw(shot);
         gpu.Gl.Flush();
-        meshes.DrawRest();
+        Drawing(DrawnPass.Meshes).DrawRest();
         gpu.Gl.Flush();
-        effects.ApplyOcclusion(shot, surface);
-        terrain.DrawDetails(shot);
-        translucent.Draw(visible, shot, water);
-        canvases.DrawWorld(shot);
-        effects.ApplyRest(shot, surface);
+        Drawing(DrawnPass.Effects, effects).ApplyOcclusion(shot, surface);
+        Drawing(DrawnPass.Grass, terrain).DrawDetails(shot);
+        Drawing(DrawnPass.Translucent, translucent).Draw(visible, shot, water);
+        Drawing(DrawnPass.Interface, canvases).DrawWorld(shot);
+        Drawing(DrawnPass.Effects, effects).ApplyRest(shot, surface);
+    }
+
+    private MeshPass Drawing(DrawnPass pass) => Drawing(pass, meshes);
+
+    /// <summary>Counts the draws that follow as the pass's.</summary>
+    private T Drawing<T>(DrawnPass pass, T drawer)
+    {
+        gpu.Tally.Pass = pass;
+        return drawer;
     }
 }

@@ -78,6 +78,7 @@ public sealed class FrameRenderer
 
         cameras.RemoveAll(static camera => camera.Target is not null);
         DrawWorld(screen);
+        gpu.Tally.Pass = DrawnPass.Interface;
         canvases.DrawScreen(screen);
     }
 
@@ -103,6 +104,7 @@ public sealed class FrameRenderer
             gpu.Clear(Color.Black);
         foreach (var camera in cameras)
             cameraRenderer.Draw(camera, surface);
+        gpu.Tally.Pass = DrawnPass.Effects;
         if (surface != screen)
             passes.Copy(surface, screen, Mixing.Replace);
     }

@@ -31,12 +31,15 @@ internal sealed class MeshPass(Gpu gpu)
         {
             var material = item.Renderer.Material ?? Materials.Plain;
             if (!material.IsLate())
+            {
                 Add(
                     item,
                     shot.View,
                     shot.Camera.SolidMaterial ?? material,
                     shot.LightingAt(item.Layer, item.Center, item.Radius)
                 );
+                gpu.Tally.CountMesh(item.Layer, item.Mesh.Vertices.Length);
+            }
         }
         Gather();
         drawn = 0;

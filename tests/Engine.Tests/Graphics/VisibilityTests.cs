@@ -55,6 +55,63 @@ public sealed class VisibilityTests : IDisposable
     }
 
     [Theory]
+    [InlineData(30f, "near")]
+    [InlineData(100f, "far")]
+    [InlineData(200f, "distant")]
+    public void A_renderer_grows_simpler_with_distance(float metres, string shown)
+    {
+        var cube = Cube(metres);
+        var near = cube.Mesh!;
+        var (far, distant) = (Simpler(near), Simpler(near));
+        (cube.FarMesh, cube.FarDistance, cube.DistantMesh, cube.DistantDistance) = (far, 60f, distant, 150f);
+        var names = new Dictionary<Mesh, string>
+        {
+            [near] = "near",
+            [far] = "far",
+            [distant] = "distant",
+        };
+
+        Assert.Equal(shown, names[Assert.Single(Seen()).Mesh]);
+
+        static Mesh Simpler(Mesh mesh) => new([.. mesh.Vertices], [.. mesh.Indices]);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, false, true)]
+    [InlineData(20f, 0f, false, false)]
+    [InlineData(20f, 60f, false, true)]
+    [InlineData(20f, 0f, true, true)]
+    public void The_ground_hides_what_lies_behind_a_ridge(float ridgeMetres, float liftMetres, bool hasGap, bool isSeen)
+    {
+        const int Samples = 257;
+        var heights = new HeightField(Samples, 1024f);
+        for (var i = 0; i < heights.Heights.Length; i++)
+        {
+            var (row, column) = Math.DivRem(i, Samples);
+            var isRidge = row is >= 50 and <= 55 && !(hasGap && column is >= 122 and <= 134);
+            heights.Heights[i] = isRidge ? ridgeMetres : 0f;
+        }
+        new Entity("ground").Add<Terrain>(terrain => terrain.Heights = heights);
+        camera.Transform.Position = new Vector3(512f, 1.75f, 100f);
+        var beyond = Cube(0f);
+        beyond.Transform.Position = new Vector3(512f, 0.5f + liftMetres, 400f);
+
+        Assert.Equal(isSeen, Seen().Exists(item => item.Renderer == beyond));
+    }
+
+    [Fact]
+    public void From_under_the_ground_nothing_is_hidden_by_it()
+    {
+        var heights = new HeightField(65, 1024f);
+        Array.Fill(heights.Heights, 50f);
+        new Entity("ground").Add<Terrain>(terrain => terrain.Heights = heights);
+        camera.Transform.Position = new Vector3(512f, 10f, 100f);
+        Cube(0f).Transform.Position = new Vector3(512f, 10f, 400f);
+
+        Assert.Single(Seen());
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_thing_is_pictured_at_the_pixel_that_the_camera_names(bool isOrthographic)

@@ -19,6 +19,9 @@ public sealed class Viewpoint
     public Quaternion Rotation { get; private set; }
     public LayerMask Layers { get; private set; }
 
+    /// <summary>Looks along parallel rays, as a map or the sun does.</summary>
+    public bool IsOrthographic { get; private set; }
+
     /// <summary>From the world, less <see cref="Eye"/>, to clip space with depth 0..1. Far from the origin it stays precise.</summary>
     public Matrix4x4 EyeToClip { get; private set; }
 
@@ -32,6 +35,7 @@ public sealed class Viewpoint
             ? Matrix4x4.CreateOrthographicLeftHanded(2f * halfHeight * aspect, 2f * halfHeight, near, far)
             : Matrix4x4.CreatePerspectiveLeftHanded(2f * spread * near * aspect, 2f * spread * near, near, far);
         Place(camera.Transform.Position, camera.Transform.Rotation, projection, camera.Layers);
+        IsOrthographic = camera.IsOrthographic;
 
         (halfHeight, spread) = (halfHeight / camera.DetailBias, spread / camera.DetailBias);
 
@@ -46,6 +50,7 @@ public sealed class Viewpoint
         (halfHeight, spread) = (half.X, 0f);
         var projection = Matrix4x4.CreateOrthographicLeftHanded(2f * half.X, 2f * half.Y, -half.Z, half.Z);
         Place(center, rotation, projection, layers);
+        IsOrthographic = true;
         Array.Fill(reaches, float.PositiveInfinity);
     }
 

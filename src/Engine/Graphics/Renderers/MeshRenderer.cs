@@ -22,6 +22,12 @@ public class MeshRenderer : Renderer
     /// <summary>In metres; a narrow field of view stretches it.</summary>
     public float FarDistance { get; set; } = 60f;
 
+    /// <summary>Simpler still than <see cref="FarMesh"/>, shown from <see cref="DistantDistance"/> on: for what stands in thousands.</summary>
+    public Mesh? DistantMesh { get; set; }
+
+    /// <inheritdoc cref="FarDistance"/>
+    public float DistantDistance { get; set; } = 150f;
+
     public bool CastsShadows { get; set; } = true;
 
     /// <summary>From the mesh's space to the world.</summary>

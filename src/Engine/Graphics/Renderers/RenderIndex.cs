@@ -14,12 +14,14 @@ public sealed class RenderIndex : StageSystem
     private readonly Dictionary<(int Layer, int X, int Z), RenderCell> cellsByKey = [];
     private readonly List<RenderCell> cells = [];
     private readonly List<MeshRenderer> stale = [];
+    private readonly TerrainHorizon horizon = new();
 
     public static RenderIndex Current => Stage.Current.Get<RenderIndex>();
 
     public void Collect(Viewpoint view, List<VisibleMesh> visible)
     {
         FileStale();
+        horizon.Aim(view);
         foreach (var cell in cells)
         {
             var layer = cell.Key.Layer;
@@ -27,7 +29,7 @@ public sealed class RenderIndex : StageSystem
                 continue;
 
             var reach = view.ReachOf(layer);
-            if (view.DistanceTo(cell.Bounds) <= reach && view.Sees(cell.Bounds))
+            if (view.DistanceTo(cell.Bounds) <= reach && view.Sees(cell.Bounds) && !horizon.Hides(cell.Bounds))
                 CollectCell(cell, view, reach, visible);
         }
     }
@@ -66,11 +68,15 @@ public sealed class RenderIndex : StageSystem
             if (renderer.LodGroup is { } group && (group.LevelBitIn(view) & renderer.LodLevels) == 0)
                 continue;
 
-            var isFar = renderer.FarMesh is not null && view.ApparentDistance(distance) > renderer.FarDistance;
-            var mesh = isFar ? renderer.FarMesh! : renderer.Mesh!;
+            var mesh = MeshAt(renderer, view.ApparentDistance(distance));
             visible.Add(new VisibleMesh(renderer, mesh, cell.Key.Layer, center, radius, distance));
         }
     }
+
+    private static Mesh MeshAt(MeshRenderer renderer, float apparentDistance) =>
+        renderer.DistantMesh is { } distant && apparentDistance > renderer.DistantDistance ? distant
+        : renderer.FarMesh is { } far && apparentDistance > renderer.FarDistance ? far
+        : renderer.Mesh!;
 
     private void FileStale()
     {
