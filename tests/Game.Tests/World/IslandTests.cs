@@ -34,8 +34,8 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
     ];
     private static readonly int[] FromTheLand = [ItemIds.Log, ItemIds.Plank, ItemIds.Stick, ItemIds.Stone];
 
-    /// <summary>What breaks rocks into stones, and a crate to keep things in.</summary>
-    private static readonly int[] ShelterGear = [ItemIds.Pickaxe, ItemIds.SupplyChest];
+    /// <summary>What breaks rocks into stones, a crate to keep things in, and a bag that takes logs.</summary>
+    private static readonly int[] ShelterGear = [ItemIds.Pickaxe, ItemIds.SupplyChest, ItemIds.SchoolBag];
 
     private static Vector3 HighStreet => new(0f, 28f, -40f);
 
