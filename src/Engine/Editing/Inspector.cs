@@ -21,8 +21,8 @@ public sealed class Inspector : Component
 
     public Entity? Target { get; private set; }
 
-    /// <summary>Which components are shown; the others are hidden.</summary>
-    public Func<Component, bool> Shows { get; set; } = _ => true;
+    /// <summary>Which components are shown; the others are hidden. By default those marked <see cref="InspectableAttribute"/>.</summary>
+    public Func<Component, bool> Shows { get; set; } = InspectableAttribute.IsOn;
 
     public CommandHistory? History
     {
