@@ -9,6 +9,8 @@ public readonly record struct GizmoShape(GizmoHandle Handle, Vector3[] Points)
     private const float RingRadius = 0.8f;
     private const float ScaleArmLength = 0.7f;
     private const float UniformBoxSize = 0.12f;
+    private const float HeadLength = 0.16f;
+    private const float HeadWidth = 0.07f;
 
     /// <summary>The handles of a mode, standing at a point and following three unit axes.</summary>
     public static IEnumerable<GizmoShape> Of(GizmoMode mode, Vector3 origin, Vector3[] axes, float length)
@@ -16,7 +18,7 @@ public readonly record struct GizmoShape(GizmoHandle Handle, Vector3[] Points)
         for (var axis = 0; axis < 3; axis++)
         {
             if (mode is GizmoMode.Move or GizmoMode.All)
-                yield return new(new(GizmoAction.Move, axis), [origin, origin + axes[axis] * length]);
+                yield return new(new(GizmoAction.Move, axis), Arrow(origin, axes, axis, length));
             if (mode is GizmoMode.Rotate or GizmoMode.All)
                 yield return new(new(GizmoAction.Rotate, axis), Ring(origin, axes, axis, length * RingRadius));
             if (mode is GizmoMode.Scale)
@@ -27,6 +29,15 @@ public readonly record struct GizmoShape(GizmoHandle Handle, Vector3[] Points)
                 new(GizmoAction.Scale, GizmoHandle.AllAxes),
                 Square(origin, axes, length * UniformBoxSize)
             );
+    }
+
+    /// <summary>A shaft with a head of two barbs, drawn as one line out and back.</summary>
+    private static Vector3[] Arrow(Vector3 origin, Vector3[] axes, int axis, float length)
+    {
+        var tip = origin + axes[axis] * length;
+        var back = tip - axes[axis] * length * HeadLength;
+        var side = axes[(axis + 1) % 3] * length * HeadWidth;
+        return [origin, tip, back + side, tip, back - side];
     }
 
     private static Vector3[] Ring(Vector3 origin, Vector3[] axes, int axis, float radius)

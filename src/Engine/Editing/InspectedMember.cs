@@ -15,10 +15,14 @@ public sealed class InspectedMember
         this.member = member;
         Type = type;
         Kind = kind;
+        Caption = member.Name;
     }
 
     public object Owner { get; }
     public string Name => member.Name;
+
+    /// <summary>What the inspector calls it: its name, unless its owner gives it a plainer one.</summary>
+    public string Caption { get; internal set; } = "";
     public Type Type { get; }
     public MemberKind Kind { get; }
 

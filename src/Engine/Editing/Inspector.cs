@@ -9,11 +9,12 @@ public sealed class Inspector : Component
     /// <summary>Pixels of indent for a record's settings.</summary>
     public const float IndentPixels = 16f;
 
-    private static readonly string[] TransformMembers =
+    /// <summary>The pose below the parent, as a map records it, under plain names.</summary>
+    private static readonly (string Member, string Caption)[] TransformMembers =
     [
-        nameof(Transform.LocalPosition),
-        nameof(Transform.LocalEuler),
-        nameof(Transform.LocalScale),
+        (nameof(Transform.LocalPosition), "Position"),
+        (nameof(Transform.LocalEuler), "Rotation"),
+        (nameof(Transform.LocalScale), "Scale"),
     ];
 
     /// <summary>After a setting of the entity changed here, or was taken back or made again.</summary>
@@ -70,12 +71,7 @@ public sealed class Inspector : Component
             new(
                 "Transform",
                 target.Transform,
-                [
-                    .. InspectedMember
-                        .Of(target.Transform)
-                        .Where(member => TransformMembers.Contains(member.Name))
-                        .OrderBy(member => Array.IndexOf(TransformMembers, member.Name)),
-                ],
+                [.. TransformMembers.Select(each => CaptionedMember(target.Transform, each.Member, each.Caption))],
                 0
             ),
         };
@@ -110,7 +106,7 @@ public sealed class Inspector : Component
 
         if (!member.TryParse(text, out var value))
         {
-            Status?.Text = $"{member.Name}: \"{text}\" is not {Expected(member.Kind)}";
+            Status?.Text = $"{member.Caption}: \"{text}\" is not {Expected(member.Kind)}";
             Rebuild();
             return false;
         }
@@ -144,6 +140,13 @@ public sealed class Inspector : Component
     }
 
     protected override void OnDestroy() => History = null;
+
+    private static InspectedMember CaptionedMember(Transform transform, string name, string caption)
+    {
+        var member = InspectedMember.Of(transform).Single(member => member.Name == name);
+        member.Caption = caption;
+        return member;
+    }
 
     private void Do(IEditCommand command)
     {
@@ -191,22 +194,23 @@ public sealed class Inspector : Component
         switch (member.Kind)
         {
             case MemberKind.Flag:
-                var toggle = AddRow(ToggleTemplate, member.Name, depth).Child("value").Get<Toggle>();
+                var toggle = AddRow(ToggleTemplate, member.Caption, depth).Child("value").Get<Toggle>();
                 toggle.IsOn = member.Get() is true;
                 toggle.Changed += on => Change(member, on);
                 break;
             case MemberKind.Button:
-                AddRow(ButtonTemplate, member.Name, depth).Get<Button>().Clicked += () => Press(member);
+                AddRow(ButtonTemplate, member.Caption, depth).Get<Button>().Clicked += () => Press(member);
                 break;
             case MemberKind.Choice:
-                var choice = AddRow(ButtonTemplate, $"{member.Name}: {member.Format()}", depth);
+                var choice = AddRow(ButtonTemplate, $"{member.Caption}: {member.Format()}", depth);
                 choice.Get<Button>().Clicked += () => Change(member, member.NextChoice());
                 break;
             case MemberKind.Records:
-                AddRow(ButtonTemplate, $"Add to {member.Name}", depth).Get<Button>().Clicked += () => AddRecord(member);
+                AddRow(ButtonTemplate, $"Add to {member.Caption}", depth).Get<Button>().Clicked += () =>
+                    AddRecord(member);
                 break;
             default:
-                var field = AddRow(FieldTemplate, member.Name, depth).Child("value").Get<TextField>();
+                var field = AddRow(FieldTemplate, member.Caption, depth).Child("value").Get<TextField>();
                 field.Text = member.Format();
                 field.EditEnded += text => TryType(member, text);
                 break;

@@ -72,7 +72,7 @@ public sealed class InspectorTests : IDisposable
         var sections = inspector.Sections();
 
         Assert.Equal(["Transform", nameof(Spawner)], sections.Select(section => section.Title));
-        Assert.Equal(["LocalPosition", "LocalEuler", "LocalScale"], sections[0].Members.Select(member => member.Name));
+        Assert.Equal(["Position", "Rotation", "Scale"], sections[0].Members.Select(member => member.Caption));
         Assert.Equal(
             [
                 (nameof(Spawner.amount), MemberKind.Whole),
