@@ -131,12 +131,17 @@ public sealed class TransformGizmo : Component
     /// <summary>The nearest handle within reach of a pixel.</summary>
     public GizmoHandle? HandleAt(Camera camera, Vector2 pixel)
     {
-        var nearest = Shapes(camera)
-            .Select(shape => (shape.Handle, Pixels: shape.PixelsFrom(camera, pixel)))
-            .Where(each => each.Pixels <= PickPixels)
-            .OrderBy(each => each.Pixels)
-            .FirstOrDefault();
-        return nearest.Pixels <= PickPixels ? nearest.Handle : null;
+        GizmoHandle? nearest = null;
+        var nearestPixels = PickPixels;
+        foreach (var shape in Shapes(camera))
+        {
+            var pixels = shape.PixelsFrom(camera, pixel);
+            if (pixels > nearestPixels)
+                continue;
+
+            (nearest, nearestPixels) = (shape.Handle, pixels);
+        }
+        return nearest;
     }
 
     protected internal override void OnFrame()
@@ -152,8 +157,9 @@ public sealed class TransformGizmo : Component
             return;
         }
 
-        HotHandle = targets.Count > 0 ? HandleAt(camera, pixel) : null;
-        if (!Keyboard.WentDown(Key.Mouse0) || CanvasSystem.Current.UnderPointer is not null)
+        var isOverPanel = CanvasSystem.Current.UnderPointer is not null;
+        HotHandle = targets.Count > 0 && !isOverPanel ? HandleAt(camera, pixel) : null;
+        if (!Keyboard.WentDown(Key.Mouse0) || isOverPanel)
             return;
 
         if (HotHandle is { } handle)

@@ -116,6 +116,7 @@ public sealed class TransformGizmoTests : IDisposable
         }
 
         Assert.Equal(right.Transform.Position, gizmo.HandlePoint);
+        Assert.Null(gizmo.HandleAt(camera, new Vector2(5f, 5f)));
         gizmo.Pivot = GizmoPivot.Centre;
         Assert.Equal(Vector3.Zero, gizmo.HandlePoint);
 
