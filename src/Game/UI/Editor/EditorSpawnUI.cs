@@ -142,7 +142,14 @@ public sealed class EditorSpawnUI : Component
 
         AddSlot("Back", ObjectPanel.BackIcon, () => OpenFolder("", -1));
         foreach (var asset in EditorAssets.Matching(assets[folderId], searchPattern))
-            AddSlot(asset.Name, ObjectPanel.FolderIcon, () => selection = asset);
+        {
+            var slot = AddSlot(asset.Name, ObjectPanel.FolderIcon, () => selection = asset);
+            if (AssetIcons.Of(asset) is { } painted)
+            {
+                var picture = slot.AllBelow<Picture>().ElementAt(1);
+                (picture.Texture, picture.Color) = (painted, Color.White);
+            }
+        }
     }
 
     public void OnSearch(string text)
@@ -360,13 +367,14 @@ public sealed class EditorSpawnUI : Component
         UpdateFiles();
     }
 
-    private void AddSlot(string text, string icon, Action clicked)
+    private Entity AddSlot(string text, string icon, Action clicked)
     {
         var slot = window.Spawn(ObjectPanel.SlotTemplate, window.Object(ObjectPanel.AssetsContent));
         slot.Name = text;
         slot.FindBelow<Label>()!.Text = text;
         slot.AllBelow<Picture>().ElementAt(1).SetImage(icon);
         slot.Get<Button>().Clicked += clicked;
+        return slot;
     }
 
     private void ShowToolIcon(string button, string icon) =>
