@@ -14,6 +14,10 @@ public sealed class ScreenTour(Studio studio)
     private const int RaidMinutes = 14;
     private const int RaidSeconds = 32;
     private const string EditedMapName = "Birch Hollow";
+    private const string EditedHouse = "Level/packs/village/buildings/cottage";
+    private const string EditedSpawner = "Level/nodes/spawners/policeZombie";
+    private const float EditedAhead = 90f;
+    private const float EditedSpawnerAside = 12f;
 
     /// <summary>The report of a raid that ended in an exit.</summary>
     private const int ByExtraction = 0;
@@ -228,11 +232,33 @@ public sealed class ScreenTour(Studio studio)
         studio.RunUntil(() => EditorSpawnUI.active && !LoadingScreen.loading);
         studio.Run(SettlingSeconds);
         yield return "map editor";
+        foreach (var stop in EditorObjects())
+            yield return stop;
         LevelGround.adjust(Vector3.Zero, size: 20, strength: 1f, edit2: false);
         studio.Stage.Get<InputSystem>().Tap(Key.Escape);
         yield return "leaving the editor";
         NetworkTools.Leave();
         studio.RunUntil(() => !Level.root.Exists() && !LoadingScreen.loading);
+    }
+
+    /// <summary>A house and a spawner placed before the camera, the spawner in the inspector and the Nodes folder open.</summary>
+    private IEnumerable<string> EditorObjects()
+    {
+        var panel = EditorUI.editorSpawnUI;
+        var ahead = Camera.Main!.Transform.Position + Camera.Main.Transform.Forward.Flat().Normalized() * EditedAhead;
+        LevelObjects.CreateObject(EditedHouse, ahead with { Y = Ground.height(ahead) });
+        var spawnerAt = ahead + new Vector3(EditedSpawnerAside, 0f, -EditedSpawnerAside);
+        var spawner = LevelObjects.CreateObject(EditedSpawner, spawnerAt with { Y = Ground.height(spawnerAt) })!;
+        studio.Run(SettlingSeconds);
+        panel.hierarchy.Select(spawner);
+        var input = studio.Stage.Get<InputSystem>();
+        var nodes = EditorSpawnUI.window.Object(ObjectPanel.AssetsContent).Children.First(slot => slot.Name == "Nodes");
+        input.MovePointer(nodes.Get<Box>().ScreenRect.Center);
+        input.Tap(Key.Mouse0);
+        input.MovePointer(Vector2.Zero);
+        studio.Run(SettlingSeconds);
+        yield return "map editor objects";
+        panel.ClearGizmoTargets();
     }
 
     private IEnumerable<string> Fates()

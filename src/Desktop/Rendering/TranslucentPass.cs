@@ -7,7 +7,9 @@ namespace Quorzel.Desktop.Rendering;
 internal sealed class TranslucentPass(Gpu gpu)
 {
     private static readonly Material Puffs = new() { Blend = Blend.Transparent };
-    private static readonly Material Guides = new() { Shading = Shading.Unlit };
+
+    /// <summary>Editing tools' lines show through what stands in front of them, so that a handle is never lost.</summary>
+    private static readonly Material Guides = new() { Shading = Shading.Unlit, OnTop = true };
 
     private readonly List<Item> items = [];
     private readonly List<Vertex> corners = [];

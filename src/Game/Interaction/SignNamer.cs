@@ -1,6 +1,9 @@
+using Quorzel.Engine.Editing;
+
 namespace Quorzel;
 
 /// <summary>Writes one text, which the map chooses, on every face of a sign.</summary>
+[Inspectable]
 public sealed class SignNamer : Component, ILevelObjectPart
 {
     public List<Label> texts { get; set; } = [];

@@ -1,8 +1,10 @@
 using BuildingEngine;
+using Quorzel.Engine.Editing;
 
 namespace Quorzel;
 
 /// <summary>A house made from a preset and a seed, the same on every peer. Outside the editor it leaves plain entities behind.</summary>
+[Inspectable]
 public sealed class SmallHouse : BuildingPlanner, ILevelObjectPart
 {
     public const string PropsName = "props";

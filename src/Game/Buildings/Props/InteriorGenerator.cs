@@ -1,6 +1,9 @@
+using Quorzel.Engine.Editing;
+
 namespace Quorzel;
 
 /// <summary>Lets one level object have props of its own in place of its template's.</summary>
+[Inspectable]
 public sealed class InteriorGenerator : Component, ILevelObjectPart
 {
     public InteriorData interiorData = new();

@@ -1,6 +1,9 @@
+using Quorzel.Engine.Editing;
+
 namespace Quorzel;
 
 /// <summary>Turns its children into one text for the level's record, and makes them again from it.</summary>
+[Inspectable]
 public sealed class PropGenerator : Component, ILevelObjectPart, IQueuedProps
 {
     private const int NoMapId = -1;

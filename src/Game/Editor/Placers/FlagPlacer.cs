@@ -1,6 +1,9 @@
+using Quorzel.Engine.Editing;
+
 namespace Quorzel;
 
 /// <summary>Carries a navigation <see cref="Flag"/> while the level is edited. In play, the baked graphs are enough.</summary>
+[Inspectable]
 public sealed class FlagPlacer : Component, ILevelObjectPart
 {
     private Flag? flag;
@@ -12,6 +15,7 @@ public sealed class FlagPlacer : Component, ILevelObjectPart
     public float height { get; set; }
 
     /// <summary>Asks for one bake, at the next physics step.</summary>
+    [EditorButton]
     public bool buildNavmesh { get; set; }
 
     public string SaveToString() => Json.Write(new Settings(width, height, buildNavmesh));

@@ -1,6 +1,9 @@
+using Quorzel.Engine.Editing;
+
 namespace Quorzel;
 
 /// <summary>Leaves a point in the level at which loot of one category appears.</summary>
+[Inspectable]
 public sealed class ItemPlacer : Component, ILevelObjectPart
 {
     private Entity? point;

@@ -1,6 +1,9 @@
+using Quorzel.Engine.Editing;
+
 namespace Quorzel;
 
 /// <summary>Leaves spawn points for creatures, players or vehicles, or the exit of a raid, in the level.</summary>
+[Inspectable]
 public sealed class SpawnerPlacer : Component, ILevelObjectPart
 {
     private const int MostPoints = 1000;

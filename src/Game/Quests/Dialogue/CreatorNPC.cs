@@ -1,8 +1,10 @@
 using Quorzel.Engine.Animation;
+using Quorzel.Engine.Editing;
 
 namespace Quorzel;
 
 /// <summary>Makes a person placed in a level from its record: a greeting and a goodbye, and whatever the level adds.</summary>
+[Inspectable]
 public sealed class CreatorNPC : Component, ILevelObjectPart
 {
     public DataNPC data { get; set; } = new();

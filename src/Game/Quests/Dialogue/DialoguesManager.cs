@@ -1,6 +1,9 @@
+using Quorzel.Engine.Editing;
+
 namespace Quorzel;
 
 /// <summary>Loads and saves the <see cref="DialoguesSettings"/> of the open level, and speaks for its random people.</summary>
+[Inspectable]
 public sealed class DialoguesManager : Component
 {
     private const string FileName = "/Dialogues/default.dat";

@@ -1,6 +1,9 @@
+using Quorzel.Engine.Editing;
+
 namespace Quorzel;
 
 /// <summary>A quest object that the player picks up; only this player's copy goes.</summary>
+[Inspectable]
 public sealed class QuestItem : Interactable, ILevelObjectPart
 {
     private const string HandIcon = "textures/icons/hand";

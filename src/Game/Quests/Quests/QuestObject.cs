@@ -1,6 +1,9 @@
+using Quorzel.Engine.Editing;
+
 namespace Quorzel;
 
 /// <summary>A thing of the level that a quest refers to: hidden until a quest that needs it is taken.</summary>
+[Inspectable]
 public sealed class QuestObject : Component, ILevelObjectPart
 {
     public QuestObjectData data { get; set; } = new();

@@ -1,33 +1,417 @@
+using Quorzel.Engine.Editing;
+using Quorzel.Engine.Physics;
+
 namespace Quorzel;
 
-/// <summary>The editor's object panel: for now only what the tool bar and its keys call of it, doing nothing of its own.</summary>
+/// <summary>
+/// The editor's object panel: a browser of the placeable assets by resource folder, with a name search, which places the
+/// chosen one where the pointer points; the level's objects in a hierarchy view; the transform gizmo's tools; and an
+/// inspector of the selected object. Every change it makes is a step of its history.
+/// </summary>
 public sealed class EditorSpawnUI : Component
 {
+    /// <summary>Each second a side panel slides this many times the share of the way that is left, at most all of it.</summary>
+    private const float SlidePerSecond = 10f;
+    private const float RightHiddenX = 350f;
+    private const float LeftHiddenX = -200f;
+    private const float ArrowShownDegrees = 90f;
+    private const float PointerReachMetres = 10_000f;
+    private const string NoSelection = "-";
+
+    private static readonly LayerMask DefaultLayers = ~LayerMask.Of(Layers.IgnoreRaycast);
+
+    private readonly CommandHistory history = new();
+    private Box leftPivot = null!;
+    private Box rightPivot = null!;
+    private Hit? hit;
+    private int listedRecords = -1;
+
+    public static ZizarovuPanel window { get; private set; } = null!;
+
     /// <summary>The panel is open.</summary>
     public static bool active { get; private set; }
 
-    public void Initialize() { }
+    /// <summary>For each resource folder, in its order, the placeable templates found under it; found once.</summary>
+    public static IReadOnlyList<IReadOnlyList<EditorAsset>> assets { get; private set; } = [];
 
-    public void Open() => active = true;
+    /// <summary>The folder shown: its path, or empty at the top level.</summary>
+    public static string currentFolder { get; private set; } = "";
 
-    public void Close() => active = false;
+    /// <summary>Its index, or −1 at the top level.</summary>
+    public static int folderId { get; private set; } = -1;
 
-    /// <summary>Forgets the asset chosen in the browser.</summary>
-    public void ClearSelection() { }
+    public static string searchPattern { get; private set; } = "";
 
-    /// <summary>Lets go of every object that the transform gizmo holds.</summary>
-    public void ClearGizmoTargets() { }
+    /// <summary>The asset chosen for placing; the selection button shows its name, or "-".</summary>
+    public static EditorAsset? selection
+    {
+        get;
+        set
+        {
+            field = value;
+            selectionButton?.SetCaption(value?.Name ?? NoSelection);
+        }
+    }
 
-    /// <summary>Deletes the gizmo's main target, as the Delete button does.</summary>
-    public void Delete() { }
+    public static Button? selectionButton { get; private set; }
+    public static Button deleteButton { get; private set; } = null!;
+    public static Button duplicateButton { get; private set; } = null!;
 
-    /// <summary>Copies the gizmo's targets, as the Duplicate button does.</summary>
-    public void Duplicate() { }
+    /// <summary>The side panels are shown. They start out, so that the first click into the browser does something.</summary>
+    public static bool leftState { get; private set; } = true;
 
-    /// <summary>One step back in the command history of the objects.</summary>
-    public void Undo() { }
+    public static bool rightState { get; private set; } = true;
 
-    public void Redo() { }
+    public TransformGizmo gizmo { get; private set; } = null!;
+    public HierarchyView hierarchy { get; private set; } = null!;
+    public Inspector inspector { get; private set; } = null!;
+    public int currentMoveTool { get; set; }
+    public int currentPosTool { get; set; }
+    public int currentRotTool { get; set; }
 
-    public void ClearHistory() { }
+    public void Initialize()
+    {
+        TakeGizmo();
+        currentFolder = "";
+        folderId = -1;
+        if (assets.Count == 0)
+            assets = EditorAssets.Load();
+
+        Content.Instantiate(ObjectPanel.Screen, Entity);
+        window = ZizarovuManager.Require(ObjectPanel.Panel);
+        window.ManualInitialization();
+        var search = window.Widget<TextField>(ObjectPanel.SearchInput);
+        search.Text = searchPattern = "";
+        search.Changed += OnSearch;
+
+        MakeHierarchyAndInspector();
+        BindSidePanels();
+        UpdateFiles();
+        BindTools();
+        history.Changed += OnHistoryChanged;
+    }
+
+    public void Open()
+    {
+        active = true;
+        gizmo.Enabled = true;
+        window.Open();
+        hierarchy.Refresh();
+    }
+
+    public void Close()
+    {
+        active = false;
+        gizmo.Enabled = false;
+        window.Hide();
+    }
+
+    public void ClearSelection() => selection = null;
+
+    /// <summary>Lets go of every object that the gizmo and the hierarchy view hold.</summary>
+    public void ClearGizmoTargets()
+    {
+        gizmo.ClearTargets();
+        hierarchy.DeselectAll();
+        inspector.Inspect(null);
+    }
+
+    public void Undo() => history.Undo();
+
+    public void Redo() => history.Redo();
+
+    public void ClearHistory() => history.Clear();
+
+    /// <summary>Rebuilds the asset browser: the folders at the top level, or one folder's assets that match the search.</summary>
+    public void UpdateFiles()
+    {
+        var content = window.Object(ObjectPanel.AssetsContent);
+        foreach (var slot in content.Children.ToArray())
+            slot.Destroy();
+        content.Parent?.Find<ScrollView>()?.Offset = Vector2.Zero;
+
+        if (folderId < 0)
+        {
+            for (var i = 0; i < ResourcesBrindlock.resourcesPaths.Count; i++)
+            {
+                var (folder, index) = (ResourcesBrindlock.resourcesPaths[i], i);
+                AddSlot(folder.Name, ObjectPanel.FolderIcon, () => OpenFolder(folder.Path, index));
+            }
+            return;
+        }
+
+        AddSlot("Back", ObjectPanel.BackIcon, () => OpenFolder("", -1));
+        foreach (var asset in EditorAssets.Matching(assets[folderId], searchPattern))
+        {
+            var slot = AddSlot(asset.Name, ObjectPanel.FolderIcon, () => selection = asset);
+            if (AssetIcons.Of(asset) is { } painted)
+            {
+                var picture = slot.AllBelow<Picture>().ElementAt(1);
+                (picture.Texture, picture.Color) = (painted, Color.White);
+            }
+        }
+    }
+
+    public void OnSearch(string text)
+    {
+        searchPattern = text;
+        UpdateFiles();
+    }
+
+    /// <summary>Places the chosen asset at a point of the world, as the gizmo's only target.</summary>
+    public void OnColliding(Vector3 point)
+    {
+        if (selection is null || LevelObjects.CreateObject(selection.Path, point) is not { } made)
+            return;
+
+        if (ObjectPresence.Placed(made) is { } placed)
+            history.Record(placed);
+        gizmo.SetTarget(made);
+        Guarded(() => hierarchy.Select(made));
+    }
+
+    public void OnTransformSelected(Entity target, bool multiple) => hierarchy.Select(target, multiple);
+
+    /// <summary>The hierarchy's selection changed: the gizmo takes the selected level objects, the inspector the first.</summary>
+    public void OnInspectorSelected(IReadOnlyList<Entity> selected)
+    {
+        DebugBrindlock.Log($"{selected.Count} SELECTED IN HIERARCHY");
+        gizmo.ClearTargets();
+        foreach (var each in selected.ToArray())
+        {
+            if (each.IsDestroyed)
+            {
+                hierarchy.DeselectAll();
+                return;
+            }
+            if (each.Find<Link>() is not null)
+                gizmo.AddTarget(each);
+        }
+        inspector.Inspect(gizmo.MainTarget);
+    }
+
+    /// <summary>Deletes the main target, and its navigation flag if it carries one.</summary>
+    public void Delete()
+    {
+        if (gizmo.MainTarget is not { } target)
+            return;
+
+        Guarded(() => hierarchy.Deselect(target));
+        gizmo.RemoveTarget(target);
+        if (ObjectPresence.Deleting(target) is { } deleting)
+            history.Do(deleting);
+        else
+            target.Destroy();
+        inspector.Inspect(gizmo.MainTarget);
+    }
+
+    /// <summary>Copies each target that is a level object, and holds the copies in their place.</summary>
+    public void Duplicate()
+    {
+        var copies = new List<Entity>();
+        foreach (var target in gizmo.Targets.ToArray())
+        {
+            if (target.Find<Link>() is null || target.Parent is null)
+                continue;
+
+            gizmo.RemoveTarget(target);
+            if (ObjectCopies.Copy(target) is { } copy)
+                copies.Add(copy);
+        }
+        if (copies.Count == 0)
+            return;
+
+        history.Record(new CommandGroup("Duplicate", [.. copies.Select(ObjectPresence.Placed).OfType<IEditCommand>()]));
+        hierarchy.Refresh();
+        for (var i = 0; i < copies.Count; i++)
+            Guarded(() => hierarchy.Select(copies[i], add: i > 0));
+    }
+
+    public void UpdateMoveTool()
+    {
+        if (currentMoveTool > (int)GizmoMode.All)
+            currentMoveTool = 0;
+        gizmo.Mode = (GizmoMode)currentMoveTool;
+        ShowToolIcon(ObjectPanel.MoveButton, ObjectPanel.MoveIcons[currentMoveTool]);
+    }
+
+    public void UpdatePositionHandle()
+    {
+        if (currentPosTool > (int)GizmoPivot.Centre)
+            currentPosTool = 0;
+        gizmo.Pivot = (GizmoPivot)currentPosTool;
+        ShowToolIcon(ObjectPanel.PositionButton, ObjectPanel.PositionIcons[currentPosTool]);
+    }
+
+    public void UpdateRotationHandle()
+    {
+        if (currentRotTool > (int)GizmoSpace.World)
+            currentRotTool = 0;
+        gizmo.Space = (GizmoSpace)currentRotTool;
+        ShowToolIcon(ObjectPanel.RotationButton, ObjectPanel.RotationIcons[currentRotTool]);
+    }
+
+    protected override void OnStep()
+    {
+        if (!active)
+            return;
+
+        deleteButton.Entity.IsActive = duplicateButton.Entity.IsActive = gizmo.MainTarget is not null;
+        hit = null;
+        if (Camera.Main is not { } camera)
+            return;
+
+        var (origin, direction) = camera.RayThrough(Mouse.Position);
+        if (Cast.Ray(origin, direction, PointerReachMetres, DefaultLayers, out var found))
+            hit = found;
+    }
+
+    /// <summary>The level's objects may load, or change, after the panel was made.</summary>
+    protected override void OnFrame()
+    {
+        var records = LevelObjects.levelObjects.Sum(list => list.sceneObjects.Count);
+        if (!active || (records == listedRecords && hierarchy.Root == Level.root))
+            return;
+
+        listedRecords = records;
+        hierarchy.Root = Level.root;
+        hierarchy.Refresh();
+    }
+
+    /// <summary>After the gizmo has read the click, so that a press on a handle drags and places nothing.</summary>
+    protected override void OnLateFrame()
+    {
+        SlideSidePanels();
+        if (!active || !Keyboard.WentDown(Key.Mouse0) || gizmo.IsNearAxis || gizmo.IsDragging)
+            return;
+        if (MiscExtensions.IsPointerOverUIObject() || selection is null || hit is not { } under)
+            return;
+
+        OnColliding(under.Point);
+    }
+
+    protected override void OnDestroy()
+    {
+        active = false;
+        history.Clear();
+    }
+
+    private void TakeGizmo()
+    {
+        gizmo = Entity.GetOrAdd<TransformGizmo>();
+        gizmo.History = history;
+        gizmo.PickLayers = DefaultLayers;
+        gizmo.PickableOf = EditorInspection.PlacedObjectOf;
+        gizmo.TargetPicked += OnTransformSelected;
+    }
+
+    private void MakeHierarchyAndInspector()
+    {
+        hierarchy = window.Entity.Add<HierarchyView>(view =>
+        {
+            view.Root = Level.root;
+            view.Rows = window.Object(ObjectPanel.Hierarchy);
+            view.RowTemplate = ObjectPanel.HierarchyRow;
+            view.Shows = EditorInspection.IsListed;
+            view.Opens = EditorInspection.Opens;
+        });
+        hierarchy.SelectionChanged += OnInspectorSelected;
+        inspector = window.Entity.Add<Inspector>(view =>
+        {
+            view.History = history;
+            view.Rows = window.Object(ObjectPanel.Inspector);
+            view.Status = window.Widget<Label>(ObjectPanel.InspectorStatus);
+            view.HeaderTemplate = ObjectPanel.InspectorHeader;
+            view.FieldTemplate = ObjectPanel.InspectorField;
+            view.ToggleTemplate = ObjectPanel.InspectorToggle;
+            view.ButtonTemplate = ObjectPanel.InspectorButton;
+        });
+    }
+
+    private void BindSidePanels()
+    {
+        leftPivot = window.Object(ObjectPanel.LeftPanel).Get<Box>();
+        rightPivot = window.Object(ObjectPanel.RightPanel).Get<Box>();
+        window.Bind(ObjectPanel.LeftShowButton, null, () => leftState = !leftState);
+        window.Bind(ObjectPanel.RightShowButton, null, () => rightState = !rightState);
+        leftPivot.Offset = new Vector2(leftState ? 0f : LeftHiddenX, 0f);
+        rightPivot.Offset = new Vector2(rightState ? 0f : RightHiddenX, 0f);
+    }
+
+    private void BindTools()
+    {
+        window.Bind(ObjectPanel.MoveButton, null, () => Step(() => currentMoveTool++, UpdateMoveTool));
+        window.Bind(ObjectPanel.PositionButton, null, () => Step(() => currentPosTool++, UpdatePositionHandle));
+        window.Bind(ObjectPanel.RotationButton, null, () => Step(() => currentRotTool++, UpdateRotationHandle));
+        UpdateMoveTool();
+        UpdatePositionHandle();
+        UpdateRotationHandle();
+        deleteButton = window.Bind(ObjectPanel.DeleteButton, null, Delete);
+        duplicateButton = window.Bind(ObjectPanel.DuplicateButton, null, Duplicate);
+
+        var bottom = window.Object(ObjectPanel.BottomContent);
+        selectionButton = window.Spawn(ObjectPanel.ButtonTemplate, bottom).Get<Button>();
+        selectionButton.SetCaption(selection?.Name ?? NoSelection);
+        selectionButton.Clicked += ClearSelection;
+
+        static void Step(Action count, Action apply)
+        {
+            count();
+            apply();
+        }
+    }
+
+    private void OpenFolder(string path, int index)
+    {
+        (currentFolder, folderId) = (path, index);
+        UpdateFiles();
+    }
+
+    private Entity AddSlot(string text, string icon, Action clicked)
+    {
+        var slot = window.Spawn(ObjectPanel.SlotTemplate, window.Object(ObjectPanel.AssetsContent));
+        slot.Name = text;
+        slot.FindBelow<Label>()!.Text = text;
+        slot.AllBelow<Picture>().ElementAt(1).SetImage(icon);
+        slot.Get<Button>().Clicked += clicked;
+        return slot;
+    }
+
+    private void ShowToolIcon(string button, string icon) =>
+        window.Object(button).Children[0].FindBelow<Picture>()?.SetImage(icon);
+
+    private void SlideSidePanels()
+    {
+        var share = MathF.Min(1f, SlidePerSecond * Clock.Delta);
+        Slide(leftPivot, leftState ? 0f : LeftHiddenX, ObjectPanel.LeftShowButton, leftState);
+        Slide(rightPivot, rightState ? 0f : RightHiddenX, ObjectPanel.RightShowButton, rightState);
+
+        void Slide(Box pivot, float x, string button, bool shown)
+        {
+            pivot.Offset += (new Vector2(x, 0f) - pivot.Offset) * share;
+            window.Object(button).Children[0].Get<Box>().Rotation = shown ? ArrowShownDegrees : -ArrowShownDegrees;
+        }
+    }
+
+    /// <summary>Undo and redo may have switched objects off or on, or moved them.</summary>
+    private void OnHistoryChanged()
+    {
+        foreach (var target in gizmo.Targets.Where(target => !target.IsActiveInHierarchy).ToArray())
+            gizmo.RemoveTarget(target);
+        gizmo.RefreshHandle();
+        hierarchy.Refresh();
+    }
+
+    /// <summary>The hierarchy view's faults are logged, and what the panel was doing goes on.</summary>
+    private static void Guarded(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception exception)
+        {
+            DebugBrindlock.LogError($"The hierarchy view: {exception.Message}");
+        }
+    }
 }

@@ -1,6 +1,9 @@
+using Quorzel.Engine.Editing;
+
 namespace Quorzel;
 
 /// <summary>Tints its entity's renderer, which goes on sharing its material. Only the editor keeps it after that.</summary>
+[Inspectable]
 public sealed class ColorPropertySetter : Component, ILevelObjectPart
 {
     public Color MaterialColor = Color.White;

@@ -1,6 +1,9 @@
+using Quorzel.Engine.Editing;
+
 namespace Quorzel;
 
 /// <summary>A text that a map maker has written into the world. It shows in the <see cref="Label"/> beside it.</summary>
+[Inspectable]
 public sealed class WorldLabel : Component, ILevelObjectPart
 {
     private const float SmallestSize = 1f;

@@ -1,6 +1,9 @@
+using Quorzel.Engine.Editing;
+
 namespace Quorzel;
 
 /// <summary>Shows only the renderers of the sector that holds the local player.</summary>
+[Inspectable]
 public sealed class SectorManager : Component
 {
     private const int NoSector = -1;

@@ -1,6 +1,9 @@
+using Quorzel.Engine.Editing;
+
 namespace Quorzel;
 
 /// <summary>Claims the renderers that lie in it, so the <see cref="SectorManager"/> has to be initialised first.</summary>
+[Inspectable]
 public class SectorObject : Component, SectorInterface
 {
     public int sectorId;
