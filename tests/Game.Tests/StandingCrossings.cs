@@ -12,12 +12,7 @@ internal static class StandingCrossings
     [
         "Net/Console/Dedicated.cs -> MasterServer",
         "Net/ServerSetting.cs -> ClientItem",
-        "Net/ServerSetting.cs -> CurrentQuest",
-        "Net/Session/NetworkManager.cs -> QuestInteract",
         "Net/Session/NetworkTools.cs -> MasterServer",
-        "Net/Session/RaidReport.cs -> CurrentQuest",
-        "Net/Session/RaidReport.cs -> QuestInteract",
-        "Net/Users/NetworkHandler.cs -> Reputation",
         "Player/Player.cs -> Inventory",
         "Player/Vitals/Dying.cs -> Inventory",
         "UI/Hud/Windows/CharacterUI.cs -> CellView",

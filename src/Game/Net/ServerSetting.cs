@@ -80,7 +80,6 @@ public static class ServerSetting
 
     /// <summary>Its minutes and seconds are the time spent in the raid.</summary>
     public static DateTime raid_time;
-    public static List<CurrentQuest> raid_quests = [];
     public static int raid_players;
     public static string? raid_lastInventory
     {
