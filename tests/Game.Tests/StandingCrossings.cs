@@ -25,10 +25,5 @@ internal static class StandingCrossings
         "UI/Inventory/InventoryUI.cs -> CraftingUI",
         "UI/Play/PlayUI.cs -> MasterServer",
         "UI/Play/PlayUI.cs -> NetworkID_UI",
-        "World/Levels/Level.cs -> DialoguesManager",
-        "World/Sky/RedSky.cs -> MarkerType",
-        "World/Sky/RedSky.cs -> MarkersManager",
-        "World/Sky/Sun.cs -> MarkerObject",
-        "World/Sky/Sun.cs -> MarkersManager",
     ];
 }
