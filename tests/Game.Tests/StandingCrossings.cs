@@ -11,7 +11,6 @@ internal static class StandingCrossings
     public static readonly string[] List =
     [
         "Net/Console/Dedicated.cs -> MasterServer",
-        "Net/ServerSetting.cs -> ClientItem",
         "Net/Session/NetworkTools.cs -> MasterServer",
         "Player/Player.cs -> Inventory",
         "Player/Vitals/Dying.cs -> Inventory",

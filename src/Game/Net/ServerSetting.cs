@@ -67,8 +67,6 @@ public static class ServerSetting
     public static int transit = None;
     public static string transitCar = "";
 
-    public static List<ClientItem> loadoutItems = [];
-
     /// <summary>What the boot of the car taken along holds, as the text of its grid; empty when it holds nothing.</summary>
     public static string carBoot = "";
 
