@@ -11,13 +11,7 @@ internal static class StandingCrossings
     public static readonly string[] List =
     [
         "Net/Console/Dedicated.cs -> MasterServer",
-        "Net/ServerSetting.cs -> ClientItem",
-        "Net/ServerSetting.cs -> CurrentQuest",
-        "Net/Session/NetworkManager.cs -> QuestInteract",
         "Net/Session/NetworkTools.cs -> MasterServer",
-        "Net/Session/RaidReport.cs -> CurrentQuest",
-        "Net/Session/RaidReport.cs -> QuestInteract",
-        "Net/Users/NetworkHandler.cs -> Reputation",
         "Player/Player.cs -> Inventory",
         "Player/Vitals/Dying.cs -> Inventory",
         "UI/Hud/Windows/CharacterUI.cs -> CellView",
@@ -30,10 +24,5 @@ internal static class StandingCrossings
         "UI/Inventory/InventoryUI.cs -> CraftingUI",
         "UI/Play/PlayUI.cs -> MasterServer",
         "UI/Play/PlayUI.cs -> NetworkID_UI",
-        "World/Levels/Level.cs -> DialoguesManager",
-        "World/Sky/RedSky.cs -> MarkerType",
-        "World/Sky/RedSky.cs -> MarkersManager",
-        "World/Sky/Sun.cs -> MarkerObject",
-        "World/Sky/Sun.cs -> MarkersManager",
     ];
 }

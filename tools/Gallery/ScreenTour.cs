@@ -219,7 +219,7 @@ public sealed class ScreenTour(Studio studio)
     {
         (ServerSetting.raid_result, ServerSetting.raid_status) = (ByExtraction, SurvivedStatus);
         ServerSetting.raid_time = new DateTime(1, 1, 1, 0, RaidMinutes, RaidSeconds);
-        ServerSetting.raid_quests = [new CurrentQuest(new Quest(), "Mara", QuestStatus.Complete)];
+        RaidLog.raid_quests = [new CurrentQuest(new Quest(), "Mara", QuestStatus.Complete)];
         RaidEndUI.Open();
     }
 

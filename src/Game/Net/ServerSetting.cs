@@ -67,8 +67,6 @@ public static class ServerSetting
     public static int transit = None;
     public static string transitCar = "";
 
-    public static List<ClientItem> loadoutItems = [];
-
     /// <summary>What the boot of the car taken along holds, as the text of its grid; empty when it holds nothing.</summary>
     public static string carBoot = "";
 
@@ -80,7 +78,6 @@ public static class ServerSetting
 
     /// <summary>Its minutes and seconds are the time spent in the raid.</summary>
     public static DateTime raid_time;
-    public static List<CurrentQuest> raid_quests = [];
     public static int raid_players;
     public static string? raid_lastInventory
     {

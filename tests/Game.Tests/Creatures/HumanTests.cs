@@ -36,6 +36,23 @@ public class HumanTests
         Assert.False(ann.Get(() => human.Get<Human>().surrending));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_gunman_hurt_badly_enough_runs_from_the_player_and_one_less_hurt_keeps_fighting(bool wounded)
+    {
+        using var ann = Peer.StartSinglePlayer();
+        var fleeHealth = ann.Get(() => HumanNumbers.Current.FleeHealth);
+        var human = ann.SpawnHuman(Factions.Bandits, At(0f, 4f), Knife, wounded ? fleeHealth : fleeHealth + 1);
+        ann.Do(() => human.Get<Human>().Hold(7001));
+        float Away() => ann.Get(() => Vector3.Distance(human.Transform.Position, Player.model!.Transform.Position));
+
+        ann.Until(() => human.Get<Human>().agro, 4f);
+        ann.Step(10f, 0.1f);
+
+        Assert.Equal(wounded, Away() > 15f);
+    }
+
     [Fact]
     public void Saved_health_reputation_and_outfit_outlast_the_start()
     {

@@ -53,13 +53,13 @@ public class PlayerInventoryTests
             ItemIds.HuntingBow,
         ];
         using var host = Peer.StartSinglePlayer(() =>
-            ServerSetting.loadoutItems = [.. bought.Select(id => new ClientItem(id, 1))]
+            Loadout.loadoutItems = [.. bought.Select(id => new ClientItem(id, 1))]
         );
 
         var carried = host.Get(() => Mine.SearchAllItems(_ => true).Select(slot => (slot.id, slot.amount)).ToArray());
         Assert.Equal(bought.Append(ItemIds.Pda).Order(), carried.Select(item => item.id).Order());
         Assert.Contains((ItemIds.CurvedMagazine, 31), carried);
-        Assert.Equal(0, host.Get(() => ServerSetting.loadoutItems.Count));
+        Assert.Equal(0, host.Get(() => Loadout.loadoutItems.Count));
     }
 
     [Fact]

@@ -34,7 +34,7 @@ public sealed class RaidTests
             (ServerSetting.raid_result, ServerSetting.raid_status) = (result, status);
             ServerSetting.raid_time = DateTime.UnixEpoch.AddSeconds(754);
             ServerSetting.raid_lastInventory = "carried";
-            ServerSetting.raid_quests =
+            RaidLog.raid_quests =
             [
                 .. Enumerable
                     .Range(0, completed)

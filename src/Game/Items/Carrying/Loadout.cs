@@ -3,6 +3,9 @@ namespace Quorzel;
 /// <summary>The starting kit that the menu hands to a game, paid from the bank when a new character takes it.</summary>
 public static class Loadout
 {
+    /// <summary>The items that the menu has handed to the game about to start, not paid for yet.</summary>
+    public static List<ClientItem> loadoutItems = [];
+
     /// <summary>Raised once the kit has been taken and paid for; the menu forgets its choice.</summary>
     public static event Action? onCollected;
 
@@ -14,8 +17,8 @@ public static class Loadout
     /// <summary>For the local player's new character: pays for the items that were handed over, and gives them once.</summary>
     public static List<ClientItem> Collect()
     {
-        var items = ServerSetting.loadoutItems;
-        ServerSetting.loadoutItems = [];
+        var items = loadoutItems;
+        loadoutItems = [];
         Bank.Money -= PriceOf(items);
         onCollected?.Invoke();
         return items;

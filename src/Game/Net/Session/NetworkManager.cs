@@ -138,7 +138,7 @@ public sealed class NetworkManager : Component
     {
         CancelJobs();
         Run(PlayTimeReward.TryToGiveReward(this));
-        QuestInteract.StartRaidClock();
+        RaidClock.Start();
         WorldState.ChestCount = 0;
         Savedata.VehiclesSpawned = Savedata.ChestsLoaded = false;
     }

@@ -38,7 +38,7 @@ public sealed class NetworkHandler()
             return;
 
         tool?.Bridge.RPC(nameof(setReputation), RpcTarget.All, player, user.reputation + amount);
-        NetworkManager.error($"{amount:+0;-0} Reputation", Reputation.getIcon(user.reputation), player);
+        NetworkManager.error($"{amount:+0;-0} Reputation", ReputationRanks.IconOf(user.reputation), player);
         Savedata.saveReputation(user.id, $"{user.reputation}");
     }
 

@@ -67,7 +67,7 @@ public static class LoadoutManager
     /// <summary>Hands the choice to the game that is about to start. Nothing is paid before <see cref="Loadout.Collect"/>.</summary>
     public static bool UseItems()
     {
-        ServerSetting.loadoutItems = [.. loadout];
+        Loadout.loadoutItems = [.. loadout];
         return true;
     }
 

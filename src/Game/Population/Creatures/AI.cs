@@ -247,7 +247,7 @@ public abstract class AI : Component, ICreatureVictim
         nextThought = Clock.Now + Rng.Range(leastSeconds, mostSeconds);
 
     /// <summary>Brings the pending step forward, to this frame or the next.</summary>
-    protected void ThinkNow() => nextThought = Clock.Now;
+    protected internal void ThinkNow() => nextThought = Clock.Now;
 
     /// <summary>What every death has in common: it thinks and walks no more, and nobody finds it.</summary>
     protected void Expire()

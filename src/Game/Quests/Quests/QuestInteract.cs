@@ -2,10 +2,13 @@ using Quorzel.Saves;
 
 namespace Quorzel;
 
-/// <summary>The local player's quest log: its statuses, checked once a second, the hand-in and its rewards, and the clock of a raid.</summary>
+/// <summary>
+/// The local player's quest log: what it holds, checked once a second, the hand-in and its rewards, and where it is kept.
+/// <see cref="QuestConditions"/> tells when a quest is done, <see cref="RaidCountdown"/> shows the clock of a raid.
+/// </summary>
 public sealed class QuestInteract : Component
 {
-    public const int RaidSeconds = 1500;
+    public const int RaidSeconds = RaidClock.RaidSeconds;
 
     /// <summary>What <see cref="inExZone"/> holds while no extraction zone counts down.</summary>
     public const int NoZone = -1;
@@ -17,13 +20,6 @@ public sealed class QuestInteract : Component
     public const string RaidSource = "game";
 
     private const int RaidQuestCount = 3;
-    private const float CountdownShownSeconds = 5f;
-
-    /// <summary>The seconds left of a raid at which the countdown shows by itself.</summary>
-    private static readonly long[] WarningSeconds = [300, 60];
-
-    private const string GiverIcon = "textures/icons/emptyPlayers";
-
     private const float CheckSeconds = 1f;
     private const float TakenVolume = 0.25f;
     private const float TakenRange = 0.5f;
@@ -46,13 +42,21 @@ public sealed class QuestInteract : Component
     public static event Action<CurrentQuest?>? onQuestChanged;
 
     /// <summary>The raid's time left, as "minutes:seconds", every frame while the countdown shows.</summary>
-    public static event Action<string>? onCountdown;
+    public static event Action<string>? onCountdown
+    {
+        add => RaidCountdown.onCountdown += value;
+        remove => RaidCountdown.onCountdown -= value;
+    }
 
     /// <summary>The countdown has been shown long enough.</summary>
-    public static event Action? onCountdownOver;
+    public static event Action? onCountdownOver
+    {
+        add => RaidCountdown.onCountdownOver += value;
+        remove => RaidCountdown.onCountdownOver -= value;
+    }
 
     /// <summary>The raid countdown is on screen.</summary>
-    public static bool readyToShow { get; private set; }
+    public static bool readyToShow => RaidCountdown.IsShown;
 
     /// <summary>A line for the HUD's message box; the HUD translates it.</summary>
     public static event Action<string>? onMessage;
@@ -61,7 +65,7 @@ public sealed class QuestInteract : Component
     public static event Action<string>? onRewardNote;
 
     /// <summary>The real time at which the raid is over.</summary>
-    public static float extractionTime { get; private set; }
+    public static float extractionTime => RaidClock.EndsAt;
 
     public static string SAVE_NAME => $"MapQuests_{ServerSetting.map}_{ServerSetting.mode}_{QUESTS_VERSION}";
 
@@ -70,10 +74,10 @@ public sealed class QuestInteract : Component
     /// <summary>Tells those who show the log that an entry has been added or changed.</summary>
     public static void Announce(CurrentQuest changed) => onQuestChanged?.Invoke(changed);
 
-    public static void StartRaidClock() => extractionTime = Clock.Real + RaidSeconds;
+    public static void StartRaidClock() => RaidClock.Start();
 
     /// <summary>The seconds that are left of the raid.</summary>
-    public static long GetEndTime() => (long)MathF.Round(extractionTime - Clock.Real);
+    public static long GetEndTime() => RaidClock.SecondsLeft();
 
     /// <summary>At the start of each game: the map's stored log, and the checks that keep it true.</summary>
     public static void StartInitialization()
@@ -81,7 +85,7 @@ public sealed class QuestInteract : Component
         onQuestChanged -= SaveOnChange;
         onQuestChanged += SaveOnChange;
         Instance?.CancelJobs();
-        readyToShow = false;
+        RaidCountdown.Reset();
         Load();
         QuestManager.questObjects.ForEach(hidden => hidden.Entity.IsActive = false);
         quests.ForEach(SpawnQuestItem);
@@ -91,10 +95,8 @@ public sealed class QuestInteract : Component
     /// <summary>Shows the raid's time left for a while, unless it shows already.</summary>
     public static void ShowExTime()
     {
-        if (readyToShow || Instance is not { } instance)
-            return;
-        readyToShow = true;
-        instance.Run(Countdown());
+        if (Instance is { } instance)
+            RaidCountdown.Show(instance);
     }
 
     /// <summary>Shows the quest object of a taken quest that still needs it.</summary>
@@ -136,13 +138,7 @@ public sealed class QuestInteract : Component
     }
 
     /// <summary>Whether the quest's condition is met, with the status brought in line; <paramref name="take"/> takes what it asks for.</summary>
-    public static bool CheckFullStatus(CurrentQuest entry, bool take) =>
-        entry is { status: not QuestStatus.Closed, quest.condition: { } condition }
-        && (
-            condition.questItem is { Length: > 0 } objects
-                ? QuestObjectsCollected(entry, objects, take)
-                : condition.listItem is { Length: > 0 } items && ItemsCarried(entry, items, take)
-        );
+    public static bool CheckFullStatus(CurrentQuest entry, bool take) => QuestConditions.Check(entry, take);
 
     /// <summary>The hand-in: false, with nothing taken or paid, while the condition is not met.</summary>
     public static bool TryToCompleteQuest(CurrentQuest entry)
@@ -202,44 +198,8 @@ public sealed class QuestInteract : Component
     private static void Check()
     {
         UpdateQuest();
-        if (ServerSetting.IsHardcore)
-            CheckRaid();
-    }
-
-    /// <summary>Time runs out only for one who is not standing in an exit.</summary>
-    private static void CheckRaid()
-    {
-        var left = GetEndTime();
-        if (left < 0 && inExZone == NoZone)
-        {
-            Instance?.CancelJobs();
-            NetworkTools.disconnect(false, false);
-        }
-        else if (WarningSeconds.Contains(left))
-            ShowExTime();
-    }
-
-    private static IEnumerable<Wait> Countdown()
-    {
-        var until = Clock.Real + CountdownShownSeconds;
-        while (Clock.Real < until)
-        {
-            var left = GetEndTime();
-            onCountdown?.Invoke($"{left / 60}:{left % 60}");
-            yield return Wait.Frame;
-        }
-        onCountdownOver?.Invoke();
-        readyToShow = false;
-    }
-
-    /// <summary>The one who gave a completed quest is marked, the last of that name among the people.</summary>
-    private static void MarkGiver(CurrentQuest entry)
-    {
-        var giver = SpawnAnimals.Holder.Children.LastOrDefault(each =>
-            each.Find<DialogueTrigger>()?.dialogue.id == entry.source
-        );
-        if (giver is not null)
-            MarkersManager.ShowMarker(entry.quest.id, giver, GiverIcon, "", MarkerType.Marker);
+        if (ServerSetting.IsHardcore && Instance is { } instance)
+            RaidCountdown.Check(instance);
     }
 
     private static Quests SetAside()
@@ -249,66 +209,6 @@ public sealed class QuestInteract : Component
     }
 
     private static void SaveOnChange(CurrentQuest? changed) => Save();
-
-    private static bool QuestObjectsCollected(CurrentQuest entry, string[] objects, bool take)
-    {
-        if (!objects.All(questItems.Contains))
-            return Reopen(entry);
-
-        if (take)
-            Array.ForEach(objects, id => questItems.Remove(id));
-        if (entry.status == QuestStatus.Ongoing)
-            TellQuestStatus(entry, QuestStatus.Complete, $"Quest complete, tell it to {entry.source}!");
-        MarkGiver(entry);
-        return true;
-    }
-
-    private static bool ItemsCarried(CurrentQuest entry, ConditionItem[] items, bool take)
-    {
-        if (entry.status is not (QuestStatus.Ongoing or QuestStatus.Complete))
-            return false;
-        if (
-            Player.playerInventory.OrNull() is not { } inventory
-            || !items.All(item => SlotFor(inventory, item) is not null)
-        )
-            return Reopen(entry);
-
-        if (take)
-            Array.ForEach(items, item => Take(inventory, item));
-        if (entry.status == QuestStatus.Ongoing)
-            TellQuestStatus(entry, QuestStatus.Complete, CompleteMessage(entry));
-        MarkGiver(entry);
-        return true;
-    }
-
-    private static string CompleteMessage(CurrentQuest entry) =>
-        string.Format(
-            TranslationManager.Do("Quest complete, tell it to {0} of {1} faction!"),
-            TranslationManager.Do(entry.source),
-            TranslationManager.Do($"{entry.sourceFaction}")
-        );
-
-    /// <summary>The first slot of the item, which alone must hold enough: stacks are not added up.</summary>
-    private static Slot? SlotFor(PlayerInventory inventory, ConditionItem item) =>
-        inventory.SearchItem(slot => slot.id == item.id) is { } slot && slot.amount >= item.amount ? slot : null;
-
-    private static void Take(PlayerInventory inventory, ConditionItem item)
-    {
-        if (SlotFor(inventory, item) is not { gridPosition: var address, amount: var held })
-            return;
-
-        inventory.SendDeleteItem(address.x, address.y);
-        if (held > item.amount)
-            inventory.SendAddItem(item.id, held - item.amount, ItemState.getState(item.id, false));
-    }
-
-    private static bool Reopen(CurrentQuest entry)
-    {
-        if (entry.status != QuestStatus.Ongoing)
-            TellQuestStatus(entry, QuestStatus.Ongoing, "");
-        MarkersManager.RemoveMarker(entry.quest.id);
-        return false;
-    }
 
     protected override void OnCreate() => Instance = this;
 }

@@ -30,7 +30,7 @@ public sealed class RaidEndUI
     /// <summary>Shows the pending result, pays its bonus into the bank and hands over what was carried out, once.</summary>
     public static void Open()
     {
-        var bonus = ServerSetting
+        var bonus = RaidLog
             .raid_quests.Where(entry => entry.status == QuestStatus.Complete)
             .Sum(_ => Rng.Range(LeastQuestBonus, MostQuestBonus));
         var status = ServerSetting.raid_status;
@@ -54,7 +54,7 @@ public sealed class RaidEndUI
 
         window.Show();
         ServerSetting.raid_players = ServerSetting.None;
-        ServerSetting.raid_quests = [];
+        RaidLog.raid_quests = [];
         ServerSetting.raid_result = ServerSetting.raid_status = ServerSetting.None;
     }
 

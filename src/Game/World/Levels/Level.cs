@@ -62,6 +62,12 @@ public sealed class Level : Component
         private set => WorldState.IsEditor = value;
     }
 
+    /// <summary>Reads the map's dialogue settings as the map is built; the dialogues' setup sets it as each stage is made.</summary>
+    public static Action LoadDialogues { get; set; } = () => { };
+
+    /// <summary>Writes them together with the map's other files.</summary>
+    public static Action SaveDialogues { get; set; } = () => { };
+
     /// <summary>Every object of the map has been made. Until then there is nothing that may be saved.</summary>
     public static bool IsBuilt { get; private set; }
 
@@ -155,7 +161,7 @@ public sealed class Level : Component
             LevelGround.save();
             LevelObjects.SaveObjects(info);
             LevelNavigation.save();
-            DialoguesManager.Instance?.Save();
+            SaveDialogues();
         });
         onSaved?.Invoke();
     }
@@ -215,7 +221,7 @@ public sealed class Level : Component
 
     private static void Finish()
     {
-        DialoguesManager.Instance?.Load();
+        LoadDialogues();
         IsBuilt = true;
         LoadingLine.Show("Finalizing...");
         DebugBrindlock.Log("Is Editor: " + IsEditor);

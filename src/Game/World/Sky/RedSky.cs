@@ -23,14 +23,14 @@ internal static class RedSky
         if (Sun.duskvaneStage == Calm)
         {
             Sun.inSafeZone = false;
-            MarkersManager.RemoveMarker(MarkerId);
+            MapMarkers.Remove(MarkerId);
             return;
         }
 
         if (Sun.duskvaneStage == Storm && !Sun.inSafeZone)
             Breathe(WorldState.PlayerModel);
         if (Sun.GetNearZone(WorldState.PlayerModel.Transform.Position) is { } zone)
-            MarkersManager.ShowMarker(MarkerId, zone.Entity, Icons.Health, "Safe Zone", MarkerType.PointMarker);
+            MapMarkers.ShowPoint(MarkerId, zone.Entity, Icons.Health, "Safe Zone");
     }
 
     private static void Breathe(Entity player)

@@ -174,7 +174,7 @@ public sealed class Sun : Component
         (tool, vision, isNight) = (this, PlainVision, false);
         DayClock.onSet -= CycleTool;
         DayClock.onSet += CycleTool;
-        MarkersManager.markers.Clear();
+        MapMarkers.Clear();
         lighting = new SkyLighting(this, Get<Light>(), Entity.Child("../sky").Get<SkyDome>());
         sounds = new SkySounds(this, Get<SoundSource>());
         Every(CYCLE_UPDATE, cycle, firstAfter: 0f);

@@ -53,8 +53,20 @@ public sealed class HumanBlows(Human human, HumanNumbers numbers)
         Bursts.ShowBlood(at + Vector3.Up);
     }
 
+    /// <summary>The master's own sensing says that a blow is due to the creature that it fights.</summary>
+    public void MaulCreature(int aiId)
+    {
+        if (
+            !human.dead
+            && human.target is { } target
+            && SpawnAnimals.GetSpawnedAI(aiId) is { } victim
+            && victim.Entity == target
+        )
+            MaulCreature(victim);
+    }
+
     /// <summary>Hurts the creature that it fights; one with a name is told who did it.</summary>
-    public void MaulCreature(AI victim)
+    private void MaulCreature(AI victim)
     {
         var amount = (IsGun ? GunStats.getDamage(HeldItem) : MeleeStats.getDamage(HeldItem)) / CreatureDivisor;
         var reason =

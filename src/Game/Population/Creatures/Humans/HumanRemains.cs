@@ -1,8 +1,8 @@
 namespace Quorzel;
 
 /// <summary>
-/// On the master, what a human leaves when it dies: an invisible crate beside the body with its loot, weapon and money,
-/// and, for one with a name, a line in the chat and a witness's remark.
+/// What a human leaves when it dies: on the master an invisible crate beside the body with its loot, weapon and money,
+/// and, for one with a name, a line in the chat and a witness's remark; on every peer a body that opens the crate.
 /// </summary>
 public sealed class HumanRemains(Human human)
 {
@@ -16,8 +16,22 @@ public sealed class HumanRemains(Human human)
     /// <summary>Where its crate stands, which goes when the body goes.</summary>
     public Vector3? CratePlace { get; private set; }
 
+    /// <summary>Seconds after the report at which a witness remarks on it.</summary>
+    private const float LeastRemarkSeconds = 3f;
+    private const float MostRemarkSeconds = 5f;
+
+    /// <summary>On the master, at its death where the body fell: its seat goes free, its crate is placed, its death told.</summary>
+    public void Leave(Vector3 place, int heldItem)
+    {
+        human.ResetCampSeat();
+        PlaceCrate(place, heldItem);
+        if (Report())
+            human.After(Rng.Range(LeastRemarkSeconds, MostRemarkSeconds), ReactOnDeath);
+        human.rpcViewAI.RPC(nameof(Human.ChestInitializeRPC), RpcTarget.All, NetworkRegions.Snapped(place));
+    }
+
     /// <summary>Whether a line in the chat tells of its death, with a remark to follow.</summary>
-    public bool Report()
+    private bool Report()
     {
         if (human.Speech is not { } speech || human.lastReason == "")
             return false;
@@ -31,7 +45,7 @@ public sealed class HumanRemains(Human human)
     }
 
     /// <summary>A random living one with a name, among those after a random place in the list, says what it thinks.</summary>
-    public void ReactOnDeath()
+    private void ReactOnDeath()
     {
         var all = SpawnAnimals.Holder.Children;
         if (all.Count == 0)
@@ -54,7 +68,7 @@ public sealed class HumanRemains(Human human)
     }
 
     /// <summary>Places the crate and fills it; returns where it stands.</summary>
-    public Vector3 PlaceCrate(Vector3 place, int heldItem)
+    private Vector3 PlaceCrate(Vector3 place, int heldItem)
     {
         place = NetworkRegions.Snapped(place);
         SpawnBarricades.placeFleeting(
@@ -74,6 +88,21 @@ public sealed class HumanRemains(Human human)
         if (Rng.Value < human.chanceDrop)
             Fill(place, Loot.getLoot(human.loot));
         return place;
+    }
+
+    /// <summary>On every peer: hides the crate and lets the body be searched in its place.</summary>
+    public void LinkBody(Vector3 crate)
+    {
+        if (SpawnBarricades.ModelAt(crate) is { } model)
+        {
+            foreach (var renderer in model.AllBelow<MeshRenderer>())
+                renderer.Enabled = false;
+            foreach (var collider in model.AllBelow<Collider>())
+                collider.IsTrigger = true;
+        }
+
+        foreach (var part in human.skeleton.AllBelow<Collider>().ToList())
+            (part.Entity.Find<LinkedChest>() ?? part.Entity.Add<LinkedChest>()).LinkTo(crate);
     }
 
     /// <summary>The crate goes with the body.</summary>

@@ -6,6 +6,10 @@ namespace Quorzel;
 /// </summary>
 public sealed class HumanSenses(Human human, HumanNumbers numbers)
 {
+    private const float FirstRefreshSeconds = 1f;
+    private const float LeastRefreshSeconds = 4.5f;
+    private const float MostRefreshSeconds = 5.5f;
+
     private float lastBlowAsked;
     private float cycleStart;
     private bool swingShown;
@@ -16,13 +20,36 @@ public sealed class HumanSenses(Human human, HumanNumbers numbers)
     private Vector3 Position => human.Transform.Position;
     private bool IsBusy => human.agro || human.search;
 
-    public void Refresh() =>
+    /// <summary>The list is refreshed now, and then every few seconds, drawn once, until it dies.</summary>
+    public void Start()
+    {
+        Refresh();
+        human.Every(Rng.Range(LeastRefreshSeconds, MostRefreshSeconds), Refresh, firstAfter: FirstRefreshSeconds);
+    }
+
+    public void Stop() => human.CancelTimers(Refresh);
+
+    /// <summary>
+    /// On the master a creature near that is no friend, which it is then sensed against; otherwise, on every peer, the
+    /// player of this peer if there is one. Returns the creature, if any.
+    /// </summary>
+    public AI? Sense(Entity? ownPlayer)
+    {
+        var enemy = RpcNetwork.IsMasterClient ? FindEnemy() : null;
+        if (enemy is not null)
+            SenseCreature(enemy);
+        else if (ownPlayer is { } player)
+            SensePlayer(player);
+        return enemy;
+    }
+
+    private void Refresh() =>
         Others = human.Entity.Parent is { } parent
             ? [.. parent.Children.Select(child => child.Find<AI>()).OfType<AI>()]
             : [human];
 
     /// <summary>The first living creature in the list that is near and no friend of its own kind.</summary>
-    public AI? FindEnemy()
+    private AI? FindEnemy()
     {
         foreach (var other in Others)
         {
@@ -36,7 +63,7 @@ public sealed class HumanSenses(Human human, HumanNumbers numbers)
         return null;
     }
 
-    public void SenseCreature(AI enemy)
+    private void SenseCreature(AI enemy)
     {
         if (!IsBusy || Rng.Chance(numbers.SecondLookChance))
             human.askAgroAI(enemy.searchId);
@@ -47,7 +74,7 @@ public sealed class HumanSenses(Human human, HumanNumbers numbers)
             human.askMaulAI(enemy.searchId);
     }
 
-    public void SensePlayer(Entity player)
+    private void SensePlayer(Entity player)
     {
         var at = player.Transform.Position;
         var (distance, range) = (Vector3.Distance(Position, at), (float)Stance.range);

@@ -4,11 +4,17 @@ namespace Quorzel;
 /// Hunts players and other creatures. Every peer senses its own player and asks the master, whose <see cref="ZombieWill"/>
 /// decides where it goes.
 /// </summary>
-public sealed class Zombie : AI
+public sealed class Zombie : Hunter
 {
     public const int IDLES = Sounds.Zombies.Idles;
     public const int ATTACKS = Sounds.Zombies.Attacks;
     public const int AGROS = Sounds.Zombies.Agros;
+
+    /// <summary>How loud, and how far, its blows and its groans are heard.</summary>
+    private const float StrikeVolume = 0.75f;
+    private const float StrikeRange = 1f;
+    private const float GroanVolume = 0.5f;
+    private const float GroanRange = 0.5f;
 
     private readonly ZombieNumbers numbers = ZombieNumbers.Current;
     private readonly List<AI> allAI = [];
@@ -45,29 +51,6 @@ public sealed class Zombie : AI
         }
     }
 
-    public bool agro { get; private set; }
-    public bool search { get; private set; }
-
-    /// <summary>On the master: the player or creature that it chases.</summary>
-    public Entity? target
-    {
-        get => field.OrNull();
-        internal set;
-    }
-
-    /// <summary>On the master: the noise that it walks to; zero for none.</summary>
-    public Vector3 moveTo { get; internal set; }
-
-    /// <summary>On the master: the barricade, structure or vehicle that it is breaking.</summary>
-    public Entity? destroy
-    {
-        get => field.OrNull();
-        internal set;
-    }
-
-    /// <summary>It hunts, or walks to a noise.</summary>
-    internal bool IsBusy => agro || search;
-
     private static ClipFamily Gait => Clips.Zombie.Gait;
 
     private Vector3 Position => Transform.Position;
@@ -78,7 +61,7 @@ public sealed class Zombie : AI
             return;
         if (unconscious || stunned)
         {
-            ThinkIn(1f, 1f);
+            ThinkWhileDown();
             return;
         }
 
@@ -91,12 +74,12 @@ public sealed class Zombie : AI
 
         if (will is not null)
             Act(will, seesPrey);
-        if (IsBusy)
-            ThinkIn(0.25f, 0.35f);
-        else if (will is not null)
-            ThinkIn(2.2f, 2.6f);
+        if (will is null)
+            ThinkAsWatcher();
+        else if (IsBusy)
+            ThinkBusy();
         else
-            ThinkIn(2.5f, 2.6f);
+            ThinkIdle();
     }
 
     /// <summary>Of the living creatures within the range that are not of its own sort, the one that came first.</summary>
@@ -111,12 +94,6 @@ public sealed class Zombie : AI
         return dead ? null : first;
     }
 
-    public override void attract(Vector3 point)
-    {
-        if (!dead && !agro)
-            rpcViewAI.RPC(nameof(askAttract), RpcTarget.MasterClient, point);
-    }
-
     public override void setupServer()
     {
         animset = (byte)Rng.Range(_animsetMin, _animsetMax);
@@ -125,7 +102,7 @@ public sealed class Zombie : AI
 
     public override void setupClient()
     {
-        ThinkIn(0f, 1f);
+        ThinkFirst();
         Entity.Name = _mutantType;
     }
 
@@ -180,22 +157,6 @@ public sealed class Zombie : AI
     [RemoteCall(Allow.Master)]
     public void askAgroAI(int aiId) => Chase(SpawnAnimals.GetSpawnedAI(aiId)?.Entity);
 
-    /// <summary>A client draws it only to a noise that its own player made, where it stands.</summary>
-    [RemoteCall(Allow.AnyToMaster)]
-    public void askAttract(Vector3 setMoveTo, RpcMessageInfo info)
-    {
-        if (dead || agro || !MapFolder.IsPlausible(setMoveTo))
-            return;
-        if (!PlayerReach.Allows(info.player, setMoveTo, PlayerReach.ProbeMetres))
-            return;
-        if (search && moveTo != Vector3.Zero && !IsNearer(setMoveTo, moveTo))
-            return;
-
-        moveTo = setMoveTo;
-        SetSearch(true);
-        ThinkNow();
-    }
-
     [RemoteCall(Allow.AnyToMaster)]
     public void askMaul(NetworkConnection player)
     {
@@ -218,42 +179,15 @@ public sealed class Zombie : AI
             tellDead();
     }
 
-    /// <summary>A client quickens its sensing at once, or the zombie would stand beside its victim for two seconds.</summary>
-    [RemoteCall(Allow.Master)]
-    public void tellAgro(bool setAgro)
-    {
-        agro = setAgro;
-        if (agro)
-            ThinkNow();
-    }
-
-    [RemoteCall(Allow.Master)]
-    public void tellSearch(bool setSearch) => search = setSearch;
-
     [RemoteCall(Allow.Master)]
     public void swing() => anim.play(Gait.Of(Clips.Zombie.Blow, animset));
-
-    internal void SetAgro(bool value)
-    {
-        if (agro != value)
-            rpcViewAI.RPC(nameof(tellAgro), RpcTarget.All, value);
-    }
-
-    /// <summary>Ending a search forgets the noise.</summary>
-    internal void SetSearch(bool value)
-    {
-        if (!value)
-            moveTo = Vector3.Zero;
-        if (search != value)
-            rpcViewAI.RPC(nameof(tellSearch), RpcTarget.All, value);
-    }
 
     /// <summary>The show of a blow: it turns to the point, swings and snarls.</summary>
     internal void StrikeAt(Vector3 point)
     {
         rpcViewAI.RPC(nameof(swing), RpcTarget.All);
         Transform.Rotation = Rotations.Euler(0f, (point - Position).Yaw(), 0f);
-        Utter(Sounds.Zombies.Attack, ATTACKS, volume: 0.75f, range: 1f);
+        Utter(Sounds.Zombies.Attack, ATTACKS, StrikeVolume, StrikeRange);
     }
 
     protected override void TellState(NetworkConnection player) =>
@@ -280,12 +214,7 @@ public sealed class Zombie : AI
     private void Act(ZombieWill will, bool seesPrey)
     {
         if (Rng.Chance(numbers.GroanChance))
-            Utter(
-                IsBusy ? Sounds.Zombies.Agro : Sounds.Zombies.Idle,
-                IsBusy ? AGROS : IDLES,
-                volume: 0.5f,
-                range: 0.5f
-            );
+            Utter(IsBusy ? Sounds.Zombies.Agro : Sounds.Zombies.Idle, IsBusy ? AGROS : IDLES, GroanVolume, GroanRange);
 
         if (seesPrey)
             will.AskAttackAI();
@@ -316,9 +245,6 @@ public sealed class Zombie : AI
 
     private bool IsKin(AI other) =>
         other.rep == rep && other.Entity.Name == Entity.Name && FactionStats.GetSimpleStatus(faction, other.faction);
-
-    private bool IsNearer(Vector3 point, Vector3 than) =>
-        Vector3.DistanceSquared(Position, point) < Vector3.DistanceSquared(Position, than);
 
     private void Utter(ResourceFamily<SoundClip> cry, int variants, float volume, float range) =>
         Noises.Play(cry.Of(_soundPack, Rng.Range(0, variants)), Position, volume, range);

@@ -1,0 +1,90 @@
+namespace Quorzel;
+
+/// <summary>
+/// Whether a quest of the log is done: the quest objects found, or the items carried. Its status follows, with the
+/// marker of its giver; a hand-in takes what it asks for.
+/// </summary>
+internal static class QuestConditions
+{
+    private const string GiverIcon = "textures/icons/emptyPlayers";
+
+    /// <summary>Whether the quest's condition is met, with the status brought in line; <paramref name="take"/> takes what it asks for.</summary>
+    public static bool Check(CurrentQuest entry, bool take) =>
+        entry is { status: not QuestStatus.Closed, quest.condition: { } condition }
+        && (
+            condition.questItem is { Length: > 0 } objects
+                ? QuestObjectsCollected(entry, objects, take)
+                : condition.listItem is { Length: > 0 } items && ItemsCarried(entry, items, take)
+        );
+
+    private static bool QuestObjectsCollected(CurrentQuest entry, string[] objects, bool take)
+    {
+        var found = QuestInteract.questItems;
+        if (!objects.All(found.Contains))
+            return Reopen(entry);
+
+        if (take)
+            Array.ForEach(objects, id => found.Remove(id));
+        if (entry.status == QuestStatus.Ongoing)
+            QuestInteract.TellQuestStatus(entry, QuestStatus.Complete, $"Quest complete, tell it to {entry.source}!");
+        MarkGiver(entry);
+        return true;
+    }
+
+    private static bool ItemsCarried(CurrentQuest entry, ConditionItem[] items, bool take)
+    {
+        if (entry.status is not (QuestStatus.Ongoing or QuestStatus.Complete))
+            return false;
+        if (
+            Player.playerInventory.OrNull() is not { } inventory
+            || !items.All(item => SlotFor(inventory, item) is not null)
+        )
+            return Reopen(entry);
+
+        if (take)
+            Array.ForEach(items, item => Take(inventory, item));
+        if (entry.status == QuestStatus.Ongoing)
+            QuestInteract.TellQuestStatus(entry, QuestStatus.Complete, CompleteMessage(entry));
+        MarkGiver(entry);
+        return true;
+    }
+
+    private static string CompleteMessage(CurrentQuest entry) =>
+        string.Format(
+            TranslationManager.Do("Quest complete, tell it to {0} of {1} faction!"),
+            TranslationManager.Do(entry.source),
+            TranslationManager.Do($"{entry.sourceFaction}")
+        );
+
+    /// <summary>The first slot of the item, which alone must hold enough: stacks are not added up.</summary>
+    private static Slot? SlotFor(PlayerInventory inventory, ConditionItem item) =>
+        inventory.SearchItem(slot => slot.id == item.id) is { } slot && slot.amount >= item.amount ? slot : null;
+
+    private static void Take(PlayerInventory inventory, ConditionItem item)
+    {
+        if (SlotFor(inventory, item) is not { gridPosition: var address, amount: var held })
+            return;
+
+        inventory.SendDeleteItem(address.x, address.y);
+        if (held > item.amount)
+            inventory.SendAddItem(item.id, held - item.amount, ItemState.getState(item.id, false));
+    }
+
+    private static bool Reopen(CurrentQuest entry)
+    {
+        if (entry.status != QuestStatus.Ongoing)
+            QuestInteract.TellQuestStatus(entry, QuestStatus.Ongoing, "");
+        MarkersManager.RemoveMarker(entry.quest.id);
+        return false;
+    }
+
+    /// <summary>The one who gave a completed quest is marked, the last of that name among the people.</summary>
+    private static void MarkGiver(CurrentQuest entry)
+    {
+        var giver = SpawnAnimals.Holder.Children.LastOrDefault(each =>
+            each.Find<DialogueTrigger>()?.dialogue.id == entry.source
+        );
+        if (giver is not null)
+            MarkersManager.ShowMarker(entry.quest.id, giver, GiverIcon, "", MarkerType.Marker);
+    }
+}
