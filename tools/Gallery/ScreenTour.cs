@@ -13,6 +13,7 @@ public sealed class ScreenTour(Studio studio)
     private const float MarkedMetres = 40f;
     private const int RaidMinutes = 14;
     private const int RaidSeconds = 32;
+    private const string EditedMapName = "Birch Hollow";
 
     /// <summary>The report of a raid that ended in an exit.</summary>
     private const int ByExtraction = 0;
@@ -218,6 +219,22 @@ public sealed class ScreenTour(Studio studio)
         RaidEndUI.Open();
     }
 
+    /// <summary>A new map in the editor, and the question as it is left with a hill that is not saved.</summary>
+    private IEnumerable<string> Editor()
+    {
+        ServerSetting.isEditor = true;
+        ServerSetting.map = Level.CreateNewMap(EditedMapName, (int)ELevelSize.TINY).id;
+        Studio.Host();
+        studio.RunUntil(() => EditorSpawnUI.active && !LoadingScreen.loading);
+        studio.Run(SettlingSeconds);
+        yield return "map editor";
+        LevelGround.adjust(Vector3.Zero, size: 20, strength: 1f, edit2: false);
+        studio.Stage.Get<InputSystem>().Tap(Key.Escape);
+        yield return "leaving the editor";
+        NetworkTools.Leave();
+        studio.RunUntil(() => !Level.root.Exists() && !LoadingScreen.loading);
+    }
+
     private IEnumerable<string> Fates()
     {
         var car = Scene.Current.FindAll<Vehicle>().First(each => each.hint() != "");
@@ -236,6 +253,8 @@ public sealed class ScreenTour(Studio studio)
         ShowRaidEnd();
         yield return "raid over";
         RaidEndUI.Close();
+        foreach (var stop in Editor())
+            yield return stop;
         ServerSetting.dedicated = true;
         Studio.Host();
         studio.RunUntil(() => ZizarovuManager.GetPanel("Dedicated_Panel") is not null && !LoadingScreen.loading);

@@ -45,6 +45,7 @@ public static class MenuPanels
         public static readonly WidgetKey ConnectButton = new("Connect_Button");
         public static readonly WidgetKey CreateSaveButton = new("CreateSave_Button");
         public static readonly WidgetKey CreateSaveName = new("CreateSave_Name");
+        public static readonly WidgetKey EditorButton = new("Editor_Button");
         public static readonly WidgetKey HostButton = new("Host_Button");
         public static readonly WidgetKey RemoveSaveButton = new("RemoveSave_Button");
         public static readonly WidgetKey SaveDropdown = new("Save_Dropdown");

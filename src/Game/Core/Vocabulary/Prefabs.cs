@@ -7,6 +7,7 @@ public static class Prefabs
     public static readonly ResourcePath<Template> Corpse = new("Prefabs/Game/corpse");
     public static readonly ResourcePath<Template> Dedicated = new("Prefabs/Game/dedicated");
     public static readonly ResourcePath<Template> Editor = new("Prefabs/Game/editor");
+    public static readonly ResourcePath<Template> EditorUI = new("ui/EditorUI");
     public static readonly ResourcePath<Template> Electricity = new("Prefabs/Help/electricity");
     public static readonly ResourcePath<Template> Eyepieces = new("Prefabs/eyepieces");
     public static readonly ResourcePath<Template> GameUI = new("ui/GameUI");

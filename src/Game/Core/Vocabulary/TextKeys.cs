@@ -22,6 +22,13 @@ public static class TextKeys
     public static readonly TextKey Inventory = new("Inventory");
     public static readonly TextKey InventoryHelp = new("inventory_help");
     public static readonly TextKey InventoryOverflow = new("inventory_overflow");
+    public static readonly TextKey EditorFlyHint = new(
+        "Hold the right mouse button to fly: W, A, S and D move, Q and E go down and up, the wheel sets the speed."
+    );
+    public static readonly TextKey EditorSaved = new("{0} - saved");
+    public static readonly TextKey EditorUnsaved = new(
+        "{0} has changes that are not saved. Leave without them, or save them first?"
+    );
     public static readonly TextKey LanOnly = new("Public servers are inaccessible without the Internet! (LAN Only)");
     public static readonly TextKey LastQuest = new("Last Quest: {0} ({1})");
     public static readonly TextKey LoadoutFull = new("No more than 8 items allowed.");
@@ -31,6 +38,7 @@ public static class TextKeys
     public static readonly TextKey MapNameRule = new(
         "A map needs a plain name of 3 to 20 characters that no other map has."
     );
+    public static readonly TextKey MapEditor = new("Map Editor");
     public static readonly TextKey Max = new("Max.");
     public static readonly TextKey New = new("New");
     public static readonly TextKey NewSkin = new("New skin arrived!");

@@ -29,7 +29,8 @@ internal sealed class NewMapForm
             return;
         }
 
-        Level.CreateNewMap(nameField.Text, (int)mapSize);
-        SingleplayerUI.open();
+        var made = Level.CreateNewMap(nameField.Text, (int)mapSize);
+        nameField.Text = "";
+        SingleplayerUI.Select(made);
     }
 }

@@ -12,6 +12,7 @@ public sealed class PlayUI
         container.Widget<Button>(MenuPanels.Play.TutorialButton).SetCaption(Texts.LABEL_TUTORIAL);
         container.Bind(MenuPanels.Play.SingleplayerButton, Texts.LABEL_SINGLEPLAYER, usedSingleplayer);
         container.Bind(MenuPanels.Play.ConnectButton, Texts.LABEL_CONNECT, usedConnect);
+        container.Bind(MenuPanels.Play.EditorButton, null, usedEditor);
         container.Bind(MenuPanels.Play.HostButton, Texts.LABEL_HOST, usedHost);
         container.Bind(MenuPanels.Play.BackButton, Texts.LABEL_BACK, usedBack);
 
@@ -52,6 +53,13 @@ public sealed class PlayUI
         if (LoginData.isGuest)
             RegisterUI.Refuse(TextKeys.OfflineWarning);
         OpenWorldSetUp(isHost: true);
+    }
+
+    /// <summary>The world set-up for one player, in which the chosen map opens in the editor.</summary>
+    public static void usedEditor(GuiFrame frame)
+    {
+        ServerSetting.isEditor = true;
+        usedSingleplayer(frame);
     }
 
     public static void usedConnect(GuiFrame frame)

@@ -48,7 +48,7 @@ public sealed class SingleplayerUI
         if (!container.Exists())
             return;
 
-        var maps = MapsLoader.levels.FindAll(each => each.isEditable || !ServerSetting.isEditor);
+        var maps = ListedMaps();
         mapCard.List(maps, lastMap, usedMap);
         ServerSetting.mode = mode = lastMode;
         LoadMode();
@@ -77,6 +77,13 @@ public sealed class SingleplayerUI
     public static void usedMap(int index)
     {
         lastMap = index;
+        open();
+    }
+
+    /// <summary>Shows the screen with that map chosen, as after it was made.</summary>
+    public static void Select(LevelInfo chosen)
+    {
+        lastMap = Math.Max(ListedMaps().IndexOf(chosen), 0);
         open();
     }
 
@@ -136,11 +143,16 @@ public sealed class SingleplayerUI
 
     public static void VisuallyUpdateMode() => modeCard.Show(mode);
 
+    /// <summary>The editor lists only the maps that may be edited.</summary>
+    private static List<LevelInfo> ListedMaps() =>
+        MapsLoader.levels.FindAll(each => each.isEditable || !ServerSetting.isEditor);
+
     private static void ShowGroups(ZizarovuPanel panel)
     {
         hostForm.Show(isHost);
-        panel.Widget<Label>(MenuPanels.Singleplayer.SetupTitle).Text = isHost
-            ? Texts.LABEL_HOST
+        panel.Widget<Label>(MenuPanels.Singleplayer.SetupTitle).Text =
+            isHost ? Texts.LABEL_HOST
+            : ServerSetting.isEditor ? TranslationManager.Do(TextKeys.MapEditor)
             : Texts.LABEL_SINGLEPLAYER;
         panel.Object(MenuPanels.Singleplayer.EditorList).IsActive = ServerSetting.isEditor;
         panel.Object(MenuPanels.Singleplayer.SettingsList).IsActive = !ServerSetting.isEditor;

@@ -45,6 +45,9 @@ public sealed class Level : Component
         remove => WorldState.onLoadLevel -= value;
     }
 
+    /// <summary>Raised when the open level has been written to its map's files.</summary>
+    public static event Action? onSaved;
+
     public static Level? Instance
     {
         get => field.OrNull();
@@ -154,6 +157,7 @@ public sealed class Level : Component
             LevelNavigation.save();
             DialoguesManager.Instance?.Save();
         });
+        onSaved?.Invoke();
     }
 
     /// <inheritdoc cref="NewMap.IsFreeName"/>
