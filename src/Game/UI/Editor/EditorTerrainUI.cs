@@ -92,9 +92,7 @@ public sealed class EditorTerrainUI : Component
         brushes?.Destroy();
         brushes = new TerrainBrushes();
         brushes.HideAll();
-        window = ZizarovuManager.GetPanel(TerrainPanel.Panel) ?? ShowPanelOn(Entity);
-        window.ManualInitialization();
-        window.visible = true;
+        window = Content.Instantiate(Prefabs.TerrainScreen, Entity).FindBelow<ZizarovuPanel>()!;
         leftPanel = window.Widget<Box>(TerrainPanel.LeftPanelPivot);
         var showButton = window.Bind(TerrainPanel.LeftShowButton, null, ToggleLeftPanel);
         leftShowArrow = showButton.Entity.Children[0].Get<Box>();
@@ -216,9 +214,6 @@ public sealed class EditorTerrainUI : Component
         brushes?.Destroy();
         (brushes, window, leftPanel, leftShowArrow, active, isStroking) = (null, null, null, null, false, false);
     }
-
-    private static ZizarovuPanel ShowPanelOn(Entity editor) =>
-        Content.Instantiate(Prefabs.TerrainScreen, editor).FindBelow<ZizarovuPanel>()!;
 
     private static string ModeButton(ETerrainMode mode) =>
         mode switch
