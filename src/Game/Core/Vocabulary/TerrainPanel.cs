@@ -13,8 +13,10 @@ public static class TerrainPanel
     public static readonly WidgetKey Content = new("Content");
     public static readonly WidgetKey BottomContent = new("Bottom_Content");
     public static readonly RowKey ButtonRow = new("Button");
+    public static readonly RowKey CaptionRow = new("Caption");
     public static readonly RowKey SliderRow = new("Slider");
     public static readonly RowKey InputRow = new("Input");
     public static readonly RowKey GroupRow = new("Group");
     public static readonly RowKey LineRow = new("Line");
+    public static readonly RowKey PairsRow = new("Pairs");
 }

@@ -1,8 +1,8 @@
 namespace Quorzel;
 
 /// <summary>
-/// Draws a terrain brush's reach as a ring that lies on the ground, or at the brush's own height while it flattens.
-/// It follows the brush's position and scale every frame.
+/// Draws a terrain brush's reach as a ring that lies on the ground, or at the brush's own height while it flattens,
+/// and keeps the line and the marks in the middle of one size on the screen however far the camera is.
 /// </summary>
 public sealed class BrushRing : Component
 {
@@ -16,8 +16,11 @@ public sealed class BrushRing : Component
     /// <summary>At a scale of 1, in metres.</summary>
     public float radius = 3f;
 
-    /// <summary>The line's width at a scale of 1, in metres.</summary>
-    public float width = 0.15f;
+    /// <summary>The line's width in metres for each metre from the camera.</summary>
+    public float widthPerMetre = 0.004f;
+
+    /// <summary>The scale of the marks in the middle for each metre from the camera.</summary>
+    public float markPerMetre = 0.04f;
 
     /// <summary>The ring lies flat at the brush's height instead of on the ground.</summary>
     public bool isLevel;
@@ -35,7 +38,10 @@ public sealed class BrushRing : Component
     protected override void OnLateFrame()
     {
         var (centre, scale) = (Transform.Position, Transform.LocalScale.X);
-        line.Width = width * scale;
+        var away = Camera.Main is { } camera ? Vector3.Distance(camera.Transform.Position, centre) : 1f;
+        line.Width = widthPerMetre * away;
+        foreach (var mark in Entity.Children)
+            mark.Transform.LocalScale = new Vector3(markPerMetre * away / scale);
         for (var corner = 0; corner <= Corners; corner++)
         {
             var angle = corner * MathF.Tau / Corners;

@@ -144,9 +144,11 @@ public sealed class EditorTerrainUI : Component
             brushes.HideAll();
     }
 
+    /// <param name="onClick">Null for a button that only names what follows it, and looks so.</param>
     public static Button CreateButton(string title, Action? onClick, bool useBottom, Entity? parent = null)
     {
-        var button = Spawn(TerrainPanel.ButtonRow, useBottom, parent).Get<Button>();
+        var look = onClick is null ? TerrainPanel.CaptionRow : TerrainPanel.ButtonRow;
+        var button = Spawn(look, useBottom, parent).Get<Button>();
         button.SetCaption(title);
         if (onClick is not null)
             button.Clicked += onClick;
@@ -189,9 +191,8 @@ public sealed class EditorTerrainUI : Component
         return field;
     }
 
-    /// <summary>A group or a line of controls, which the factories can be given as their parent.</summary>
-    public static Entity CreateContainer(string templateKey, Entity? parent = null) =>
-        Spawn(templateKey, useBottom: false, parent);
+    /// <summary>A group, a line or pairs of controls, which the factories can be given as their parent.</summary>
+    public static Entity CreateContainer(string templateKey, bool useBottom) => Spawn(templateKey, useBottom, null);
 
     protected override void OnFrame()
     {

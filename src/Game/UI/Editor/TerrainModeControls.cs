@@ -6,6 +6,10 @@ internal static class TerrainModeControls
     private const int HighestSeaMetres = 100;
     private const string LayersHint = "Layers (\",\" to separate)";
 
+    /// <summary>In canvas units.</summary>
+    private const float SlotCaptionWidth = 64f;
+    private const float SlotIdWidth = 56f;
+
     public static void Build(ETerrainMode mode)
     {
         switch (mode)
@@ -77,9 +81,10 @@ internal static class TerrainModeControls
             ("Smooth", EPaintMode.SMOOTH),
             ("Flatten", EPaintMode.FLATTEN),
         ];
+        var pairs = EditorTerrainUI.CreateContainer(TerrainPanel.PairsRow, useBottom: false);
         var buttons = new List<(Button, EPaintMode)>();
         foreach (var (title, mode) in operations)
-            buttons.Add((EditorTerrainUI.CreateButton(title, () => Choose(mode), useBottom: false), mode));
+            buttons.Add((EditorTerrainUI.CreateButton(title, () => Choose(mode), useBottom: false, pairs), mode));
         Choose(EditorTerrainUI.brushMode);
 
         void Choose(EPaintMode mode)
@@ -91,30 +96,43 @@ internal static class TerrainModeControls
 
     private static void Paint()
     {
+        var textures = new Button[LevelGround.materials.Length];
         Button? selection = null;
+        var foot = EditorTerrainUI.CreateContainer(TerrainPanel.PairsRow, useBottom: true);
         selection = EditorTerrainUI.CreateButton(
             SlotName(EditorTerrainUI.selectedMaterial) is { Length: > 0 } name ? name : "Selection",
             () => Select(0),
-            useBottom: true
+            useBottom: true,
+            foot
         );
-        EditorTerrainUI.CreateButton("Bake Materials", () => LevelGround.bakeMaterialsOnly(true), useBottom: true);
+        EditorTerrainUI.CreateButton("Bake Materials", () => LevelGround.bakeMaterialsOnly(true), true, foot);
 
-        for (var slot = 0; slot < LevelGround.materials.Length; slot++)
+        for (var slot = 0; slot < textures.Length; slot++)
         {
             var index = slot;
-            var line = EditorTerrainUI.CreateContainer(TerrainPanel.LineRow);
-            EditorTerrainUI.CreateButton($"Slot : {index}", null, useBottom: false, line);
+            var line = EditorTerrainUI.CreateContainer(TerrainPanel.LineRow, useBottom: false);
+            EditorTerrainUI.CreateButton($"Slot : {index}", null, useBottom: false, line).Width(SlotCaptionWidth);
             var id = EditorTerrainUI.CreateInputField("Slot ID", null, useBottom: false, line);
+            id.Width(SlotIdWidth);
             id.Text = $"{LevelGround.groundLayers.groundLayers[index]}";
-            var texture = EditorTerrainUI.CreateButton(SlotName(index), () => Select(index), useBottom: false, line);
+            var texture = textures[index] = EditorTerrainUI.CreateButton(
+                SlotName(index),
+                () => Select(index),
+                useBottom: false,
+                line
+            );
             texture.Entity.Get<Box>().Grow = 1f;
             id.Changed += text => ChangeLayer(index, text, texture);
         }
+        Select(EditorTerrainUI.selectedMaterial, caption: false);
 
-        void Select(int slot)
+        void Select(int slot, bool caption = true)
         {
             EditorTerrainUI.selectedMaterial = (byte)slot;
-            selection!.SetCaption(SlotName(slot));
+            if (caption)
+                selection!.SetCaption(SlotName(slot));
+            for (var each = 0; each < textures.Length; each++)
+                textures[each].IsSelected = each == slot;
         }
     }
 
@@ -123,7 +141,7 @@ internal static class TerrainModeControls
         EditorTerrainUI.CreateButton("Bake", LevelGround.bakeDetailsByID, useBottom: true);
         foreach (var detail in LevelGround.details)
         {
-            var group = EditorTerrainUI.CreateContainer(TerrainPanel.GroupRow);
+            var group = EditorTerrainUI.CreateContainer(TerrainPanel.GroupRow, useBottom: false);
             EditorTerrainUI.CreateButton(detail.Name, null, useBottom: false, group);
             Share(group, "Density", detail.density, value => detail.density = value);
             Share(group, "Chance", detail.chance, value => detail.chance = value);
@@ -133,11 +151,12 @@ internal static class TerrainModeControls
 
     private static void Resources()
     {
-        EditorTerrainUI.CreateButton("Bake", () => LevelGround.BakeResources(), useBottom: true);
-        EditorTerrainUI.CreateButton("Clear", LevelGround.ClearResources, useBottom: true);
+        var foot = EditorTerrainUI.CreateContainer(TerrainPanel.PairsRow, useBottom: true);
+        EditorTerrainUI.CreateButton("Bake", () => LevelGround.BakeResources(), useBottom: true, foot);
+        EditorTerrainUI.CreateButton("Clear", LevelGround.ClearResources, useBottom: true, foot);
         foreach (var resource in LevelGround.resources.groundResources)
         {
-            var group = EditorTerrainUI.CreateContainer(TerrainPanel.GroupRow);
+            var group = EditorTerrainUI.CreateContainer(TerrainPanel.GroupRow, useBottom: false);
             EditorTerrainUI.CreateButton(Path.GetFileName(resource.reference), null, useBottom: false, group);
             Share(group, "Distance", resource.density, value => resource.density = value);
             Share(group, "Chance", resource.chance, value => resource.chance = value);
@@ -157,6 +176,12 @@ internal static class TerrainModeControls
         var field = EditorTerrainUI.CreateInputField(LayersHint, null, useBottom: false, group);
         field.Text = start;
         field.Changed += set;
+    }
+
+    private static void Width(this Component control, float units)
+    {
+        var box = control.Entity.Get<Box>();
+        box.Size = box.Size with { X = units };
     }
 
     private static string FarLandCaption() => $"Far land: {(EditorTerrainUI.map2 ? "True" : "False")}";
