@@ -17,7 +17,7 @@ public sealed class BrushRing : Component
     public float radius = 3f;
 
     /// <summary>The line's width in metres for each metre from the camera.</summary>
-    public float widthPerMetre = 0.004f;
+    public float widthPerMetre = 0.006f;
 
     /// <summary>The scale of the marks in the middle for each metre from the camera.</summary>
     public float markPerMetre = 0.04f;
