@@ -235,6 +235,8 @@ public sealed class ScreenTour(Studio studio)
         foreach (var stop in EditorObjects())
             yield return stop;
         LevelGround.adjust(Vector3.Zero, size: 20, strength: 1f, edit2: false);
+        foreach (var stop in Terrain())
+            yield return stop;
         studio.Stage.Get<InputSystem>().Tap(Key.Escape);
         yield return "leaving the editor";
         NetworkTools.Leave();
@@ -259,6 +261,23 @@ public sealed class ScreenTour(Studio studio)
         studio.Run(SettlingSeconds);
         yield return "map editor objects";
         panel.ClearGizmoTargets();
+    }
+
+    /// <summary>The terrain panel in each of its modes, with the brush on the hill in the middle of the screen.</summary>
+    private IEnumerable<string> Terrain()
+    {
+        var input = studio.Stage.Get<InputSystem>();
+        input.MovePointer(EditorUI.tools.Widget<Box>(EditorPanels.Tools.TerrainButton).ScreenRect.Center);
+        input.Tap(Key.Mouse0);
+        studio.Run(ZizarovuPanel.FadeSeconds);
+        input.MovePointer(Screen.Size / 2f);
+        studio.Run(SettlingSeconds);
+        foreach (var mode in Enum.GetValues<ETerrainMode>())
+        {
+            EditorTerrainUI.OpenMode(mode);
+            studio.Run(ZizarovuPanel.FadeSeconds);
+            yield return $"terrain, {mode.ToString().ToLowerInvariant()}";
+        }
     }
 
     private IEnumerable<string> Fates()

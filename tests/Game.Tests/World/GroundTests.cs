@@ -7,7 +7,7 @@ public class GroundTests
     private static float Centre => Ground.height(Vector3.Zero);
 
     [Fact]
-    public void Three_strokes_can_be_undone_and_a_new_one_ends_the_history()
+    public void Three_strokes_can_be_undone_and_a_new_one_ends_what_could_be_redone()
     {
         using var editor = EditNewMap();
         var heights = editor.Get(() =>
@@ -25,6 +25,9 @@ public class GroundTests
                 undo,
                 LevelGround.redoHeight,
                 To(80),
+                LevelGround.redoHeight,
+                undo,
+                undo,
                 undo,
             ];
             return Array.ConvertAll(
@@ -44,7 +47,7 @@ public class GroundTests
                 };
         });
 
-        Assert.Equal([16, 32, 48, 64, 48, 32, 16, 16, 32, 80, 80], heights);
+        Assert.Equal([16, 32, 48, 64, 48, 32, 16, 16, 32, 80, 80, 32, 16, 16], heights);
     }
 
     [Fact]

@@ -18,4 +18,7 @@ public static class Prefabs
     public static readonly ResourcePath<Template> Mouth = new("Prefabs/Game/mouth");
     public static readonly ResourcePath<Template> PdaCanvas = new("Prefabs/Pda/Canvas");
     public static readonly ResourcePath<Template> Player = new("Prefabs/Game/player");
+    public static readonly ResourcePath<Template> TerrainBrush = new("Edit/Brush");
+    public static readonly ResourcePath<Template> TerrainPaint = new("Edit/Paint");
+    public static readonly ResourcePath<Template> TerrainScreen = new("ui/EditorTerrain");
 }

@@ -14,7 +14,7 @@ public sealed class FlagPlacer : Component, ILevelObjectPart
     /// <inheritdoc cref="Flag.height"/>
     public float height { get; set; }
 
-    /// <summary>Asks for one bake, at the next physics step.</summary>
+    /// <summary>Asks for one bake, at the first physics step at which no house is being built.</summary>
     [EditorButton]
     public bool buildNavmesh { get; set; }
 
@@ -47,7 +47,8 @@ public sealed class FlagPlacer : Component, ILevelObjectPart
             (flag.width, flag.height) = (width, height);
             flag.buildMesh();
         }
-        if (buildNavmesh && Level.IsBuilt)
+        // A house that still goes up in steps would leave its walls out of the graph.
+        if (buildNavmesh && Level.IsBuilt && LevelObjects.IsSettled)
         {
             buildNavmesh = false;
             flag.bakeNavigation();

@@ -11,6 +11,9 @@ public sealed class LevelGround : Component
     public const byte SAVEDATA_MATERIALS_VERSION = 4;
     public const byte SAVEDATA_DETAILS_VERSION = 4;
 
+    /// <summary>The time over which <see cref="smooth"/> and <see cref="flatten"/> apply their strength once.</summary>
+    public const float STRENGTH_SECONDS = 1f / 60f;
+
     /// <summary>The pictures of weights for each terrain, with four slots in each.</summary>
     public const int ALPHAMAPS = 2;
 
@@ -113,12 +116,23 @@ public sealed class LevelGround : Component
     public static void adjust(Vector3 point, int size, float strength, bool edit2) =>
         Brush(point, size, edit2).Adjust(strength, Clock.Delta);
 
-    public static void smooth(Vector3 point, int size, float strength, bool edit2) =>
-        Brush(point, size, edit2).Smooth(strength);
+    /// <param name="seconds">
+    /// For how long the brush has worked: the strength is a share of the way for each <see cref="STRENGTH_SECONDS"/>,
+    /// so that a held brush works as fast at any frame rate.
+    /// </param>
+    public static void smooth(Vector3 point, int size, float strength, bool edit2, float seconds = STRENGTH_SECONDS) =>
+        Brush(point, size, edit2).Smooth(strength, seconds / STRENGTH_SECONDS);
 
     /// <param name="height">As a share of <see cref="Level.TERRAIN"/>.</param>
-    public static void flatten(Vector3 point, int size, float height, float strength, bool edit2) =>
-        Brush(point, size, edit2).Flatten(height, strength);
+    /// <param name="seconds"><inheritdoc cref="smooth" path="/param[@name='seconds']"/></param>
+    public static void flatten(
+        Vector3 point,
+        int size,
+        float height,
+        float strength,
+        bool edit2,
+        float seconds = STRENGTH_SECONDS
+    ) => Brush(point, size, edit2).Flatten(height, strength, seconds / STRENGTH_SECONDS);
 
     /// <summary>Ends a stroke, so that it can be undone. Only the main terrain of an editor level has a history.</summary>
     public static void registerHeight() => reunHeight?.Register();

@@ -31,10 +31,12 @@ internal sealed class GroundBrush(GroundData ground, Texture mask, Vector3 point
         Sculpt((height, touch) => height + touch * seconds * RiseMetresPerSecond * strength);
 
     /// <param name="level">As a share of <see cref="Level.TERRAIN"/>.</param>
-    public void Flatten(float level, float strength) =>
-        Sculpt((height, touch) => Scalar.Lerp(height, level * Level.TERRAIN, touch * strength));
+    /// <param name="turns">How many times the strength is applied, one after the other.</param>
+    public void Flatten(float level, float strength, float turns) =>
+        Sculpt((height, touch) => Scalar.Lerp(height, level * Level.TERRAIN, ShareAfter(turns, touch * strength)));
 
-    public void Smooth(float strength)
+    /// <param name="turns"><inheritdoc cref="Flatten" path="/param[@name='turns']"/></param>
+    public void Smooth(float strength, float turns)
     {
         var (_, _, side, window) = FootprintOn(Field.Resolution, Field.Spacing);
         Reshape(
@@ -45,10 +47,17 @@ internal sealed class GroundBrush(GroundData ground, Texture mask, Vector3 point
                     SelfAndNeighbours
                         .Where(step => window.Contains(column + step.East, row + step.North))
                         .Average(step => Field[column + step.East, row + step.North]),
-                    MaskAt(column - window.West, row - window.South, side) * strength
+                    ShareAfter(turns, MaskAt(column - window.West, row - window.South, side) * strength)
                 )
         );
     }
+
+    /// <summary>
+    /// How much of the way to a goal is gone after so many turns, each of which goes a share of what is left. One turn
+    /// is the share itself, to the last bit, on which the maps that are built in single turns depend.
+    /// </summary>
+    private static float ShareAfter(float turns, float share) =>
+        turns == 1f ? share : 1f - MathF.Pow(1f - Scalar.Clamp01(share), turns);
 
     private void Sculpt(Func<float, float, float> newHeight)
     {

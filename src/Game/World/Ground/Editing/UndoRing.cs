@@ -10,11 +10,13 @@ internal sealed class UndoRing(Array grid, Action restored)
     private readonly List<Array> snapshots = [(Array)grid.Clone()];
     private int stepsBack;
 
-    /// <summary>Takes the grid's state as the newest. After an undo, it is the only one left.</summary>
+    /// <summary>
+    /// Takes the grid's state as the newest. What was undone is forgotten, but not the state that it was undone to, so
+    /// that the new state can be undone as well.
+    /// </summary>
     public void Register()
     {
-        if (stepsBack > 0)
-            snapshots.Clear();
+        snapshots.RemoveRange(0, stepsBack);
         stepsBack = 0;
         snapshots.Insert(0, (Array)grid.Clone());
         if (snapshots.Count > Capacity)
