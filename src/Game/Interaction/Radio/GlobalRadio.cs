@@ -9,6 +9,9 @@ public sealed class GlobalRadio : Component
 {
     private readonly HashSet<int> unplayable = [];
 
+    /// <summary>Its own dice, so that which song is on changes nothing that the world draws.</summary>
+    private readonly RandomSource dice = new(Environment.TickCount);
+
     /// <summary>The radio made last.</summary>
     public static GlobalRadio? instance { get; private set; }
 
@@ -53,7 +56,7 @@ public sealed class GlobalRadio : Component
                 yield break;
             }
 
-            rx = Rng.Pick(playable);
+            rx = dice.Pick(playable);
             SoundClip? clip = null;
             foreach (
                 var step in RadioManager.LoadMusicClip(

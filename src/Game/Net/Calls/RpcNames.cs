@@ -17,6 +17,9 @@ internal static class RpcNames
         ReadOnlySpan<char>
     >();
 
+    /// <summary>Each game keeps its own, so that ten games in a row hold no more than one.</summary>
+    public static void Forget() => Kept.Clear();
+
     /// <summary>What <see cref="NetWriter.Text"/> wrote.</summary>
     public static string Read(ref NetReader reader)
     {

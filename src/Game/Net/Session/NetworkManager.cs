@@ -170,6 +170,7 @@ public sealed class NetworkManager : Component
         {
             case ConnectionState.Starting:
                 (disconnected, timeStarted, networkIsInitialized) = ("", Clock.Real, false);
+                RpcNames.Forget();
                 break;
             case ConnectionState.Started:
                 started = true;

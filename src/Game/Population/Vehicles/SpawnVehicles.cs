@@ -64,10 +64,13 @@ public sealed class SpawnVehicles()
         return car;
     }
 
-    /// <summary>Sunk and exploded vehicles are left out, so that fresh ones take their places.</summary>
+    /// <summary>
+    /// Sunk and exploded vehicles are left out, so that fresh ones take their places. A level without spawn points never
+    /// reads the save, and keeps it as it is.
+    /// </summary>
     public static void save()
     {
-        if (initialized)
+        if (initialized && SpawnPoints.Count > 0)
             Savedata.saveVehicles(
                 string.Concat(
                     Cars.Where(car => !car.IsSunk && !car.exploded)
@@ -110,7 +113,8 @@ public sealed class SpawnVehicles()
             return;
 
         initialized = true;
-        Populate([.. SpawnPoints], saved);
+        if (SpawnPoints is { Count: > 0 } points)
+            Populate([.. points], saved);
     }
 
     /// <returns>Null for a record that could not be read.</returns>
@@ -124,7 +128,7 @@ public sealed class SpawnVehicles()
 
     /// <summary>
     /// Saved vehicles come back first, as many as the level takes; then fresh ones fill the places that are left, one to a
-    /// spawn point. A level without spawn points keeps only the vehicles that were brought to it.
+    /// spawn point.
     /// </summary>
     /// <param name="saved">Null for a record that could not be read, whose place takes a fresh vehicle.</param>
     private static void Populate(List<Entity> points, List<VehicleRecord?> saved)

@@ -8,6 +8,7 @@ namespace Quorzel.Tests.Useables.Guns;
 
 public class GunDamageTests
 {
+    private const int ShotsAtOneStep = 3;
     private static readonly Vector3 Chest = At(0f, 30f, above: 1.35f);
 
     [Fact]
@@ -96,8 +97,12 @@ public class GunDamageTests
         Assert.Contains(500 - ann.Get(() => zombie.Get<AI>().health), new[] { 20, 30 });
 
         ann.Do(() => zombie.Get<AI>().health = 1);
-        bob.LookAt(SpineOf(zombie));
-        bob.Work(Key.Mouse0);
+        // A shot from the hip spreads, and the arm may be in the way: a few are allowed.
+        for (var shot = 0; shot < ShotsAtOneStep && !ann.Get(() => zombie.Get<AI>().dead); shot++)
+        {
+            bob.LookAt(SpineOf(zombie));
+            bob.Work(Key.Mouse0);
+        }
         Assert.True(ann.Get(() => zombie.Get<AI>().dead));
         Assert.True(bob.Get(() => Player.skills.experience) > 0);
 
