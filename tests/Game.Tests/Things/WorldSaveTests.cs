@@ -29,13 +29,16 @@ public class WorldSaveTests
             SpawnStructures.damage(At(-200.07f, 100.29f), 50);
         });
         var before = ann.Get(Describe);
+        // The map chest may have been stocked with loot of its own beside the rag.
+        var inChest = ann.Peek(MapChest);
+        Assert.Contains(ItemIds.Rag, inChest);
 
         ann.Restart();
         ann.Restart();
 
         Assert.Equal(before, ann.Get(Describe));
         Assert.Equal([ItemIds.Bandage], ann.Peek(crate));
-        Assert.Equal([ItemIds.Rag], ann.Peek(MapChest));
+        Assert.Equal(inChest, ann.Peek(MapChest));
 
         ann.Do(() => Player.life.damage(10_000, "Fell", (int)Limb.Head));
         ann.Step(1f);
