@@ -13,7 +13,8 @@ public sealed class RadioTests : IDisposable
     private const string OnTheAir = "On the air: ";
 
     /// <summary>Frames are quick, so that this is minutes of the machine's time.</summary>
-    private const int MostFrames = 200_000;
+    /// <summary>Decoding takes the machine's time, which a busy machine gives slowly.</summary>
+    private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(60);
 
     private readonly StandInServer server = new();
     private readonly string folder = Directory.CreateTempSubdirectory("radio-test-").FullName;
@@ -124,10 +125,12 @@ public sealed class RadioTests : IDisposable
     /// <summary>Tracks are decoded on other threads, in the machine's time rather than the game's.</summary>
     private static void AwaitAired(Peer peer, int count)
     {
-        for (var frames = 0; Aired(peer).Length < count; frames++)
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (Aired(peer).Length < count)
         {
-            Assert.True(frames < MostFrames, $"The station announced {Aired(peer).Length} tracks.");
+            Assert.True(waited.Elapsed < LongestWait, $"The station announced {Aired(peer).Length} tracks.");
             peer.Step();
+            System.Threading.Thread.Sleep(1);
         }
     }
 

@@ -8,8 +8,6 @@ internal static class WaveReader
 {
     private const int HeaderBytes = 12;
     private const int ChunkHeaderBytes = 8;
-    private const int FormatBytes = 16;
-    private const ushort WholeNumbers = 1;
     private const ushort FloatingPoint = 3;
     private const ushort Extensible = 0xFFFE;
     private const int ExtensibleKindAt = 24;
@@ -17,7 +15,7 @@ internal static class WaveReader
     public static (float[] Samples, int Rate, int Channels) Read(byte[] file)
     {
         var bytes = file.AsSpan();
-        if (bytes.Length < HeaderBytes || Tag(bytes, 0) != "RIFF" || Tag(bytes, 8) != "WAVE")
+        if (bytes.Length < HeaderBytes || Tag(bytes, 0) != RiffWave.Riff || Tag(bytes, 8) != RiffWave.Wave)
             throw new InvalidDataException("The file is no wave file.");
 
         (ushort Kind, int Channels, int Rate, int Bits)? format = null;
@@ -26,9 +24,9 @@ internal static class WaveReader
             var size = BinaryPrimitives.ReadUInt32LittleEndian(bytes[(at + 4)..]);
             var body = bytes[(at + ChunkHeaderBytes)..];
             body = body[..(int)Math.Min(size, (uint)body.Length)];
-            if (Tag(bytes, at) == "fmt ")
+            if (Tag(bytes, at) == RiffWave.Format)
                 format = ReadFormat(body);
-            else if (Tag(bytes, at) == "data")
+            else if (Tag(bytes, at) == RiffWave.Data)
                 return format is { } known
                     ? (ToSamples(body, known.Kind, known.Bits), known.Rate, known.Channels)
                     : throw new InvalidDataException("The wave file's sound comes before its format.");
@@ -42,7 +40,7 @@ internal static class WaveReader
 
     private static (ushort, int, int, int) ReadFormat(ReadOnlySpan<byte> body)
     {
-        if (body.Length < FormatBytes)
+        if (body.Length < RiffWave.FormatBytes)
             throw new InvalidDataException("The wave file's format is cut short.");
 
         var kind = BinaryPrimitives.ReadUInt16LittleEndian(body);
@@ -59,7 +57,11 @@ internal static class WaveReader
     private static float[] ToSamples(ReadOnlySpan<byte> data, ushort kind, int bits)
     {
         var width = bits / 8;
-        if (kind is not (WholeNumbers or FloatingPoint) || width is < 1 or > 4 || (kind == FloatingPoint && width != 4))
+        if (
+            kind is not (RiffWave.WholeNumbers or FloatingPoint)
+            || width is < 1 or > 4
+            || (kind == FloatingPoint && width != 4)
+        )
             throw new InvalidDataException($"Wave files of kind {kind} with {bits} bits are not played.");
 
         var samples = new float[data.Length / width];

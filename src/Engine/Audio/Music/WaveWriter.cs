@@ -8,8 +8,6 @@ public static class WaveWriter
 {
     private const int HeaderBytes = 44;
     private const int SampleBytes = 2;
-    private const int FormatBytes = 16;
-    private const short WholeNumbers = 1;
     private const short Channels = 1;
     private const int BitsPerByte = 8;
 
@@ -20,17 +18,17 @@ public static class WaveWriter
         var file = new byte[HeaderBytes + dataBytes];
         // The header's fields, at the offsets that the format gives them; the RIFF size leaves out its first 8 bytes.
         var span = file.AsSpan();
-        Encoding.ASCII.GetBytes("RIFF", span);
+        Encoding.ASCII.GetBytes(RiffWave.Riff, span);
         BinaryPrimitives.WriteInt32LittleEndian(span[4..], file.Length - 8);
-        Encoding.ASCII.GetBytes("WAVEfmt ", span[8..]);
-        BinaryPrimitives.WriteInt32LittleEndian(span[16..], FormatBytes);
-        BinaryPrimitives.WriteInt16LittleEndian(span[20..], WholeNumbers);
+        Encoding.ASCII.GetBytes(RiffWave.Wave + RiffWave.Format, span[8..]);
+        BinaryPrimitives.WriteInt32LittleEndian(span[16..], RiffWave.FormatBytes);
+        BinaryPrimitives.WriteUInt16LittleEndian(span[20..], RiffWave.WholeNumbers);
         BinaryPrimitives.WriteInt16LittleEndian(span[22..], Channels);
         BinaryPrimitives.WriteInt32LittleEndian(span[24..], SoundClip.SampleRate);
         BinaryPrimitives.WriteInt32LittleEndian(span[28..], SoundClip.SampleRate * SampleBytes);
         BinaryPrimitives.WriteInt16LittleEndian(span[32..], SampleBytes);
         BinaryPrimitives.WriteInt16LittleEndian(span[34..], BitsPerByte * SampleBytes);
-        Encoding.ASCII.GetBytes("data", span[36..]);
+        Encoding.ASCII.GetBytes(RiffWave.Data, span[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(span[40..], dataBytes);
         for (var index = 0; index < samples.Length; index++)
         {

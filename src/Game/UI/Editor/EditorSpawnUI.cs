@@ -10,19 +10,16 @@ namespace Quorzel;
 /// </summary>
 public sealed class EditorSpawnUI : Component
 {
-    /// <summary>Each second a side panel slides this many times the share of the way that is left, at most all of it.</summary>
-    private const float SlidePerSecond = 10f;
     private const float RightHiddenX = 350f;
     private const float LeftHiddenX = -200f;
-    private const float ArrowShownDegrees = 90f;
     private const float PointerReachMetres = 10_000f;
     private const string NoSelection = "-";
 
     private static readonly LayerMask DefaultLayers = ~LayerMask.Of(Layers.IgnoreRaycast);
 
     private readonly CommandHistory history = new();
-    private Box leftPivot = null!;
-    private Box rightPivot = null!;
+    private SidePanel left = null!;
+    private SidePanel right = null!;
     private Hit? hit;
     private int listedRecords = -1;
 
@@ -281,7 +278,8 @@ public sealed class EditorSpawnUI : Component
     /// <summary>After the gizmo has read the click, so that a press on a handle drags and places nothing.</summary>
     protected override void OnLateFrame()
     {
-        SlideSidePanels();
+        left.Slide(leftState);
+        right.Slide(rightState);
         if (!active || !Keyboard.WentDown(Key.Mouse0) || gizmo.IsNearAxis || gizmo.IsDragging)
             return;
         if (MiscExtensions.IsPointerOverUIObject() || selection is null || hit is not { } under)
@@ -330,12 +328,16 @@ public sealed class EditorSpawnUI : Component
 
     private void BindSidePanels()
     {
-        leftPivot = window.Object(ObjectPanel.LeftPanel).Get<Box>();
-        rightPivot = window.Object(ObjectPanel.RightPanel).Get<Box>();
-        window.Bind(ObjectPanel.LeftShowButton, null, () => leftState = !leftState);
-        window.Bind(ObjectPanel.RightShowButton, null, () => rightState = !rightState);
-        leftPivot.Offset = new Vector2(leftState ? 0f : LeftHiddenX, 0f);
-        rightPivot.Offset = new Vector2(rightState ? 0f : RightHiddenX, 0f);
+        left = Side(ObjectPanel.LeftPanel, ObjectPanel.LeftShowButton, LeftHiddenX, () => leftState = !leftState);
+        right = Side(ObjectPanel.RightPanel, ObjectPanel.RightShowButton, RightHiddenX, () => rightState = !rightState);
+        left.Place(leftState);
+        right.Place(rightState);
+    }
+
+    private SidePanel Side(string panel, string showButton, float hiddenX, Action toggle)
+    {
+        var button = window.Bind(showButton, null, toggle);
+        return new SidePanel(window.Object(panel).Get<Box>(), button.Entity.Children[0].Get<Box>(), () => hiddenX);
     }
 
     private void BindTools()
@@ -379,19 +381,6 @@ public sealed class EditorSpawnUI : Component
 
     private void ShowToolIcon(string button, string icon) =>
         window.Object(button).Children[0].FindBelow<Picture>()?.SetImage(icon);
-
-    private void SlideSidePanels()
-    {
-        var share = MathF.Min(1f, SlidePerSecond * Clock.Delta);
-        Slide(leftPivot, leftState ? 0f : LeftHiddenX, ObjectPanel.LeftShowButton, leftState);
-        Slide(rightPivot, rightState ? 0f : RightHiddenX, ObjectPanel.RightShowButton, rightState);
-
-        void Slide(Box pivot, float x, string button, bool shown)
-        {
-            pivot.Offset += (new Vector2(x, 0f) - pivot.Offset) * share;
-            window.Object(button).Children[0].Get<Box>().Rotation = shown ? ArrowShownDegrees : -ArrowShownDegrees;
-        }
-    }
 
     /// <summary>Undo and redo may have switched objects off or on, or moved them.</summary>
     private void OnHistoryChanged()

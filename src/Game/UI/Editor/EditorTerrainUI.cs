@@ -13,17 +13,9 @@ public sealed class EditorTerrainUI : Component
     /// <summary>The range above the smallest size, not the largest size.</summary>
     public const byte MAX_BRUSH_SIZE = 253;
 
-    /// <summary>Of the way that is left, each second; the rest of a second goes as a share of that.</summary>
-    private const float SlidePerSecond = 10f;
-
-    /// <summary>The show button's arrow points back towards the edge while the panel is out.</summary>
-    private const float ShownArrowDegrees = 90f;
-    private const float HiddenArrowDegrees = -90f;
-
     private static TerrainBrushes? brushes;
     private static float? strength;
-    private static Box? leftPanel;
-    private static Box? leftShowArrow;
+    private static SidePanel? leftPanel;
 
     /// <summary>Whether the stroke that the held button makes began on the ground, rather than on a widget.</summary>
     private static bool isStroking;
@@ -93,10 +85,10 @@ public sealed class EditorTerrainUI : Component
         brushes = new TerrainBrushes();
         brushes.HideAll();
         window = Content.Instantiate(Prefabs.TerrainScreen, Entity).FindBelow<ZizarovuPanel>()!;
-        leftPanel = window.Widget<Box>(TerrainPanel.LeftPanelPivot);
-        var showButton = window.Bind(TerrainPanel.LeftShowButton, null, ToggleLeftPanel);
-        leftShowArrow = showButton.Entity.Children[0].Get<Box>();
-        PointArrow();
+        var pivot = window.Widget<Box>(TerrainPanel.LeftPanelPivot);
+        var showButton = window.Bind(TerrainPanel.LeftShowButton, null, () => leftState = !leftState);
+        // Hidden, it lies off the left edge but for its show button.
+        leftPanel = new SidePanel(pivot, showButton.Entity.Children[0].Get<Box>(), () => -pivot.Size.X);
         foreach (var mode in Enum.GetValues<ETerrainMode>())
             window.Bind(ModeButton(mode), null, () => OpenMode(mode));
         brushSize = MIN_BRUSH_SIZE;
@@ -208,12 +200,12 @@ public sealed class EditorTerrainUI : Component
             Brush(TerrainTool.TryHit(Mouse.Position, map2, out var hit) ? hit.Point : null);
     }
 
-    protected override void OnLateFrame() => SlideLeftPanel();
+    protected override void OnLateFrame() => leftPanel?.Slide(leftState);
 
     protected override void OnDestroy()
     {
         brushes?.Destroy();
-        (brushes, window, leftPanel, leftShowArrow, active, isStroking) = (null, null, null, null, false, false);
+        (brushes, window, leftPanel, active, isStroking) = (null, null, null, false, false);
     }
 
     private static string ModeButton(ETerrainMode mode) =>
@@ -267,24 +259,5 @@ public sealed class EditorTerrainUI : Component
 
         var place = brushes.Heights.Transform;
         place.Position = place.Position with { Y = brushHeight * Level.TERRAIN };
-    }
-
-    private static void ToggleLeftPanel()
-    {
-        leftState = !leftState;
-        PointArrow();
-    }
-
-    private static void PointArrow() => leftShowArrow?.Rotation = leftState ? ShownArrowDegrees : HiddenArrowDegrees;
-
-    /// <summary>Eases the left panel out to the edge, or away past it but for its show button.</summary>
-    private static void SlideLeftPanel()
-    {
-        if (leftPanel is null)
-            return;
-
-        var target = new Vector2(leftState ? 0f : -leftPanel.Size.X, 0f);
-        var share = MathF.Min(1f, SlidePerSecond * Clock.RealDelta);
-        leftPanel.Offset += (target - leftPanel.Offset) * share;
     }
 }
