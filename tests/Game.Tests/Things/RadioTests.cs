@@ -103,7 +103,8 @@ public sealed class RadioTests : IDisposable
             GlobalRadio.onChangeAudio += clip => Log.Info($"{OnTheAir}{clip?.Length}");
             new Entity("station").Add<GlobalRadio>();
         });
-        AwaitAired(peer, 4);
+        // Songs are drawn at random, so the broken one comes up sooner or later.
+        AwaitAired(peer, 4, until: () => peer.LogLines.Any(line => line.Contains("broken.ogg cannot be played")));
 
         Assert.All(Aired(peer), line => Assert.Equal("0.5", line));
         Assert.Single(peer.LogLines, line => line.Contains("broken.ogg cannot be played"));
@@ -123,10 +124,10 @@ public sealed class RadioTests : IDisposable
     }
 
     /// <summary>Tracks are decoded on other threads, in the machine's time rather than the game's.</summary>
-    private static void AwaitAired(Peer peer, int count)
+    private static void AwaitAired(Peer peer, int count, Func<bool>? until = null)
     {
         var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (Aired(peer).Length < count)
+        while (Aired(peer).Length < count || until?.Invoke() == false)
         {
             Assert.True(waited.Elapsed < LongestWait, $"The station announced {Aired(peer).Length} tracks.");
             peer.Step();

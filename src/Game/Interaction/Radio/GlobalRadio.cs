@@ -9,8 +9,8 @@ public sealed class GlobalRadio : Component
 {
     private readonly HashSet<int> unplayable = [];
 
-    /// <summary>Its own dice, so that which song is on changes nothing that the world draws.</summary>
-    private readonly RandomSource dice = new(Environment.TickCount);
+    /// <summary>Its own dice, so that which song is on changes nothing that the world draws; cast alike for a seed.</summary>
+    private RandomSource dice = null!;
 
     /// <summary>The radio made last.</summary>
     public static GlobalRadio? instance { get; private set; }
@@ -26,7 +26,11 @@ public sealed class GlobalRadio : Component
 
     public static SoundClip? GetCurrentClip() => currentAudio;
 
-    protected override void OnCreate() => instance = this;
+    protected override void OnCreate()
+    {
+        instance = this;
+        dice = new RandomSource(Stage.Current.Options.Seed);
+    }
 
     protected override void OnStart()
     {
