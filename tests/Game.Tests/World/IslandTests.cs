@@ -34,8 +34,14 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
     ];
     private static readonly int[] FromTheLand = [ItemIds.Log, ItemIds.Plank, ItemIds.Stick, ItemIds.Stone];
 
-    /// <summary>What breaks rocks into stones, a crate to keep things in, and a bag that takes logs.</summary>
-    private static readonly int[] ShelterGear = [ItemIds.Pickaxe, ItemIds.SupplyChest, ItemIds.SchoolBag];
+    /// <summary>What breaks rocks into stones, a crate to keep things in, a bag that takes logs, and what carries water.</summary>
+    private static readonly int[] ShelterGear =
+    [
+        ItemIds.Pickaxe,
+        ItemIds.SupplyChest,
+        ItemIds.SchoolBag,
+        ItemIds.Canteen,
+    ];
 
     private static Vector3 HighStreet => new(0f, 28f, -40f);
 
@@ -110,6 +116,16 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
                 .Select(start => (start, missing: ShelterNeeds().Except(StoredNear(start)).ToArray()))
                 .Where(it => it.missing.Length > 0)
                 .Select(it => $"{Describe(it.start)} lacks {string.Join(", ", it.missing)}")
+        );
+
+    [Fact]
+    public void Every_storage_holds_the_whole_of_its_kit() =>
+        AssertNone(() =>
+            Level
+                .root!.AllBelow<Storage>()
+                .Select(storage => (storage, left: Leftover(storage.kit, Things.Stash.IdsIn(storage.grid))))
+                .Where(it => it.left.Length > 0)
+                .Select(it => $"{Describe(it.storage.Entity)} has no room for {string.Join(", ", it.left)}")
         );
 
     [Fact]
@@ -192,6 +208,20 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
             .root!.AllBelow<Storage>()
             .Where(storage => Vector3.Distance(storage.Transform.Position, start.Transform.Position) < ShortWalkMetres)
             .SelectMany(storage => Things.Stash.IdsIn(storage.grid));
+
+    /// <summary>What of <paramref name="wanted"/> is missing from <paramref name="held"/>, counting repeats.</summary>
+    private static int[] Leftover(IEnumerable<int> wanted, IEnumerable<int> held)
+    {
+        var left = held.CountBy(id => id).ToDictionary();
+        var missing = new List<int>();
+        foreach (var id in wanted)
+        {
+            left[id] = left.GetValueOrDefault(id) - 1;
+            if (left[id] < 0)
+                missing.Add(id);
+        }
+        return [.. missing];
+    }
 
     private static string Describe(Entity it) => $"{it.Name} at {it.Transform.Position:0.0}";
 
