@@ -20,6 +20,7 @@ public sealed class CraftingUI
         box.Bind("Fire_Button", null, usedFire);
         box.Bind("Blueprints_Button", TranslationManager.Do("Blueprints"), BlueprintsUI.OpenInPlaceOfOthers);
         usedRevert();
+        Listening.Start(typeof(CraftingUI));
     }
 
     public static bool state { get; private set; }
@@ -106,6 +107,7 @@ public sealed class CraftingUI
         Redraw();
     }
 
+    [Hears(typeof(CellNews), nameof(CellNews.onCellChanged))]
     public static void updateItems()
     {
         available = false;

@@ -34,6 +34,8 @@ public static class CellView
         }
     }
 
+    [Hears(typeof(CellNews), nameof(CellNews.onRedraw))]
+    [Hears(typeof(CellNews), nameof(CellNews.onCellChanged))]
     public static void updateItems()
     {
         if (!HasCells)
@@ -63,6 +65,7 @@ public static class CellView
         itemBox.LabelButtons(IsHeld(selection));
     }
 
+    [Hears(typeof(CellNews), nameof(CellNews.onWeighed))]
     public static void updateWeight()
     {
         if (!HasCells)
@@ -111,6 +114,7 @@ public static class CellView
         box.Bind("Crafting_Button", null, () => OpenUnlessTrading(CraftingUI.state, usedCrafting));
         Reset();
         box.visible = false;
+        Listening.Start(typeof(CellView));
     }
 
     internal static void Reset()
@@ -130,6 +134,13 @@ public static class CellView
     {
         if (IsHeld(place))
             Equipment.dequip();
+    }
+
+    [Hears(typeof(CellNews), nameof(CellNews.onResized))]
+    private static void ShowSize(int width, int height)
+    {
+        resize(width, height);
+        updateWeight();
     }
 
     private static bool IsHeld(Point2 place) => Equipment.equipped.ToVector() == place.ToVector();

@@ -4,7 +4,8 @@ namespace Quorzel;
 
 /// <summary>
 /// The older inventory: a table of cells with a weight limit, changed by the master and told to the owner cell by cell.
-/// The running game never loads it, and it takes no request until it is loaded.
+/// The running game never loads it, and it takes no request until it is loaded. Its screens hear of it through
+/// <see cref="CellNews"/>.
 /// </summary>
 public sealed class Inventory : Component
 {
@@ -162,7 +163,7 @@ public sealed class Inventory : Component
     public void sendDrag(int x_0, int y_0, int x_1, int y_1, bool all)
     {
         if ((x_0, y_0) == (x_1, y_1))
-            CellView.updateItems();
+            CellNews.Redraw();
         else
             Ask(nameof(askDrag), x_0, y_0, x_1, y_1, all);
     }
@@ -246,8 +247,7 @@ public sealed class Inventory : Component
     public void syncSize(int setWidth, int setHeight, int setCapacity)
     {
         (items, capacity) = (EmptyCells(setWidth, setHeight), setCapacity);
-        CellView.resize(width, height);
-        CellView.updateWeight();
+        CellNews.Resized(width, height);
     }
 
     [RemoteCall(Allow.Master)]
@@ -257,15 +257,14 @@ public sealed class Inventory : Component
             return;
 
         items![x, y] = new ClientItem(id, amount, state);
-        CellView.updateItems();
-        CraftingUI.updateItems();
+        CellNews.CellChanged();
     }
 
     [RemoteCall(Allow.Master)]
     public void tellWeight(int setWeight)
     {
         weight = setWeight;
-        CellView.updateWeight();
+        CellNews.Weighed();
     }
 
     [RemoteCall(Allow.Master)]
