@@ -46,6 +46,12 @@ public static class HudPanels
         public static readonly RowKey PlayerRow = new("Player");
         public static readonly WidgetKey Players = new("Players");
         public static readonly WidgetKey Send = new("Send");
+
+        /// <summary>Each line of the chat, the newest first.</summary>
+        public static readonly WidgetFamily ChatLine = new(
+            "Chat_{0}",
+            [() => Enumerable.Range(0, NetworkChat.HistoryLength).Cast<object>()]
+        );
     }
 
     public static class Emote

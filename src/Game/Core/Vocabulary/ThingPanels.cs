@@ -148,6 +148,16 @@ public static class ThingPanels
         public static readonly WidgetKey MoneyText = new("Money_Text");
         public static readonly WidgetKey RotateButton = new("Rotate_Button");
         public static readonly RowKey SlotRow = new("Slot");
+
+        /// <summary>Of each grid but the storage, numbered from 1 by its index: where it is drawn, and its title.</summary>
+        public static readonly WidgetFamily Grid = new("Grid_{0}", [OwnGrids]);
+        public static readonly WidgetFamily GridTitle = new("ClothGrid_{0}", [OwnGrids]);
+
+        private static IEnumerable<object> OwnGrids() =>
+            Enumerable
+                .Range(1, Quorzel.PlayerInventory.GridCount)
+                .Where(number => number != Quorzel.PlayerInventory.STORAGE + 1)
+                .Cast<object>();
     }
 
     public static class SaturationPanel

@@ -159,7 +159,10 @@ public sealed class PlayerInventoryUI
 
     private static void DrawOwnGrid(ZizarovuPanel panel, int number, InventoryGrid grid)
     {
-        var (view, title) = (panel.Object($"Grid_{number}"), panel.Object($"ClothGrid_{number}"));
+        var (view, title) = (
+            panel.Object(ThingPanels.PlayerInventory.Grid.Of(number)),
+            panel.Object(ThingPanels.PlayerInventory.GridTitle.Of(number))
+        );
         view.IsActive = title.IsActive = grid.id != BagSize.NoGrid;
         if (!view.IsActive)
             return;
