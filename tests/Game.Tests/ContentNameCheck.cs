@@ -116,7 +116,7 @@ internal sealed class ContentNameCheck
         return kind.Name switch
         {
             nameof(PanelKey) => widgets.ContainsKey(name) ? null : $"panel '{name}'",
-            nameof(WidgetKey) => KeyedIn(widgets, "widget", name, panel),
+            nameof(WidgetKey) or nameof(WidgetFamily) => KeyedIn(widgets, "widget", name, panel),
             nameof(RowKey) => KeyedIn(rows, "row", name, panel),
             nameof(ClipName) or nameof(ClipFamily) => clips.Contains(name) ? null : $"clip '{name}'",
             nameof(TextKey) => texts.Contains(name) ? null : $"text '{name}'",

@@ -32,6 +32,7 @@ public sealed class ContentReferenceTests : IDisposable
                 $"{At("\"Play_Button\"")}: Tests.ContentReferenceTests.Misspelt.Play: there is no widget 'Play_Button' in the panel 'Connect_Panel'",
                 $"{At("Sounds/Barricades/dor")}: Tests.ContentReferenceTests.Misspelt.Door: there is no SoundClip 'Sounds/Barricades/dor'",
                 $"{At("Rihgt")}: Tests.ContentReferenceTests.Misspelt.Punch: there is no clip 'punchRihgt'",
+                $"{At("Bakc")}: Tests.ContentReferenceTests.Misspelt.Buttons: there is no widget 'Bakc_Button' in the panel 'Connect_Panel'",
                 $"{At("Geiger = new(")}: Tests.ContentReferenceTests.Misspelt.Geiger: there is no SoundClip 'Sounds/Detector/geiger_5'",
                 $"{At("no_such_text")}: Tests.ContentReferenceTests.Misspelt.Text: there is no text 'no_such_text'",
             ],
@@ -138,6 +139,7 @@ public sealed class ContentReferenceTests : IDisposable
         public static readonly WidgetKey Play = new("Play_Button");
         public static readonly ResourcePath<SoundClip> Door = new("Sounds/Barricades/dor");
         public static readonly ClipFamily Punch = new("punch{0}", [() => ["Left", "Rihgt"]]);
+        public static readonly WidgetFamily Buttons = new("{0}_Button", [() => ["Back", "Bakc"]]);
 
         /// <summary>One click too many.</summary>
         public static readonly ResourceFamily<SoundClip> Geiger = new(

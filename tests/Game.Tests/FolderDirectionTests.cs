@@ -35,19 +35,11 @@ public sealed class FolderDirectionTests
         Assert.Empty(References.SelectMany(r => new[] { r.Folder, r.NamedFolder }).Distinct().Except(Levels.Keys));
 
     [Fact]
-    public void No_file_names_a_type_across_the_order_beyond_those_that_still_stand()
+    public void No_file_names_a_type_across_the_order()
     {
         var crossings = Crossings(References);
-        var standing = StandingCrossings.List.ToHashSet();
 
-        var added = crossings.Where(crossing => !standing.Contains(crossing));
-        var mended = standing.Where(crossing => !crossings.Contains(crossing));
-
-        Assert.True(
-            !added.Any() && !mended.Any(),
-            $"Crossings of the folders' order:\n{string.Join('\n', added)}\n"
-                + $"Standing crossings that no longer cross; take them off the list:\n{string.Join('\n', mended)}"
-        );
+        Assert.True(crossings.Count == 0, $"Crossings of the folders' order:\n{string.Join('\n', crossings)}");
     }
 
     [Theory]

@@ -46,6 +46,12 @@ public static class HudPanels
         public static readonly RowKey PlayerRow = new("Player");
         public static readonly WidgetKey Players = new("Players");
         public static readonly WidgetKey Send = new("Send");
+
+        /// <summary>Each line of the chat, the newest first.</summary>
+        public static readonly WidgetFamily ChatLine = new(
+            "Chat_{0}",
+            [() => Enumerable.Range(0, NetworkChat.HistoryLength).Cast<object>()]
+        );
     }
 
     public static class Emote
@@ -101,12 +107,14 @@ public static class HudPanels
         public static readonly RowKey BanButtonRow = new("Ban_Button");
         public static readonly WidgetKey BansButton = new("Bans_Button");
         public static readonly WidgetKey BansContainer = new("Bans_Container");
+        public static readonly WidgetKey BansTab = new("Bans_Tab");
         public static readonly WidgetKey BansTabButton = new("Bans_Tab_Button");
         public static readonly WidgetKey KickButton = new("Kick_Button");
         public static readonly WidgetKey MuteButton = new("Mute_Button");
         public static readonly WidgetKey NoBans = new("No_Bans");
         public static readonly RowKey PlayerButtonRow = new("Player_Button");
         public static readonly WidgetKey PlayersContainer = new("Players_Container");
+        public static readonly WidgetKey PlayersTab = new("Players_Tab");
         public static readonly WidgetKey PlayersTabButton = new("Players_Tab_Button");
         public static readonly WidgetKey Tabs = new("Tabs");
 
@@ -145,6 +153,14 @@ public static class HudPanels
         public static readonly WidgetKey ChatEntry = new("Chat_Entry");
         public static readonly WidgetKey ChatInput = new("Chat_Input");
         public static readonly WidgetKey ChatLines = new("Chat_Lines");
+
+        /// <summary>The chat's mode, beside its input.</summary>
+        public static readonly WidgetKey ChatMode = new("Chat_Type");
+
+        /// <summary>Of each line of the chat, the newest first: its text, the speaker's standing, and its kind.</summary>
+        public static readonly WidgetFamily ChatLineText = new("Chat_{0}_Text", [ChatRows]);
+        public static readonly WidgetFamily ChatLineIcon = new("Chat_{0}_Icon", [ChatRows]);
+        public static readonly WidgetFamily ChatLineKind = new("Chat_{0}_Type", [ChatRows]);
         public static readonly WidgetKey CrosshairDownImage = new("Crosshair_Down_Image");
         public static readonly WidgetKey CrosshairLeftImage = new("Crosshair_Left_Image");
         public static readonly WidgetKey CrosshairRightImage = new("Crosshair_Right_Image");
@@ -153,6 +169,8 @@ public static class HudPanels
         public static readonly WidgetKey HitmarkerImage = new("Hitmarker_Image");
         public static readonly WidgetKey MicrophoneImage = new("Microphone_Image");
         public static readonly WidgetKey StructmarkerImage = new("Structmarker_Image");
+
+        private static IEnumerable<object> ChatRows() => Enumerable.Range(0, NetworkChat.HistoryLength).Cast<object>();
     }
 
     /// <summary>The warnings that both the vitals on the HUD and the status window show.</summary>

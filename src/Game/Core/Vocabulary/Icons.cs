@@ -39,6 +39,12 @@ public static class Icons
     public static readonly ResourcePath<Texture> SaveLocal = new("Textures/Icons/saveLocal");
     public static readonly ResourcePath<Texture> YesSkill = new("Textures/Icons/yesSkill");
 
+    /// <summary>The places of crafting from cells, while they are empty or hold a cell's item.</summary>
+    public static readonly ResourcePath<Texture> CraftFire = new("Textures/Icons/fire");
+    public static readonly ResourcePath<Texture> CraftResult = new("Textures/Icons/result");
+    public static readonly ResourcePath<Texture> CraftSupply = new("Textures/Icons/supply");
+    public static readonly ResourcePath<Texture> CraftTool = new("Textures/Icons/tool");
+
     /// <summary>The game's own mark, on the title screen and beside the window's name.</summary>
     public static readonly ResourcePath<Texture> Emblem = new("Textures/Gui/emblem");
 }

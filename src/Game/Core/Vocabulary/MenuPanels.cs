@@ -8,6 +8,15 @@ public static class MenuPanels
         public static readonly PanelKey Panel = new("Connect_Panel");
         public static readonly WidgetKey BackButton = new("Back_Button");
         public static readonly WidgetKey ConnectButton = new("Connect_Button");
+
+        /// <summary>The names of the two fields, each with a hint in place of an empty text.</summary>
+        public const string PasswordField = "Password";
+        public const string AddressField = "IP";
+
+        public static readonly WidgetFamily FieldHint = new("{0}_Placeholder", [Fields]);
+        public static readonly WidgetFamily FieldInput = new("{0}_InputField", [Fields]);
+
+        private static IEnumerable<object> Fields() => [PasswordField, AddressField];
     }
 
     public static class RaidEnd

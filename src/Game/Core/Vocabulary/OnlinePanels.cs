@@ -89,5 +89,13 @@ public static class OnlinePanels
         public static readonly WidgetKey BackButton = new("Back_Button");
         public static readonly WidgetKey BuyButton = new("Buy_Button");
         public static readonly WidgetKey BuyInput = new("Buy_Input");
+
+        /// <summary>The amounts of money that the panel has a button for.</summary>
+        public static readonly int[] OfferedAmounts = [100, 500, 1000, 1500];
+
+        public static readonly WidgetFamily BuyAmountButton = new(
+            "Buy{0}_Button",
+            [() => OfferedAmounts.Cast<object>()]
+        );
     }
 }

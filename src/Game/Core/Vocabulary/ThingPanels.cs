@@ -37,6 +37,49 @@ public static class ThingPanels
         public static readonly WidgetKey Title = new("Title");
     }
 
+    /// <summary>The older inventory's cells, in place of the grids while it has any.</summary>
+    public static class Cells
+    {
+        public static readonly PanelKey Panel = new("Inventory_Panel");
+        public static readonly WidgetKey CharacterButton = new("Character_Button");
+        public static readonly WidgetKey CraftingButton = new("Crafting_Button");
+        public static readonly WidgetKey DragAmount = new("Drag_Amount");
+        public static readonly WidgetKey DragImage = new("Drag_Image");
+        public static readonly WidgetKey ItemContainer = new("Item_Container");
+        public static readonly WidgetKey SkillsButton = new("Skills_Button");
+        public static readonly WidgetKey SlotsText = new("Slots_Text");
+        public static readonly WidgetKey WeightText = new("Weight_Text");
+        public static readonly RowKey CellRow = new("Inventory_Slot");
+
+        /// <summary>In a cell.</summary>
+        public static readonly WidgetKey AmountText = new("Amount_Text");
+        public static readonly WidgetKey HotkeyText = new("Hotkey_Text");
+        public static readonly WidgetKey ItemImage = new("Item_Image1");
+        public static readonly WidgetKey ItemState = new("Item_State");
+    }
+
+    /// <summary>Crafting from the older inventory's cells.</summary>
+    public static class Crafting
+    {
+        /// <summary>The two supply places, the tool place and the result place.</summary>
+        public const int Places = 4;
+
+        public static readonly PanelKey Panel = new("Crafting_Panel");
+        public static readonly WidgetKey BlueprintsButton = new("Blueprints_Button");
+        public static readonly WidgetKey CraftButton = new("Craft_Button");
+        public static readonly WidgetKey FireButton = new("Fire_Button");
+        public static readonly WidgetKey NoneButton = new("None_Button");
+        public static readonly WidgetKey RevertButton = new("Revert_Button");
+        public static readonly WidgetFamily PlaceButton = new(
+            "Craft_Button_{0}",
+            [() => Enumerable.Range(0, Places).Cast<object>()]
+        );
+
+        /// <summary>In a place.</summary>
+        public static readonly WidgetKey PlaceCount = new("count");
+        public static readonly WidgetKey PlaceIcon = new("icon");
+    }
+
     public static class Fuel
     {
         public static readonly WidgetKey FuelPivot = new("fuel_pivot");
@@ -84,7 +127,11 @@ public static class ThingPanels
         public static readonly PanelKey Panel = new("Panel_Box");
         public static readonly WidgetKey DropButton = new("Drop_Button");
         public static readonly WidgetKey ItemIcon = new("Item_Icon");
+        public static readonly WidgetKey LabelAmount = new("Label_Amount");
+        public static readonly WidgetKey LabelDescription = new("Label_Description");
+        public static readonly WidgetKey LabelName = new("Label_Name");
         public static readonly WidgetKey LabelPrice = new("Label_Price");
+        public static readonly WidgetKey LabelWeight = new("Label_Weight");
         public static readonly WidgetKey SellButton = new("Sell_Button");
         public static readonly WidgetKey UseButton = new("Use_Button");
     }
@@ -101,6 +148,16 @@ public static class ThingPanels
         public static readonly WidgetKey MoneyText = new("Money_Text");
         public static readonly WidgetKey RotateButton = new("Rotate_Button");
         public static readonly RowKey SlotRow = new("Slot");
+
+        /// <summary>Of each grid but the storage, numbered from 1 by its index: where it is drawn, and its title.</summary>
+        public static readonly WidgetFamily Grid = new("Grid_{0}", [OwnGrids]);
+        public static readonly WidgetFamily GridTitle = new("ClothGrid_{0}", [OwnGrids]);
+
+        private static IEnumerable<object> OwnGrids() =>
+            Enumerable
+                .Range(1, Quorzel.PlayerInventory.GridCount)
+                .Where(number => number != Quorzel.PlayerInventory.STORAGE + 1)
+                .Cast<object>();
     }
 
     public static class SaturationPanel

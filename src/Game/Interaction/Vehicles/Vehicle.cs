@@ -14,8 +14,6 @@ public sealed class Vehicle : Interactable
 
     private readonly DrivingNumbers driving = DrivingNumbers.Current;
 
-    private static readonly Key[] SeatKeys = [Key.F1, Key.F2, Key.F3, Key.F4, Key.F5, Key.F6];
-
     private VehicleSeats seats = null!;
     private VehicleMotion motion = null!;
     private VehicleWear wear = null!;
@@ -89,17 +87,7 @@ public sealed class Vehicle : Interactable
     }
 
     /// <summary>On a seated player's peer, every frame: the keys that change seats.</summary>
-    public void control()
-    {
-        for (var seat = 0; seat < Math.Min(SeatKeys.Length, passengers.Length); seat++)
-        {
-            if (!InputBroker.GetKeyDown(SeatKeys[seat]))
-                continue;
-
-            localView.RPC(nameof(askSwap), RpcTarget.MasterClient, RpcNetwork.LocalPlayer, seat);
-            return;
-        }
-    }
+    public void control() => seats.AskForPressedSeat();
 
     public void stop() => motion.Stop();
 
@@ -113,28 +101,11 @@ public sealed class Vehicle : Interactable
     public void AskSirens() => Switches.Flip(nameof(tellSirens), !sirens);
 
     /// <summary>On the master, as are the five below.</summary>
-    public void damage(int amount)
-    {
-        if (real && !exploded)
-            TellAll(nameof(tellCarHealth), Math.Clamp(health - amount, 0, maxHealth));
-    }
+    public void damage(int amount) => wear.Damage(amount);
 
-    public void heal(int amount)
-    {
-        if (!real || exploded)
-            return;
+    public void heal(int amount) => wear.Repair(amount);
 
-        var healed = Math.Clamp(health + amount, 0, maxHealth);
-        if (wrecked && healed >= WearNumbers.Current.RepairedHealth)
-            TellAll(nameof(tellWrecked), false);
-        TellAll(nameof(tellCarHealth), healed);
-    }
-
-    public void fill(int amount)
-    {
-        if (real)
-            TellAll(nameof(tellFuel), Math.Clamp(fuel + amount, 0, maxFuel));
-    }
+    public void fill(int amount) => wear.Fill(amount);
 
     public void burn(int amount) => fill(-amount);
 

@@ -6,6 +6,8 @@ internal sealed class VehicleSeats(Vehicle car, VehicleMotion motion)
     private const float StandingRoomMetres = 0.4f;
     private const float AboveSeaMetres = 5f;
 
+    private static readonly Key[] SeatKeys = [Key.F1, Key.F2, Key.F3, Key.F4, Key.F5, Key.F6];
+
     private readonly float stepOut = DrivingNumbers.Current.StepOutMetres;
     private readonly IReadOnlyList<Entity> seats = car.Entity.Child("seats").Children;
 
@@ -14,6 +16,19 @@ internal sealed class VehicleSeats(Vehicle car, VehicleMotion motion)
     public Player? Occupant(int seat) => seats[seat].Children is [.., var model] ? model.Find<Player>() : null;
 
     public bool Holds(NetworkConnection player) => SeatOf(player) != Vehicle.NoSeat;
+
+    /// <summary>On a seated player's peer: asks the master for the seat whose key went down this frame.</summary>
+    public void AskForPressedSeat()
+    {
+        for (var seat = 0; seat < Math.Min(SeatKeys.Length, Count); seat++)
+        {
+            if (!InputBroker.GetKeyDown(SeatKeys[seat]))
+                continue;
+
+            car.localView.RPC(nameof(Vehicle.askSwap), RpcTarget.MasterClient, RpcNetwork.LocalPlayer, seat);
+            return;
+        }
+    }
 
     public void Enter(NetworkConnection player)
     {

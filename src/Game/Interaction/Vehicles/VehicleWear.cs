@@ -1,6 +1,9 @@
 namespace Quorzel;
 
-/// <summary>On the master: uses up a car's fuel, wrecks it when it is broken or sunk, and blows the wreck up.</summary>
+/// <summary>
+/// On the master: a car's health and fuel as they are spent and made good, the fuel that driving uses up, the wreck that a
+/// broken or sunk car becomes, and the blast of a wreck.
+/// </summary>
 internal sealed class VehicleWear(Vehicle car)
 {
     private readonly WearNumbers numbers = WearNumbers.Current;
@@ -8,6 +11,31 @@ internal sealed class VehicleWear(Vehicle car)
 
     /// <summary>Never, for a car that was a wreck when the level was loaded.</summary>
     private float lastWrecked = float.MaxValue;
+
+    public void Damage(int amount)
+    {
+        if (car.real && !car.exploded)
+            car.TellAll(nameof(Vehicle.tellCarHealth), Math.Clamp(car.health - amount, 0, car.maxHealth));
+    }
+
+    /// <summary>A wreck that is mended far enough can be driven again.</summary>
+    public void Repair(int amount)
+    {
+        if (!car.real || car.exploded)
+            return;
+
+        var healed = Math.Clamp(car.health + amount, 0, car.maxHealth);
+        if (car.wrecked && healed >= numbers.RepairedHealth)
+            car.TellAll(nameof(Vehicle.tellWrecked), false);
+        car.TellAll(nameof(Vehicle.tellCarHealth), healed);
+    }
+
+    /// <summary>A negative amount drains the tank.</summary>
+    public void Fill(int amount)
+    {
+        if (car.real)
+            car.TellAll(nameof(Vehicle.tellFuel), Math.Clamp(car.fuel + amount, 0, car.maxFuel));
+    }
 
     public void Advance()
     {

@@ -22,7 +22,9 @@ public sealed class HUDDedicated : Component
         (tool, selected, container) = (this, null, ZizarovuManager.Require(HudPanels.Dedicated.Panel));
         labelChat =
         [
-            .. Enumerable.Range(0, NetworkChat.HistoryLength).Select(i => container.Widget<Label>($"Chat_{i}")),
+            .. Enumerable
+                .Range(0, NetworkChat.HistoryLength)
+                .Select(i => container.Widget<Label>(HudPanels.Dedicated.ChatLine.Of(i))),
         ];
         chat = container.Widget<TextField>(HudPanels.Dedicated.Chat);
         chat.Submitted += _ => usedSend();

@@ -1,6 +1,6 @@
 namespace Quorzel;
 
-/// <summary>The panel on which an application id was typed in.</summary>
+/// <summary>The panel on which an application id was typed in. It is shown while the play screen is.</summary>
 public sealed class NetworkID_UI : Component
 {
     public TextField? _inputFieldID;
@@ -16,5 +16,19 @@ public sealed class NetworkID_UI : Component
 
     public void QuitGame() => Stage.Current.RequestQuit();
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate()
+    {
+        Instance = this;
+        PlayUI.onShown += Show;
+    }
+
+    protected override void OnDestroy() => PlayUI.onShown -= Show;
+
+    private void Show(bool shown)
+    {
+        if (shown)
+            Open();
+        else
+            Close();
+    }
 }

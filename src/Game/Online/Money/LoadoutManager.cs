@@ -31,8 +31,7 @@ public static class LoadoutManager
     {
         panel = container;
         // A taken kit empties the choice; before the first menu there is none to empty.
-        Loadout.onCollected -= ForgetChoice;
-        Loadout.onCollected += ForgetChoice;
+        Listening.Start(typeof(LoadoutManager));
         MaxMoneyAmount = (int)MathF.Round(MoneyAmount * AmountMultiply(mode));
         loadout.Clear();
         inventory.Clear();
@@ -71,6 +70,7 @@ public static class LoadoutManager
         return true;
     }
 
+    [Hears(typeof(Loadout), nameof(Loadout.onCollected))]
     private static void ForgetChoice() => loadout.Clear();
 
     private static void Move(List<ClientItem> from, int index, List<ClientItem> to)

@@ -7,8 +7,6 @@ public sealed class TEVUI
     private const int SmallestAmount = 100;
     private const int LargestAmount = 1_000_000_000;
 
-    private static readonly int[] OfferedAmounts = [100, 500, 1000, 1500];
-
     private static ZizarovuPanel panel = null!;
     private static TextField amountField = null!;
 
@@ -20,8 +18,12 @@ public sealed class TEVUI
         amountCustom = DefaultAmount;
 
         panel.Bind(OnlinePanels.TEV.BuyButton, null, () => OnBuy(amountCustom));
-        foreach (var amount in OfferedAmounts)
-            panel.Bind($"Buy{amount}_Button", $"{amount} {MoneySettings.NETWORK_CURRENCY}", () => OnBuy(amount));
+        foreach (var amount in OnlinePanels.TEV.OfferedAmounts)
+            panel.Bind(
+                OnlinePanels.TEV.BuyAmountButton.Of(amount),
+                $"{amount} {MoneySettings.NETWORK_CURRENCY}",
+                () => OnBuy(amount)
+            );
         panel.Bind(OnlinePanels.TEV.BackButton, Texts.LABEL_BACK, Close);
     }
 

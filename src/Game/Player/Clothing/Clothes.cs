@@ -2,7 +2,8 @@ namespace Quorzel;
 
 /// <summary>
 /// How a player looks, and what it wears and holds; the same on every peer. -1 is "none". What the master allows and does as
-/// pieces change is <see cref="ClothesRules"/>'s; what the owner sees change is <see cref="OutfitView"/>'s.
+/// pieces change is <see cref="ClothesRules"/>'s; what the owner sees change is <see cref="OutfitView"/>'s; what the pieces
+/// keep off a hit is <see cref="WornArmor"/>'s.
 /// </summary>
 public sealed class Clothes : SavedPlayerComponent, IBreathingFilter
 {
@@ -125,15 +126,8 @@ public sealed class Clothes : SavedPlayerComponent, IBreathingFilter
         body.wear();
     }
 
-    /// <summary>What the worn pieces leave of a hit on that limb, as a factor.</summary>
-    public float ArmorOf(int limb) =>
-        (Limb)limb switch
-        {
-            Limb.LeftLeg or Limb.RightLeg => Armor(pants),
-            Limb.LeftArm or Limb.RightArm => Armor(shirt),
-            Limb.Head => Armor(hat),
-            _ => Armor(shirt) * Armor(vest),
-        };
+    /// <inheritdoc cref="WornArmor.Of"/>
+    public float ArmorOf(int limb) => WornArmor.Of(this, limb);
 
     /// <summary>On the master, at death: every piece falls to the ground with what is in its pockets.</summary>
     public void drop()
@@ -259,8 +253,6 @@ public sealed class Clothes : SavedPlayerComponent, IBreathingFilter
         loaded = true;
         TellOwner(tellLoadedClothes, loaded);
     }
-
-    private static float Armor(int piece) => piece == ItemIds.None ? 1f : ArmorStats.getArmor(piece);
 
     /// <summary>On the master: exactly this outfit, and empty hands.</summary>
     private void Wear(Outfit outfit)

@@ -1,22 +1,19 @@
 namespace Quorzel;
 
 /// <summary>
-/// What every creature has: health, stuns and knock-outs, and one pending thinking step. The master decides and tells all
-/// peers, which run the timers by themselves.
+/// What every creature has: health, one pending thinking step, and the stuns and knock-outs of <see cref="CreatureDaze"/>.
+/// The master decides and tells all peers, which run the timers by themselves.
 /// </summary>
 public abstract class AI : Component, ICreatureVictim
 {
     private const float SameDestinationMetres = 1.3f;
 
-    private readonly CreatureHits hits = CreatureHits.Current;
+    private readonly CreatureDaze daze;
     private CreatureIndex index = null!;
     private CreatureBody body = null!;
     private float nextThought = float.PositiveInfinity;
-    private float lastUnconscious;
-    private float lastGetup;
-    private float lastStunned;
-    private float lastDirection;
-    private Vector3 lastStunPos;
+
+    protected AI() => daze = new CreatureDaze(this);
 
     public int maxHealth { get; set; } = 100;
 
@@ -56,11 +53,11 @@ public abstract class AI : Component, ICreatureVictim
     public bool aiInitialized { get; private set; }
     public bool moving { get; protected set; }
     public bool dead { get; protected set; }
-    public bool stunned { get; private set; }
+    public bool stunned => daze.IsStunned;
 
     /// <summary>Limp, or getting up.</summary>
-    public bool unconscious { get; private set; }
-    public bool getUp { get; private set; }
+    public bool unconscious => daze.IsUnconscious;
+    public bool getUp => daze.IsGettingUp;
     public bool ragdolled => body.IsLimp;
 
     public RpcView rpcViewAI { get; private set; } = null!;
@@ -86,9 +83,9 @@ public abstract class AI : Component, ICreatureVictim
         health -= amount;
         if (health < 1)
             Kill();
-        else if (amount >= hits.KnockOutLeastDamage && health <= hits.KnockOutHealth && Rng.Chance(hits.KnockOutChance))
+        else if (daze.KnocksOut(amount, health))
             rpcViewAI.RPC(nameof(tellUnconscious), RpcTarget.All);
-        else if (!unconscious && !stunned)
+        else if (!daze.IsReeling)
             rpcViewAI.RPC(nameof(tellStunned), RpcTarget.All, direction);
     }
 
@@ -126,13 +123,12 @@ public abstract class AI : Component, ICreatureVictim
     public virtual void stun(float direction)
     {
         anim.play(Clips.Stun0);
-        (stunned, lastDirection, lastStunned) = (true, direction, Clock.Real);
-        lastStunPos = Transform.Position - Transform.Forward * direction;
+        daze.Stun(direction);
     }
 
     public virtual void stunTick() { }
 
-    public virtual void stunEnd() => stunned = false;
+    public virtual void stunEnd() => daze.EndStun();
 
     public virtual void alert(bool angry) { }
 
@@ -149,7 +145,7 @@ public abstract class AI : Component, ICreatureVictim
 
     public virtual void rise()
     {
-        unconscious = false;
+        daze.Wake();
         agent?.Resume();
     }
 
@@ -188,7 +184,7 @@ public abstract class AI : Component, ICreatureVictim
     [RemoteCall(Allow.Master)]
     public void tellUnconscious()
     {
-        (unconscious, getUp, lastUnconscious) = (true, false, Clock.Real);
+        daze.KnockOut();
         knocked();
     }
 
@@ -213,7 +209,7 @@ public abstract class AI : Component, ICreatureVictim
     public void tellRagdollStop()
     {
         Ragdoll(false);
-        (getUp, lastGetup) = (true, Clock.Real);
+        daze.GetUp();
         anim.play(Clips.Rise);
         body.BlendIn();
     }
@@ -272,11 +268,8 @@ public abstract class AI : Component, ICreatureVictim
             return;
 
         index.Update(this);
-        if (unconscious)
-            AdvanceKnockOut();
-        if (stunned && !unconscious)
-            AdvanceStun();
-        agent?.IsHeld = stunned || unconscious;
+        daze.Advance();
+        agent?.IsHeld = daze.IsReeling;
         if (Clock.Now < nextThought)
             return;
 
@@ -309,28 +302,5 @@ public abstract class AI : Component, ICreatureVictim
         rpcViewAI.RPC(nameof(tellDead), RpcTarget.All);
         After(factor * Rng.Range(respawnMin, respawnMax), respawn);
         DropLoot();
-    }
-
-    private void AdvanceKnockOut()
-    {
-        if (ragdolled && Clock.Real - lastUnconscious > hits.LimpSeconds)
-            tellRagdollStop();
-
-        if (getUp && Clock.Real - lastGetup > hits.GetUpSeconds)
-            rise();
-        else
-            riseTick();
-    }
-
-    private void AdvanceStun()
-    {
-        if (Clock.Real - lastStunned > hits.StunSeconds + hits.StunSecondsPerPush * lastDirection)
-        {
-            stunEnd();
-            return;
-        }
-
-        stunTick();
-        agent?.Shove((lastStunPos - Transform.Position).Flat() * Easing.Share(hits.PushPerSecond));
     }
 }

@@ -25,30 +25,13 @@ public sealed class DialogueWindow
 
     private static void Listen(bool listens)
     {
-        DialogueUI.onOpen -= Opened;
-        DialogueUI.onClose -= Closed;
-        DialogueUI.onChanged -= Redraw;
-        Banking.onSay -= BankerSays;
-        Banking.onChoices -= BankOffers;
-        Banking.onLeft -= BankLeft;
-        Trader.onTradeOpened -= TradeOpened;
-        TradeUI.onClosed -= TradeClosed;
-        if (!listens)
-            return;
-
-        DialogueUI.onOpen += Opened;
-        DialogueUI.onClose += Closed;
-        DialogueUI.onChanged += Redraw;
-        Banking.onSay += BankerSays;
-        Banking.onChoices += BankOffers;
-        Banking.onLeft += BankLeft;
-        Trader.onTradeOpened += TradeOpened;
-        TradeUI.onClosed += TradeClosed;
+        Listening.Set(typeof(DialogueWindow), listens);
     }
 
     /// <summary>Only the banker of the conversation speaks in it.</summary>
     private static bool IsTalkingTo(Banking banker) => DialogueUI.state && banker.Entity == DialogueUI.human;
 
+    [Hears(typeof(Banking), nameof(Banking.onSay))]
     private static void BankerSays(Banking banker, string line)
     {
         if (IsTalkingTo(banker))
@@ -56,6 +39,7 @@ public sealed class DialogueWindow
     }
 
     /// <summary>The bank's replies take the place of the screen's; they follow no redirect of their own.</summary>
+    [Hears(typeof(Banking), nameof(Banking.onChoices))]
     private static void BankOffers(Banking banker, IReadOnlyList<BankChoice> choices)
     {
         if (!IsTalkingTo(banker))
@@ -65,6 +49,7 @@ public sealed class DialogueWindow
             DialogueUI.AddDialogueButton(new Choice(choice.text), choice.click);
     }
 
+    [Hears(typeof(Banking), nameof(Banking.onLeft))]
     private static void BankLeft(Banking banker)
     {
         if (IsTalkingTo(banker))
@@ -72,6 +57,7 @@ public sealed class DialogueWindow
     }
 
     /// <summary>The trader stays put while its window is open.</summary>
+    [Hears(typeof(Trader), nameof(Trader.onTradeOpened))]
     private static void TradeOpened(Trader trader)
     {
         if (DialogueUI.state)
@@ -79,12 +65,14 @@ public sealed class DialogueWindow
     }
 
     /// <summary>Once the trade is over the trader walks on, unless a new conversation has begun meanwhile.</summary>
+    [Hears(typeof(TradeUI), nameof(TradeUI.onClosed))]
     private static void TradeClosed(Trader? trader)
     {
         if (!DialogueUI.state && trader.OrNull() is { } closed && closed.Entity == DialogueUI.human)
             DialogueUI.Close(false);
     }
 
+    [Hears(typeof(DialogueUI), nameof(DialogueUI.onOpen))]
     private static void Opened(Entity? human)
     {
         if (!container.Exists())
@@ -93,12 +81,14 @@ public sealed class DialogueWindow
         Redraw();
     }
 
+    [Hears(typeof(DialogueUI), nameof(DialogueUI.onClose))]
     private static void Closed()
     {
         if (container.Exists())
             container.Hide();
     }
 
+    [Hears(typeof(DialogueUI), nameof(DialogueUI.onChanged))]
     private static void Redraw()
     {
         if (!container.Exists() || !DialogueUI.state)

@@ -83,6 +83,7 @@ public sealed class GameUI : Component, IHud
         updateDead();
     }
 
+    [Hears(typeof(NetworkChat), nameof(NetworkChat.onChanged))]
     public static void updateChat() => Current?.chat.Redraw();
 
     /// <summary>Shows a short message, translated where there is a translation.</summary>
@@ -91,6 +92,7 @@ public sealed class GameUI : Component, IHud
     public static void openError(string text, string icon, bool update = true) =>
         Current?.messages.Open(text, icon, update);
 
+    [Hears(typeof(QuestInteract), nameof(QuestInteract.onCountdownOver))]
     public static void closeError() => Current?.messages.Close();
 
     /// <summary>Says what can be done with the target, next to it; an empty text takes the hint away.</summary>
@@ -179,31 +181,20 @@ public sealed class GameUI : Component, IHud
     /// <summary>What the network has to show the local player comes here while the HUD is up.</summary>
     private static void Listen(bool listens)
     {
-        NetworkChat.onChanged -= updateChat;
-        NetworkManager.onMessage -= ShowMessage;
-        NetworkHandler.onRenowned -= ShowRenown;
-        NetworkHandler.onMarked -= MarkHit;
-        QuestInteract.onMessage -= ShowQuestNews;
-        QuestInteract.onCountdown -= ShowQuestNews;
-        QuestInteract.onCountdownOver -= closeError;
-        if (!listens)
-            return;
-
-        NetworkChat.onChanged += updateChat;
-        NetworkManager.onMessage += ShowMessage;
-        NetworkHandler.onRenowned += ShowRenown;
-        NetworkHandler.onMarked += MarkHit;
-        QuestInteract.onMessage += ShowQuestNews;
-        QuestInteract.onCountdown += ShowQuestNews;
-        QuestInteract.onCountdownOver += closeError;
+        Listening.Set(typeof(GameUI), listens);
     }
 
+    [Hears(typeof(NetworkManager), nameof(NetworkManager.onMessage))]
     private static void ShowMessage(string text, string icon) => openError(text, icon);
 
+    [Hears(typeof(QuestInteract), nameof(QuestInteract.onMessage))]
+    [Hears(typeof(QuestInteract), nameof(QuestInteract.onCountdown))]
     private static void ShowQuestNews(string text) => openError(text, "", true);
 
+    [Hears(typeof(NetworkHandler), nameof(NetworkHandler.onRenowned))]
     private static void ShowRenown(string rank) => setAchievement(rank, Icons.Experience);
 
+    [Hears(typeof(NetworkHandler), nameof(NetworkHandler.onMarked))]
     private static void MarkHit() => Hud.lastHitmarker = Clock.Real;
 
     private static void WearOff()

@@ -27,13 +27,16 @@ internal sealed class HudChat
         foreach (var (row, line) in NetworkChat.History.Index())
         {
             var speaker = NetworkUser.WithNickname(line.speaker, line.nickname, line.friend);
-            var label = window.Widget<Label>($"Chat_{row}_Text");
+            var label = window.Widget<Label>(HudPanels.Vitals.ChatLineText.Of(row));
             label.Text = $"{speaker}\n{line.text}";
             label.Entity.Parent!.IsActive = line.text != "";
-            window.ShowIcon($"Chat_{row}_Icon", line.type == ChatType.Alert ? "" : Reputation.getIcon(line.reputation));
-            window.ShowIcon($"Chat_{row}_Type", ChatType.getIcon(line.type));
+            window.ShowIcon(
+                HudPanels.Vitals.ChatLineIcon.Of(row),
+                line.type == ChatType.Alert ? "" : Reputation.getIcon(line.reputation)
+            );
+            window.ShowIcon(HudPanels.Vitals.ChatLineKind.Of(row), ChatType.getIcon(line.type));
         }
-        window.ShowIcon("Chat_Type", ChatType.getIcon(NetworkChat.mode));
+        window.ShowIcon(HudPanels.Vitals.ChatMode, ChatType.getIcon(NetworkChat.mode));
     }
 
     public void Advance()

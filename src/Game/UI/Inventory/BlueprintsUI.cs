@@ -11,8 +11,7 @@ public sealed class BlueprintsUI
         (box, state) = (ZizarovuManager.Require(ThingPanels.Blueprints.Panel), false);
         box.Widget<Label>(ThingPanels.Blueprints.Title).Text = TranslationManager.Do(TextKeys.Blueprints);
         box.Widget<Label>(ThingPanels.Blueprints.EmptyText).Text = TranslationManager.Do(TextKeys.BlueprintsNone);
-        InventoryNews.onBlueprintsChanged -= UpdateItems;
-        InventoryNews.onBlueprintsChanged += UpdateItems;
+        Listening.Start(typeof(BlueprintsUI));
     }
 
     public static bool state { get; private set; }
@@ -34,6 +33,7 @@ public sealed class BlueprintsUI
     }
 
     /// <summary>What can be made now stands on top.</summary>
+    [Hears(typeof(InventoryNews), nameof(InventoryNews.onBlueprintsChanged))]
     public static void UpdateItems()
     {
         if (!state || !box.Exists() || inventory is null)

@@ -30,7 +30,7 @@ public sealed class InteractUI
             box.Bind(key, TranslationManager.Do(TextKeys.Cancel), usedCancel);
         BuildCells();
         (state, Interact.openStorage, box.visible) = (false, null, false);
-        Listen();
+        Listening.Start(typeof(InteractUI));
     }
 
     public static bool state { get; private set; }
@@ -55,12 +55,14 @@ public sealed class InteractUI
     }
 
     /// <param name="title">Null leaves the last one standing.</param>
+    [Hears(typeof(Interact), nameof(Interact.onCrateShown))]
     public static void showCrate(string? title)
     {
         if (title is not null)
             ShowPage(title, isNote: false);
     }
 
+    [Hears(typeof(Interact), nameof(Interact.onNoteShown))]
     public static void note(string text)
     {
         ShowPage(ItemName.getName(ItemIds.Note), isNote: true);
@@ -76,15 +78,6 @@ public sealed class InteractUI
     }
 
     public static void usedCancel() => InventoryUI.close();
-
-    /// <summary>What the world shows comes here, once however often the panel is built.</summary>
-    private static void Listen()
-    {
-        Interact.onCrateShown -= showCrate;
-        Interact.onNoteShown -= note;
-        Interact.onCrateShown += showCrate;
-        Interact.onNoteShown += note;
-    }
 
     /// <summary>The cells of the older inventory's storage hold nothing: a click only ends a drag, unless that is of one of a stack.</summary>
     public static void UsedStorage(int x, int y)

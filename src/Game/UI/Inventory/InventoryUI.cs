@@ -17,10 +17,7 @@ public sealed class InventoryUI
         _ = new BlueprintsUI();
         _ = new StatusUI();
         container.Widget<Label>(ThingPanels.Backpack.LabelInventory).Text = TranslationManager.Do(TextKeys.Inventory);
-        Interact.onOpenAsked -= openInteract;
-        Interact.onCloseAsked -= close;
-        Interact.onOpenAsked += openInteract;
-        Interact.onCloseAsked += close;
+        Listening.Start(typeof(InventoryUI));
     }
 
     /// <summary>Raised when the panels beside the grids close, so that those kept elsewhere close too.</summary>
@@ -46,12 +43,14 @@ public sealed class InventoryUI
     }
 
     /// <summary>Opens the screen with the crate, storage or note that the player uses.</summary>
+    [Hears(typeof(Interact), nameof(Interact.onOpenAsked))]
     public static void openInteract()
     {
         AbstractOpen();
         InteractUI.open();
     }
 
+    [Hears(typeof(Interact), nameof(Interact.onCloseAsked))]
     public static void close()
     {
         if (!container.Exists())

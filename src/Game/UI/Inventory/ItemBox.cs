@@ -21,10 +21,10 @@ internal sealed class ItemBox
         SkillsUI.close();
         panel.Open();
         panel.Widget<Picture>(ThingPanels.PanelBox.ItemIcon).SetImage(ItemSheet.IconOf(id));
-        Write("Label_Name", ItemName.getName(id));
-        Write("Label_Weight", ItemWeight.getText(ItemWeight.getWeight(id)));
-        Write("Label_Amount", ItemAmount.Label(id, amount));
-        Write("Label_Description", ItemDescription.getDescription(id, state));
+        Write(ThingPanels.PanelBox.LabelName, ItemName.getName(id));
+        Write(ThingPanels.PanelBox.LabelWeight, ItemWeight.getText(ItemWeight.getWeight(id)));
+        Write(ThingPanels.PanelBox.LabelAmount, ItemAmount.Label(id, amount));
+        Write(ThingPanels.PanelBox.LabelDescription, ItemDescription.getDescription(id, state));
         UseButton.Entity.IsActive = ItemEquipable.getEquipable(id);
 
         var price = SelectionBox.priceOf?.Invoke(id, amount, state);

@@ -38,12 +38,7 @@ public sealed class PlayerInventoryUI
         EndMove();
 
         OnMoneyChanged(MoneySettings.PlayerMoney);
-        MoneySettings.onMoneyChanged -= OnMoneyChanged;
-        MoneySettings.onMoneyChanged += OnMoneyChanged;
-        InventoryNews.onRedraw -= UpdateItems;
-        InventoryNews.onGridsChanged -= OnGridsChanged;
-        InventoryNews.onRedraw += UpdateItems;
-        InventoryNews.onGridsChanged += OnGridsChanged;
+        Listening.Start(typeof(PlayerInventoryUI));
     }
 
     public static Template itemPrefab { get; private set; } = null!;
@@ -64,6 +59,7 @@ public sealed class PlayerInventoryUI
 
     private static PlayerInventory? inventory => Player.playerInventory.OrNull();
 
+    [Hears(typeof(InventoryNews), nameof(InventoryNews.onRedraw))]
     public static void UpdateItems()
     {
         if (!InventoryUI.state || !window.Exists() || inventory is null)
@@ -105,6 +101,7 @@ public sealed class PlayerInventoryUI
         inventory!.SendDrag(slot.gridPosition.x, slot.gridPosition.y, grid, cell.x, cell.y, isRotated);
     }
 
+    [Hears(typeof(MoneySettings), nameof(MoneySettings.onMoneyChanged))]
     public static void OnMoneyChanged(int value) =>
         window
             .OrNull()
@@ -113,6 +110,7 @@ public sealed class PlayerInventoryUI
     internal static float UnitsOf(int pixels) => MathF.Round(pixels * Canvas.ReferenceSize.Y / ReferenceLines);
 
     /// <summary>The master has answered: everything that shows the grids follows.</summary>
+    [Hears(typeof(InventoryNews), nameof(InventoryNews.onGridsChanged))]
     internal static void OnGridsChanged()
     {
         if (!window.Exists())
@@ -161,7 +159,10 @@ public sealed class PlayerInventoryUI
 
     private static void DrawOwnGrid(ZizarovuPanel panel, int number, InventoryGrid grid)
     {
-        var (view, title) = (panel.Object($"Grid_{number}"), panel.Object($"ClothGrid_{number}"));
+        var (view, title) = (
+            panel.Object(ThingPanels.PlayerInventory.Grid.Of(number)),
+            panel.Object(ThingPanels.PlayerInventory.GridTitle.Of(number))
+        );
         view.IsActive = title.IsActive = grid.id != BagSize.NoGrid;
         if (!view.IsActive)
             return;

@@ -48,15 +48,16 @@ public sealed class LoadingScreen : Component
         keeper = this;
         Entity.Name = EntityName;
         Entity.SurvivesSceneLoad = true;
-        NetworkTools.onCoverChanged += Cover;
+        Listening.Start(typeof(LoadingScreen));
     }
 
     protected override void OnDestroy()
     {
         if (keeper == this)
-            NetworkTools.onCoverChanged -= Cover;
+            Listening.Stop(typeof(LoadingScreen));
     }
 
+    [Hears(typeof(NetworkTools), nameof(NetworkTools.onCoverChanged))]
     private static void Cover(bool isCovered) => loading = isCovered;
 
     protected override void OnStep() => loading = loadingQueue > 0 || forceLoading || !HasSomethingToShow;

@@ -14,8 +14,8 @@ public sealed class ConnectUI
     {
         container = ZizarovuManager.Require(MenuPanels.Connect.Panel);
         container.visible = false;
-        fieldPassword = BindField("Password", password, Texts.HINT_PASS, usedPassword);
-        fieldIP = BindField("IP", ip, Texts.HINT_NAME, usedIP);
+        fieldPassword = BindField(MenuPanels.Connect.PasswordField, password, Texts.HINT_PASS, usedPassword);
+        fieldIP = BindField(MenuPanels.Connect.AddressField, ip, Texts.HINT_NAME, usedIP);
         container.Bind(MenuPanels.Connect.ConnectButton, Texts.LABEL_CONNECTING, usedConnect);
         container.Bind(MenuPanels.Connect.BackButton, Texts.LABEL_BACK, usedBack);
     }
@@ -55,8 +55,8 @@ public sealed class ConnectUI
 
     private static TextField BindField(string name, string text, string hint, GuiDelegate used)
     {
-        container.Widget<Label>($"{name}_Placeholder").Text = hint;
-        var field = container.Widget<TextField>($"{name}_InputField");
+        container.Widget<Label>(MenuPanels.Connect.FieldHint.Of(name)).Text = hint;
+        var field = container.Widget<TextField>(MenuPanels.Connect.FieldInput.Of(name));
         field.Text = text;
         field.Changed += _ => used(new GuiFrame());
         field.Submitted += _ => usedConnect(new GuiFrame());

@@ -6,6 +6,9 @@ public sealed class PlayUI
     private static ZizarovuPanel? container;
     private static SaveSlotPicker slots = null!;
 
+    /// <summary>The play screen has been opened, or closed.</summary>
+    public static event Action<bool>? onShown;
+
     public PlayUI()
     {
         container = ZizarovuManager.Require(MenuPanels.Play.Panel);
@@ -29,13 +32,13 @@ public sealed class PlayUI
 
         ReloadSavesList();
         container.Show();
-        NetworkID_UI.Instance.OrNull()?.Open();
+        onShown?.Invoke(true);
     }
 
     public static void close()
     {
         container.OrNull()?.Hide();
-        NetworkID_UI.Instance.OrNull()?.Close();
+        onShown?.Invoke(false);
     }
 
     public static void ReloadSavesList() => slots.Reload();

@@ -105,8 +105,8 @@ public sealed class PlayersUI
 
     private static void SwitchTab(bool showsBans)
     {
-        container.Widget<ZizarovuPanel>(showsBans ? "Bans_Tab" : "Players_Tab").Show();
-        container.Widget<ZizarovuPanel>(showsBans ? "Players_Tab" : "Bans_Tab").Hide();
+        container.Widget<ZizarovuPanel>(showsBans ? HudPanels.Players.BansTab : HudPanels.Players.PlayersTab).Show();
+        container.Widget<ZizarovuPanel>(showsBans ? HudPanels.Players.PlayersTab : HudPanels.Players.BansTab).Hide();
         container.Widget<Button>(HudPanels.Players.PlayersTabButton).IsSelected = !showsBans;
         container.Widget<Button>(HudPanels.Players.BansTabButton).IsSelected = showsBans;
         Select(null);

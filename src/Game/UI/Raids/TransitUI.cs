@@ -15,13 +15,13 @@ public sealed class TransitUI
         window = ZizarovuManager.Require(HudPanels.Transit.Panel);
         window.visible = false;
         state = false;
-        Transit.onOffered -= Offer;
-        Transit.onOffered += Offer;
+        Listening.Start(typeof(TransitUI));
     }
 
     public static bool state { get; private set; }
 
     /// <param name="car">The local player's car, or null for a journey on foot.</param>
+    [Hears(typeof(Transit), nameof(Transit.onOffered))]
     public static void Offer(Transit point, Vehicle? car)
     {
         if (state || !window.Exists())

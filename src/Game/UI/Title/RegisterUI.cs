@@ -62,6 +62,7 @@ public sealed class RegisterUI : Component
     public static void open() => container.OrNull()?.Show();
 
     /// <summary>Goes on to the title screen.</summary>
+    [Hears(typeof(StartUpNews), nameof(StartUpNews.Settled))]
     public static void close()
     {
         buttonQuit.Entity.IsActive = false;
@@ -86,36 +87,25 @@ public sealed class RegisterUI : Component
         lerpTo = Camera.Main?.Entity.Parent?.FindChild(viewpoint)?.Transform;
 
     /// <summary>A timed message with the error icon, in the player's language.</summary>
+    [Hears(typeof(LoadoutManager), nameof(LoadoutManager.onRefused))]
     public static void Refuse(string reason) => openError(TranslationManager.Do(reason), Icons.Error);
 
     // Before the scene's network entity is created, whose components subscribe anew, and before the start-up speaks.
     protected override void OnCreate()
     {
         NetworkEvents.clear();
-        StartUpNews.Noticed += Notice;
-        StartUpNews.Failed += Fail;
-        StartUpNews.Settled += close;
-        StartUpNews.OutOfDate += GiveWay;
-        NetworkManager.onReasonShown += ShowReason;
-        NetworkTools.onHosting += ShowCancel;
-        NetworkTools.onHostFailed += CloseHostForm;
-        LoadoutManager.onRefused += Refuse;
+        Listening.Start(typeof(RegisterUI));
     }
 
     protected override void OnDestroy()
     {
-        StartUpNews.Noticed -= Notice;
-        StartUpNews.Failed -= Fail;
-        StartUpNews.Settled -= close;
-        StartUpNews.OutOfDate -= GiveWay;
-        NetworkManager.onReasonShown -= ShowReason;
-        NetworkTools.onHosting -= ShowCancel;
-        NetworkTools.onHostFailed -= CloseHostForm;
-        LoadoutManager.onRefused -= Refuse;
+        Listening.Stop(typeof(RegisterUI));
     }
 
+    [Hears(typeof(NetworkTools), nameof(NetworkTools.onHosting))]
     private static void ShowCancel() => buttonCancel.OrNull()?.Entity.IsActive = true;
 
+    [Hears(typeof(NetworkTools), nameof(NetworkTools.onHostFailed))]
     private static void CloseHostForm() => SingleplayerUI.close(false);
 
     protected override void OnStart()
@@ -160,12 +150,16 @@ public sealed class RegisterUI : Component
             KeysUI.CaptureKey();
     }
 
+    [Hears(typeof(StartUpNews), nameof(StartUpNews.Noticed))]
     private static void Notice(string text) => openError(text, Icons.Go);
 
+    [Hears(typeof(StartUpNews), nameof(StartUpNews.Failed))]
     private static void Fail(string text) => openInfo(text, Icons.Error);
 
+    [Hears(typeof(NetworkManager), nameof(NetworkManager.onReasonShown))]
     private static void ShowReason(string reason) => openError(reason, Icons.Error);
 
+    [Hears(typeof(StartUpNews), nameof(StartUpNews.OutOfDate))]
     private static void GiveWay()
     {
         TitleUI.close();

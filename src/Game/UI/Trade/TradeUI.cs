@@ -19,12 +19,7 @@ public sealed class TradeUI
         (state, traderTemp, window.visible) = (false, null, false);
         UsePurse();
 
-        Trader.onTradeOpened -= OpenWith;
-        Trader.onTradeOpened += OpenWith;
-        InventoryUI.onRightPanelsClosed -= CloseIfOpen;
-        InventoryUI.onRightPanelsClosed += CloseIfOpen;
-        SelectionBox.onSell -= OnSellClicked;
-        SelectionBox.onSell += OnSellClicked;
+        Listening.Start(typeof(TradeUI));
     }
 
     /// <summary>Raised when the window shuts, so that the trader may walk on.</summary>
@@ -78,6 +73,7 @@ public sealed class TradeUI
     public static void OnBuyClicked() => OpenTrader?.BuyItems();
 
     /// <summary>Sells the selected item, which only an open trade window can.</summary>
+    [Hears(typeof(SelectionBox), nameof(SelectionBox.onSell))]
     public static void OnSellClicked(Point2 selection)
     {
         if (OpenTrader?.Sell(selection) != true)
@@ -88,6 +84,7 @@ public sealed class TradeUI
     }
 
     /// <summary>Opens the inventory with the trade in place of the panels beside it.</summary>
+    [Hears(typeof(Trader), nameof(Trader.onTradeOpened))]
     private static void OpenWith(Trader trader)
     {
         InventoryUI.open();
@@ -98,6 +95,7 @@ public sealed class TradeUI
         Open();
     }
 
+    [Hears(typeof(InventoryUI), nameof(InventoryUI.onRightPanelsClosed))]
     private static void CloseIfOpen()
     {
         if (state)

@@ -19,8 +19,7 @@ public sealed class CharacterUI
     public CharacterUI()
     {
         box = ZizarovuManager.Require(HudPanels.Character.Panel);
-        OutfitView.onShown -= updateItems;
-        OutfitView.onShown += updateItems;
+        Listening.Start(typeof(CharacterUI));
         inspect = Content.Instantiate(Prefabs.Inspect, StudioPlace, Quaternion.Identity);
         view = box.Widget<Picture>(HudPanels.Character.CharacterView);
         view.Texture = Lens.Target;
@@ -59,6 +58,7 @@ public sealed class CharacterUI
     }
 
     /// <summary>Dresses the picture anew, while it can be seen.</summary>
+    [Hears(typeof(OutfitView), nameof(OutfitView.onShown))]
     public static void updateItems()
     {
         if (!state || !inspect.Exists() || !Player.clothes.Exists())

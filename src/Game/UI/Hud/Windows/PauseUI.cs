@@ -31,8 +31,7 @@ public sealed class PauseUI
         container.Bind(HudPanels.Pause.NoButton, Texts.LABEL_NO, usedNo);
         container.Bind(HudPanels.Pause.YesButton, Texts.LABEL_YES, usedYes);
         container.visible = state = false;
-        QuestInteract.onQuestChanged -= ShowQuests;
-        QuestInteract.onQuestChanged += ShowQuests;
+        Listening.Start(typeof(PauseUI));
         RefreshQuestList(QuestInteract.quests);
 
         _ = new KeysUI();
@@ -103,6 +102,7 @@ public sealed class PauseUI
         SpawnPlayers.reset();
     }
 
+    [Hears(typeof(QuestInteract), nameof(QuestInteract.onQuestChanged))]
     private static void ShowQuests(CurrentQuest? changed) => RefreshQuestList(QuestInteract.quests);
 
     public static void RefreshQuestList(IEnumerable<CurrentQuest> quests)

@@ -11,7 +11,7 @@ public sealed class SkillsUI
         box = ZizarovuManager.Require(HudPanels.Skills.Panel);
         box.visible = state = false;
         Buttons.Clear();
-        Listen();
+        Listening.Start(typeof(SkillsUI));
     }
 
     public static bool state { get; private set; }
@@ -28,6 +28,7 @@ public sealed class SkillsUI
         box.Hide();
     }
 
+    [Hears(typeof(Skills), nameof(Skills.onSkillsShown))]
     public static void updateSkills()
     {
         var list = box.Object(HudPanels.Skills.SkillContainer);
@@ -47,6 +48,7 @@ public sealed class SkillsUI
         updateExperience();
     }
 
+    [Hears(typeof(Skills), nameof(Skills.onLevelChanged))]
     public static void updateLevel(int index)
     {
         if (Buttons.ElementAtOrDefault(index) is not { } button)
@@ -60,20 +62,10 @@ public sealed class SkillsUI
             : $"{skill.getCost()}";
     }
 
+    [Hears(typeof(Skills), nameof(Skills.onExperienceChanged))]
     public static void updateExperience() =>
         box.Widget<Label>(HudPanels.Skills.SkillTitle).Text =
             $"{TranslationManager.Do(TextKeys.Experience)}: {Player.skills.experience}";
-
-    /// <summary>The owner's skills come here, once however often the screen is built.</summary>
-    private static void Listen()
-    {
-        Skills.onSkillsShown -= updateSkills;
-        Skills.onLevelChanged -= updateLevel;
-        Skills.onExperienceChanged -= updateExperience;
-        Skills.onSkillsShown += updateSkills;
-        Skills.onLevelChanged += updateLevel;
-        Skills.onExperienceChanged += updateExperience;
-    }
 
     public static void usedSkill(int index)
     {

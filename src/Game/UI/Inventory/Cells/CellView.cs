@@ -1,3 +1,5 @@
+using Keys = Quorzel.ThingPanels.Cells;
+
 namespace Quorzel;
 
 /// <summary>The cells of the older <see cref="Inventory"/> on the inventory screen. It is shown only while there are any.</summary>
@@ -22,18 +24,20 @@ public static class CellView
         if (!box.Exists())
             return;
 
-        items = box.Object("Item_Container").Recycle(box.FindPrefab("Inventory_Slot")!, width * height);
+        items = box.Object(Keys.ItemContainer).Recycle(box.FindPrefab(Keys.CellRow)!, width * height);
         box.visible = items.Count > 0;
         foreach (var (index, cell) in items.Index())
         {
             var (y, x) = Math.DivRem(index, width);
             cell.Name = $"{x},{y}";
-            cell.FindChild("Hotkey_Text")!.Get<Label>().Text = y == 0 ? $"[{x + 1}]" : "";
+            cell.FindChild(Keys.HotkeyText)!.Get<Label>().Text = y == 0 ? $"[{x + 1}]" : "";
             cell.Get<Button>().ClearListeners();
             cell.Get<Button>().Clicked += () => usedItem(x, y);
         }
     }
 
+    [Hears(typeof(CellNews), nameof(CellNews.onRedraw))]
+    [Hears(typeof(CellNews), nameof(CellNews.onCellChanged))]
     public static void updateItems()
     {
         if (!HasCells)
@@ -41,7 +45,7 @@ public static class CellView
 
         foreach (var (x, y) in CellRules.Places(Cells.width, Cells.height))
             DrawCell(items[y * Cells.width + x], x, y);
-        box!.Widget<TrueGridLayout>("Item_Container").Refresh();
+        box!.Widget<TrueGridLayout>(Keys.ItemContainer).Refresh();
         if (selection.x >= 0)
             updateSelection();
     }
@@ -63,6 +67,7 @@ public static class CellView
         itemBox.LabelButtons(IsHeld(selection));
     }
 
+    [Hears(typeof(CellNews), nameof(CellNews.onWeighed))]
     public static void updateWeight()
     {
         if (!HasCells)
@@ -71,9 +76,9 @@ public static class CellView
         var used = CellRules
             .Places(Cells.width, Cells.height)
             .Count(place => Cells[place.X, place.Y].id != ItemIds.None);
-        box!.Widget<Label>("Weight_Text").Text =
+        box!.Widget<Label>(Keys.WeightText).Text =
             $"{ItemWeight.getText(Cells.weight)}/{ItemWeight.getText(Cells.capacity)}";
-        box!.Widget<Label>("Slots_Text").Text = $"{used}/{items.Count}";
+        box!.Widget<Label>(Keys.SlotsText).Text = $"{used}/{items.Count}";
     }
 
     /// <summary>A tap selects a cell and a second one picks it up; with the other key it goes straight to its use.</summary>
@@ -102,15 +107,16 @@ public static class CellView
 
     internal static void Build()
     {
-        box = ZizarovuManager.Require("Inventory_Panel");
+        box = ZizarovuManager.Require(Keys.Panel);
         (itemBox, items) = (new ItemBox(), []);
         itemBox.UseButton.Clicked += usedUse;
         itemBox.DropButton.Clicked += usedDrop;
-        box.Bind("Character_Button", null, () => OpenUnlessTrading(CharacterUI.state, CharacterUI.open));
-        box.Bind("Skills_Button", null, () => OpenUnlessTrading(SkillsUI.state, SkillsUI.open));
-        box.Bind("Crafting_Button", null, () => OpenUnlessTrading(CraftingUI.state, usedCrafting));
+        box.Bind(Keys.CharacterButton, null, () => OpenUnlessTrading(CharacterUI.state, CharacterUI.open));
+        box.Bind(Keys.SkillsButton, null, () => OpenUnlessTrading(SkillsUI.state, SkillsUI.open));
+        box.Bind(Keys.CraftingButton, null, () => OpenUnlessTrading(CraftingUI.state, usedCrafting));
         Reset();
         box.visible = false;
+        Listening.Start(typeof(CellView));
     }
 
     internal static void Reset()
@@ -123,13 +129,20 @@ public static class CellView
     internal static void FollowPointer()
     {
         if (dragging.x >= 0)
-            box!.Widget<Box>("Drag_Image").CenterOn(Mouse.Position);
+            box!.Widget<Box>(Keys.DragImage).CenterOn(Mouse.Position);
     }
 
     internal static void PutAwayIfHeld(Point2 place)
     {
         if (IsHeld(place))
             Equipment.dequip();
+    }
+
+    [Hears(typeof(CellNews), nameof(CellNews.onResized))]
+    private static void ShowSize(int width, int height)
+    {
+        resize(width, height);
+        updateWeight();
     }
 
     private static bool IsHeld(Point2 place) => Equipment.equipped.ToVector() == place.ToVector();
@@ -140,11 +153,11 @@ public static class CellView
         var isShown = item.id != ItemIds.None && !CraftingUI.isReferred(x, y);
         var size = ItemStackable.GetItemSize(Cells[x, y].id);
         cell.Get<Box>().Size = new Vector2(size.Width, size.Height) * TrueGridLayout.CellUnits;
-        cell.FindChild("Item_Image1")!
+        cell.FindChild(Keys.ItemImage)!
             .Get<Picture>()
             .SetImage(isShown ? ItemSheet.IconOf(item.id) : CraftingUI.IconFor(x, y));
-        cell.FindChild("Item_State")!.Get<Picture>().SetImage(ItemState.GetStateIcon(item.state));
-        cell.FindChild("Amount_Text")!.Get<Label>().Text = isShown ? ItemAmount.Label(item.id, item.amount) : "";
+        cell.FindChild(Keys.ItemState)!.Get<Picture>().SetImage(ItemState.GetStateIcon(item.state));
+        cell.FindChild(Keys.AmountText)!.Get<Label>().Text = isShown ? ItemAmount.Label(item.id, item.amount) : "";
     }
 
     private static void PickUp(Point2 place)
@@ -168,8 +181,8 @@ public static class CellView
     {
         dragging = place;
         var item = Inventory.GetItem(place);
-        box!.Object("Drag_Image").Get<Picture>().SetImage(place.x < 0 ? "" : ItemSheet.IconOf(item.id));
-        box!.Object("Drag_Amount").Get<Label>().Text = place.x < 0 ? "" : ItemAmount.Label(item.id, item.amount);
+        box!.Object(Keys.DragImage).Get<Picture>().SetImage(place.x < 0 ? "" : ItemSheet.IconOf(item.id));
+        box!.Object(Keys.DragAmount).Get<Label>().Text = place.x < 0 ? "" : ItemAmount.Label(item.id, item.amount);
     }
 
     private static void UseAtOnce(Point2 place, ClientItem item)

@@ -4,7 +4,8 @@ namespace Quorzel;
 
 /// <summary>
 /// The older inventory: a table of cells with a weight limit, changed by the master and told to the owner cell by cell.
-/// The running game never loads it, and it takes no request until it is loaded.
+/// The running game never loads it, and it takes no request until it is loaded. Its screens hear of it through
+/// <see cref="CellNews"/>.
 /// </summary>
 public sealed class Inventory : Component
 {
@@ -14,14 +15,16 @@ public sealed class Inventory : Component
 
     private const float ScatterMetres = 1.5f;
 
+    private readonly CellTable table = new();
+
     /// <summary>By column and row; null until it is sized.</summary>
-    public ClientItem[,]? items { get; private set; }
-    public int width => items?.GetLength(0) ?? 0;
-    public int height => items?.GetLength(1) ?? 0;
+    public ClientItem[,]? items => table.Cells;
+    public int width => table.Width;
+    public int height => table.Height;
 
     /// <summary>Grams, like <see cref="capacity"/>.</summary>
-    public int weight { get; private set; }
-    public int capacity { get; private set; }
+    public int weight => table.Weight;
+    public int capacity => table.Capacity;
     public bool loaded { get; private set; }
 
     /// <summary>Set by a <see cref="load"/> on the master: no client can bring this inventory to life by itself.</summary>
@@ -30,7 +33,7 @@ public sealed class Inventory : Component
     private RpcView View => Get<RpcView>();
 
     /// <summary>An empty item outside the table.</summary>
-    public ClientItem this[int x, int y] => Has(x, y) ? items![x, y] : ClientItem.Empty;
+    public ClientItem this[int x, int y] => table[x, y];
 
     public static ClientItem GetItem(Point2 place) => Player.inventory.OrNull()?[place.x, place.y] ?? ClientItem.Empty;
 
@@ -57,19 +60,7 @@ public sealed class Inventory : Component
     }
 
     /// <param name="maxStack">Whether a full stack counts too.</param>
-    public Point2 search(int id, bool maxStack)
-    {
-        for (var i = 0; i < width * height; i++)
-        {
-            var cell = this[i % width, i / width];
-            if (
-                cell.id == id
-                && (maxStack || !ItemStackable.getStackable(id) || cell.amount < ItemStackable.MaxStack(id))
-            )
-                return new Point2(i % width, i / width);
-        }
-        return Point2.NONE;
-    }
+    public Point2 search(int id, bool maxStack) => table.Search(id, maxStack);
 
     public ClientItem searchItem(int id, out Point2 p)
     {
@@ -78,18 +69,11 @@ public sealed class Inventory : Component
     }
 
     /// <summary><see cref="Fits"/>, or why it does not.</summary>
-    public int hasSpace(ServerItem item)
-    {
-        if (!ItemSheet.Has(item.id))
-            return NoCell;
-        if (weight + ItemWeight.getWeight(item.id) > capacity)
-            return TooHeavy;
-        return CellFor(item.id).x < 0 ? NoCell : Fits;
-    }
+    public int hasSpace(ServerItem item) => table.Room(item.id);
 
     public void addItem(ServerItem item)
     {
-        if (!ItemSheet.Has(item.id) || CellFor(item.id) is not { x: >= 0 } place)
+        if (!ItemSheet.Has(item.id) || table.CellFor(item.id) is not { x: >= 0 } place)
             return;
 
         var (added, there) = (new ClientItem(item), this[place.x, place.y]);
@@ -119,35 +103,20 @@ public sealed class Inventory : Component
     /// <summary>Takes units from a stack, or the whole of any other item. The caller syncs the cell.</summary>
     public void useItem(int x, int y, int amount = 1)
     {
-        var cell = this[x, y];
-        if (cell.id == ItemIds.None)
-            return;
-
-        var left = ItemStackable.getStackable(cell.id) ? cell.amount - amount : 0;
-        items![x, y] = left > 0 ? cell with { amount = left } : ClientItem.Empty;
-        Weigh(WeightOf(items[x, y]) - WeightOf(cell));
+        if (this[x, y].id != ItemIds.None)
+            Weigh(table.Use(x, y, amount));
     }
 
     public void deleteItem(int x, int y) => useItem(x, y, this[x, y].amount);
 
     /// <summary>Keeps, column by column, what has a cell and fits the capacity; the rest falls round the player.</summary>
+    /// <remarks>The owner hears of the size first, since the master's own player empties its cells as it does.</remarks>
     public void resize(int setWidth, int setHeight, int setCapacity)
     {
-        var old = items;
-        var cells = EmptyCells(setWidth, setHeight);
-        var kept = 0;
-        foreach (var (x, y) in Places(width, height))
-        {
-            var cell = old![x, y];
-            var staying = x < setWidth && y < setHeight ? PartWithin(cell, setCapacity - kept) : ClientItem.Empty;
-            if (staying.id != ItemIds.None)
-                cells[x, y] = staying;
-            kept += WeightOf(staying);
-            Scatter(cell with { amount = cell.amount - staying.amount });
-        }
-
+        var (cells, kept, left) = table.Fit(setWidth, setHeight, setCapacity);
+        left.ForEach(Scatter);
         View.TellOwner(nameof(syncSize), setWidth, setHeight, setCapacity);
-        (items, capacity, weight) = (cells, setCapacity, kept);
+        table.Take(cells, setCapacity, kept);
         foreach (var (x, y) in Places(width, height))
             syncItem(x, y);
     }
@@ -162,7 +131,7 @@ public sealed class Inventory : Component
     public void sendDrag(int x_0, int y_0, int x_1, int y_1, bool all)
     {
         if ((x_0, y_0) == (x_1, y_1))
-            CellView.updateItems();
+            CellNews.Redraw();
         else
             Ask(nameof(askDrag), x_0, y_0, x_1, y_1, all);
     }
@@ -245,27 +214,25 @@ public sealed class Inventory : Component
     [RemoteCall(Allow.Master)]
     public void syncSize(int setWidth, int setHeight, int setCapacity)
     {
-        (items, capacity) = (EmptyCells(setWidth, setHeight), setCapacity);
-        CellView.resize(width, height);
-        CellView.updateWeight();
+        table.Clear(setWidth, setHeight, setCapacity);
+        CellNews.Resized(width, height);
     }
 
     [RemoteCall(Allow.Master)]
     public void tellItemSlot(int x, int y, int id, int amount, string state)
     {
-        if (!Has(x, y))
+        if (!table.Has(x, y))
             return;
 
-        items![x, y] = new ClientItem(id, amount, state);
-        CellView.updateItems();
-        CraftingUI.updateItems();
+        table.Put(x, y, new ClientItem(id, amount, state));
+        CellNews.CellChanged();
     }
 
     [RemoteCall(Allow.Master)]
     public void tellWeight(int setWeight)
     {
-        weight = setWeight;
-        CellView.updateWeight();
+        table.SetWeight(setWeight);
+        CellNews.Weighed();
     }
 
     [RemoteCall(Allow.Master)]
@@ -303,7 +270,7 @@ public sealed class Inventory : Component
         foreach (var (index, cell) in saved.Cells.Index())
         {
             Put(index % width, index / width, cell);
-            weight += WeightOf(cell);
+            table.Weigh(WeightOf(cell));
         }
     }
 
@@ -322,25 +289,20 @@ public sealed class Inventory : Component
         }
     }
 
-    private Point2 CellFor(int id) =>
-        ItemStackable.getStackable(id) && search(id, false) is { x: >= 0 } stack ? stack : search(ItemIds.None, false);
-
     private void Put(int x, int y, ClientItem cell)
     {
-        items![x, y] = cell;
+        table.Put(x, y, cell);
         syncItem(x, y);
     }
 
     private void Weigh(int grams)
     {
-        weight += grams;
+        table.Weigh(grams);
         if (RpcNetwork.IsMasterClient)
             syncWeight();
     }
 
-    private bool Has(int x, int y) => x >= 0 && y >= 0 && x < width && y < height;
-
-    private bool Takes(int x, int y) => loaded && Has(x, y);
+    private bool Takes(int x, int y) => loaded && table.Has(x, y);
 
     private void Ask(string request, params object[] args) => View.RPC(request, RpcTarget.MasterClient, args);
 }

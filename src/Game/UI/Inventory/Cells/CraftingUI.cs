@@ -1,3 +1,5 @@
+using Keys = Quorzel.ThingPanels.Crafting;
+
 namespace Quorzel;
 
 /// <summary>Crafts from cells of the older <see cref="Inventory"/>. It is shown only while that has any.</summary>
@@ -5,21 +7,21 @@ public sealed class CraftingUI
 {
     private const int ToolPlace = 2;
     private const int ResultPlace = 3;
-    private const string Icons = "Textures/Icons/";
 
     private static ZizarovuPanel? box;
 
     public CraftingUI()
     {
-        (box, state) = (ZizarovuManager.Require("Crafting_Panel"), false);
+        (box, state) = (ZizarovuManager.Require(Keys.Panel), false);
         foreach (var place in Enumerable.Range(0, crafts.Length))
-            box.Bind($"Craft_Button_{place}", null, () => usedItem(place));
-        box.Bind("Craft_Button", Texts.LABEL_CRAFT, usedCraft);
-        box.Bind("Revert_Button", Texts.LABEL_REVERT, usedRevert);
-        box.Bind("None_Button", null, usedNone);
-        box.Bind("Fire_Button", null, usedFire);
-        box.Bind("Blueprints_Button", TranslationManager.Do("Blueprints"), BlueprintsUI.OpenInPlaceOfOthers);
+            box.Bind(Keys.PlaceButton.Of(place), null, () => usedItem(place));
+        box.Bind(Keys.CraftButton, Texts.LABEL_CRAFT, usedCraft);
+        box.Bind(Keys.RevertButton, Texts.LABEL_REVERT, usedRevert);
+        box.Bind(Keys.NoneButton, null, usedNone);
+        box.Bind(Keys.FireButton, null, usedFire);
+        box.Bind(Keys.BlueprintsButton, TranslationManager.Do(TextKeys.Blueprints), BlueprintsUI.OpenInPlaceOfOthers);
         usedRevert();
+        Listening.Start(typeof(CraftingUI));
     }
 
     public static bool state { get; private set; }
@@ -39,7 +41,7 @@ public sealed class CraftingUI
 
         var fire = Cooking.IsNearFire(Player.model);
         box!.Open();
-        box!.Object("Fire_Button").IsActive = fire;
+        box!.Object(Keys.FireButton).IsActive = fire;
         if (!fire)
             mode = CellRecipes.PlainMode;
         updateItems();
@@ -84,7 +86,7 @@ public sealed class CraftingUI
                 InventoryUI.IsOtherKeyHeld
             );
         else
-            Hud.openError(Texts.ERROR_BLUEPRINT, Icons + "error");
+            Hud.openError(Texts.ERROR_BLUEPRINT, Icons.Error);
         BlueprintsUI.UpdateItems();
     }
 
@@ -106,6 +108,7 @@ public sealed class CraftingUI
         Redraw();
     }
 
+    [Hears(typeof(CellNews), nameof(CellNews.onCellChanged))]
     public static void updateItems()
     {
         available = false;
@@ -133,7 +136,7 @@ public sealed class CraftingUI
 
     /// <summary>What stands in a cell whose item lies in one of the places; empty for any other cell.</summary>
     internal static string IconFor(int x, int y) =>
-        isReferred(x, y) ? Icons + (crafts[ToolPlace].ToVector() == (x, y) ? "tool" : "supply") : "";
+        isReferred(x, y) ? (crafts[ToolPlace].ToVector() == (x, y) ? Icons.CraftTool : Icons.CraftSupply) : "";
 
     internal static void Release(Point2 cell)
     {
@@ -177,13 +180,13 @@ public sealed class CraftingUI
     {
         var blank = place switch
         {
-            ToolPlace => mode == CellRecipes.FireMode ? "fire" : "tool",
-            ResultPlace => "result",
-            _ => "supply",
+            ToolPlace => mode == CellRecipes.FireMode ? Icons.CraftFire : Icons.CraftTool,
+            ResultPlace => Icons.CraftResult,
+            _ => Icons.CraftSupply,
         };
-        var button = box!.Object($"Craft_Button_{place}");
-        button.FindChild("icon")!.Get<Picture>().SetImage(id == ItemIds.None ? Icons + blank : ItemSheet.IconOf(id));
-        button.FindChild("count")!.Get<Label>().Text = id == ItemIds.None ? "" : $"x{count}";
+        var button = box!.Object(Keys.PlaceButton.Of(place));
+        button.FindChild(Keys.PlaceIcon)!.Get<Picture>().SetImage(id == ItemIds.None ? blank : ItemSheet.IconOf(id));
+        button.FindChild(Keys.PlaceCount)!.Get<Label>().Text = id == ItemIds.None ? "" : $"x{count}";
     }
 
     private static void Redraw()
