@@ -38,9 +38,10 @@ public class HouseRecordTests
         editor.Tolerate("lacks one of its lists");
 
         Load(editor, inEditor: true).Do(Level.SaveLevel);
+        editor.ForgetLog();
         Load(editor, inEditor: false);
 
-        Assert.Contains(editor.LogLines, line => line.Contains("lacks one of its lists"));
+        Assert.Single(editor.LogLines, line => line.Contains("lacks one of its lists"));
         Assert.Equal((true, 2), editor.Get(() => (Level.IsBuilt, Level.Branch("objects").Children.Count)));
         Assert.Equal(props, editor.Get(() => Record.childrenObject!.output));
     }
