@@ -9,6 +9,9 @@ public sealed class Inspector : Component
     /// <summary>Pixels of indent for a record's settings.</summary>
     public const float IndentPixels = 16f;
 
+    /// <summary>The text fields shown, each with the setting that it edits.</summary>
+    private readonly List<(TextField Field, InspectedMember Member)> fields = [];
+
     /// <summary>The pose below the parent, as a map records it, under plain names.</summary>
     private static readonly (string Member, string Caption)[] TransformMembers =
     [
@@ -139,6 +142,19 @@ public sealed class Inspector : Component
         Do(new RecordListChange(list.Records, index, record, adds: false, Notify));
     }
 
+    /// <summary>
+    /// A setting may change without the inspector, as a house takes its scale once it is built; a field that is not being
+    /// edited shows the value as it is, so that ending an edit there never writes an old one back.
+    /// </summary>
+    protected internal override void OnFrame()
+    {
+        foreach (var (field, member) in fields)
+        {
+            if (!field.IsFocused && !field.IsDestroyed)
+                field.Text = member.Format();
+        }
+    }
+
     protected override void OnDestroy() => History = null;
 
     private static InspectedMember CaptionedMember(Transform transform, string name, string caption)
@@ -172,6 +188,7 @@ public sealed class Inspector : Component
 
         foreach (var row in Rows.Children.ToArray())
             row.Destroy();
+        fields.Clear();
         if (HeaderTemplate.Length == 0)
             return;
 
@@ -213,6 +230,7 @@ public sealed class Inspector : Component
                 var field = AddRow(FieldTemplate, member.Caption, depth).Child("value").Get<TextField>();
                 field.Text = member.Format();
                 field.EditEnded += text => TryType(member, text);
+                fields.Add((field, member));
                 break;
         }
     }

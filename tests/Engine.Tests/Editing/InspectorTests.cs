@@ -162,6 +162,23 @@ public sealed class InspectorTests : IDisposable
         Assert.Equal(4, history.Count);
     }
 
+    [Fact]
+    public void A_setting_changed_elsewhere_shows_at_once_and_ending_an_edit_there_keeps_it()
+    {
+        spawner.Transform.LocalScale = new Vector3(1.5f, 1.25f, 1.5f);
+        test.Run();
+        var scale = Member("LocalScale", 0);
+        var field = inspector
+            .Rows!.Children.First(row => row.Child("label").Get<Label>().Text == "Scale")
+            .Child("value")
+            .Get<TextField>();
+
+        Assert.Equal(scale.Format(), field.Text);
+        Assert.True(inspector.TryType(scale, field.Text));
+        Assert.Equal(new Vector3(1.5f, 1.25f, 1.5f), spawner.Transform.LocalScale);
+        Assert.Equal(0, history.Count);
+    }
+
     public enum Kind
     {
         Zombie,

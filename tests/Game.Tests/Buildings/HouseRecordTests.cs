@@ -6,6 +6,7 @@ public class HouseRecordTests
 {
     private const string Cottage = "Level/packs/village/buildings/cottage";
     private const string Table = "Level/props/furniture/table";
+    private const string Gone = "Level/props/furniture/gone";
 
     private static SceneObject Record => LevelObjects.levelObjects.SelectMany(list => list.sceneObjects).First();
 
@@ -37,11 +38,35 @@ public class HouseRecordTests
         editor.Tolerate("lacks one of its lists");
 
         Load(editor, inEditor: true).Do(Level.SaveLevel);
+        editor.ForgetLog();
         Load(editor, inEditor: false);
 
-        Assert.Contains(editor.LogLines, line => line.Contains("lacks one of its lists"));
+        Assert.Single(editor.LogLines, line => line.Contains("lacks one of its lists"));
         Assert.Equal((true, 2), editor.Get(() => (Level.IsBuilt, Level.Branch("objects").Children.Count)));
         Assert.Equal(props, editor.Get(() => Record.childrenObject!.output));
+    }
+
+    [Fact]
+    public void A_prop_that_this_game_lacks_is_logged_once_and_kept_through_a_save()
+    {
+        using var editor = EditMapWithHouse();
+        editor.Tolerate(Gone);
+        editor.Do(() =>
+        {
+            var props = Record.obj!.Child(SmallHouse.PropsName).Get<PropGenerator>();
+            props.SaveData();
+            props.output = props.output.Replace(Table, Gone);
+            props.LoadData();
+            Level.SaveLevel();
+        });
+
+        Load(editor, inEditor: true).Do(Level.SaveLevel);
+        editor.ForgetLog();
+        Load(editor, inEditor: false);
+
+        Assert.Single(editor.LogLines, line => line.Contains(Gone));
+        Assert.True(editor.Get(() => Level.IsBuilt));
+        Assert.Contains(Gone, editor.Get(() => Record.childrenObject!.output));
     }
 
     /// <summary>The house has a table that its template lacks.</summary>

@@ -124,6 +124,30 @@ public sealed class HouseTests : IDisposable
         Assert.Equal(90f, table.LocalEuler.Y, 0.001f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_prop_that_this_game_lacks_is_named_once_and_written_back_as_it_came(bool inOldForm)
+    {
+        const string Gone = "Level/props/furniture/gone";
+        var props = new Entity("props").Add<PropGenerator>(generator => generator.useObsoleteHierarchy = inOldForm);
+        Content.Instantiate(
+            "Level/props/furniture/table",
+            new Vector3(1.5f, 0f, -2f),
+            Quaternion.Identity,
+            props.Entity
+        );
+        props.SaveData();
+        var saved = props.output = props.output.Replace("Level/props/furniture/table", Gone);
+
+        props.LoadData();
+        Assert.Contains(Gone, site.TakeComplaint());
+        Assert.Empty(props.Entity.Children);
+
+        props.SaveData();
+        Assert.Equal(saved, props.output);
+    }
+
     private static Mesh NearForm(SmallHouse house) => house.Get<LodGroup>().Levels[0].Renderers[0].Mesh!;
 
     /// <summary>The cells of each space that walls enclose, be they a room's own or inner ones. A doorway ends a room.</summary>

@@ -12,6 +12,9 @@ public class EditorShellTests
         ann.Do(() => TestMap.Install());
         var ui = ann.Walk("Play_Button", "Editor_Button");
         Assert.Contains("Map Editor", ui.Texts);
+        Assert.Contains("press Create", ui.Caption("Map_Description_Text"));
+        var play = ui.Find("Singleplayer_Panel/Play_Button");
+        Assert.False(ann.Get(() => play.Get<Button>().Interactable));
         var maps = Path.Combine(ann.Folder, "maps");
         var folders = Directory.GetDirectories(maps).Length;
 

@@ -92,11 +92,13 @@ public class LevelSaveTests
             LevelObjects.levelObjects[0].Add(new SceneObject { resourcesPath = "Level/props/gone", signText = "Kept" })
         );
         editor.Do(Level.SaveLevel);
+        editor.Tolerate("Level/props/gone");
 
         editor.Open().Do(Level.SaveLevel);
+        editor.ForgetLog();
         editor.Open();
 
-        Assert.Contains(editor.LogLines, line => line.Contains("Level/props/gone"));
+        Assert.Single(editor.LogLines, line => line.Contains("Level/props/gone"));
         Assert.Equal("Kept", editor.Get(() => LevelObjects.levelObjects[0].sceneObjects[^1].signText));
     }
 

@@ -24,17 +24,20 @@ public sealed class PropGenerator : Component, ILevelObjectPart, IQueuedProps
     public string output = "";
     public PropsPreset? propsPreset;
 
+    /// <summary>The records of props whose templates this game lacks, which are written back as they were read.</summary>
+    private readonly List<SceneObject> missing = [];
+
     private IEnumerable<Link> Links => Entity.Children.Select(child => child.Find<Link>()).OfType<Link>();
 
     public void SaveData()
     {
         output = useObsoleteHierarchy
-            ? SemicolonProps.Write(Links, changeOnNull)
+            ? SemicolonProps.Write(Links, changeOnNull) + SemicolonProps.Write(missing)
             : Json.Write(
                 new SceneObjects
                 {
                     id = NoMapId,
-                    sceneObjects = [.. Links.Where(link => !link.DontSave).Select(RecordOf)],
+                    sceneObjects = [.. Links.Where(link => !link.DontSave).Select(RecordOf), .. missing],
                 }
             );
         propsPreset?.output = output;
@@ -61,7 +64,12 @@ public sealed class PropGenerator : Component, ILevelObjectPart, IQueuedProps
 
         foreach (var child in Entity.Children.ToArray())
             child.DestroyNow();
-        records.ForEach(record => LevelObjects.CreateUnder(Entity, record));
+        missing.Clear();
+        foreach (var record in records.Where(record => !LevelObjects.CreateUnder(Entity, record)))
+        {
+            LevelObjects.NoteMissing(record, Entity);
+            missing.Add(record);
+        }
         if (!Level.IsEditor)
             Destroy();
     }

@@ -11,6 +11,14 @@ internal static class SemicolonProps
             )
         );
 
+    /// <summary>Records as they were read.</summary>
+    public static string Write(IEnumerable<SceneObject> records) =>
+        string.Concat(
+            records.Select(record =>
+                $"{record.resourcesPath};{Text(record.position)};{Text(record.eulerAngles)};{Text(record.scale)}|"
+            )
+        );
+
     public static List<SceneObject> Read(string text) =>
         [.. text.Split('|', StringSplitOptions.RemoveEmptyEntries).Select(entry => RecordOf(entry.Split(';')))];
 

@@ -43,6 +43,9 @@ public static class TextKeys
     public static readonly TextKey New = new("New");
     public static readonly TextKey NewSkin = new("New skin arrived!");
     public static readonly TextKey NoMaps = new("No maps found");
+    public static readonly TextKey NoEditableMaps = new(
+        "No map can be edited yet. Give a new one a name under New map and press Create."
+    );
     public static readonly TextKey NoMods = new("No mods");
     public static readonly TextKey NoQuests = new("No quests");
     public static readonly TextKey NotEnoughMoney = new("No enough money.");

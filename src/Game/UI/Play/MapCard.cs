@@ -18,13 +18,14 @@ internal sealed class MapCard(ZizarovuPanel panel)
         }
     }
 
-    public void Describe(LevelInfo? map)
+    /// <param name="whenNone">What to tell when no map is chosen, if anything.</param>
+    public void Describe(LevelInfo? map, TextKey? whenNone)
     {
         panel.Widget<Label>(MenuPanels.Singleplayer.MapNameText).Text = map is null
             ? TranslationManager.Do(TextKeys.NoMaps)
             : Texts.LABEL_MAP + TranslationManager.Do(map.name);
         panel.Widget<Label>(MenuPanels.Singleplayer.MapDescriptionText).Text = map is null
-            ? ""
+            ? (whenNone is null ? "" : TranslationManager.Do(whenNone))
             : TranslationManager.Do(string.IsNullOrEmpty(map.description) ? map.name : map.description);
 
         if (map != shown.Map)

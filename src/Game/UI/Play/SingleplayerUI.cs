@@ -16,6 +16,7 @@ public sealed class SingleplayerUI
     private static ModeCard modeCard = null!;
     private static HostForm hostForm = null!;
     private static Button resetButton = null!;
+    private static Button playButton = null!;
     private static int lastMode = GameMode.Shooter;
     private static int lastMap;
 
@@ -25,7 +26,7 @@ public sealed class SingleplayerUI
         container.visible = false;
         (mapCard, modeCard, hostForm) = (new MapCard(container), new ModeCard(container), new HostForm(container));
         _ = new NewMapForm(container);
-        container.Bind(MenuPanels.Singleplayer.PlayButton, Texts.LABEL_PLAYSINGLE, UsedPlay);
+        playButton = container.Bind(MenuPanels.Singleplayer.PlayButton, Texts.LABEL_PLAYSINGLE, UsedPlay);
         container.Bind(MenuPanels.Singleplayer.SuperHostButton, null, usedSuperHost);
         container.Bind(MenuPanels.Singleplayer.NormalButton, null, usedMode);
         container.Bind(MenuPanels.Singleplayer.BackButton, Texts.LABEL_BACK, usedBack);
@@ -134,9 +135,11 @@ public sealed class SingleplayerUI
         return record;
     }
 
+    /// <summary>With no map to play, Play cannot be pressed, and the editor says how to make one.</summary>
     public static void updateInfo()
     {
-        mapCard.Describe(map);
+        mapCard.Describe(map, ServerSetting.isEditor ? TextKeys.NoEditableMaps : null);
+        playButton.Interactable = map is not null;
         resetButton.Entity.IsActive = SaveExists();
         ArmReset(false);
     }

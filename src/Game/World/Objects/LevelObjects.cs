@@ -71,12 +71,25 @@ public static class LevelObjects
         return true;
     }
 
-    /// <summary>Makes the object of a record as a prop, which no category lists; nothing when there is no such template.</summary>
-    public static void CreateUnder(Entity holder, SceneObject record)
+    /// <summary>Makes the object of a record as a prop, which no category lists.</summary>
+    /// <returns>False when there is no such placeable template.</returns>
+    public static bool CreateUnder(Entity holder, SceneObject record)
     {
-        if (Placeables.Build(record.resourcesPath, holder) is { } link)
-            Wake(record, link.Entity);
+        if (Placeables.Build(record.resourcesPath, holder) is not { } link)
+            return false;
+
+        Wake(record, link.Entity);
+        return true;
     }
+
+    /// <summary>A map from a later game, or one with mods, may name what this one lacks; its record is kept as it is.</summary>
+    /// <param name="holder">What it stands in, if not the level itself.</param>
+    public static void NoteMissing(SceneObject record, Entity? holder = null) =>
+        Log.Error(
+            $"The map names an object that this game does not have: {record.resourcesPath}"
+                + (holder is null ? "" : $", among the props of {holder.Parent?.Name ?? holder.Name}")
+                + ". It is left out, and kept in the map as it is."
+        );
 
     /// <summary>Places a new object; null when there is no such placeable template.</summary>
     /// <param name="setUp">Changes it before its components are created and its record is taken.</param>
@@ -224,7 +237,7 @@ public static class LevelObjects
             if (CreateObject(records[i]))
                 continue;
 
-            Log.Warning($"The map names an object that this game does not have: {records[i].resourcesPath}");
+            NoteMissing(records[i]);
             levelObjects[(int)category].Add(records[i]);
         }
     }
