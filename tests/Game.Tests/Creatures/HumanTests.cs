@@ -126,7 +126,10 @@ public class HumanTests
         ann.Do(() =>
         {
             for (var noise = 0; noise < 50; noise++)
+            {
                 human.Get<Human>().attract(At(noise, 3f));
+                human.Get<Human>().HumanAwake();
+            }
         });
         ann.Step(0.2f);
         Assert.True(ann.Get(() => human.Get<Human>().search));
@@ -165,6 +168,37 @@ public class HumanTests
         ann.Do(() => Hurt(second, 500));
         ann.Step(0.5f);
         Assert.Equal(1, ann.Get(() => camp.Get<CampfireManager>().GetNPCCount()));
+    }
+
+    [Fact]
+    public void One_who_sits_eases_onto_the_seat_and_faces_as_the_seat_does()
+    {
+        using var ann = Peer.StartSinglePlayer();
+        ann.MoveTo(At(-60f, -60f));
+        ann.Get(() => Content.Instantiate("Level/npc/camp", At(0f, 0f), Quaternion.Identity));
+        var human = ann.SpawnHuman(Factions.Survivors, At(6f, 0f), Knife);
+        ann.Until(() => human.Get<Human>().rest, 40f);
+        ann.Step(1.5f);
+        // Pushed a metre off while it sits, it goes back without a jump.
+        ann.Do(() => human.Transform.Position += new Vector3(0.7f, 0f, 0.7f));
+
+        var (largestStep, last) = (0f, ann.Get(() => human.Transform.Position));
+        for (var frame = 0; frame < 120; frame++)
+        {
+            ann.Step(0.05f, 0.05f);
+            var now = ann.Get(() => human.Transform.Position);
+            (largestStep, last) = (MathF.Max(largestStep, Vector3.Distance(now, last)), now);
+        }
+
+        var (away, turned) = ann.Get(() =>
+        {
+            var seat = human.Get<Human>().Seat!.seat.Transform;
+            var facing = Quaternion.Dot(seat.Rotation, human.Transform.Rotation);
+            return ((seat.Position - human.Transform.Position).Flat().Length(), MathF.Abs(facing));
+        });
+        Assert.True(largestStep < 0.3f, $"It jumped {largestStep} m in a frame.");
+        Assert.True(away < 0.05f, $"It sits {away} m off its seat.");
+        Assert.True(turned > 0.999f, $"It faces away from the seat's way: {turned}.");
     }
 
     [Theory]

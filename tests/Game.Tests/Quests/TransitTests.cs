@@ -121,6 +121,34 @@ public sealed class TransitTests
         Assert.Equal((5, fuel, load), (money, arrivedFuel, boot));
     }
 
+    [Fact]
+    public void A_car_brought_to_a_map_without_car_spawns_is_still_there_after_a_restart()
+    {
+        using var ann = Peer.StartSinglePlayer(AddBorder);
+        var car = ann.Park(At(0, 12));
+        ann.Board(car);
+        GiveMoney(ann, ann.Get(() => Transit.DutyFor(Car(car))));
+        var (name, health) = ann.Get(() => (Car(car).Entity.Name, Car(car).health));
+        Assert.True(ann.Get(() => Transit.Find(Point)!.TakeCar(Car(car))));
+        ann.AwaitWorld();
+        ann.Step(2f);
+        var arrival = ann.Get(() => Transit.Find(Point)!.carSpawnPoint.Position);
+
+        ann.Restart();
+        ann.Step(2f);
+
+        Assert.Equal(
+            [(name, health)],
+            ann.Get(() =>
+                SpawnVehicles
+                    .models.Select(model => model.Get<Vehicle>())
+                    .Where(each => Vector3.Distance(each.Transform.Position, arrival) < 3f)
+                    .Select(each => (each.Entity.Name, each.health))
+                    .ToList()
+            )
+        );
+    }
+
     private static Vector3 BootPlace(int car) => Car(car).Entity.FindBelow<ChestPlacer>()!.chestPos;
 
     /// <summary>The items of the crate at a place, each with the cell where it lies.</summary>

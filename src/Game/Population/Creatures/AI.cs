@@ -12,6 +12,7 @@ public abstract class AI : Component, ICreatureVictim
     private CreatureIndex index = null!;
     private CreatureBody body = null!;
     private float nextThought = float.PositiveInfinity;
+    private bool isStartAwaited;
 
     protected AI() => daze = new CreatureDaze(this);
 
@@ -245,6 +246,16 @@ public abstract class AI : Component, ICreatureVictim
     /// <summary>Brings the pending step forward, to this frame or the next.</summary>
     protected internal void ThinkNow() => nextThought = Clock.Now;
 
+    /// <summary>Starts it once its view is ready; once only, however often it is asked.</summary>
+    protected void AwaitStart()
+    {
+        if (isStartAwaited || rpcViewAI is null)
+            return;
+
+        isStartAwaited = true;
+        rpcViewAI.onReady += Join;
+    }
+
     /// <summary>What every death has in common: it thinks and walks no more, and nobody finds it.</summary>
     protected void Expire()
     {
@@ -259,7 +270,7 @@ public abstract class AI : Component, ICreatureVictim
         (rpcViewAI, body) = (Get<RpcView>(), Entity.Child("model").Get<CreatureBody>());
         (health, spawnPosition) = (maxHealth, Transform.Position);
         index = CreatureIndex.Current;
-        rpcViewAI.onReady += Join;
+        AwaitStart();
     }
 
     protected override void OnFrame()

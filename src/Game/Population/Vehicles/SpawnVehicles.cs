@@ -16,6 +16,9 @@ public sealed class SpawnVehicles()
     /// </summary>
     private static readonly List<VehicleRecord> waiting = [];
 
+    /// <summary>On the master: the records from which saved vehicles were put back, which they keep while unmoved.</summary>
+    private static readonly Dictionary<Vehicle, VehicleRecord> restoredFrom = [];
+
     public static ReadyEvent onSpawnVehiclesComplete { get; } = new();
 
     /// <summary>The level root's child "vehicles".</summary>
@@ -65,16 +68,20 @@ public sealed class SpawnVehicles()
     }
 
     /// <summary>
-    /// Sunk and exploded vehicles are left out, so that fresh ones take their places. A level without spawn points never
-    /// reads the save, and keeps it as it is.
+    /// Sunk and exploded vehicles are left out, so that fresh ones take their places. A level without spawn points has
+    /// only the cars that players brought to it: until one has stood there, its save is left as it is.
     /// </summary>
     public static void save()
     {
-        if (initialized && SpawnPoints.Count > 0)
+        if (initialized && (SpawnPoints.Count > 0 || models.Count > 0 || waiting.Count > 0))
             Savedata.saveVehicles(
                 string.Concat(
                     Cars.Where(car => !car.IsSunk && !car.exploded)
-                        .Select(VehicleRecord.Of)
+                        .Select(car =>
+                            restoredFrom.GetValueOrDefault(car) is { } old && old.StillDescribes(car)
+                                ? old
+                                : VehicleRecord.Of(car)
+                        )
                         .Concat(waiting)
                         .Select(record => record.ToString())
                 )
@@ -104,6 +111,7 @@ public sealed class SpawnVehicles()
         DebugBrindlock.Log("Ready to spawn car");
         models.Clear();
         waiting.Clear();
+        restoredFrom.Clear();
         if (Level.IsEditor)
             return;
 
@@ -113,8 +121,7 @@ public sealed class SpawnVehicles()
             return;
 
         initialized = true;
-        if (SpawnPoints is { Count: > 0 } points)
-            Populate([.. points], saved);
+        Populate([.. SpawnPoints], saved);
     }
 
     /// <returns>Null for a record that could not be read.</returns>
@@ -128,7 +135,7 @@ public sealed class SpawnVehicles()
 
     /// <summary>
     /// Saved vehicles come back first, as many as the level takes; then fresh ones fill the places that are left, one to a
-    /// spawn point.
+    /// spawn point. A level without spawn points gets back the cars that were brought to it, and no fresh ones.
     /// </summary>
     /// <param name="saved">Null for a record that could not be read, whose place takes a fresh vehicle.</param>
     private static void Populate(List<Entity> points, List<VehicleRecord?> saved)
@@ -136,15 +143,17 @@ public sealed class SpawnVehicles()
         var readable = saved.OfType<VehicleRecord>().ToList();
         var restored = Math.Max(Loot.getCars() - models.Count, 0);
         foreach (var old in readable.Take(restored))
-            create(
-                old.Name,
-                old.Health,
-                old.Fuel,
-                old.Position + Vector3.Up * DropMetres,
-                Rotations.Euler(old.Euler),
-                old.Paint,
-                boot: ""
-            );
+            restoredFrom[
+                create(
+                    old.Name,
+                    old.Health,
+                    old.Fuel,
+                    old.Position + Vector3.Up * DropMetres,
+                    Rotations.Euler(old.Euler),
+                    old.Paint,
+                    boot: ""
+                )
+            ] = old;
         waiting.AddRange(readable.Skip(restored));
         var fresh = Math.Min(Loot.getCars() - models.Count, points.Count - Math.Min(restored, readable.Count));
         for (var slot = 0; slot < fresh; slot++)

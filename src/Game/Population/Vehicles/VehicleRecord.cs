@@ -5,6 +5,10 @@ public sealed record VehicleRecord(string Name, int Health, int Fuel, Vector3 Po
 {
     private const int Hundredths = 100;
 
+    /// <summary>How far a car put back where it was saved may settle on its wheels and still stand there.</summary>
+    private const float SettlingMetres = 0.25f;
+    private const float SettlingDegrees = 5f;
+
     public static VehicleRecord Of(Vehicle car) =>
         new(
             car.Entity.Name,
@@ -28,6 +32,17 @@ public sealed record VehicleRecord(string Name, int Health, int Fuel, Vector3 Po
         text.Split('|') is [var name, var health, var fuel, var paint]
             ? Read($"{name}:{health}:{fuel}:0:0:0:0:0:0:{(paint == "" ? "1:1:1" : paint)}:")
             : null;
+
+    /// <summary>
+    /// Whether the car is still as this record left it, give or take how it settled when it was put back: then the record
+    /// is saved again as it was, and a parked car does not creep with every start.
+    /// </summary>
+    public bool StillDescribes(Vehicle car) =>
+        car.Entity.Name == Name
+        && (car.health, car.fuel) == (Health, Fuel)
+        && Vector3.Distance(car.Transform.Position, Position) < SettlingMetres
+        && car.Transform.Rotation.AngleTo(Rotations.Euler(Euler)) < SettlingDegrees
+        && (car.Find<Painter>()?.color ?? Color.Black) == Storable(Paint);
 
     /// <summary>The nearest paint that comes through a save unchanged.</summary>
     public static Color Storable(Color paint)

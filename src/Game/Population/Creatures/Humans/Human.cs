@@ -92,6 +92,12 @@ public sealed class Human : Hunter, IHuman
 
     public void AskToGo(Vector3 destination) => SetDestination(destination);
 
+    /// <summary>
+    /// A second way into its start, for whatever holds a person back and wakes it later. It starts as its creation does,
+    /// once: a person that has started, or waits for its view to start, is left as it is, so that it never thinks twice.
+    /// </summary>
+    public void HumanAwake() => AwaitStart();
+
     /// <summary>On the master's copy only: the camp hands it food, or its lute, for a while.</summary>
     public void Hold(int item) => kit.Hold(item);
 

@@ -7,6 +7,7 @@ namespace Quorzel;
 public sealed class HumanCamp(Human human, HumanNumbers numbers)
 {
     private CampfireManager? camp;
+    private Job? settling;
 
     /// <summary>Every camp of the level, which it walks to and sits at.</summary>
     public CampfireManager[] Camps { get; private set; } = [];
@@ -33,6 +34,7 @@ public sealed class HumanCamp(Human human, HumanNumbers numbers)
             return;
 
         Seat = null;
+        settling?.Cancel();
         camp.RemoveNPC(human);
         camp = null;
         LastMoved = Clock.Real;
@@ -69,7 +71,31 @@ public sealed class HumanCamp(Human human, HumanNumbers numbers)
         }
 
         if (human.rest)
-            human.Transform.SetPose(seat.Transform.Position, seat.Transform.Rotation);
+            Settle(seat.Transform);
+    }
+
+    /// <summary>
+    /// Eases it onto its seat and round to face as the seat does, rather than jumping there; once it sits close enough
+    /// it only turns. A new settling replaces the last, so that two never pull at it.
+    /// </summary>
+    private void Settle(Transform seat)
+    {
+        settling?.Cancel();
+        var (fromPlace, fromFacing) = (human.Transform.Position, human.Transform.Rotation);
+        var (toPlace, toFacing) = (seat.Position, seat.Rotation);
+        var moves = (toPlace - fromPlace).Flat().Length() > numbers.SeatSnapMetres;
+        settling = human.Tween(
+            numbers.SeatEaseSeconds,
+            share =>
+            {
+                if (human.dead || Seat is null)
+                    return;
+                if (moves)
+                    human.Transform.Position = Vector3.Lerp(fromPlace, toPlace, share);
+                human.Transform.Rotation = Quaternion.Slerp(fromFacing, toFacing, share);
+            },
+            Ease.InOut
+        );
     }
 
     /// <summary>A calm one sits at a camp near by; a busy one gets up.</summary>

@@ -35,7 +35,9 @@ public sealed record HumanNumbers(
     float SeatMetres,
     float SeatAfterSeconds,
     float SeatSlackMetres,
-    float RestSeconds
+    float RestSeconds,
+    float SeatEaseSeconds,
+    float SeatSnapMetres
 )
 {
     public static HumanNumbers Current => Content.Table<HumanNumbers>();
