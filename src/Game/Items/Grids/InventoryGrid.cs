@@ -63,6 +63,13 @@ public sealed class InventoryGrid
         return fits;
     }
 
+    /// <summary>Another item that a slot, so turned, would lie on at that cell; null where it would lie on none.</summary>
+    public Slot? ItemInTheWay(Slot item, Point2 position, bool rotated)
+    {
+        var footprint = allowAnySize ? new Cells(1, 1) : item.SizeWhen(rotated);
+        return Slots.FirstOrDefault(other => other != item && Overlaps(other, position, footprint));
+    }
+
     public Slot? ItemCovering(Point2 cell) => Slots.FirstOrDefault(slot => Overlaps(slot, cell, new Cells(1, 1)));
 
     public bool HasSpace(Slot item) => HasSpace(item, out _);
