@@ -57,5 +57,5 @@ public sealed class Storage : Interactable
     }
 
     private void LayIn(int item) =>
-        grid.TryAddItem(new ItemHelper(item, ItemAmount.getAmount(item), ItemState.getState(item, false)));
+        grid.TryAddItemEitherWay(new ItemHelper(item, ItemAmount.getAmount(item), ItemState.getState(item, false)));
 }

@@ -90,6 +90,16 @@ public sealed class InventoryGrid
 
     public bool TryAddItem(ItemHelper item) => HasSpace(new Slot(item), out var pos) && TryAddItem(item, pos);
 
+    /// <summary>Like <see cref="TryAddItem(ItemHelper)"/>, but where the item fits only if turned, it is turned.</summary>
+    public bool TryAddItemEitherWay(ItemHelper item)
+    {
+        if (TryAddItem(item))
+            return true;
+
+        var turned = new Slot(item) { rotated = true };
+        return HasSpace(turned, out var pos) && TryAddItem(item, pos, rotated: true, manually: false);
+    }
+
     public bool TryAddItem(ItemHelper item, Point2 pos) => TryAddItem(item, pos, rotated: false, manually: false);
 
     /// <summary>
