@@ -11,6 +11,7 @@ public static class ItemIds
     public const int NightSightHelmet = 17;
     public const int Satchel = 2000;
     public const int SchoolBag = 2001;
+    public const int DuffelBag = 2002;
     public const int ExpeditionPack = 2005;
     public const int PoliceVest = 3003;
     public const int DinnerJacket = 4000;

@@ -16,6 +16,46 @@ public class ZombieTests
     private const float SlowestRun = 1f;
     private const float FastestRun = 2.2f;
 
+    /// <summary>Those of the coast, the villages and the farm; the others keep to the town, the fire station and the army post.</summary>
+    private static readonly string[] CommonKinds = ["civilianZombie", "farmerZombie", "farmerZombie_0"];
+    private static readonly string[] FastKinds =
+    [
+        "firemanZombie",
+        "firemanZombie_0",
+        "policeZombie",
+        "policeZombie_0",
+        "policeZombie_1",
+        "militaryZombie",
+        "militaryZombie_0",
+        "militaryZombie_1",
+    ];
+
+    [Fact]
+    public void A_walk_leaves_the_common_kinds_behind_and_a_sprint_every_kind()
+    {
+        using var ann = Peer.StartSinglePlayer();
+        var gait = ann.Get(() => MovementNumbers.Current);
+        var fastestRuns = CommonKinds
+            .Concat(FastKinds)
+            .ToDictionary(
+                kind => kind,
+                kind =>
+                {
+                    var zombie = ann.Spawn(kind, At(0f, 40f));
+                    return ann.Get(() => zombie.Get<Zombie>().speed * AI.FastestPace);
+                }
+            );
+
+        var (walk, sprint) = (gait.StandSpeed, gait.StandSpeed * gait.SprintMultiplier);
+        Assert.Equal(
+            ("", ""),
+            (
+                string.Join(", ", CommonKinds.Where(kind => fastestRuns[kind] >= walk)),
+                string.Join(", ", fastestRuns.Keys.Where(kind => fastestRuns[kind] >= sprint))
+            )
+        );
+    }
+
     [Fact]
     public void A_zombie_notices_by_stance_and_sight_mauls_and_gives_up()
     {

@@ -56,18 +56,26 @@ public sealed class InventoryWindowTests : IDisposable
         Assert.False(guest.Ui().Shows("Label_Name"));
     }
 
+    /// <summary>
+    /// The canteen is four rows tall, so let go in the second row it is kept inside the grid, and would lie on the rag above
+    /// the empty cell under the pointer.
+    /// </summary>
     [Fact]
-    public void An_item_let_go_where_another_lies_goes_back_and_the_player_is_told_why()
+    public void An_item_let_go_where_another_would_lie_under_it_goes_back_and_the_player_is_told_which()
     {
         Open((ItemIds.Canteen, 1, 0, 0), (ItemIds.Rag, 1, 3, 0));
+        var told = guest.Get(() => string.Format(Texts.ERROR_IN_THE_WAY_OF, ItemName.getName(ItemIds.Rag)));
 
-        guest.Ui().Drag(Cell(0.5f, 1f), Cell(3.5f, 0.5f));
-        guest.Step(RoundTripSeconds);
+        foreach (var pointer in new[] { Cell(3.5f, 0.5f), Cell(3.5f, 1.5f) })
+        {
+            guest.Ui().Drag(Cell(0.5f, 1f), pointer);
+            guest.Step(RoundTripSeconds);
 
-        Assert.Equal(
-            ((0, 0), guest.Get(() => Texts.ERROR_IN_THE_WAY)),
-            (guest.Get(() => Find(ItemIds.Canteen)!.itemPosition.ToVector()), guest.Ui().Caption("Error_Text"))
-        );
+            Assert.Equal(
+                ((0, 0), told),
+                (guest.Get(() => Find(ItemIds.Canteen)!.itemPosition.ToVector()), guest.Ui().Caption("Error_Text"))
+            );
+        }
     }
 
     [Fact]

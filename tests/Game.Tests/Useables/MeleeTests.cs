@@ -149,6 +149,29 @@ public class MeleeTests
         }
     }
 
+    /// <summary>A rock takes a score of blows, so each one shows that it landed.</summary>
+    [Fact]
+    public void A_blow_on_a_tree_or_a_rock_throws_chips_where_it_lands()
+    {
+        const float ChipsWithinMetres = 2f;
+        using var ann = Peer.StartSinglePlayer();
+        foreach (
+            var (tool, resource) in new[] { (ItemIds.WoodcuttersAxe, At(60f, 0f)), (ItemIds.Pickaxe, At(80f, 0f)) }
+        )
+        {
+            ann.Arm(ann, tool);
+            ann.Face(resource, height: 1f);
+            ann.Press(Key.Mouse0);
+            ann.Until(
+                () =>
+                    NetworkEffects.model!.Children.Any(effect =>
+                        Vector3.Distance(effect.Transform.Position.Flat(), resource.Flat()) < ChipsWithinMetres
+                    ),
+                seconds: 2f
+            );
+        }
+    }
+
     [Fact]
     public void A_blade_damages_a_barricade_but_not_from_behind_a_block_and_a_flashlight_never()
     {

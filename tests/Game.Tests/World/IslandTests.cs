@@ -35,12 +35,17 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
     private static readonly int[] FromTheLand = [ItemIds.Log, ItemIds.Plank, ItemIds.Stick, ItemIds.Stone];
 
     /// <summary>What breaks rocks into stones, a crate to keep things in, a bag that takes logs, and what carries water.</summary>
-    private static readonly int[] ShelterGear =
+    private static readonly int[] ShelterGear = [ItemIds.Pickaxe, ItemIds.SupplyChest, ShelterBag, ItemIds.Canteen];
+
+    /// <summary>Carries the tools and the logs of a wall, so that the hands stay free.</summary>
+    private const int ShelterBag = ItemIds.DuffelBag;
+    private static readonly int[] CarriedToBuild =
     [
+        ItemIds.Handsaw,
+        ItemIds.WoodcuttersAxe,
         ItemIds.Pickaxe,
-        ItemIds.SupplyChest,
-        ItemIds.SchoolBag,
-        ItemIds.Canteen,
+        ItemIds.Log,
+        ItemIds.Log,
     ];
 
     private static Vector3 HighStreet => new(0f, 28f, -40f);
@@ -117,6 +122,16 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
                 .Where(it => it.missing.Length > 0)
                 .Select(it => $"{Describe(it.start)} lacks {string.Join(", ", it.missing)}")
         );
+
+    [Fact]
+    public void The_start_bag_carries_the_tools_and_the_logs_of_a_wall() =>
+        AssertNone(() =>
+        {
+            var bag = new InventoryGrid(PlayerInventory.BACKPACK) { id = ShelterBag };
+            return CarriedToBuild
+                .Where(id => !bag.TryAddItemEitherWay(new ItemHelper(id, 1, ItemState.getState(id, false))))
+                .Select(id => $"No room for {id}");
+        });
 
     [Fact]
     public void Every_storage_holds_the_whole_of_its_kit() =>

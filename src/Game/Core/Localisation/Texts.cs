@@ -201,6 +201,9 @@ public static class Texts
     public static string ERROR_TOO_LARGE => Find();
     public static string ERROR_TURN_IT => Find();
     public static string ERROR_IN_THE_WAY => Find();
+
+    /// <summary>Names, in {0}, what the item would lie on.</summary>
+    public static string ERROR_IN_THE_WAY_OF => Find();
     public static string ERROR_INTERNET => Find();
     public static string ERROR_FULL => Find();
     public static string ERROR_NEEDPASS => Find();

@@ -47,15 +47,15 @@ public sealed class Storage : Interactable
         if (!RpcNetwork.IsMasterClient)
             return;
 
+        // The kit is chosen to fit, turned where need be; loot that finds no room is left out.
         foreach (var item in kit)
-            LayIn(item);
+            grid.TryAddItemEitherWay(Fresh(item));
         for (var left = Draws.Count(0, MostItems); left > 0; left--)
         {
             if (Loot.ItemsOf(Loot.getLoot(lootCategory.ToString())) is [var item, ..])
-                LayIn(item);
+                grid.TryAddItem(Fresh(item));
         }
     }
 
-    private void LayIn(int item) =>
-        grid.TryAddItem(new ItemHelper(item, ItemAmount.getAmount(item), ItemState.getState(item, false)));
+    private static ItemHelper Fresh(int item) => new(item, ItemAmount.getAmount(item), ItemState.getState(item, false));
 }

@@ -63,6 +63,13 @@ public sealed class InventoryGrid
         return fits;
     }
 
+    /// <summary>Another item that a slot, so turned, would lie on at that cell; null where it would lie on none.</summary>
+    public Slot? ItemInTheWay(Slot item, Point2 position, bool rotated)
+    {
+        var footprint = allowAnySize ? new Cells(1, 1) : item.SizeWhen(rotated);
+        return Slots.FirstOrDefault(other => other != item && Overlaps(other, position, footprint));
+    }
+
     public Slot? ItemCovering(Point2 cell) => Slots.FirstOrDefault(slot => Overlaps(slot, cell, new Cells(1, 1)));
 
     public bool HasSpace(Slot item) => HasSpace(item, out _);
@@ -82,6 +89,16 @@ public sealed class InventoryGrid
         item.id == ItemIds.Money ? Slots.FirstOrDefault(other => CanJoin(item, other, manually: false)) : null;
 
     public bool TryAddItem(ItemHelper item) => HasSpace(new Slot(item), out var pos) && TryAddItem(item, pos);
+
+    /// <summary>Like <see cref="TryAddItem(ItemHelper)"/>, but where the item fits only if turned, it is turned.</summary>
+    public bool TryAddItemEitherWay(ItemHelper item)
+    {
+        if (TryAddItem(item))
+            return true;
+
+        var turned = new Slot(item) { rotated = true };
+        return HasSpace(turned, out var pos) && TryAddItem(item, pos, rotated: true, manually: false);
+    }
 
     public bool TryAddItem(ItemHelper item, Point2 pos) => TryAddItem(item, pos, rotated: false, manually: false);
 

@@ -18,7 +18,11 @@ public abstract class AI : Component, ICreatureVictim
 
     public int maxHealth { get; set; } = 100;
 
-    /// <summary>In metres per second. Each creature runs a quarter to three quarters faster.</summary>
+    /// <summary>Each creature runs so many times faster than its <see cref="speed"/>, by a draw between the two.</summary>
+    public const float SlowestPace = 1.25f;
+    public const float FastestPace = 1.75f;
+
+    /// <summary>In metres per second; see <see cref="SlowestPace"/>.</summary>
     public int speed { get; set; } = 3;
 
     /// <summary>The experience that its killer earns.</summary>
@@ -302,7 +306,7 @@ public abstract class AI : Component, ICreatureVictim
         Transform.Rotation = Rotations.Euler(0f, Rng.Range(0, 360), 0f);
         agent = Get<AgentAI>();
         agent.Initialize();
-        agent.speed = speed * Rng.Range(1.25f, 1.75f);
+        agent.speed = speed * Rng.Range(SlowestPace, FastestPace);
         searchId = SpawnAnimals.idBuffer++;
         setupServer();
     }

@@ -6,7 +6,9 @@ internal static class ItemLanding
     private const float DropScatterMetres = 0.75f;
     private const float DropFromMetres = 2f;
     private const float LongestFallMetres = 16f;
-    private const float HoverMetres = 0.25f;
+
+    /// <summary>How far above what it lies on an item rests.</summary>
+    public const float HoverMetres = 0.25f;
     private const float WaistMetres = 1f;
 
     /// <summary>What an item can lie on.</summary>

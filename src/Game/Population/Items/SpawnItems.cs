@@ -64,6 +64,29 @@ public sealed class SpawnItems()
         bridge.RPC(nameof(NearbyItems.testItem), RpcTarget.All, id, x, y, position);
     }
 
+    /// <summary>
+    /// On the master: what lies within a square about to be decked over is laid on the deck instead, where it can be seen and
+    /// taken; under the boards it would be out of every reach.
+    /// </summary>
+    /// <param name="deck">The middle of the deck's top.</param>
+    /// <param name="yawDegrees">The square's turn.</param>
+    public static void LiftOnto(Vector3 deck, int yawDegrees, float sideMetres)
+    {
+        var toSquare = Rotations.Euler(0f, yawDegrees, 0f).Inverted();
+        var restingHeight = deck.Y + ItemLanding.HoverMetres;
+        var under = Lying.Where(item =>
+        {
+            var offset = toSquare.Rotate((Vector3)item.position - deck);
+            return MathF.Max(MathF.Abs(offset.X), MathF.Abs(offset.Z)) <= sideMetres / 2f
+                && item.position.y < restingHeight;
+        });
+        foreach (var item in under.ToList())
+        {
+            DestroyItemAt(item.position);
+            spawn(item.id, item.amount, item.state, (Vector3)item.position with { Y = restingHeight });
+        }
+    }
+
     /// <summary>On the master: those of the point's own region that are within range of it along every axis.</summary>
     public static List<ServerItem> getItems(Vector3 point, float range) =>
         RegionAt(point).items.FindAll(item => WorldRegion.IsWithin(item.position, point, range));

@@ -30,6 +30,8 @@ public sealed class SpawnStructures()
         position = NetworkRegions.Snapped(position);
         structures.Add(new ServerStructure(id, StructureStats.getHealth(id), state, position, rotation));
         bridge.RPC(nameof(createStructure), RpcTarget.All, id, position, rotation);
+        if (StructureStats.isFoundation(id))
+            SpawnItems.LiftOnto(position, rotation, Cell.SideMetres);
     }
 
     /// <summary>On the master. The position is that of the structure's root.</summary>

@@ -143,7 +143,9 @@ public sealed class GridView : Component
     {
         var footprint = FootprintOf(moving);
         if (Fits(footprint.Width, footprint.Height))
-            return Texts.ERROR_IN_THE_WAY;
+            return grid.ItemInTheWay(moving, LandingOf(moving), PlayerInventoryUI.rotated) is { } other
+                ? string.Format(Texts.ERROR_IN_THE_WAY_OF, ItemName.getName(other.id))
+                : Texts.ERROR_IN_THE_WAY;
         return Fits(footprint.Height, footprint.Width) ? Texts.ERROR_TURN_IT : Texts.ERROR_TOO_LARGE;
     }
 

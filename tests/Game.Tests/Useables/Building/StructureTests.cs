@@ -59,6 +59,24 @@ public class StructureTests
     }
 
     [Fact]
+    public void A_thing_lying_where_a_foundation_is_laid_comes_to_lie_on_its_deck_and_can_be_taken()
+    {
+        using var ann = Peer.StartSinglePlayer();
+        ann.Unpack(ann);
+        ann.Do(() => SpawnItems.spawnItem(ItemIds.WoodenPillar, 1, At(21, 8, 0.25f)));
+        ann.MoveTo(At(20, 4));
+        Assert.Equal("", ann.Place(ItemIds.Foundation, At(20, 10)));
+
+        var deck = ann.Get(() => SpawnStructures.structures[0].position);
+        var lying = ann.Get(() => (Vector3)Dropped.Single(item => item.id == ItemIds.WoodenPillar).position);
+        Assert.True(lying.Y > deck.Y, $"The pillar lies at {lying}, under the deck at {deck}.");
+
+        ann.Face(lying, height: 0.05f);
+        ann.Use();
+        Assert.True(ann.Get(() => Find(ItemIds.WoodenPillar) != null));
+    }
+
+    [Fact]
     public void Each_kind_snaps_to_a_turned_cell_or_says_why_not()
     {
         const int Yaw = 37;
