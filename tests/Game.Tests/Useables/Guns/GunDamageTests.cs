@@ -8,7 +8,6 @@ namespace Quorzel.Tests.Useables.Guns;
 
 public class GunDamageTests
 {
-    private const int ShotsAtOneStep = 3;
     private static readonly Vector3 Chest = At(0f, 30f, above: 1.35f);
 
     [Fact]
@@ -91,18 +90,21 @@ public class GunDamageTests
         Assert.Equal(40, ann.Get(() => Car(car).maxHealth - Car(car).health));
 
         var zombie = ann.SpawnDummy(At(0f, 1f));
-        bob.LookAt(SpineOf(zombie));
+        var seen = bob.CopyOf(ann, zombie);
+        bob.LookAt(Torso(bob, seen));
         bob.Work(Key.F10);
-        // Its outstretched arm may be in the way.
+        // It faces whichever way it was spawned: its outstretched arm may be in the way.
         Assert.Contains(500 - ann.Get(() => zombie.Get<AI>().health), new[] { 20, 30 });
 
         ann.Do(() => zombie.Get<AI>().health = 1);
-        // A shot from the hip spreads, and the arm may be in the way: a few are allowed.
-        for (var shot = 0; shot < ShotsAtOneStep && !ann.Get(() => zombie.Get<AI>().dead); shot++)
-        {
-            bob.LookAt(SpineOf(zombie));
-            bob.Work(Key.Mouse0);
-        }
+        // Once the stab's stagger has played out, one shot at what the shooter sees is enough.
+        bob.Step(
+            bob.Get(() =>
+                CreatureHits.Current.StunSeconds + CreatureHits.Current.StunSecondsPerPush * ICreatureVictim.Stun
+            )
+        );
+        bob.LookAt(Torso(bob, seen));
+        bob.Work(Key.Mouse0);
         Assert.True(ann.Get(() => zombie.Get<AI>().dead));
         Assert.True(bob.Get(() => Player.skills.experience) > 0);
 
@@ -193,8 +195,12 @@ public class GunDamageTests
         Assert.InRange(hit.Point.Z, least, most);
     }
 
-    private static Vector3 SpineOf(Entity creature) =>
-        creature.Subtree().First(bone => bone.Name == "spine").Transform.ToWorldPoint(Vector3.Up * 0.2f);
+    /// <summary>
+    /// The middle of the creature's torso as this peer sees it, whichever way it faces and however it stoops: a point
+    /// along its spine bone may lie just behind its back.
+    /// </summary>
+    private static Vector3 Torso(Peer peer, Entity creature) =>
+        peer.Get(() => creature.Subtree().First(bone => bone.Name == "spine").Get<Collider>().Bounds.Center);
 
     private static void ShootAt(Peer shooter, Vector3 point)
     {
