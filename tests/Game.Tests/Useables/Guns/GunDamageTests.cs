@@ -98,11 +98,7 @@ public class GunDamageTests
 
         ann.Do(() => zombie.Get<AI>().health = 1);
         // Once the stab's stagger has played out, one shot at what the shooter sees is enough.
-        bob.Step(
-            bob.Get(() =>
-                CreatureHits.Current.StunSeconds + CreatureHits.Current.StunSecondsPerPush * ICreatureVictim.Stun
-            )
-        );
+        bob.Step(StaggerSeconds(bob));
         bob.LookAt(Torso(bob, seen));
         bob.Work(Key.Mouse0);
         Assert.True(ann.Get(() => zombie.Get<AI>().dead));
@@ -170,13 +166,10 @@ public class GunDamageTests
         foreach (var key in new[] { Key.F10, Key.Mouse0 })
         {
             var before = ann.Get(() => zombie.Get<AI>().health);
-            ann.LookAt(
-                ann.Get(() =>
-                    zombie.Subtree().First(bone => bone.Name == "neck").Transform.ToWorldPoint(Vector3.Up * 0.18f)
-                )
-            );
+            ann.LookAt(Torso(ann, zombie));
             ann.Work(key);
             Assert.True(ann.Get(() => zombie.Get<AI>().health) < before, $"{key} missed");
+            ann.Step(StaggerSeconds(ann));
         }
     }
 
@@ -201,6 +194,12 @@ public class GunDamageTests
     /// </summary>
     private static Vector3 Torso(Peer peer, Entity creature) =>
         peer.Get(() => creature.Subtree().First(bone => bone.Name == "spine").Get<Collider>().Bounds.Center);
+
+    /// <summary>How long a creature sways after a stab, out of an aim at point-blank range.</summary>
+    private static float StaggerSeconds(Peer peer) =>
+        peer.Get(() =>
+            CreatureHits.Current.StunSeconds + CreatureHits.Current.StunSecondsPerPush * ICreatureVictim.Stun
+        );
 
     private static void ShootAt(Peer shooter, Vector3 point)
     {
