@@ -252,7 +252,8 @@ public sealed class PlayerInventory : PlayerComponent
         foreach (var grid in (int[])[BACKPACK, SHIRT, PANTS, VEST])
             Resize(grid, BagSize.NoGrid);
         CloseBag();
-        usedUnit.Forget();
+        if (usedUnit.Forget() is { } unit)
+            SpawnItems.drop(unit.id, unit.amount, unit.state, DropPoint);
         save.NoteDeath();
     }
 
@@ -324,8 +325,10 @@ public sealed class PlayerInventory : PlayerComponent
     public void AskUseItem(int grid, int index)
     {
         CheckStorage(grid);
-        usedUnit.Note(GetItem(grid, index));
-        UseItem(grid, index);
+        if (usedUnit.Note(GetItem(grid, index)))
+            UseItem(grid, index);
+        else
+            PlayerReach.Refuse(nameof(AskUseItem), $"{User?.name} has nothing there that is used in the hands");
         SyncGrid(grid);
     }
 
