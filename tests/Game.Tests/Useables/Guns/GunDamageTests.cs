@@ -31,17 +31,24 @@ public class GunDamageTests
 
         ann.Do(() => ServerSetting.pvp = true);
         bob.MoveTo(At(0f, 0f));
+        var unhurt = ann.Get(Body);
         ShootAt(bob, Chest);
         Assert.InRange(bob.Until(() => Clock.Real - Hud.lastHitmarker < 1f), 0.12f, 0.24f);
         ann.Until(() => Player.life.humanoid[Limb.Torso].health < whole);
-        // 0.6 for the chest, 81 for the gun, 1.25 for its condition and 0.975 for the shirt that everyone starts in.
-        Assert.Equal(whole - 59, Health(Limb.Torso));
+        // 0.6 for the chest, 81 for the gun, 1.25 for its condition and 0.975 for the shirt that everyone starts in. The
+        // wound may bleed its first point, from any limb and with a point of blood, in the frame of the hit.
+        var shot = ann.Get(Body);
+        Assert.Equal(59, unhurt.Health - shot.Health - (unhurt.Blood - shot.Blood));
+        Assert.True(Health(Limb.Torso) <= whole - 59);
 
         ShootAt(bob, At(0f, 30f, above: 1.78f));
         ann.Until(() => Player.life.dead);
         Assert.Equal("You were shot in the head with the Army Rifle by Bob!", ann.Get(() => Player.life.death));
 
         int Health(Limb limb) => ann.Get(() => Player.life.humanoid[limb].health);
+
+        static (int Health, int Blood) Body() =>
+            (Player.life.humanoid.limbs.Sum(limb => limb.health), Player.life.humanoid.blood);
 
         // As a client would that ignores its own rules.
         void ReportChestHit()
