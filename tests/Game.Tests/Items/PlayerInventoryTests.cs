@@ -124,13 +124,22 @@ public class PlayerInventoryTests
         guest.Step(AnswerSeconds);
         var before = host.Get(Units);
 
-        foreach (var item in new[] { ItemIds.Bandage, ItemIds.PistolMagazine })
+        // A bandage used up for a garment that is put on, then for a use of a magazine, which nothing in the hands uses.
+        Action[] nextRequests =
+        [
+            () => Player.clothes.changeBackpack(ItemIds.Satchel),
+            () => Use(ItemIds.PistolMagazine),
+        ];
+        foreach (var next in nextRequests)
         {
-            guest.Do(() => Use(item));
+            guest.Do(() =>
+            {
+                Use(ItemIds.Bandage);
+                next();
+            });
             guest.Step(AnswerSeconds);
+            Assert.Equal(before, host.Get(Units));
         }
-
-        Assert.Equal(before, host.Get(Units));
         Assert.Equal(host.Get(() => GridTexts(Of(bob))), guest.Get(() => GridTexts(Mine)));
 
         // A unit that still waits at death falls with everything else.

@@ -178,8 +178,8 @@ public sealed class PlayerInventory : PlayerComponent
 
     /// <summary>
     /// The unit that the owner's last <see cref="SendUseItem"/> removed, once, for a request of the class that drives such an
-    /// item in the hands, and so never for what another item does. One that does not fit goes back into the inventory: the
-    /// owner meant a slot of a grid that had been replaced meanwhile.
+    /// item in the hands, and so never for what another item does. One that does not fit, or that waits for another class,
+    /// goes back into the inventory: the owner meant a slot of a grid that had been replaced meanwhile.
     /// </summary>
     public ItemHelper? TakeUsedItem(string use, Predicate<int> fits) => usedUnit.Take(use, fits);
 

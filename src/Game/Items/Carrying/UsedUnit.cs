@@ -3,7 +3,7 @@ namespace Quorzel;
 /// <summary>
 /// On the master: the one unit that the owner's last use of a slot removed, which waits for a request of the class that
 /// drives such an item in the hands. The first such request takes it, and nothing else ever can; one that no request took
-/// goes back when the next use comes, and falls with the rest at death.
+/// goes back when the next use or request comes, and falls with the rest at death.
 /// </summary>
 internal sealed class UsedUnit(PlayerInventory inventory)
 {
@@ -32,20 +32,21 @@ internal sealed class UsedUnit(PlayerInventory inventory)
         return left;
     }
 
-    /// <inheritdoc cref="PlayerInventory.TakeUsedItem(string, Predicate{int})"/>
+    /// <summary>
+    /// The unit, for a request of its class that it fits. One that waits for another goes back, since the owner used a slot
+    /// that held something else by the time the master came to it.
+    /// </summary>
     public ItemHelper? Take(string use, Predicate<int> fits)
     {
-        if (waiting is not { } used || used.Use != use)
-        {
-            PlayerReach.Refuse(use, $"{inventory.User?.name} has used up no item of this kind");
-            return null;
-        }
-
+        var used = waiting;
         waiting = null;
-        if (fits(used.Unit.id))
-            return used.Unit;
+        if (used is { } kept && kept.Use == use && fits(kept.Unit.id))
+            return kept.Unit;
 
-        inventory.TryAddItem(used.Unit.id, used.Unit.amount, used.Unit.state);
+        if (used is { Unit: var other })
+            inventory.TryAddItem(other.id, other.amount, other.state);
+        else
+            PlayerReach.Refuse(use, $"{inventory.User?.name} has used up no item of this kind");
         return null;
     }
 }
