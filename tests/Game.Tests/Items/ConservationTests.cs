@@ -94,7 +94,7 @@ public class ConservationTests
     }
 
     private static void Strew(int id) =>
-        SpawnItems.drop(id, Stacks(id) ? Rng.Range(1, 9) : 1, ItemState.getState(id, false), Mine.DropPoint);
+        SpawnItems.drop(id, Stacks(id) ? Dice.Range(1, 9) : 1, ItemState.getState(id, false), Mine.DropPoint);
 
     private static bool Stacks(int id) => ItemStackable.getStackable(id) || ItemType.IsMagazine(id);
 
@@ -103,12 +103,12 @@ public class ConservationTests
         if (Mine.SearchAllItems(slot => !slot.HasAddress(Equipment.equipped)) is not [_, ..] slots)
             return;
 
-        var slot = Rng.Pick(slots);
+        var slot = Dice.Pick(slots);
         var (grid, index) = slot.gridPosition.ToVector();
-        switch (Rng.Range(0, 12))
+        switch (Dice.Range(0, 12))
         {
             case 0:
-                SpawnItems.dropItem(grid, index, all: Rng.Chance(0.5f));
+                SpawnItems.dropItem(grid, index, all: Dice.Chance(0.5f));
                 break;
             case 1 or 2:
                 Wear(slot);
@@ -116,7 +116,7 @@ public class ConservationTests
             case 3:
                 Mine.Get<RpcView>().RPC(nameof(Equipment.UpdateBag), RpcTarget.MasterClient, grid, index);
                 break;
-            case 4 when Rng.Chance(0.2f):
+            case 4 when Dice.Chance(0.2f):
                 Player.clothes.changeBackpack(ItemIds.None);
                 break;
             case < 8:

@@ -15,7 +15,7 @@ internal static class Kit
     public static void PickUpAny()
     {
         if (Dropped.Count > 0)
-            SpawnItems.tool!.askItem(Rng.Pick(Dropped).position, Rng.Pick(NetworkUserList.users).player);
+            SpawnItems.tool!.askItem(Dice.Pick(Dropped).position, Dice.Pick(NetworkUserList.users).player);
     }
 
     public static Slot? Find(int id) => Mine.SearchItem(slot => slot.id == id);
@@ -23,7 +23,7 @@ internal static class Kit
     /// <summary>Asks for a slot to be moved onto another of its kind, any one, which may be itself.</summary>
     public static void DragOntoALike(Slot slot)
     {
-        var like = Rng.Pick(Mine.SearchAllItems(other => other.id == slot.id));
+        var like = Dice.Pick(Mine.SearchAllItems(other => other.id == slot.id));
         Mine.SendDrag(
             slot.gridPosition.x,
             slot.gridPosition.y,
@@ -39,10 +39,10 @@ internal static class Kit
         Mine.SendDrag(
             slot.gridPosition.x,
             slot.gridPosition.y,
-            Rng.Range(0, PlayerInventory.GridCount),
-            Rng.Range(0, columns),
-            Rng.Range(0, rows),
-            Rng.Chance(0.3f)
+            Dice.Range(0, PlayerInventory.GridCount),
+            Dice.Range(0, columns),
+            Dice.Range(0, rows),
+            Dice.Chance(0.3f)
         );
 
     public static string[] GridTexts(PlayerInventory inventory) => [.. inventory.grids.Select(grid => grid.ToString())];

@@ -1,4 +1,5 @@
 using static Quorzel.Tests.Items.Kit;
+using static Quorzel.Tests.WorldSteps;
 
 namespace Quorzel.Tests.Items;
 
@@ -106,6 +107,64 @@ public class PlayerInventoryTests
                 SerializedCloth.Create(Dropped.Single().state).grid.Slots.Select(slot => slot.id)
             );
         });
+    }
+
+    /// <summary>A client whose view of its grids is out of date may use a slot that holds something else by now.</summary>
+    [Fact]
+    public void A_unit_that_no_request_spends_comes_back_and_what_the_hands_never_use_is_not_used_up()
+    {
+        using var host = Peer.StartHost();
+        var guest = host.Join();
+        var bob = guest.Connection();
+        host.Do(() =>
+        {
+            Of(bob).TryAddItem(ItemIds.Bandage, 2);
+            Of(bob).TryAddItem(ItemIds.PistolMagazine, ItemAmount.getAmount(ItemIds.PistolMagazine));
+        });
+        guest.Step(AnswerSeconds);
+        var before = host.Get(Units);
+
+        // A bandage used up for a garment that is put on, then for a use of a magazine, which nothing in the hands uses.
+        Action[] nextRequests =
+        [
+            () => Player.clothes.changeBackpack(ItemIds.Satchel),
+            () => Use(ItemIds.PistolMagazine),
+        ];
+        foreach (var next in nextRequests)
+        {
+            guest.Do(() =>
+            {
+                Use(ItemIds.Bandage);
+                next();
+            });
+            guest.Step(AnswerSeconds);
+            Assert.Equal(before, host.Get(Units));
+        }
+        Assert.Equal(host.Get(() => GridTexts(Of(bob))), guest.Get(() => GridTexts(Mine)));
+
+        // A unit that still waits at death falls with everything else.
+        guest.Do(() => Use(ItemIds.Bandage));
+        guest.Step(AnswerSeconds);
+        host.KillAndRespawn(guest);
+        Assert.Equal(before, host.Get(Units));
+
+        static void Use(int item) => Mine.SendUseItem(Find(item)!.gridPosition.x, Find(item)!.gridPosition.y);
+
+        // On the host: the bandages and the magazines' cartridges, carried or lying about.
+        static (int Bandages, int Cartridges) Units()
+        {
+            var all = Dropped
+                .SelectMany(item => Unpacked(item.id, item.amount, item.state))
+                .Concat(
+                    NetworkUserList.users.SelectMany(user =>
+                        Of(user.player).grids.Take(PlayerInventory.BAG).SelectMany(Unpacked)
+                    )
+                )
+                .ToList();
+            return (Sum(ItemIds.Bandage), Sum(ItemIds.PistolMagazine));
+
+            int Sum(int id) => all.Where(thing => thing.Id == id).Sum(thing => thing.Amount);
+        }
     }
 
     [Fact]

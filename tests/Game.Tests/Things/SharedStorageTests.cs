@@ -137,10 +137,10 @@ public class SharedStorageTests
 
     private static void Act(Entity mapChest, int car)
     {
-        switch (Rng.Range(0, 20))
+        switch (Dice.Range(0, 20))
         {
             case < 3:
-                Open(Rng.Range(0, 5), mapChest, car);
+                Open(Dice.Range(0, 5), mapChest, car);
                 break;
             case 3:
                 InventoryUI.close();
@@ -188,8 +188,8 @@ public class SharedStorageTests
         if (Mine.grids[PlayerInventory.STORAGE].Slots.Take(2).ToList() is not [_, ..] firsts)
             return;
 
-        var slot = Rng.Pick(firsts);
-        var grid = Rng.Range(PlayerInventory.HANDS, PlayerInventory.STORAGE);
+        var slot = Dice.Pick(firsts);
+        var grid = Dice.Range(PlayerInventory.HANDS, PlayerInventory.STORAGE);
         Mine.grids[grid].HasSpace(slot, out var cell);
         Mine.SendDrag(PlayerInventory.STORAGE, slot.gridPosition.y, grid, cell.x, cell.y, false);
     }
@@ -209,7 +209,7 @@ public class SharedStorageTests
         if (RandomSlot() is not { } slot)
             return;
 
-        if (Rng.Chance(0.3f))
+        if (Dice.Chance(0.3f))
             DragOntoALike(slot);
         else
             DragAnywhere(slot, columns: 8, rows: 8);
@@ -217,14 +217,14 @@ public class SharedStorageTests
 
     private static void CraftOne()
     {
-        var reward = Rng.Chance(0.5f) ? ItemIds.Rag : ItemIds.Bandage;
+        var reward = Dice.Chance(0.5f) ? ItemIds.Rag : ItemIds.Bandage;
         Craft(Blueprints.prints.First(recipe => recipe.idReward == reward));
     }
 
     private static void DropOne()
     {
         if (RandomSlot() is { } slot)
-            SpawnItems.dropItem(slot.gridPosition.x, slot.gridPosition.y, all: Rng.Chance(0.5f));
+            SpawnItems.dropItem(slot.gridPosition.x, slot.gridPosition.y, all: Dice.Chance(0.5f));
     }
 
     private static void OpenPockets()
@@ -235,7 +235,7 @@ public class SharedStorageTests
     }
 
     private static Slot? RandomSlot(int besides = -1) =>
-        Mine.SearchAllItems(slot => slot.gridPosition.x != besides) is [_, ..] slots ? Rng.Pick(slots) : null;
+        Mine.SearchAllItems(slot => slot.gridPosition.x != besides) is [_, ..] slots ? Dice.Pick(slots) : null;
 
     /// <summary>
     /// On the host: the units of every item that is carried, worn, lying about or kept in a container, and how many

@@ -13,6 +13,7 @@ public class DamagedMapTests
     [InlineData("Environment/Bounds.dat")]
     [InlineData("Environment/Flags.dat")]
     [InlineData("Environment/Navigation.bytes")]
+    [InlineData("Environment/Navigation_0.dat")]
     [InlineData("Terrain/Alphamap_0.png")]
     [InlineData("Terrain/Alphamap_1.png")]
     [InlineData("Terrain/Alphamap2_0.png")]
@@ -58,6 +59,17 @@ public class DamagedMapTests
         peer.Do(Level.SaveLevel);
         Assert.Equal(damaged, File.ReadAllBytes(peer.MapFile(file + ".unreadable")));
         Assert.True(File.Exists(peer.MapFile(file)));
+    }
+
+    [Fact]
+    public void A_whole_map_has_no_file_found_damaged_and_its_save_sets_nothing_aside()
+    {
+        using var peer = StartBare();
+
+        Assert.Empty(peer.Open(inEditor: true).Get(() => MapDamage.Files.ToList()));
+        peer.Do(Level.SaveLevel);
+
+        Assert.Empty(Directory.GetFiles(peer.MapFile(""), "*.unreadable", SearchOption.AllDirectories));
     }
 
     /// <summary>The sea level places every hidden crate, and the chests file numbers the map's chests.</summary>

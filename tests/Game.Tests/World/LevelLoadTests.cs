@@ -48,6 +48,16 @@ public class LevelLoadTests
 
         Assert.Equal(isRefused, peer.Ui().Shows($"The map \"Testfield\" cannot be loaded: {file} is damaged."));
         Assert.Equal(!isRefused, peer.Get(() => Level.IsBuilt));
+        Assert.Equal("noise", File.ReadAllText(peer.MapFile(file)));
+        Assert.Contains(peer.LogLines, line => line.Contains($"{file} is damaged."));
+        if (!isRefused)
+            return;
+
+        // The map stays listed and the game goes on: once the file is mended, the map is hosted at once.
+        Assert.Contains(TestMap.Name, peer.Get(() => Maps.GetLevels().ConvertAll(level => level.name)));
+        File.Copy(Path.Combine(TestMap.Source, file), peer.MapFile(file), overwrite: true);
+        peer.Do(() => NetworkTools.host(1, "25565", "", false, ""));
+        peer.Until(() => Level.IsBuilt);
     }
 
     [Fact]

@@ -178,8 +178,8 @@ public sealed class PlayerInventory : PlayerComponent
 
     /// <summary>
     /// The unit that the owner's last <see cref="SendUseItem"/> removed, once, for a request of the class that drives such an
-    /// item in the hands, and so never for what another item does. One that does not fit goes back into the inventory: the
-    /// owner meant a slot of a grid that had been replaced meanwhile.
+    /// item in the hands, and so never for what another item does. One that does not fit, or that waits for another class,
+    /// goes back into the inventory: the owner meant a slot of a grid that had been replaced meanwhile.
     /// </summary>
     public ItemHelper? TakeUsedItem(string use, Predicate<int> fits) => usedUnit.Take(use, fits);
 
@@ -252,7 +252,8 @@ public sealed class PlayerInventory : PlayerComponent
         foreach (var grid in (int[])[BACKPACK, SHIRT, PANTS, VEST])
             Resize(grid, BagSize.NoGrid);
         CloseBag();
-        usedUnit.Forget();
+        if (usedUnit.Forget() is { } unit)
+            SpawnItems.drop(unit.id, unit.amount, unit.state, DropPoint);
         save.NoteDeath();
     }
 
@@ -324,8 +325,10 @@ public sealed class PlayerInventory : PlayerComponent
     public void AskUseItem(int grid, int index)
     {
         CheckStorage(grid);
-        usedUnit.Note(GetItem(grid, index));
-        UseItem(grid, index);
+        if (usedUnit.Note(GetItem(grid, index)))
+            UseItem(grid, index);
+        else
+            PlayerReach.Refuse(nameof(AskUseItem), $"{User?.name} has nothing there that is used in the hands");
         SyncGrid(grid);
     }
 

@@ -36,7 +36,7 @@ internal sealed class RpcHandler
     /// <summary>For each value, a bit for each <see cref="RpcType"/> that its parameter takes.</summary>
     private readonly uint[] fitting;
 
-    private Action<Component, RpcValues, RpcMessageInfo?>? invoker;
+    private Action<Component, RpcValues, RpcMessageInfo>? invoker;
 
     private RpcHandler(MethodInfo method, Allow allow)
     {
@@ -100,7 +100,7 @@ internal sealed class RpcHandler
             throw new TargetParameterCountException($"It takes {ValueCount} values, and was given {values.Count}.");
 
         invoker ??= Compile();
-        invoker(receiver, values, TakesInfo ? new RpcMessageInfo(sender, Clock.Real) : null);
+        invoker(receiver, values, TakesInfo ? new RpcMessageInfo(sender, Clock.Real) : default);
     }
 
     private static MethodInfo Getter(string name) => typeof(RpcValues).GetMethod(name)!;
@@ -118,7 +118,7 @@ internal sealed class RpcHandler
         return bits;
     }
 
-    private Action<Component, RpcValues, RpcMessageInfo?> Compile()
+    private Action<Component, RpcValues, RpcMessageInfo> Compile()
     {
         var receiver = Expression.Parameter(typeof(Component), "receiver");
         var values = Expression.Parameter(typeof(RpcValues), "values");
@@ -128,7 +128,7 @@ internal sealed class RpcHandler
         );
         var instance = Method.IsStatic ? null : Expression.Convert(receiver, Method.DeclaringType!);
         var body = Expression.Block(typeof(void), Expression.Call(instance, Method, arguments));
-        return Expression.Lambda<Action<Component, RpcValues, RpcMessageInfo?>>(body, receiver, values, info).Compile();
+        return Expression.Lambda<Action<Component, RpcValues, RpcMessageInfo>>(body, receiver, values, info).Compile();
     }
 
     private static Expression Read(ParameterExpression values, int index, Type parameter) =>

@@ -1,7 +1,10 @@
 namespace Quorzel;
 
-/// <summary>Who sent a remote call, as the server saw it arrive. A handler gets it by taking it as its last parameter.</summary>
-public sealed class RpcMessageInfo(NetworkConnection player, float timestamp)
+/// <summary>
+/// Who sent a remote call, as the server saw it arrive. A handler gets it by taking it as its last parameter; a value, so
+/// that a flood of calls to be refused costs no garbage.
+/// </summary>
+public readonly struct RpcMessageInfo(NetworkConnection player, float timestamp)
 {
     public readonly NetworkConnection player = player;
 

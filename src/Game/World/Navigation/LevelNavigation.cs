@@ -13,8 +13,8 @@ public static class LevelNavigation
     /// <summary>What the bounds of a graph are larger than its box.</summary>
     public static readonly Vector3 BOUNDS_SIZE = new(128f);
 
-    /// <summary>The saved graphs whose flags have not come back through their placers yet.</summary>
-    private static List<((int Index, Vector3 Point) Flag, NavMesh Graph)> unclaimed = [];
+    /// <summary>The saved graphs whose flags have not come back through their placers yet, and whether their tiles are whole.</summary>
+    private static List<((int Index, Vector3 Point) Flag, NavMesh Graph, bool HasTiles)> unclaimed = [];
 
     public static Entity? models { get; private set; }
 
@@ -31,7 +31,12 @@ public static class LevelNavigation
         if (Level.IsEditor || RpcNetwork.IsMasterClient)
             files.ReadGraphs(world);
         if (Level.IsEditor)
-            unclaimed = [.. files.ReadBakedFlags().Zip(world.Meshes)];
+            unclaimed =
+            [
+                .. files
+                    .ReadBakedFlags()
+                    .Zip(world.Meshes, (flag, graph) => (flag, graph, files.ReadTiles(flag.Index, graph))),
+            ];
     }
 
     public static void save()
@@ -55,7 +60,9 @@ public static class LevelNavigation
 
         var saved = unclaimed.Find(each => MiscExtensions.AlmostEquil(each.Flag.Point, point.Transform.Position));
         unclaimed.Remove(saved);
-        flags.Add(new Flag(point, saved.Graph) { needsNavigationSave = saved.Flag.Index != flags.Count });
+        flags.Add(
+            new Flag(point, saved.Graph) { needsNavigationSave = saved.Flag.Index != flags.Count || !saved.HasTiles }
+        );
         return flags[^1];
     }
 

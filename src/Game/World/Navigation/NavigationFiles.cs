@@ -10,6 +10,12 @@ internal sealed class NavigationFiles(MapFolder folder)
     private const int OldestFlagsVersion = 3;
     private const float MillimetresPerMetre = 1000f;
 
+    /// <summary>Three whole millimetres.</summary>
+    private const int VertexBytes = 3 * sizeof(int);
+
+    /// <summary>The box is written as it was baked, so only a damaged file differs by more.</summary>
+    private const float BoxToleranceMetres = 0.01f;
+
     public List<Bounds> ReadBounds() =>
         ReadList(
             BoundsFile,
@@ -68,7 +74,49 @@ internal sealed class NavigationFiles(MapFolder folder)
 
     public void WriteGraphs(NavWorld world) => folder.WriteBytes(GraphsFile, world.Save());
 
+    /// <summary>
+    /// Whether a flag's tile file describes the graph that the graphs file gave it. Creatures walk on the graphs file
+    /// alone, so one that does not is named as damaged and written anew by the next save.
+    /// </summary>
+    public bool ReadTiles(int flagIndex, NavMesh graph) =>
+        MapDamage.LoadOn(() =>
+            folder.Decode(
+                TileFile(flagIndex),
+                bytes =>
+                    Describes(bytes, graph)
+                        ? true
+                        : throw new InvalidDataException("It describes another graph than the graphs file.")
+            )
+        );
+
     private static string TileFile(int flagIndex) => $"/Environment/Navigation_{flagIndex}.dat";
+
+    /// <summary>Reads the tiles as <see cref="WriteTiles"/> wrote them, to their end and no further.</summary>
+    private static bool Describes(byte[] bytes, NavMesh graph)
+    {
+        using var reader = new BinaryReader(new MemoryStream(bytes));
+        if (reader.ReadByte() != LevelNavigation.SAVEDATA_NAVIGATION_VERSION)
+            return false;
+        if (!IsNear(ReadVector(reader), graph.Area.Center) || !IsNear(ReadVector(reader), graph.Area.Size))
+            return false;
+        if (reader.ReadByte() != graph.TilesX || reader.ReadByte() != graph.TilesZ)
+            return false;
+
+        for (var tile = 0; tile < graph.TilesX * graph.TilesZ; tile++)
+        {
+            var indices = Enumerable.Range(0, reader.ReadUInt16()).Select(_ => reader.ReadUInt16()).ToList();
+            var vertices = reader.ReadUInt16();
+            if (indices.Exists(index => index >= vertices))
+                return false;
+            reader.BaseStream.Seek(vertices * VertexBytes, SeekOrigin.Current);
+        }
+        return reader.BaseStream.Position == bytes.Length;
+
+        static bool IsNear(Vector3 read, Vector3 graph) => Vector3.Distance(read, graph) < BoxToleranceMetres;
+    }
+
+    private static Vector3 ReadVector(BinaryReader reader) =>
+        new(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
 
     private static void WriteBox(River river, Bounds box)
     {

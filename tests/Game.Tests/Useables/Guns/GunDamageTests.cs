@@ -8,7 +8,9 @@ namespace Quorzel.Tests.Useables.Guns;
 
 public class GunDamageTests
 {
-    private const int ShotsAtOneStep = 3;
+    /// <summary>The cosine of half a degree's turn, nearly.</summary>
+    private const float SameFacing = 0.99999f;
+
     private static readonly Vector3 Chest = At(0f, 30f, above: 1.35f);
 
     [Fact]
@@ -32,17 +34,24 @@ public class GunDamageTests
 
         ann.Do(() => ServerSetting.pvp = true);
         bob.MoveTo(At(0f, 0f));
+        var unhurt = ann.Get(Body);
         ShootAt(bob, Chest);
         Assert.InRange(bob.Until(() => Clock.Real - Hud.lastHitmarker < 1f), 0.12f, 0.24f);
         ann.Until(() => Player.life.humanoid[Limb.Torso].health < whole);
-        // 0.6 for the chest, 81 for the gun, 1.25 for its condition and 0.975 for the shirt that everyone starts in.
-        Assert.Equal(whole - 59, Health(Limb.Torso));
+        // 0.6 for the chest, 81 for the gun, 1.25 for its condition and 0.975 for the shirt that everyone starts in. The
+        // wound may bleed its first point, from any limb and with a point of blood, in the frame of the hit.
+        var shot = ann.Get(Body);
+        Assert.Equal(59, unhurt.Health - shot.Health - (unhurt.Blood - shot.Blood));
+        Assert.True(Health(Limb.Torso) <= whole - 59);
 
         ShootAt(bob, At(0f, 30f, above: 1.78f));
         ann.Until(() => Player.life.dead);
         Assert.Equal("You were shot in the head with the Army Rifle by Bob!", ann.Get(() => Player.life.death));
 
         int Health(Limb limb) => ann.Get(() => Player.life.humanoid[limb].health);
+
+        static (int Health, int Blood) Body() =>
+            (Player.life.humanoid.limbs.Sum(limb => limb.health), Player.life.humanoid.blood);
 
         // As a client would that ignores its own rules.
         void ReportChestHit()
@@ -91,18 +100,20 @@ public class GunDamageTests
         Assert.Equal(40, ann.Get(() => Car(car).maxHealth - Car(car).health));
 
         var zombie = ann.SpawnDummy(At(0f, 1f));
-        bob.LookAt(SpineOf(zombie));
+        var seen = bob.CopyOf(ann, zombie);
+        // The shooter's copy turns until it faces the way that the host's was spawned facing.
+        var facing = ann.Get(() => zombie.Transform.Rotation);
+        bob.Until(() => MathF.Abs(Quaternion.Dot(seen.Transform.Rotation, facing)) > SameFacing);
+        bob.LookAt(Torso(bob, seen));
         bob.Work(Key.F10);
-        // Its outstretched arm may be in the way.
-        Assert.Contains(500 - ann.Get(() => zombie.Get<AI>().health), new[] { 20, 30 });
+        // It faces whichever way it was spawned: its outstretched arm or its stooping head may be in the way.
+        Assert.Contains(500 - ann.Get(() => zombie.Get<AI>().health), new[] { 20, 30, 77 });
 
         ann.Do(() => zombie.Get<AI>().health = 1);
-        // A shot from the hip spreads, and the arm may be in the way: a few are allowed.
-        for (var shot = 0; shot < ShotsAtOneStep && !ann.Get(() => zombie.Get<AI>().dead); shot++)
-        {
-            bob.LookAt(SpineOf(zombie));
-            bob.Work(Key.Mouse0);
-        }
+        // Once the stab's stagger has played out, one shot at what the shooter sees is enough.
+        bob.Step(StaggerSeconds(bob));
+        bob.LookAt(Torso(bob, seen));
+        bob.Work(Key.Mouse0);
         Assert.True(ann.Get(() => zombie.Get<AI>().dead));
         Assert.True(bob.Get(() => Player.skills.experience) > 0);
 
@@ -168,13 +179,10 @@ public class GunDamageTests
         foreach (var key in new[] { Key.F10, Key.Mouse0 })
         {
             var before = ann.Get(() => zombie.Get<AI>().health);
-            ann.LookAt(
-                ann.Get(() =>
-                    zombie.Subtree().First(bone => bone.Name == "neck").Transform.ToWorldPoint(Vector3.Up * 0.18f)
-                )
-            );
+            ann.LookAt(Torso(ann, zombie));
             ann.Work(key);
             Assert.True(ann.Get(() => zombie.Get<AI>().health) < before, $"{key} missed");
+            ann.Step(StaggerSeconds(ann));
         }
     }
 
@@ -193,8 +201,18 @@ public class GunDamageTests
         Assert.InRange(hit.Point.Z, least, most);
     }
 
-    private static Vector3 SpineOf(Entity creature) =>
-        creature.Subtree().First(bone => bone.Name == "spine").Transform.ToWorldPoint(Vector3.Up * 0.2f);
+    /// <summary>
+    /// The middle of the creature's torso as this peer sees it, whichever way it faces and however it stoops: a point
+    /// along its spine bone may lie just behind its back.
+    /// </summary>
+    private static Vector3 Torso(Peer peer, Entity creature) =>
+        peer.Get(() => creature.Subtree().First(bone => bone.Name == "spine").Get<Collider>().Bounds.Center);
+
+    /// <summary>How long a creature sways after a stab, out of an aim at point-blank range.</summary>
+    private static float StaggerSeconds(Peer peer) =>
+        peer.Get(() =>
+            CreatureHits.Current.StunSeconds + CreatureHits.Current.StunSecondsPerPush * ICreatureVictim.Stun
+        );
 
     private static void ShootAt(Peer shooter, Vector3 point)
     {
