@@ -6,7 +6,7 @@ namespace Quorzel;
 /// The report that is typed out over the world the first time that a map is played: mode, date, place and the player.
 /// A map remembers that it was shown in its own profile, which a raid never writes.
 /// </summary>
-internal static class StartScreen
+public static class StartScreen
 {
     public const string ShownKey = "StartScreen";
 
