@@ -119,6 +119,10 @@ public sealed class ScreenTour(Studio studio)
     private IEnumerable<string> Hands()
     {
         var armoury = new Armoury(studio);
+        var report = ZizarovuManager.Require(HudPanels.StartGame.Panel);
+        studio.RunUntil(() => report.Widget<Label>(HudPanels.StartGame.Text).Text == StartScreen.Text());
+        yield return "field report";
+        studio.RunUntil(() => !report.IsShown);
         Array.ForEach(Outfit, piece => Player.clothes.Change(ItemType.getType(piece), piece));
         armoury.Hold(ItemIds.AssaultRifle);
         GameSettings.fps = true;

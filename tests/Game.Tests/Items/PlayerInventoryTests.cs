@@ -42,6 +42,40 @@ public class PlayerInventoryTests
         Assert.Equal(0, host.Get(() => Dropped.Count));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_used_unit_that_no_request_of_its_kind_claims_goes_back_into_the_inventory(bool isClaimedWrongly)
+    {
+        using var host = Peer.StartSinglePlayer();
+        var me = host.Connection();
+        host.Tolerate("has used up no item of this kind");
+        host.Do(() =>
+        {
+            Strip(Of(me));
+            Of(me).grids[PlayerInventory.BACKPACK].TryAddItem(new ItemHelper(ItemIds.SchoolBag, 1, ""));
+            Of(me).grids[PlayerInventory.BACKPACK].TryAddItem(new ItemHelper(ItemIds.Rag, 2, ""));
+            Of(me).SyncGrid(PlayerInventory.BACKPACK);
+        });
+
+        // As when an owner's copy of its grids is out of date: it meant a rag, and the master used up the school bag.
+        host.Do(() =>
+        {
+            var bag = Of(me).SearchItem(slot => slot.id == ItemIds.SchoolBag)!.gridPosition;
+            Of(me).AskUseItem(bag.x, bag.y);
+            if (isClaimedWrongly)
+                Of(me).SpendUsedItem(ItemIds.Rag);
+            else
+            {
+                var rag = Of(me).SearchItem(slot => slot.id == ItemIds.Rag)!.gridPosition;
+                Of(me).AskUseItem(rag.x, rag.y);
+            }
+        });
+        host.Step(0.2f);
+
+        Assert.Equal(1, host.Get(() => Of(me).GetAllItemsAmount(ItemIds.SchoolBag)));
+    }
+
     [Fact]
     public void A_new_character_carries_the_pda_and_the_whole_loadout_with_full_magazines()
     {

@@ -120,6 +120,32 @@ public class DialogueTests
         Assert.Equal(["Let's trade", "Do you have any job?", "Bye", "Second task"], ann.Get(Labels));
     }
 
+    [Fact]
+    public void Taking_the_second_of_two_roads_closes_the_first_with_a_message()
+    {
+        using var ann = Peer.StartSinglePlayer();
+        var (first, second) = (new Quest { id = "north road" }, new Quest { id = "south road" });
+        var crossroads = ann.Get(() =>
+        {
+            QuestInteract.Give(first, Giver);
+            var crossroads = new Entity("crossroads");
+            crossroads.Add<DialogueQuest>(closing =>
+                (closing.questId, closing.requiredQuestId) = (first.id, second.id)
+            );
+            return crossroads;
+        });
+
+        ann.Step(7f);
+        Assert.Equal(QuestStatus.Ongoing, ann.Get(() => QuestInteract.Find(first.id)!.status));
+
+        ann.Do(() => QuestInteract.Give(second, Giver));
+        ann.Until(() => QuestInteract.Find(first.id)!.status == QuestStatus.Closed, 6f);
+
+        Assert.Equal(DialogueQuest.ClosedMessage, ann.Ui().Caption("Error_Text"));
+        Assert.Equal(QuestStatus.Ongoing, ann.Get(() => QuestInteract.Find(second.id)!.status));
+        Assert.Null(ann.Get(() => crossroads.Find<DialogueQuest>()));
+    }
+
     [Theory]
     [InlineData("<i>8011,2<i>", 2)]
     [InlineData("<i>8011,0<i>", 0)]

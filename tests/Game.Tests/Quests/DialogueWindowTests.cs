@@ -81,6 +81,27 @@ public sealed class DialogueWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_long_conversation_shows_its_latest_line()
+    {
+        Open();
+        for (var visit = 0; visit < 6; visit++)
+        {
+            host.Click(Bank);
+            host.Click(Banking.BalanceText);
+            host.Click(Banking.NothingText);
+        }
+        host.Step();
+
+        var (offset, reach) = host.Get(() =>
+        {
+            var view = ZizarovuManager.Require(HudPanels.Dialogue.Panel).Entity.FindBelow<ScrollView>()!;
+            return (view.Offset.Y, view.Reach.Y);
+        });
+        Assert.True(reach > 0f);
+        Assert.Equal(reach, offset);
+    }
+
+    [Fact]
     public void The_window_steps_aside_for_a_trade_and_the_trader_walks_on_once_it_is_shut()
     {
         Open();

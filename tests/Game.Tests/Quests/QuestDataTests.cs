@@ -68,23 +68,48 @@ public class QuestDataTests
         Assert.Equal(2, peer.Get(() => QuestManager.quests.Count(quest => quest.id == "twin")));
     }
 
-    [Fact]
-    public void A_made_up_job_asks_for_one_of_the_item_and_pays_a_fifth_of_its_price()
+    [Theory]
+    [InlineData(15, "a gas mask", "the gas mask")]
+    [InlineData(13005, "some painkillers", "the painkillers")]
+    [InlineData(8008, "a flashlight", "the flashlight")]
+    [InlineData(23005, "an artefact detector", "the artefact detector")]
+    public void A_made_up_job_asks_for_one_of_the_item_in_plain_words_and_pays_a_fifth_of_its_price(
+        int itemId,
+        string asked,
+        string found
+    )
     {
         using var peer = StartBare();
-        const int itemId = 15;
 
-        var (job, name, price) = peer.Get(() =>
-            (QuestGenerator.Generate("Irma", 1, itemId), ItemName.getName(itemId), ItemCost.GetCost(itemId))
-        );
+        var (job, price) = peer.Get(() => (QuestGenerator.Generate("Irma", 1, itemId), ItemCost.GetCost(itemId)));
 
         Assert.Matches("^[0-9a-f]{16}-[0-9a-f]{16}$", job.id);
-        Assert.Equal($"Find {name}", job.title);
+        Assert.Equal(
+            (
+                $"Find {asked}",
+                $"I really need {asked}, and I'll pay well for it.",
+                $"Someone asked you to find {asked}."
+            ),
+            (job.title, job.dialogueDescription, job.shortDescription)
+        );
+        Assert.Equal($"Thank you for {found}. I really needed that!", job.completeText);
         Assert.StartsWith($"<money>{price / 5}<money><rep>", job.reward);
         Assert.Contains(RewardTags.GetMeta(job.reward, RewardTags.Reputation).value, new[] { "0", "1" });
         Assert.Equal((itemId, 1), (job.condition!.listItem!.Single().id, job.condition.listItem!.Single().amount));
         Assert.False(job.mainQuest);
         Assert.NotEqual(job.id, peer.Get(() => QuestGenerator.Generate("Irma", 1, itemId).id));
+    }
+
+    [Fact]
+    public void Every_item_that_a_job_may_want_has_words_for_it()
+    {
+        using var peer = StartBare();
+
+        var missing = peer.Get(() =>
+            QuestGenerator.allowedIds.Distinct().Where(id => !JobTexts.Current.Wanted.ContainsKey(id)).ToList()
+        );
+
+        Assert.Empty(missing);
     }
 
     [Theory]

@@ -79,6 +79,12 @@ public class QuestLogTests
         ann.Restart();
 
         var (entry, found) = ann.Get(() => (QuestInteract.quests.Single(), QuestInteract.questItems.ToList()));
+        Assert.Equal(
+            1,
+            ann.Get(() =>
+                ZizarovuManager.Require(HudPanels.Pause.Panel).Object(HudPanels.Pause.QuestsContainer).Children.Count
+            )
+        );
         Assert.Equal(("bandages", Giver, Factions.Military), (entry.quest.id, entry.source, entry.sourceFaction));
         Assert.Equal(Wanted, entry.quest.condition!.listItem!.Single().id);
         Assert.Equal(["bucket"], found);

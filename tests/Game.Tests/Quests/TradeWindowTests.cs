@@ -100,6 +100,35 @@ public sealed class TradeWindowTests : IDisposable
         );
     }
 
+    [Fact]
+    public void A_guests_bank_balance_follows_the_masters_answer()
+    {
+        Fill((ItemIds.Money, 1000));
+        var bob = guest.Connection();
+        host.Do(() => Of(bob).SearchItem(slot => slot.id == ItemIds.Money)!.amount = 300);
+        var heard = new List<string>();
+        guest.Do(() =>
+        {
+            Banking.onSay += (_, line) => heard.Add(line);
+            var banker = new Entity("banker").Add<Banking>();
+            banker.Deposit(500);
+            banker.Deposit(200);
+        });
+        guest.Step(RoundTripSeconds);
+
+        // The first deposit is refused by the master, and the second waited behind it.
+        Assert.Equal((0, 300), guest.Get(() => (MoneySettings.Money, MoneySettings.PlayerMoney)));
+        Assert.Equal([Banking.TooMuchLine], heard);
+
+        guest.Do(() => new Entity("banker").Add<Banking>().Deposit(200));
+        guest.Step(RoundTripSeconds);
+        guest.Do(() => new Entity("banker").Add<Banking>().Deposit(-50));
+        guest.Step(RoundTripSeconds);
+
+        Assert.Equal((150, 150), guest.Get(() => (MoneySettings.Money, MoneySettings.PlayerMoney)));
+        Assert.Equal(150, host.Get(() => Of(bob).GetAllItemsAmount(ItemIds.Money)));
+    }
+
     private void OpenTrade()
     {
         guest.Do(() =>

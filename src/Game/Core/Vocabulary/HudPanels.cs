@@ -142,6 +142,12 @@ public static class HudPanels
         public static readonly WidgetKey OverallText = new("Overall_Text");
     }
 
+    public static class StartGame
+    {
+        public static readonly PanelKey Panel = new("StartGame_Panel");
+        public static readonly WidgetKey Text = new("StartGame_Text");
+    }
+
     public static class Unconscious
     {
         public static readonly PanelKey Panel = new("Unconscious_Panel");

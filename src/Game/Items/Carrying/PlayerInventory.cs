@@ -118,6 +118,29 @@ public sealed class PlayerInventory : PlayerComponent
         return true;
     }
 
+    /// <summary>
+    /// As <see cref="SendMoney"/>, for one whose own books follow the master's answer, as a bank's balance does: the answer
+    /// comes once, true when the master changed the pocket. False, with nothing asked, while an earlier move still waits.
+    /// </summary>
+    public bool SendMoneyMove(int amount, Action<bool> answered)
+    {
+        if (!wallet.Await(answered))
+            return false;
+        if (RpcNetwork.IsMasterClient)
+        {
+            TellMovedMoney(wallet.Change(amount));
+            return true;
+        }
+        if (!wallet.Change(amount))
+        {
+            TellMovedMoney(false);
+            return true;
+        }
+
+        AskMaster(AskMoveMoney, amount);
+        return true;
+    }
+
     /// <summary>Pays for goods and receives them, both or neither as the master decides; the answer is news.</summary>
     public void SendPurchase(int price, IEnumerable<(int Id, int Amount, string State)> goods) =>
         AskMaster(AskPurchase, price, Wallet.Write(goods));
@@ -347,6 +370,15 @@ public sealed class PlayerInventory : PlayerComponent
     }
 
     [RemoteCall(Allow.OwnerToMaster)]
+    public void AskMoveMoney(int amount)
+    {
+        var moved = wallet.Change(amount);
+        if (!moved)
+            wallet.Resync();
+        TellOwner(TellMovedMoney, moved);
+    }
+
+    [RemoteCall(Allow.OwnerToMaster)]
     public void AskPurchase(int price, string goods)
     {
         var bought = wallet.Buy(price, goods);
@@ -418,6 +450,9 @@ public sealed class PlayerInventory : PlayerComponent
 
     [RemoteCall(Allow.Master)]
     public void TellPurchase(bool bought) => InventoryNews.Purchased(bought);
+
+    [RemoteCall(Allow.Master)]
+    public void TellMovedMoney(bool moved) => wallet.Answer(moved);
 
     internal void Replace(int grid, InventoryGrid contents)
     {

@@ -15,4 +15,8 @@ public static class Pocket
     /// its grids, so that a client's copy, which shows it at once, never writes over them.
     /// </summary>
     public static bool Add(int value) => Player.playerInventory.OrNull()?.SendMoney(value) ?? false;
+
+    /// <inheritdoc cref="PlayerInventory.SendMoneyMove"/>
+    public static bool Move(int value, Action<bool> answered) =>
+        Player.playerInventory.OrNull()?.SendMoneyMove(value, answered) ?? false;
 }

@@ -10,7 +10,27 @@ internal sealed class Wallet(PlayerInventory inventory)
     /// <summary>More goods than any basket holds.</summary>
     private const int MostGoods = 64;
 
+    /// <summary>Who waits for the master's answer to a move of money.</summary>
+    private Action<bool>? answered;
+
     public int Money => Purse?.amount ?? 0;
+
+    /// <summary>False while an earlier move still waits for its answer.</summary>
+    public bool Await(Action<bool> whenAnswered)
+    {
+        if (answered is not null)
+            return false;
+        answered = whenAnswered;
+        return true;
+    }
+
+    /// <summary>On the owner: the master's answer goes to the one who waits for it, once.</summary>
+    public void Answer(bool moved)
+    {
+        var waiting = answered;
+        answered = null;
+        waiting?.Invoke(moved);
+    }
 
     private Slot? Purse => inventory.SearchItem(slot => slot.id == ItemIds.Money);
 

@@ -52,6 +52,9 @@ public static class MoneySettings
     /// <inheritdoc cref="Pocket.Add"/>
     public static bool AddPlayerMoney(int value) => Pocket.Add(value);
 
+    /// <inheritdoc cref="Pocket.Move"/>
+    public static bool MovePlayerMoney(int value, Action<bool> answered) => Pocket.Move(value, answered);
+
     public static void CallOnMoneyChanged(int amount) => onMoneyChanged?.Invoke(amount);
 
     /// <summary>Reads the premium balance; <paramref name="result"/> gets null when that fails.</summary>

@@ -57,23 +57,23 @@ public static class QuestGenerator
         26000,
     ];
 
-    /// <summary>The item's name is taken in the language of the moment.</summary>
+    /// <summary>The words are taken in the language of the moment.</summary>
     /// <param name="npcs">The names of those who give it, separated by commas.</param>
     public static Quest GenerateRandom(string npcs, float randomize) => Generate(npcs, randomize, Rng.Pick(allowedIds));
 
     public static Quest Generate(string npcs, float randomize, int itemId)
     {
-        var name = ItemName.getName(itemId);
+        var texts = JobTexts.Current;
         var reputation = Rng.Range(0, MostReputation + 1);
         return new Quest
         {
             id = NewId(),
             npc = npcs,
             randomizeQuest = randomize,
-            title = $"Find {name}",
-            dialogueDescription = $"I really need {name}, I will pay for it!",
-            shortDescription = $"Someone asked you to find {name}",
-            completeText = $"Thank you for the {name}, I really needed it!",
+            title = texts.Fill(texts.Title, itemId),
+            dialogueDescription = texts.Fill(texts.Ask, itemId),
+            shortDescription = texts.Fill(texts.Summary, itemId),
+            completeText = texts.Fill(texts.Thanks, itemId),
             reward =
                 RewardTags.Around(RewardTags.Money, $"{ItemCost.GetCost(itemId) / PriceShare}")
                 + RewardTags.Around(RewardTags.Reputation, $"{reputation}"),

@@ -40,16 +40,24 @@ public sealed class Banking : Component
             new(NothingText, () => onLeft?.Invoke(this)),
         ]);
 
-    /// <summary>A positive amount moves pocket money into the bank, a negative one bank money into the pocket.</summary>
+    /// <summary>
+    /// A positive amount moves pocket money into the bank, a negative one bank money into the pocket. The balance follows
+    /// the master's answer, so that a pocket that the master finds emptier than this copy shows puts nothing in the bank.
+    /// </summary>
     public void Deposit(int amount)
     {
         if (amount is > 0 and < SmallestDeposit)
             Say(TooSmallLine);
-        else if (amount > 0 ? Purse.pocket() >= amount : Purse.bank() >= -(long)amount)
-        {
-            if (Purse.addToPocket(-amount))
-                Purse.setBank(Purse.bank() + amount);
-        }
+        else if (amount > 0 ? Purse.pocket() < amount : Purse.bank() < -(long)amount)
+            Say(TooMuchLine);
+        else if (amount != 0)
+            Purse.movePocket(-amount, moved => Settle(amount, moved));
+    }
+
+    private void Settle(int amount, bool moved)
+    {
+        if (moved)
+            Purse.setBank(Purse.bank() + amount);
         else
             Say(TooMuchLine);
     }

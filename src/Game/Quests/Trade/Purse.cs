@@ -12,6 +12,12 @@ public static class Purse
     /// <summary>Takes money from the pocket (negative) or puts it in; false, with nothing changed, when it cannot.</summary>
     public static Func<int, bool> addToPocket = _ => false;
 
+    /// <summary>
+    /// Changes the pocket by an amount and says, once, whether the master did; false, with nothing asked, while an
+    /// earlier move still waits for its answer.
+    /// </summary>
+    public static Func<int, Action<bool>, bool> movePocket = (_, _) => false;
+
     /// <summary>The bank balance, read and written.</summary>
     public static Func<int> bank = () => 0;
     public static Action<int> setBank = _ => { };

@@ -95,7 +95,9 @@ public sealed class DialogueWindow
             return;
 
         container.Object(HudPanels.Dialogue.Speaker).Get<Label>().Text = TranslationManager.Do(DialogueUI.dialogue.id);
-        container.Object(HudPanels.Dialogue.DialogueText).Get<Label>().Text = DialogueUI.dialogueText.TrimEnd();
+        var said = container.Object(HudPanels.Dialogue.DialogueText);
+        said.Get<Label>().Text = DialogueUI.dialogueText.TrimEnd();
+        FollowLatestLine(said);
         var choices = container.Object(HudPanels.Dialogue.ChoiceContainer);
         choices.DestroyChildren();
         foreach (var choice in DialogueUI.buttons)
@@ -104,5 +106,16 @@ public sealed class DialogueWindow
             button.SetCaption(RichText.Escape(choice.label));
             button.Clicked += choice.click;
         }
+    }
+
+    /// <summary>The newest line is at the foot of the conversation, and the view goes there with each one.</summary>
+    private static void FollowLatestLine(Entity said)
+    {
+        for (var above = said.Parent; above is not null; above = above.Parent)
+            if (above.Find<ScrollView>() is { } view)
+            {
+                view.Offset = view.Offset with { Y = float.MaxValue };
+                return;
+            }
     }
 }

@@ -119,6 +119,7 @@ public sealed class TradeUI
     {
         Purse.pocket = () => MoneySettings.PlayerMoney;
         Purse.addToPocket = MoneySettings.AddPlayerMoney;
+        Purse.movePocket = MoneySettings.MovePlayerMoney;
         Purse.bank = () => MoneySettings.Money;
         Purse.setBank = balance => MoneySettings.Money = balance;
     }
