@@ -93,6 +93,31 @@ public class ConservationTests
         Assert.Equal(total, host.Get(Census));
     }
 
+    /// <summary>
+    /// The master's answer to a refused piece is the outfit as it was; a piece that the owner puts on meanwhile must not be
+    /// undone by it, or the owner saves the outfit without it and the piece is gone.
+    /// </summary>
+    [Fact]
+    public void A_refused_piece_does_not_undo_the_next_one_on_the_owner()
+    {
+        using var host = Peer.StartHost(() => ServerSetting.save = true);
+        var guest = host.Join();
+        var bob = guest.Connection();
+        host.Do(() => SpawnItems.drop(ItemIds.GasMask, 1, ItemState.getState(ItemIds.GasMask, false), Mine.DropPoint));
+        host.Do(() => SpawnItems.tool!.askItem(Dropped[0].position, bob));
+        guest.Until(() => Find(ItemIds.GasMask) is not null);
+
+        guest.Do(() =>
+        {
+            Player.clothes.changeBackpack(ItemIds.SchoolBag);
+            Wear(Find(ItemIds.GasMask)!);
+        });
+        host.Step(0.5f);
+
+        Assert.Equal(ItemIds.GasMask, host.Get(() => Of(bob).Get<Clothes>().hat));
+        Assert.Equal(ItemIds.GasMask, guest.Get(() => Player.clothes.hat));
+    }
+
     private static void Strew(int id) =>
         SpawnItems.drop(id, Stacks(id) ? Dice.Range(1, 9) : 1, ItemState.getState(id, false), Mine.DropPoint);
 

@@ -220,6 +220,8 @@ public sealed class Clothes : SavedPlayerComponent, IBreathingFilter
             rules.TakeOffHat(hat, hatState);
         (hat, hatState) = (setHat, setHatState);
         Redraw();
+        if (RpcNetwork.IsMasterClient)
+            ConfirmToOwner();
     }
 
     [RemoteCall(Allow.OwnerToAll)]
@@ -285,8 +287,21 @@ public sealed class Clothes : SavedPlayerComponent, IBreathingFilter
 
         putOn();
         Redraw();
-        if (RpcNetwork.IsMasterClient)
-            onClothesChanged?.Invoke(grid, piece, pockets);
+        if (!RpcNetwork.IsMasterClient)
+            return;
+
+        onClothesChanged?.Invoke(grid, piece, pockets);
+        ConfirmToOwner();
+    }
+
+    /// <summary>
+    /// The owner has worn the piece since it asked, but an answer to an earlier refusal may still be on its way and would
+    /// take it off again there; the outfit as it now is, sent after that answer, has the last word.
+    /// </summary>
+    private void ConfirmToOwner()
+    {
+        if (!View.IsMine && View.Owner.IsActive)
+            View.RPC(nameof(tellAllClothes), View.Owner, Everything);
     }
 
     /// <summary>Since a refused message has already reached the others, a refusal sets them right again.</summary>
