@@ -2,34 +2,26 @@ using Quorzel.Mods;
 
 namespace Quorzel;
 
-/// <summary>
-/// The start-up loader of the special texts of the game (content/special) and of its workshop items. It runs after the
-/// workshop loader, which lists the items.
-/// </summary>
-public sealed class SpecialTextsLoader : Component, ILoader
+/// <summary>The start-up loader of the special texts of the game (content/special) and of its workshop items.</summary>
+public sealed class SpecialTextsLoader : WorkshopContentLoader<SpecialText>
 {
-    /// <summary>The folder of the data folder whose sub-folder for each workshop item holds that item's files.</summary>
+    private static readonly LoaderLines Steps = new(
+        "Creating Texts Folder...",
+        "Initializing local dialogue texts...",
+        "Initializing workshop dialogue texts...",
+        "Initializing dialogue texts finishing..."
+    );
+
     public string textsPath = "/dialogueTexts/";
 
-    public bool Loading { get; set; }
-    public bool Loaded { get; set; }
+    protected override string FolderPath => textsPath;
 
-    public void Load()
-    {
-        Loading = true;
-        WorkshopRecords.MakeFolder(textsPath, "Creating Texts Folder...");
+    protected override LoaderLines Lines => Steps;
 
-        LoadingLine.Show("Initializing local dialogue texts...");
-        foreach (var path in Content.Catalog.Paths<SpecialTextSO>())
-            SpecialTextsManager.specialTexts.Add(Content.Get<SpecialTextSO>(path).st);
+    protected override IEnumerable<SpecialText> OfGame() =>
+        Content.Catalog.Paths<SpecialTextSO>().Select(path => Content.Get<SpecialTextSO>(path).st);
 
-        const string FromWorkshop = "Initializing workshop dialogue texts...";
-        LoadingLine.Show(FromWorkshop);
-        SpecialTextsManager.specialTexts.AddRange(
-            WorkshopRecords.Read<SpecialText>(textsPath, WorkshopManager.GetSpecial(), FromWorkshop)
-        );
+    protected override IEnumerable<WorkInfo?> WorkshopItems() => WorkshopManager.GetSpecial();
 
-        LoadingLine.Show("Initializing dialogue texts finishing...");
-        Loaded = true;
-    }
+    protected override void Add(SpecialText record) => SpecialTextsManager.specialTexts.Add(record);
 }

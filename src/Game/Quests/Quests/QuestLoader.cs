@@ -4,33 +4,28 @@ namespace Quorzel;
 
 /// <summary>
 /// The start-up loader of the quests of the game (content/quests) and of its workshop items, which a map without quests
-/// of its own offers. It runs after the workshop loader, which lists the items.
+/// of its own offers.
 /// </summary>
-public sealed class QuestLoader : Component, ILoader
+public sealed class QuestLoader : WorkshopContentLoader<Quest>
 {
-    /// <summary>The folder of the data folder whose sub-folder for each workshop item holds that item's files.</summary>
+    private static readonly LoaderLines Steps = new(
+        "Creating Quests Folder...",
+        "Initializing local quests...",
+        "Initializing workshop quests...",
+        "Initializing quests finishing..."
+    );
+
     public string questPath = "/quests/";
 
-    public bool Loading { get; set; }
-    public bool Loaded { get; set; }
+    protected override string FolderPath => questPath;
 
-    public void Load()
-    {
-        Loading = true;
-        WorkshopRecords.MakeFolder(questPath, "Creating Quests Folder...");
+    protected override LoaderLines Lines => Steps;
 
-        LoadingLine.Show("Initializing local quests...");
-        foreach (var path in Content.Catalog.Paths<QuestSO>())
-            QuestManager.AddOfGame(Named(path));
+    protected override IEnumerable<Quest> OfGame() => Content.Catalog.Paths<QuestSO>().Select(Named);
 
-        const string FromWorkshop = "Initializing workshop quests...";
-        LoadingLine.Show(FromWorkshop);
-        foreach (var quest in WorkshopRecords.Read<Quest>(questPath, WorkshopManager.GetQuests(), FromWorkshop))
-            QuestManager.AddOfGame(quest);
+    protected override IEnumerable<WorkInfo?> WorkshopItems() => WorkshopManager.GetQuests();
 
-        LoadingLine.Show("Initializing quests finishing...");
-        Loaded = true;
-    }
+    protected override void Add(Quest record) => QuestManager.AddOfGame(record);
 
     /// <summary>A quest of the game is called after its entry, as the log and the choices that name it expect.</summary>
     private static Quest Named(string path)
