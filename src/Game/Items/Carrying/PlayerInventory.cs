@@ -107,39 +107,14 @@ public sealed class PlayerInventory : PlayerComponent
     /// Changes the money carried by an amount, which the master makes on its own grids; false, with nothing asked, when
     /// the pocket does not hold so much.
     /// </summary>
-    public bool SendMoney(int amount)
-    {
-        if (RpcNetwork.IsMasterClient)
-            return wallet.Change(amount);
-        if (!wallet.Change(amount))
-            return false;
-
-        AskMaster(AskAddMoney, amount);
-        return true;
-    }
+    public bool SendMoney(int amount) => wallet.Send(amount, asked => AskMaster(AskAddMoney, asked));
 
     /// <summary>
     /// As <see cref="SendMoney"/>, for one whose own books follow the master's answer, as a bank's balance does: the answer
     /// comes once, true when the master changed the pocket. False, with nothing asked, while an earlier move still waits.
     /// </summary>
-    public bool SendMoneyMove(int amount, Action<bool> answered)
-    {
-        if (!wallet.Await(answered))
-            return false;
-        if (RpcNetwork.IsMasterClient)
-        {
-            TellMovedMoney(wallet.Change(amount));
-            return true;
-        }
-        if (!wallet.Change(amount))
-        {
-            TellMovedMoney(false);
-            return true;
-        }
-
-        AskMaster(AskMoveMoney, amount);
-        return true;
-    }
+    public bool SendMoneyMove(int amount, Action<bool> answered) =>
+        wallet.SendMove(amount, answered, asked => AskMaster(AskMoveMoney, asked));
 
     /// <summary>Pays for goods and receives them, both or neither as the master decides; the answer is news.</summary>
     public void SendPurchase(int price, IEnumerable<(int Id, int Amount, string State)> goods) =>
@@ -363,29 +338,13 @@ public sealed class PlayerInventory : PlayerComponent
     }
 
     [RemoteCall(Allow.OwnerToMaster)]
-    public void AskAddMoney(int amount)
-    {
-        if (!wallet.Change(amount))
-            wallet.Resync();
-    }
+    public void AskAddMoney(int amount) => wallet.ChangeAsAsked(amount);
 
     [RemoteCall(Allow.OwnerToMaster)]
-    public void AskMoveMoney(int amount)
-    {
-        var moved = wallet.Change(amount);
-        if (!moved)
-            wallet.Resync();
-        TellOwner(TellMovedMoney, moved);
-    }
+    public void AskMoveMoney(int amount) => TellOwner(TellMovedMoney, wallet.ChangeAsAsked(amount));
 
     [RemoteCall(Allow.OwnerToMaster)]
-    public void AskPurchase(int price, string goods)
-    {
-        var bought = wallet.Buy(price, goods);
-        if (!bought)
-            wallet.Resync();
-        TellOwner(TellPurchase, bought);
-    }
+    public void AskPurchase(int price, string goods) => TellOwner(TellPurchase, wallet.BuyAsAsked(price, goods));
 
     [RemoteCall(Allow.OwnerToMaster)]
     public void AskCraft(int id1, int id1Amount, int id2, int id2Amount, int tool, int rewardId, int rewardAmount)

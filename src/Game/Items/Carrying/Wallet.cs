@@ -24,6 +24,42 @@ internal sealed class Wallet(PlayerInventory inventory)
         return true;
     }
 
+    /// <summary>
+    /// Changes the pocket here and, on a client, asks the master to do the same; false, with nothing asked, when the pocket
+    /// does not hold so much.
+    /// </summary>
+    public bool Send(int amount, Action<int> ask)
+    {
+        if (!Change(amount))
+            return false;
+        if (!RpcNetwork.IsMasterClient)
+            ask(amount);
+        return true;
+    }
+
+    /// <summary>
+    /// As <see cref="Send"/>, with an answer that comes once: at once where the pocket cannot change or this peer is the
+    /// master, else when the master's comes. False, with nothing asked, while an earlier move still waits.
+    /// </summary>
+    public bool SendMove(int amount, Action<bool> whenAnswered, Action<int> ask)
+    {
+        if (!Await(whenAnswered))
+            return false;
+
+        var isChanged = Change(amount);
+        if (isChanged && !RpcNetwork.IsMasterClient)
+            ask(amount);
+        else
+            Answer(isChanged);
+        return true;
+    }
+
+    /// <summary>On the master, for an owner's request: a change that is refused leaves the owner seeing the grids as they are.</summary>
+    public bool ChangeAsAsked(int amount) => Change(amount) || Refused();
+
+    /// <inheritdoc cref="ChangeAsAsked"/>
+    public bool BuyAsAsked(int price, string goods) => Buy(price, goods) || Refused();
+
     /// <summary>On the owner: the master's answer goes to the one who waits for it, once.</summary>
     public void Answer(bool moved)
     {
@@ -80,10 +116,11 @@ internal sealed class Wallet(PlayerInventory inventory)
     }
 
     /// <summary>On the master, after a refusal: the owner sees the grids as they are.</summary>
-    public void Resync()
+    private bool Refused()
     {
         for (var grid = 0; grid < PlayerInventory.STORAGE; grid++)
             inventory.SyncGrid(grid);
+        return false;
     }
 
     private static Good[]? Read(string text) =>
