@@ -6,7 +6,8 @@ namespace Quorzel.Tests;
 
 /// <summary>
 /// What a peer's stage and statics hold on to, counted by the field that holds it. A leak shows here under its owner's
-/// name, long before it can be weighed. Content is left out, since there is only so much of it.
+/// name, long before it can be weighed. Content is left out, since there is only so much of it, and so are the remote
+/// calls' handlers, each compiled the first time that somebody makes its call: there is one for each method.
 /// </summary>
 internal sealed class Holdings
 {
@@ -75,7 +76,15 @@ internal sealed class Holdings
             type.Assembly == typeof(Stage).Assembly || type.Assembly == typeof(GameStage).Assembly;
 
         private static bool IsContent(object value) =>
-            value is ContentCatalog or ContentNode or Template or Mesh or Texture or Engine.Animation.Clip or NavMesh;
+            value
+                is ContentCatalog
+                    or ContentNode
+                    or Template
+                    or Mesh
+                    or Texture
+                    or Engine.Animation.Clip
+                    or NavMesh
+                    or RpcHandler;
 
         private void Reach(object? value, string holder)
         {

@@ -11,6 +11,17 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
     private const float SafeMetres = 80f;
     private const float ShortWalkMetres = 30f;
 
+    /// <summary>A start's yard, which no zombie stands in, and the ground round it that one is seen to wander.</summary>
+    private const float YardMetres = 25f;
+    private const float InSightMetres = 60f;
+
+    /// <summary>A group that is a reason to run stands so close together, and so near a start.</summary>
+    private const float GroupMetres = 30f;
+    private const int GroupLeast = 4;
+    private const float GroupWalkMetres = 250f;
+
+    private static readonly string[] CommonZombies = ["civilianZombie", "farmerZombie"];
+
     /// <summary>What hangs, flies, swims or is half buried on purpose.</summary>
     private static readonly string[] NotOnTheGround =
     [
@@ -103,15 +114,24 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
         );
 
     [Fact]
-    public void Players_start_far_from_zombies_and_near_food_and_clothes() =>
+    public void Players_start_near_food_and_clothes() =>
         AssertNone(() =>
             Points("players")
                 .Where(start =>
-                    Nearest(start, "animals", "Zombie") < SafeMetres
-                    || Nearest(start, "items", nameof(ItemCategory.food)) > ShortWalkMetres
+                    Nearest(start, "items", nameof(ItemCategory.food)) > ShortWalkMetres
                     || Nearest(start, "items", nameof(ItemCategory.clothes)) > ShortWalkMetres
                 )
                 .Select(Describe)
+        );
+
+    /// <summary>A newcomer meets one common zombie soon, a group a short walk off, and the worst kinds only farther.</summary>
+    [Fact]
+    public void Every_start_meets_a_lone_zombie_near_its_yard_and_a_group_a_walk_away() =>
+        AssertNone(() =>
+            Points("players")
+                .Select(start => (start, fault: ZombieFault(start.Transform.Position)))
+                .Where(it => it.fault != "")
+                .Select(it => $"{Describe(it.start)}: {it.fault}")
         );
 
     [Fact]
@@ -236,6 +256,27 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
                 missing.Add(id);
         }
         return [.. missing];
+    }
+
+    /// <summary>Empty, or what of the promise of <see cref="Every_start_meets_a_lone_zombie_near_its_yard_and_a_group_a_walk_away"/> fails.</summary>
+    private static string ZombieFault(Vector3 start)
+    {
+        var zombies = Points("animals").Where(point => point.Name.EndsWith("Zombie")).ToArray();
+        var common = zombies
+            .Where(point => CommonZombies.Contains(point.Name))
+            .Select(point => point.Transform.Position)
+            .ToArray();
+        var worst = zombies.Where(point => !CommonZombies.Contains(point.Name)).ToArray();
+        var near = zombies.Select(point => Vector3.Distance(point.Transform.Position, start)).Min();
+        var farGroups = common
+            .Where(at => Vector3.Distance(at, start) is > InSightMetres and < GroupWalkMetres)
+            .Where(at => common.Count(other => Vector3.Distance(other, at) < GroupMetres) >= GroupLeast);
+        var worstNear = worst.Select(point => Vector3.Distance(point.Transform.Position, start)).Min();
+        return near < YardMetres ? $"a zombie {near:0} m away, in the yard"
+            : !common.Any(at => Vector3.Distance(at, start) < InSightMetres) ? $"the nearest zombie is {near:0} m away"
+            : !farGroups.Any() ? "no group within a walk"
+            : worstNear < SafeMetres ? $"a dangerous zombie {worstNear:0} m away"
+            : "";
     }
 
     private static string Describe(Entity it) => $"{it.Name} at {it.Transform.Position:0.0}";
