@@ -49,14 +49,16 @@ public sealed class ShippedMapTests
     [Theory]
     [InlineData(1)]
     [InlineData(3)]
-    public void Every_resident_whose_talk_offers_trade_or_the_bank_has_stock_or_keeps_it(int map)
+    public void Every_resident_whose_talk_offers_trade_or_the_bank_has_stock_or_keeps_it_and_so_do_passers_by(int map)
     {
         using var ann = Peer.StartSinglePlayer(() => ServerSetting.map = map);
 
-        var (residents, offers) = ann.Get(() =>
+        var (residents, offers, passerByGoods) = ann.Get(() =>
         {
             var people = Scene.Current.FindAll<CreatorNPC>().Select(npc => npc.Entity).ToList();
             var texts = DialoguesManager.Instance!.settings!.specialTexts ?? [];
+            var passerBy = new Entity("passer-by").Add<Trader>();
+            passerBy.Initialize();
             return (
                 people.ToDictionary(
                     person => person.Get<CreatorNPC>().data.id,
@@ -65,11 +67,13 @@ public sealed class ShippedMapTests
                 texts
                     .Where(text => text.choiceText?.action is "<t>" or "<b>")
                     .SelectMany(text => text.id.Split(',').Select(id => (Id: id, text.choiceText!.action)))
-                    .ToArray()
+                    .ToArray(),
+                passerBy.StoreItems.Count
             );
         });
 
         Assert.NotEmpty(residents);
+        Assert.InRange(passerByGoods, 1, int.MaxValue);
         Assert.Contains(offers, offer => offer.action == "<t>");
         Assert.All(
             offers,
