@@ -102,4 +102,78 @@ public sealed class ShippedMapTests
         Assert.InRange(quests, 3, int.MaxValue);
         Assert.InRange(names, 50, int.MaxValue);
     }
+
+    [Fact]
+    public void Greyhollows_story_opens_one_step_at_a_time_marks_each_thing_and_its_giver_and_pays_for_each()
+    {
+        using var ann = Peer.StartSinglePlayer(() => ServerSetting.map = 1);
+        var body = ann.Body();
+        Assert.DoesNotContain("Vera sent me.", Talk(ann, "Bohdan Lysenko"));
+
+        Assert.Contains("Do you need anything?", Talk(ann, "Vera Sokil"));
+        Choose(ann, "Do you need anything?");
+        ann.Do(() => body.Get<PlayerInventory>().TryAddItem(ItemIds.Bandage, 3));
+        ann.Until(() => QuestInteract.Find("cleanDressings")!.status == QuestStatus.Complete, 3f);
+        Talk(ann, "Vera Sokil");
+        Choose(ann, "Here are the bandages.");
+        Assert.DoesNotContain("Bohdan said you lost something.", Talk(ann, "Anatoly Marchuk"));
+
+        foreach (var (giver, ask, thing, handIn) in Steps)
+        {
+            Assert.Contains(ask, Talk(ann, giver));
+            Choose(ann, ask);
+            ann.Step(2f);
+            Assert.True(ann.Get(() => IsMarkedAt(thing, ThingOf(thing))), $"{thing} is not marked where it lies");
+
+            ann.Do(() => ThingOf(thing).Get<QuestItem>().trigger());
+            ann.Until(() => QuestInteract.Find(thing)!.status == QuestStatus.Complete, 3f);
+            ann.Step(2f);
+            Assert.True(ann.Get(() => IsMarkedAt(thing, Resident(giver))), $"{giver} is not marked for {thing}");
+
+            Talk(ann, giver);
+            Choose(ann, handIn);
+            Assert.False(ann.Get(() => MarkersManager.markers.Any(marker => marker.id == thing)));
+        }
+
+        ann.Until(() => Player.playerInventory.GetAllItemsAmount(ItemIds.Money) == 150 + 250 + 600, 3f);
+        Assert.Equal(
+            (1 + 2 + 3, 1),
+            ann.Get(() =>
+                (
+                    NetworkUserList.getUserFromPlayer(RpcNetwork.LocalPlayer)!.reputation,
+                    Player.playerInventory.GetAllItemsAmount(10002)
+                )
+            )
+        );
+        Assert.All(
+            ann.Get(() => QuestInteract.quests.Select(entry => entry.status).ToArray()),
+            status => Assert.Equal(QuestStatus.Closed, status)
+        );
+    }
+
+    private static readonly (string Giver, string Ask, string Thing, string HandIn)[] Steps =
+    [
+        ("Bohdan Lysenko", "Vera sent me.", "keepersStrongbox", "Your strongbox, from the lighthouse."),
+        ("Anatoly Marchuk", "Bohdan said you lost something.", "hollowDeeds", "The deeds, from the hollow."),
+    ];
+
+    /// <summary>Opens a conversation with one of the map's people, and gives the choices that it shows.</summary>
+    private static string[] Talk(Peer peer, string resident) =>
+        peer.Get(() =>
+        {
+            DialogueUI.Close(false);
+            Resident(resident).Get<DialogueTrigger>().StartDialogue();
+            return DialogueUI.buttons.Select(button => button.label).ToArray();
+        });
+
+    private static void Choose(Peer peer, string label) =>
+        peer.Do(() => DialogueUI.buttons.Single(button => button.label == label).click());
+
+    private static Entity Resident(string id) =>
+        Scene.Current.FindAll<CreatorNPC>().Single(npc => npc.data.id == id).Entity;
+
+    private static Entity ThingOf(string id) => QuestManager.questObjects.Last(thing => thing.data.id == id).Entity;
+
+    private static bool IsMarkedAt(string id, Entity target) =>
+        MarkersManager.markers.Any(marker => marker.id == id && marker.targetObject == target);
 }
