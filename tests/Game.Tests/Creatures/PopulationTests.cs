@@ -13,6 +13,8 @@ public class PopulationTests
     [InlineData("deer:0::0:1:2:3:4:5:6:", null)]
     [InlineData("deer:0::9:1:NaN:3:4:5:6:", null)]
     [InlineData("deer:0::9:1:2:3:", null)]
+    [InlineData("survivor:2:1|2:50:1:2:3:4:5:6:Oksana:", "survivor:2:1|2:50:1:2:3:4:5:6:Oksana:;")]
+    [InlineData("survivor:2:1|2:50:1:2:3:4:5:6:Oksana:extra:", null)]
     public void A_record_is_floored_to_centimetres_and_a_broken_one_is_refused(string text, string? written) =>
         Assert.Equal(written, CreatureRecord.Parse(text)?.ToString());
 
@@ -53,6 +55,34 @@ public class PopulationTests
                     .Select(each => $"{each.id} {each.health}")
                     .Order(),
             ];
+    }
+
+    [Fact]
+    public void Random_people_each_bear_a_name_of_their_own_and_keep_it_over_a_restart()
+    {
+        string[] names = ["Oksana", "Lev", "Taras", "Halyna", "Mykola", "Zoya", "Petro", "Larysa"];
+        using var ann = Peer.StartSinglePlayer(() =>
+        {
+            (ServerSetting.mode, Loot.CustomHumanChance) = (GameMode.Custom, 1f);
+            NetworkLoader.onLoaderComplete.Add(() =>
+            {
+                DialoguesManager.Instance!.settings = new DialoguesSettings { randomNpcIds = names };
+                AddSpawnPoints("survivor", 6);
+            });
+        });
+        ann.Step(1f);
+        var borne = ann.Get(Names);
+        Assert.Equal(6, borne.Length);
+        Assert.Equal(borne.Length, borne.Distinct().Count());
+        Assert.All(borne, name => Assert.Contains(name, names));
+
+        ann.Restart();
+        ann.Step(1f);
+
+        Assert.Equal(borne, ann.Get(Names));
+
+        static string[] Names() =>
+            [.. Living().Select(person => person.Entity.Get<DialogueTrigger>().dialogueId).Order()];
     }
 
     [Fact]

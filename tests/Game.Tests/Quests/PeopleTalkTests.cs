@@ -46,6 +46,26 @@ public sealed class PeopleTalkTests : IDisposable
     }
 
     [Fact]
+    public void A_passer_by_who_comes_after_the_level_is_ready_trades_the_goods_that_the_level_gives_passers_by()
+    {
+        var goods = new TradeData
+        {
+            includeRandomNpc = true,
+            isStatic = true,
+            items = [new TradeItem(KnifeId, 1f)],
+        };
+        guest.Do(() => DialoguesManager.Instance!.settings = new DialoguesSettings { tradeData = [goods] });
+        var copy = guest.CopyOf(host, host.SpawnHuman(Factions.Survivors, At(21f, 20f), Knife));
+        guest.Until(() => copy.Get<DialogueTrigger>().dialogueId != "", 2f);
+
+        guest.Do(() => Talk(copy));
+        guest.Do(() => DialogueUI.buttons.Single(button => button.label == "Let's trade").click());
+
+        Assert.True(guest.Get(() => TradeUI.state && TradeUI.traderTemp == copy.Get<Trader>()));
+        Assert.Equal([KnifeId], guest.Get(() => TradeUI.traderTemp!.StoreItems.Select(good => good.id).ToArray()));
+    }
+
+    [Fact]
     public void A_guest_robs_a_surrendered_bandit_once_and_the_host_drops_what_it_gave()
     {
         var human = host.SpawnHuman(Factions.Bandits, At(21f, 20f), Knife);

@@ -49,14 +49,16 @@ public sealed class ShippedMapTests
     [Theory]
     [InlineData(1)]
     [InlineData(3)]
-    public void Every_resident_whose_talk_offers_trade_or_the_bank_has_stock_or_keeps_it(int map)
+    public void Every_resident_whose_talk_offers_trade_or_the_bank_has_stock_or_keeps_it_and_so_do_passers_by(int map)
     {
         using var ann = Peer.StartSinglePlayer(() => ServerSetting.map = map);
 
-        var (residents, offers) = ann.Get(() =>
+        var (residents, offers, passerByGoods) = ann.Get(() =>
         {
             var people = Scene.Current.FindAll<CreatorNPC>().Select(npc => npc.Entity).ToList();
             var texts = DialoguesManager.Instance!.settings!.specialTexts ?? [];
+            var passerBy = new Entity("passer-by").Add<Trader>();
+            passerBy.Initialize();
             return (
                 people.ToDictionary(
                     person => person.Get<CreatorNPC>().data.id,
@@ -65,11 +67,13 @@ public sealed class ShippedMapTests
                 texts
                     .Where(text => text.choiceText?.action is "<t>" or "<b>")
                     .SelectMany(text => text.id.Split(',').Select(id => (Id: id, text.choiceText!.action)))
-                    .ToArray()
+                    .ToArray(),
+                passerBy.StoreItems.Count
             );
         });
 
         Assert.NotEmpty(residents);
+        Assert.InRange(passerByGoods, 1, int.MaxValue);
         Assert.Contains(offers, offer => offer.action == "<t>");
         Assert.All(
             offers,
@@ -98,4 +102,78 @@ public sealed class ShippedMapTests
         Assert.InRange(quests, 3, int.MaxValue);
         Assert.InRange(names, 50, int.MaxValue);
     }
+
+    [Fact]
+    public void Greyhollows_story_opens_one_step_at_a_time_marks_each_thing_and_its_giver_and_pays_for_each()
+    {
+        using var ann = Peer.StartSinglePlayer(() => ServerSetting.map = 1);
+        var body = ann.Body();
+        Assert.DoesNotContain("Vera sent me.", Talk(ann, "Bohdan Lysenko"));
+
+        Assert.Contains("Do you need anything?", Talk(ann, "Vera Sokil"));
+        Choose(ann, "Do you need anything?");
+        ann.Do(() => body.Get<PlayerInventory>().TryAddItem(ItemIds.Bandage, 3));
+        ann.Until(() => QuestInteract.Find("cleanDressings")!.status == QuestStatus.Complete, 3f);
+        Talk(ann, "Vera Sokil");
+        Choose(ann, "Here are the bandages.");
+        Assert.DoesNotContain("Bohdan said you lost something.", Talk(ann, "Anatoly Marchuk"));
+
+        foreach (var (giver, ask, thing, handIn) in Steps)
+        {
+            Assert.Contains(ask, Talk(ann, giver));
+            Choose(ann, ask);
+            ann.Step(2f);
+            Assert.True(ann.Get(() => IsMarkedAt(thing, ThingOf(thing))), $"{thing} is not marked where it lies");
+
+            ann.Do(() => ThingOf(thing).Get<QuestItem>().trigger());
+            ann.Until(() => QuestInteract.Find(thing)!.status == QuestStatus.Complete, 3f);
+            ann.Step(2f);
+            Assert.True(ann.Get(() => IsMarkedAt(thing, Resident(giver))), $"{giver} is not marked for {thing}");
+
+            Talk(ann, giver);
+            Choose(ann, handIn);
+            Assert.False(ann.Get(() => MarkersManager.markers.Any(marker => marker.id == thing)));
+        }
+
+        ann.Until(() => Player.playerInventory.GetAllItemsAmount(ItemIds.Money) == 150 + 250 + 600, 3f);
+        Assert.Equal(
+            (1 + 2 + 3, 1),
+            ann.Get(() =>
+                (
+                    NetworkUserList.getUserFromPlayer(RpcNetwork.LocalPlayer)!.reputation,
+                    Player.playerInventory.GetAllItemsAmount(10002)
+                )
+            )
+        );
+        Assert.All(
+            ann.Get(() => QuestInteract.quests.Select(entry => entry.status).ToArray()),
+            status => Assert.Equal(QuestStatus.Closed, status)
+        );
+    }
+
+    private static readonly (string Giver, string Ask, string Thing, string HandIn)[] Steps =
+    [
+        ("Bohdan Lysenko", "Vera sent me.", "keepersStrongbox", "Your strongbox, from the lighthouse."),
+        ("Anatoly Marchuk", "Bohdan said you lost something.", "hollowDeeds", "The deeds, from the hollow."),
+    ];
+
+    /// <summary>Opens a conversation with one of the map's people, and gives the choices that it shows.</summary>
+    private static string[] Talk(Peer peer, string resident) =>
+        peer.Get(() =>
+        {
+            DialogueUI.Close(false);
+            Resident(resident).Get<DialogueTrigger>().StartDialogue();
+            return DialogueUI.buttons.Select(button => button.label).ToArray();
+        });
+
+    private static void Choose(Peer peer, string label) =>
+        peer.Do(() => DialogueUI.buttons.Single(button => button.label == label).click());
+
+    private static Entity Resident(string id) =>
+        Scene.Current.FindAll<CreatorNPC>().Single(npc => npc.data.id == id).Entity;
+
+    private static Entity ThingOf(string id) => QuestManager.questObjects.Last(thing => thing.data.id == id).Entity;
+
+    private static bool IsMarkedAt(string id, Entity target) =>
+        MarkersManager.markers.Any(marker => marker.id == id && marker.targetObject == target);
 }

@@ -7,7 +7,12 @@ namespace Quorzel;
 [Inspectable]
 public sealed class CreatorNPC : Component, ILevelObjectPart
 {
+    private static readonly List<CreatorNPC> placed = [];
+
     public DataNPC data { get; set; } = new();
+
+    /// <summary>The people whom the open level places, in the order in which they were made.</summary>
+    public static IReadOnlyList<CreatorNPC> Placed => placed;
 
     public void Apply(SceneObject record)
     {
@@ -16,6 +21,10 @@ public sealed class CreatorNPC : Component, ILevelObjectPart
     }
 
     public void Capture(SceneObject record) => record.dataNPC = data;
+
+    protected override void OnCreate() => placed.Add(this);
+
+    protected override void OnDestroy() => placed.Remove(this);
 
     /// <summary>Special texts, quests and trade reach the person by the record's name.</summary>
     public void Initialize()

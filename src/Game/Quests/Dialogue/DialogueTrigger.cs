@@ -21,6 +21,9 @@ public sealed class DialogueTrigger : Component
 
     public Dialogue[] Dialogues { get; set; } = [];
 
+    /// <summary>The random people of the level who have a name, so that a new one takes a name that nobody bears.</summary>
+    private static readonly List<DialogueTrigger> named = [];
+
     public int DialogueIndex { get; private set; }
 
     public bool ShouldOpen()
@@ -57,7 +60,17 @@ public sealed class DialogueTrigger : Component
     public void TellId(string id)
     {
         if (_isRandomNpc && !RpcNetwork.IsMasterClient)
-            dialogueId = id;
+            Named(id);
+    }
+
+    /// <summary>
+    /// On the master: a person brought back from a save keeps the name it had, so that a job it gave can still be
+    /// brought to it. A name that a record could not hold is left for the draw.
+    /// </summary>
+    public void KeepName(string name)
+    {
+        if (_isRandomNpc && dialogueId == "" && name != "" && RpcNetwork.IsMasterClient)
+            Named(name);
     }
 
     protected override void OnStart()
@@ -67,6 +80,8 @@ public sealed class DialogueTrigger : Component
         OfferTalkOnBody();
         Run(TakeName());
     }
+
+    protected override void OnDestroy() => named.Remove(this);
 
     /// <summary>A person is talked to where the probe meets it, which is any part of its body.</summary>
     private void OfferTalkOnBody()
@@ -91,7 +106,7 @@ public sealed class DialogueTrigger : Component
         if (!RpcNetwork.IsMasterClient)
         {
             yield return Wait.Until(() => Player.model is not null);
-            dialogueId = "";
+            Named("");
             Entity.Find<RpcView>()?.RPC(nameof(AskId), RpcTarget.MasterClient, RpcNetwork.LocalPlayer);
             yield return Wait.Until(() => dialogueId != "");
         }
@@ -102,14 +117,32 @@ public sealed class DialogueTrigger : Component
             dialogue = DialoguesManager.GetDialogue(dialogueId);
     }
 
-    /// <summary>On the master: the name, drawn the first time that anyone needs it.</summary>
+    /// <summary>
+    /// On the master: the name, drawn the first time that anyone needs it, from those of the level's names that no other
+    /// person of the level bears; only when every one is borne may a name come twice.
+    /// </summary>
     private string DrawnId()
     {
-        if (dialogueId == "")
-        {
-            var names = (DialoguesManager.Instance?.settings?.randomNpcIds ?? []).Where(name => name != "").ToList();
-            dialogueId = names.Count > 0 ? Rng.Pick(names) : NamelessId;
-        }
+        if (dialogueId != "")
+            return dialogueId;
+
+        var names = (DialoguesManager.Instance?.settings?.randomNpcIds ?? []).Where(name => name != "").ToList();
+        var borne = named.Where(other => other != this).Select(other => other.dialogueId).ToHashSet();
+        var free = names.Where(name => !borne.Contains(name)).ToList();
+        Named(
+            free.Count > 0 ? Rng.Pick(free)
+            : names.Count > 0 ? Rng.Pick(names)
+            : NamelessId
+        );
         return dialogueId;
+    }
+
+    private void Named(string name)
+    {
+        dialogueId = name;
+        if (name == "")
+            named.Remove(this);
+        else if (!named.Contains(this))
+            named.Add(this);
     }
 }

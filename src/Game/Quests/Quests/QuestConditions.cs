@@ -21,7 +21,7 @@ internal static class QuestConditions
     {
         var found = QuestInteract.questItems;
         if (!objects.All(found.Contains))
-            return Reopen(entry);
+            return ReopenSearch(entry);
 
         if (take)
             Array.ForEach(objects, id => found.Remove(id));
@@ -70,6 +70,17 @@ internal static class QuestConditions
             inventory.SendAddItem(item.id, held - item.amount, ItemState.getState(item.id, false));
     }
 
+    /// <summary>
+    /// A quest object's marker bears its quest's id, and points at the thing while the player looks for it: only a quest
+    /// that was complete goes back to the search and loses the marker of its giver.
+    /// </summary>
+    private static bool ReopenSearch(CurrentQuest entry)
+    {
+        if (entry.status != QuestStatus.Ongoing)
+            Reopen(entry);
+        return false;
+    }
+
     private static bool Reopen(CurrentQuest entry)
     {
         if (entry.status != QuestStatus.Ongoing)
@@ -78,13 +89,19 @@ internal static class QuestConditions
         return false;
     }
 
-    /// <summary>The one who gave a completed quest is marked, the last of that name among the people.</summary>
+    /// <summary>
+    /// The one who gave a completed quest is marked: the last of that name among the people who roam, or else among those
+    /// whom the level places, who give its story.
+    /// </summary>
     private static void MarkGiver(CurrentQuest entry)
     {
-        var giver = SpawnAnimals.Holder.Children.LastOrDefault(each =>
-            each.Find<DialogueTrigger>()?.dialogue.id == entry.source
-        );
+        var giver =
+            SpawnAnimals.Holder.Children.LastOrDefault(each => Speaks(each, entry.source))
+            ?? CreatorNPC.Placed.Select(resident => resident.Entity).LastOrDefault(each => Speaks(each, entry.source));
         if (giver is not null)
             MarkersManager.ShowMarker(entry.quest.id, giver, GiverIcon, "", MarkerType.Marker);
     }
+
+    private static bool Speaks(Entity person, string dialogueId) =>
+        person.Find<DialogueTrigger>()?.dialogue.id == dialogueId;
 }

@@ -36,6 +36,9 @@ public sealed class Trader : Component
     /// <summary>The number of goods that the roll drew.</summary>
     public int _maxCount { get; private set; }
 
+    /// <summary>The stock is rolled once, whether the level became ready before or after this trader came.</summary>
+    private bool stocked;
+
     public void OpenTradeMenu() => onTradeOpened?.Invoke(this);
 
     public void SelectItem(int index) => Move(_storeItems, _selectedItems, index);
@@ -91,6 +94,13 @@ public sealed class Trader : Component
 
     protected override void OnCreate() => InteractionInterface.onFinallyReady.Add(Initialize);
 
+    /// <summary>One who comes later, as a person who takes the place of one who died, has missed the level's ready event.</summary>
+    protected override void OnStart()
+    {
+        if (InteractionInterface.initialized)
+            Initialize();
+    }
+
     protected override void OnDestroy()
     {
         InteractionInterface.onFinallyReady.Remove(Initialize);
@@ -100,8 +110,10 @@ public sealed class Trader : Component
     /// <summary>Chooses the configuration and rolls the stock; the map's people are ready by then.</summary>
     internal void Initialize()
     {
-        if (!ChooseConfiguration() || Items is not { } data)
+        if (stocked || !ChooseConfiguration() || Items is not { } data)
             return;
+
+        stocked = true;
 
         if (data.isStatic)
             _storeItems.AddRange((data.items ?? []).Select(good => NewGood(good.id)));

@@ -229,6 +229,7 @@ public sealed class SpawnAnimals()
         {
             var id = kind.Faction is null ? record.Id : CreatureKind.Human;
             var made = Create(id, record.Rep, record.Kit, record.Health, record.Position + Lift, record.Home + Lift);
+            made?.Find<DialogueTrigger>()?.KeepName(record.Name);
             return Christen(made?.Get<AI>(), kind, record.Id);
         }
 
