@@ -1,4 +1,4 @@
-using Quorzel.Saves;
+using KeyFiles = Quorzel.Saves.SaveSystem;
 
 namespace Quorzel.MobileController;
 
@@ -64,7 +64,7 @@ public sealed class ControllerManager : Component
             return;
 
         alphaSlider?.Changed += ApplyAlpha;
-        var alpha = SaveSystem.GetFloat(AlphaKey, FullAlpha, AlphaProfile);
+        var alpha = KeyFiles.GetFloat(AlphaKey, FullAlpha, AlphaProfile);
         resizeSlider?.IsActive = editMode;
         InteractMode = SettingsStore.GetInt(InteractModeKey) == 1;
         Group.Show();
@@ -81,6 +81,6 @@ public sealed class ControllerManager : Component
     private void ApplyAlpha(float alpha)
     {
         Group.Alpha = alpha;
-        SaveSystem.SetFloat(AlphaKey, alpha, AlphaProfile);
+        KeyFiles.SetFloat(AlphaKey, alpha, AlphaProfile);
     }
 }

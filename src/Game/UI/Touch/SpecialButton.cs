@@ -2,7 +2,7 @@ namespace Quorzel.MobileController;
 
 /// <summary>
 /// A touch button that holds down one key for gameplay, fades when the screen is left alone, and may turn the view as
-/// well. In the layout's edit mode it gives no key.
+/// well. In the layout's edit mode it gives no key, and a tap or a drag goes to its <see cref="MobileUIButton"/>.
 /// </summary>
 public sealed class SpecialButton : TouchTarget
 {
@@ -51,6 +51,8 @@ public sealed class SpecialButton : TouchTarget
 
     protected override void OnFingerDown(Finger finger)
     {
+        if (ControllerManager.editMode)
+            Find<MobileUIButton>()?.PressButton();
         if (IsDeaf || m_Selected)
             return;
 
@@ -65,6 +67,8 @@ public sealed class SpecialButton : TouchTarget
 
     protected override void OnFingerDrag(Finger finger)
     {
+        if (ControllerManager.editMode)
+            Find<MobileUIButton>()?.Drag(finger);
         if (!IsDeaf && lookSimulate)
             LookPad.Current?.Drag(finger);
     }
