@@ -1,3 +1,5 @@
+using Quorzel.MobileController;
+
 namespace Quorzel;
 
 /// <summary>Binds keys to actions. The title and the pause menu each build it, and the last build counts.</summary>
@@ -41,10 +43,16 @@ public sealed class KeysUI
     private static bool IsPointerOnOwnButton =>
         CanvasSystem.Current.UnderPointer?.FindAbove<Button>()?.Entity.IsWithin(container.Entity) == true;
 
-    public static void open() => container.Open();
+    /// <summary>In a game with touch controls, the screen also lets the player move and resize them.</summary>
+    public static void open()
+    {
+        ControllerManager.Instance?.EditMode(true);
+        container.Open();
+    }
 
     public static void close()
     {
+        ControllerManager.Instance?.EditMode(false);
         binding = NoBinding;
         container.Hide();
     }

@@ -15,7 +15,11 @@ public sealed class SpecialButton : TouchTarget
     /// <summary>The keys that only mean something in a game.</summary>
     private static readonly Key[] GameOnlyKeys = [Key.Tab, Key.Return, Key.Escape, Key.Home];
 
+    private const long NoFinger = long.MinValue;
+
     private long pressingFinger;
+    private long editingFinger = NoFinger;
+    private bool isEditDrag;
     private float m_TimeToHide;
 
     public Key keySimulate { get; set; }
@@ -52,7 +56,7 @@ public sealed class SpecialButton : TouchTarget
     protected override void OnFingerDown(Finger finger)
     {
         if (ControllerManager.editMode)
-            Find<MobileUIButton>()?.PressButton();
+            (editingFinger, isEditDrag) = (finger.Id, false);
         if (IsDeaf || m_Selected)
             return;
 
@@ -67,15 +71,21 @@ public sealed class SpecialButton : TouchTarget
 
     protected override void OnFingerDrag(Finger finger)
     {
-        if (ControllerManager.editMode)
+        if (ControllerManager.editMode && finger.Id == editingFinger)
+        {
+            isEditDrag = true;
             Find<MobileUIButton>()?.Drag(finger);
+        }
         if (!IsDeaf && lookSimulate)
             LookPad.Current?.Drag(finger);
     }
 
-    /// <summary>Only the finger that pressed it lets it go.</summary>
+    /// <summary>Only the finger that pressed it lets it go. In edit mode, a tap that did not drag selects it.</summary>
     protected override void OnFingerUp(Finger finger)
     {
+        if (ControllerManager.editMode && finger.Id == editingFinger && !isEditDrag)
+            Find<MobileUIButton>()?.PressButton();
+        editingFinger = NoFinger;
         if (IsDeaf || !m_Selected || finger.Id != pressingFinger)
             return;
 
