@@ -204,7 +204,7 @@ public sealed class GameUI : Component, IHud
     /// <summary>As the game starts, or as soon as the screen is first touched.</summary>
     private void ShowTouchControls()
     {
-        if (touchControls is null && TouchInput.isWanted)
+        if (!touchControls.Exists() && TouchInput.isWanted)
             touchControls = Content.Instantiate(Prefabs.GameInput);
     }
 

@@ -7,6 +7,10 @@ public sealed class KeysUI
 {
     public const int NoBinding = -1;
 
+    /// <summary>In units of the canvas: with the keys listed, and with only the back and look buttons.</summary>
+    private const float ListWidth = 1088f;
+    private const float ToolsWidth = 480f;
+
     private static ZizarovuPanel container = null!;
     private static OptionControls? controls;
     private static Button[] buttons = [];
@@ -46,7 +50,16 @@ public sealed class KeysUI
     /// <summary>In a game with touch controls, the screen also lets the player move and resize them.</summary>
     public static void open()
     {
-        ControllerManager.Instance?.EditMode(true);
+        var controls = ControllerManager.Instance;
+        controls?.EditMode(true);
+        // The buttons being placed need the room, and a keyboard's keys can be bound from the title.
+        var listsKeys = Device.Current.IsDesktop && controls is null;
+        container.Object(OptionsPanels.Keys.Scroll).IsActive = listsKeys;
+        container.Object(OptionsPanels.Keys.Note).IsActive = listsKeys;
+        container.Object(OptionsPanels.Keys.Window).Get<Box>().Size = new Vector2(
+            listsKeys ? ListWidth : ToolsWidth,
+            0f
+        );
         container.Open();
     }
 
