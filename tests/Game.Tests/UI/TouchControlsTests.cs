@@ -68,7 +68,7 @@ public sealed class TouchControlsTests
     {
         using var ann = Peer.StartSinglePlayer(TouchSteps.WantTouch);
         var car = ann.Park(At(0f, 6f));
-        string[] rules = ["Shoot_Touch", "Interact_Touch", "Seat1_Touch", "Jump_Touch"];
+        string[] rules = ["Reload_Touch", "Interact_Touch", "Seat1_Touch", "Jump_Touch"];
         bool[] Shown() => [.. rules.Select(ann.Ui().Shows)];
 
         Assert.Equal([false, false, false, true], Shown());
@@ -81,9 +81,20 @@ public sealed class TouchControlsTests
         Assert.True(ann.Get(() => Movement.IsSeated));
         Assert.Equal([false, false, true, true], Shown());
 
+        var parked = ann.PlaceOf(car);
+        ann.Slide(1, OnStick, new Vector2(0, -StickRadius));
+        ann.Step(3f);
+        ann.Lift(1, OnStick);
+        Assert.True(Vector3.Distance(ann.PlaceOf(car), parked) > 2f);
+        Assert.Equal("Exit", ann.Turn(-80f));
+        ann.Tap("Interact_Touch");
+        ann.Step(0.5f);
+        Assert.False(ann.Get(() => Movement.IsSeated));
+        ann.Do(() => (Look.yaw, Look.pitch) = (0f, 0f));
+
         ann.Do(() => ControllerManager.Instance!.EditMode(true));
         ann.Step();
-        Assert.Equal([true, true, true, true], Shown());
+        Assert.Equal([true, true, false, true], Shown());
         ann.Tap("Jump_Touch");
         Assert.False(ann.Get(() => InputBroker.GetKey(Key.Space)));
         ann.Do(() => ControllerManager.Instance!.EditMode(false));
