@@ -101,6 +101,21 @@ public sealed class TouchControlsTests
     }
 
     [Fact]
+    public void Left_alone_for_five_seconds_the_buttons_fade_and_a_touch_anywhere_brings_them_back()
+    {
+        using var ann = Peer.StartSinglePlayer(TouchSteps.WantTouch);
+        ann.Step(1f);
+        Assert.True(ann.Ui().Shows("Jump_Touch"));
+
+        ann.Step(5.5f);
+        Assert.False(ann.Ui().Shows("Jump_Touch"));
+        ann.Input().PressFinger(3, OnLookPad);
+        ann.Step();
+        Assert.True(ann.Ui().Shows("Jump_Touch"));
+        ann.Lift(3, OnLookPad);
+    }
+
+    [Fact]
     public void Without_touch_nothing_of_the_controls_exists_until_the_screen_is_touched()
     {
         using var ann = Peer.StartSinglePlayer();

@@ -23,6 +23,7 @@ public sealed class TouchLayoutTests
         ann.Slide(1, ann.Spot("Jump_Touch"), NewPlace - ann.Spot("Jump_Touch"));
         ann.Lift(1, NewPlace);
         ann.Ui().Slide("ResizeSlider", 2f / 3f);
+        ann.Ui().Slide("Alpha_Slider", 0.5f);
         ann.Step();
         ann.Click("Save_Layout_Button");
         ann.Click("Back_Button");
@@ -35,6 +36,7 @@ public sealed class TouchLayoutTests
         ann.Restart();
         ann.Step(ApplySeconds);
         Assert.Equal(edited, Placement(ann));
+        Assert.Equal(0.6f, ann.Get(() => ControllerManager.Instance!.Get<CanvasGroup>().Alpha), 0.05f);
 
         OpenKeys(ann);
         ann.Click("Reset_Layout_Button");
