@@ -13,7 +13,7 @@ public sealed class TouchControlsTests
     private static readonly Vector2 OnLookPad = new(800, 300);
 
     [Fact]
-    public void One_thumb_walks_and_the_other_looks_at_the_same_time_and_the_buttons_press_their_keys()
+    public void One_thumb_walks_while_the_other_looks_or_sprints_and_the_buttons_press_their_keys()
     {
         using var ann = Peer.StartSinglePlayer(TouchSteps.WantTouch);
         ann.Step(1f);
@@ -23,6 +23,11 @@ public sealed class TouchControlsTests
         ann.Slide(2, OnLookPad, new Vector2(100, 0));
         Assert.Equal(new Vector2(0, 1), ann.Get(() => TouchInput.stick));
         Assert.True(ann.Get(() => Look.yaw) > yaw + 1f);
+        var sprint = ann.Spot("Sprint_Touch");
+        ann.Input().PressFinger(3, sprint);
+        ann.Step(0.5f);
+        Assert.True(ann.Get(() => Movement.isSprinting));
+        ann.Lift(3, sprint);
         ann.Input().MoveFinger(1, OnStick + new Vector2(StickRadius / 2, 0));
         ann.Step(1f);
         Assert.Equal(new Vector2(0.5f, 0), ann.Get(() => TouchInput.stick));

@@ -30,7 +30,7 @@ public sealed class Patterns : Component
     /// The interact button shows when the probe offers something to use. (Read literally, the rule asked for the pointer to be
     /// held and a storage to be open at once, which never happens.)
     /// </summary>
-    public static bool Holds(ButtonPattern pattern) =>
+    private static bool Holds(ButtonPattern pattern) =>
         pattern switch
         {
             ButtonPattern.Interact => Interact.interactable is { } usable && usable.hint() != "",

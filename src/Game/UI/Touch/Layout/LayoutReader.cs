@@ -194,7 +194,7 @@ internal sealed class LayoutReader
     private Reference ReadArray()
     {
         var id = reader.ReadInt32();
-        if (reader.ReadByte() != Nrbf.SingleArray || reader.ReadInt32() != 1)
+        if (reader.ReadByte() != Nrbf.SingleArray || reader.ReadInt32() != Nrbf.ListRank)
             throw Fault("it holds an array of another shape than a list's");
         var items = new object?[Count(reader.ReadInt32(), MostItems)];
         if (ReadTypeInfo((Nrbf.Member)reader.ReadByte()) is not null)

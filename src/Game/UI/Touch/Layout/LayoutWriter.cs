@@ -100,7 +100,7 @@ internal static class LayoutWriter
         writer.Write((byte)Nrbf.Record.BinaryArray);
         writer.Write(ArrayId);
         writer.Write(Nrbf.SingleArray);
-        writer.Write(1);
+        writer.Write(Nrbf.ListRank);
         writer.Write(capacity);
         writer.Write((byte)Nrbf.Member.Class);
         writer.Write(EntryClass);

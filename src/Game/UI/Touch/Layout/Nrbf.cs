@@ -10,6 +10,9 @@ internal static class Nrbf
     /// <summary>The kind of a binary array: one dimension, counted from zero.</summary>
     public const byte SingleArray = 0;
 
+    /// <summary>The dimensions of a list's array.</summary>
+    public const int ListRank = 1;
+
     public enum Record : byte
     {
         Header = 0,
