@@ -6,7 +6,7 @@ namespace Quorzel;
 /// </summary>
 public static class TouchInput
 {
-    private static Vector2 lookPixels;
+    private static Vector2 lookUnits;
     private static long lookFrame = -1;
 
     /// <summary>On a phone or tablet, on a screen that has been touched, and with the mouse taken for a finger.</summary>
@@ -33,21 +33,21 @@ public static class TouchInput
     /// <summary>Ahead, unclamped.</summary>
     public static float vertical => stick.Y + stickY.Y;
 
-    /// <summary>The look pad's drag in this frame, in pixels: x to the right, y upwards.</summary>
-    public static Vector2 look => lookFrame == Clock.Frame ? lookPixels : Vector2.Zero;
+    /// <summary>The look pad's drag in this frame, in units of the touch canvas: x to the right, y upwards.</summary>
+    public static Vector2 look => lookFrame == Clock.Frame ? lookUnits : Vector2.Zero;
 
-    /// <summary>Called as the fingers are routed, before any component's frame.</summary>
-    public static void AddLook(Vector2 pixels)
+    /// <summary>Called as the fingers are routed, before any component's frame; in units of the touch canvas.</summary>
+    public static void AddLook(Vector2 units)
     {
         if (lookFrame != Clock.Frame)
-            (lookPixels, lookFrame) = (Vector2.Zero, Clock.Frame);
-        lookPixels += pixels;
+            (lookUnits, lookFrame) = (Vector2.Zero, Clock.Frame);
+        lookUnits += units;
     }
 
     /// <summary>When the controls go, nothing of theirs is left held.</summary>
     public static void Clear()
     {
         (stick, stickX, stickY) = (Vector2.Zero, Vector2.Zero, Vector2.Zero);
-        (lookPixels, lookFrame, exists) = (Vector2.Zero, -1, false);
+        (lookUnits, lookFrame, exists) = (Vector2.Zero, -1, false);
     }
 }
