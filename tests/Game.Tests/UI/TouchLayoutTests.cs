@@ -43,6 +43,10 @@ public sealed class TouchLayoutTests
         ann.Step();
         Assert.Equal(shipped, Placement(ann));
         Assert.False(File.Exists(Path.Combine(ann.Folder, SaveSystem.FileName)));
+
+        ann.Do(() => NetworkTools.Leave());
+        ann.AwaitTitle();
+        Assert.False(ann.Get(() => ControllerManager.editMode));
     }
 
     [Fact]

@@ -72,10 +72,17 @@ public sealed class ControllerManager : Component
         alphaSlider?.Value = alpha;
     }
 
+    /// <summary>
+    /// A game left with the keys screen open, as when the connection drops, must not leave the next game's controls
+    /// in edit mode, where they give no input.
+    /// </summary>
     protected override void OnDestroy()
     {
-        if (instance == this)
-            TouchInput.Clear();
+        if (instance != this)
+            return;
+
+        editMode = false;
+        TouchInput.Clear();
     }
 
     private void ApplyAlpha(float alpha)
