@@ -80,6 +80,7 @@ public sealed class TouchControlsTests
         ann.MoveTo(ann.PlaceOf(car) + new Vector3(-2.4f, 0.1f, 0f));
         Assert.Equal("Enter", ann.LookAt(ann.PlaceOf(car) + Vector3.Up));
         Assert.Equal([false, true, false, true], Shown());
+        Assert.False(ann.Ui().Shows("Hint_Key"));
 
         ann.Tap("Interact_Touch");
         ann.Step(0.5f);
