@@ -18,7 +18,11 @@ internal sealed class FingerRouter(Func<Vector2, Entity?> entityAt)
                 holders[finger.Id] = pressed;
                 pressed.OnFingerDown(finger);
             }
-            else if (holders.TryGetValue(finger.Id, out var holder) && finger.Movement != Vector2.Zero)
+            else if (
+                holders.TryGetValue(finger.Id, out var holder)
+                && finger.Movement != Vector2.Zero
+                && holder.Exists()
+            )
                 holder.OnFingerDrag(finger);
 
             if (finger.WentUp && holders.Remove(finger.Id, out var released) && released.Exists())
