@@ -19,11 +19,14 @@ public sealed class GameLoop : IDisposable
     private bool hadLevel;
     private bool isLevelSwept;
 
-    public GameLoop(Window window, Stage stage)
+    /// <param name="mouseIsFinger">The mouse tries out the touch controls, as one finger.</param>
+    public GameLoop(Window window, Stage stage, bool mouseIsFinger = false)
     {
         (this.window, this.stage) = (window, stage);
         signals = [QuitOn(PosixSignal.SIGINT), QuitOn(PosixSignal.SIGTERM), QuitOn(PosixSignal.SIGHUP)];
-        events = new EventPump(window, stage);
+        events = new EventPump(window, stage, mouseIsFinger);
+        if (mouseIsFinger)
+            stage.Get<InputSystem>().HasTouch = true;
         sound = SoundDevice.Open();
         Renderer = new FrameRenderer(window.Gpu);
         stage.Get<Display>().Photographer = Renderer.Photograph;

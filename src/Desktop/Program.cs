@@ -8,20 +8,27 @@ var data = new Option<string?>("--data")
     HelpName = "DIR",
 };
 var verbose = new Option<bool>("--verbose") { Description = "Log what the game does, and not only what goes wrong" };
-var command = new RootCommand("Duskvane: survive the autumn of 1997, alone or together.") { data, verbose };
+var touch = new Option<bool>("--touch")
+{
+    Description = "Show the touch controls, and let the mouse act as one finger on them",
+};
+var command = new RootCommand("Duskvane: survive the autumn of 1997, alone or together.") { data, verbose, touch };
 command.SetAction(parsed =>
-    Play(new StageOptions { DataFolder = parsed.GetValue(data), Verbose = parsed.GetValue(verbose) })
+    Play(
+        new StageOptions { DataFolder = parsed.GetValue(data), Verbose = parsed.GetValue(verbose) },
+        parsed.GetValue(touch)
+    )
 );
 return command.Parse(args).Invoke();
 
-static int Play(StageOptions options)
+static int Play(StageOptions options, bool mouseIsFinger)
 {
     try
     {
         var opened = Startup.Open(options);
         using var window = opened.Window;
         using var stage = opened.Stage;
-        using var loop = new GameLoop(window, stage);
+        using var loop = new GameLoop(window, stage, mouseIsFinger);
         loop.Run();
         return 0;
     }

@@ -1,3 +1,4 @@
+using Quorzel.MobileController;
 using Quorzel.Mods;
 
 namespace Quorzel.Gallery;
@@ -131,6 +132,13 @@ public sealed class ScreenTour(Studio studio)
         GameUI.openError(Texts.ERROR_NO_SPACE, Icons.Error);
         yield return "armed";
         GameSettings.fps = false;
+        ShowTouch(true);
+        yield return "armed, by touch";
+        PauseUI.open();
+        PauseUI.usedKeys();
+        yield return "touch layout";
+        PauseUI.close();
+        ShowTouch(false);
         studio.Run(RegisterUI.ERROR_TIMEOUT);
         armoury.Input.Press(InputSettings.attachmentKey);
         yield return "attachments";
@@ -170,6 +178,15 @@ public sealed class ScreenTour(Studio studio)
         var marked = MarkAhead();
         yield return "a marker";
         MarkersManager.RemoveMarker(marked);
+    }
+
+    /// <summary>The touch controls, as the first touch of a touch screen brings them, or away again.</summary>
+    private void ShowTouch(bool isShown)
+    {
+        Stage.Current.Get<InputSystem>().HasTouch = isShown;
+        if (!isShown)
+            ControllerManager.Instance?.Entity.FindAbove<Canvas>()?.Entity.Destroy();
+        studio.Run(ZizarovuPanel.FadeSeconds);
     }
 
     /// <summary>A crossing's marker on a point ahead, as the player sees one on the way to it.</summary>
@@ -290,6 +307,9 @@ public sealed class ScreenTour(Studio studio)
         car.trigger();
         studio.Run(SettlingSeconds);
         yield return "driving";
+        ShowTouch(true);
+        yield return "driving, by touch";
+        ShowTouch(false);
         car.ejectAll();
         Player.life.askUnconscious(true);
         yield return "unconscious";

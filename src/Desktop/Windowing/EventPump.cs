@@ -4,9 +4,14 @@ using static SDL.SDL3;
 namespace Quorzel.Desktop.Windowing;
 
 /// <summary>Hands the window's events to a stage.</summary>
-internal sealed unsafe class EventPump(Window window, Stage stage)
+/// <param name="mouseIsFinger">The left button and the pointer act as one finger, for trying the touch controls.</param>
+internal sealed unsafe class EventPump(Window window, Stage stage, bool mouseIsFinger)
 {
+    /// <summary>No finger of a touch screen has it.</summary>
+    private const long MouseFinger = -1;
+
     private readonly InputSystem input = stage.Get<InputSystem>();
+    private bool isMouseFingerDown;
 
     public void Pump()
     {
@@ -34,11 +39,23 @@ internal sealed unsafe class EventPump(Window window, Stage stage)
                 Switch(KeyMap.Of(happened.key.key), happened.key.down);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP:
-                Switch(KeyMap.Of(happened.button.Button), happened.button.down);
+                Click(happened.button);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
-                input.MovePointer(new Vector2(happened.motion.x, happened.motion.y) * window.PixelDensity);
+                var at = new Vector2(happened.motion.x, happened.motion.y) * window.PixelDensity;
+                input.MovePointer(at);
                 input.MoveMouse(new Vector2(happened.motion.xrel, -happened.motion.yrel));
+                if (isMouseFingerDown)
+                    input.MoveFinger(MouseFinger, at);
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_DOWN:
+                input.PressFinger(FingerId(happened.tfinger), OnScreen(happened.tfinger));
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_MOTION:
+                input.MoveFinger(FingerId(happened.tfinger), OnScreen(happened.tfinger));
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_UP or SDL_EventType.SDL_EVENT_FINGER_CANCELED:
+                input.LiftFinger(FingerId(happened.tfinger), OnScreen(happened.tfinger));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
                 input.TurnWheel(happened.wheel.y);
@@ -47,6 +64,30 @@ internal sealed unsafe class EventPump(Window window, Stage stage)
                 input.Type(happened.text.GetText() ?? "");
                 break;
         }
+    }
+
+    /// <summary>SDL numbers fingers from 1, so none of them is the mouse's.</summary>
+    private static long FingerId(in SDL_TouchFingerEvent finger) => (long)(ulong)finger.fingerID;
+
+    /// <summary>SDL gives a finger's place as shares of the window.</summary>
+    private Vector2 OnScreen(in SDL_TouchFingerEvent finger) =>
+        new Vector2(finger.x, finger.y) * new Vector2(input.ScreenSize.Width, input.ScreenSize.Height);
+
+    private void Click(in SDL_MouseButtonEvent click)
+    {
+        var key = KeyMap.Of(click.Button);
+        if (!mouseIsFinger || key != Key.Mouse0)
+        {
+            Switch(key, click.down);
+            return;
+        }
+
+        var at = new Vector2(click.x, click.y) * window.PixelDensity;
+        isMouseFingerDown = click.down;
+        if (click.down)
+            input.PressFinger(MouseFinger, at);
+        else
+            input.LiftFinger(MouseFinger, at);
     }
 
     private void Switch(Key key, bool isDown)

@@ -91,6 +91,8 @@ public sealed unsafe class Window : IDisposable
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        // The engine itself lets a finger act as the mouse, but only where it lands on no touch control.
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         RasteriserThreads.Limit();
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new WindowException($"{Title} needs a display, and there is none: {SDL_GetError()}");

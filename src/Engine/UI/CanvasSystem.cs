@@ -6,7 +6,10 @@ public sealed class CanvasSystem : StageSystem
     private readonly List<Canvas> screenCanvases = [];
     private readonly List<WorldCanvas> worldCanvases = [];
     private readonly PointerRouter pointer = new();
+    private readonly FingerRouter fingers;
     private int pass;
+
+    public CanvasSystem() => fingers = new FingerRouter(EntityAt);
 
     public static CanvasSystem Current => Stage.Current.Get<CanvasSystem>();
 
@@ -92,6 +95,8 @@ public sealed class CanvasSystem : StageSystem
             field.Unfocus();
 
         pointer.Route(target, pixel);
+        if (TouchScreen.IsAvailable)
+            RouteFingers();
         for (var i = 0; i < Keyboard.Strokes.Count; i++)
             Focus?.Take(Keyboard.Strokes[i]);
     }
@@ -104,6 +109,12 @@ public sealed class CanvasSystem : StageSystem
 
         // Only now, so that the game does not take the key that ended the typing for its own.
         InputSystem.Current.IsTyping = Focus is not null;
+    }
+
+    private void RouteFingers()
+    {
+        InputSystem.Current.IsTouchControlAt ??= fingers.IsControlAt;
+        fingers.Route(TouchScreen.Fingers);
     }
 
     private static Entity? EntityAt(Canvas canvas, Vector2 pixel)

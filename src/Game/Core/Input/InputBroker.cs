@@ -2,7 +2,8 @@ namespace Quorzel;
 
 /// <summary>
 /// The one way in which gameplay reads keys: from the keyboard and mouse, or from the keys that on-screen buttons
-/// simulate. While a text field has the keyboard, only the keys that end the typing get through.
+/// simulate, which count beside the keyboard's wherever there are such buttons. While a text field has the keyboard, only
+/// the keys that end the typing get through.
 /// </summary>
 public static class InputBroker
 {
@@ -17,7 +18,7 @@ public static class InputBroker
     public static bool isSimulation = !Device.Current.IsDesktop;
 
     public static bool GetKey(Key key) =>
-        isSimulation ? Held.Contains(key) : ReachesGame(key) && Ask(Keyboard.IsHeld, key);
+        Held.Contains(key) || (!isSimulation && ReachesGame(key) && Ask(Keyboard.IsHeld, key));
 
     /// <summary>A simulated press counts on a desktop too, and only for the first who asks.</summary>
     public static bool GetKeyDown(Key key) =>
@@ -26,7 +27,7 @@ public static class InputBroker
             : !isSimulation && ReachesGame(key) && Ask(Keyboard.WentDown, key);
 
     public static bool GetKeyUp(Key key) =>
-        isSimulation ? PendingUps.Remove(key, out var setAt) && IsRecent(setAt) : Ask(Keyboard.WentUp, key);
+        PendingUps.Remove(key, out var setAt) ? IsRecent(setAt) : !isSimulation && Ask(Keyboard.WentUp, key);
 
     public static void SetKeyDown(Key key) => PendingDowns.TryAdd(key, Clock.Now);
 

@@ -98,11 +98,11 @@ public static class InputSettings
         SettingsStore.SetFloat(SensitivityKey, mouseSensitivity);
     }
 
-    /// <summary>Sideways movement, from -1 (left) to 1.</summary>
-    public static float getX() => Axis(leftKey, rightKey);
+    /// <summary>Sideways movement, from -1 (left) to 1, and up to 2 with two touch sticks pushed.</summary>
+    public static float getX() => Axis(leftKey, rightKey) + TouchInput.horizontal;
 
-    /// <summary>Movement ahead, from -1 (back) to 1.</summary>
-    public static float getY() => Axis(downKey, upKey);
+    /// <summary>Movement ahead, from -1 (back) to 1, and up to 2 with two touch sticks pushed.</summary>
+    public static float getY() => Axis(downKey, upKey) + TouchInput.vertical;
 
     private static float Axis(Key negative, Key positive) =>
         (InputBroker.GetKey(positive) ? 1f : 0f) - (InputBroker.GetKey(negative) ? 1f : 0f);

@@ -62,6 +62,8 @@ public static class OptionsPanels
         public static readonly WidgetKey ReloadButton = new("Reload_Button");
         public static readonly WidgetKey RightButton = new("Right_Button");
         public static readonly WidgetKey Scroll = new("scroll");
+        public static readonly WidgetKey Window = new("Keys_Window");
+        public static readonly WidgetKey Note = new("Keys_Note");
         public static readonly WidgetKey ShootButton = new("Shoot_Button");
         public static readonly WidgetKey SprintButton = new("Sprint_Button");
         public static readonly WidgetKey UpButton = new("Up_Button");

@@ -11,6 +11,9 @@ public static class Prefabs
     public static readonly ResourcePath<Template> Electricity = new("Prefabs/Help/electricity");
     public static readonly ResourcePath<Template> Eyepieces = new("Prefabs/eyepieces");
     public static readonly ResourcePath<Template> GameUI = new("ui/GameUI");
+
+    /// <summary>The touch controls of a game.</summary>
+    public static readonly ResourcePath<Template> GameInput = new("ui/GameInput");
     public static readonly ResourcePath<Template> Inspect = new("Prefabs/Game/inspect");
     public static readonly ResourcePath<Template> Item = new("Prefabs/Items/item");
     public static readonly ResourcePath<Template> LevelRoot = new("Prefabs/Game/game");

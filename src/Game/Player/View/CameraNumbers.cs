@@ -17,6 +17,7 @@ public sealed record CameraNumbers(
     float FallenEyeHeight,
     float EyeRate,
     float DegreesPerCount,
+    float TouchDegreesPerUnit,
     float SwayFrameRate,
     float RecoilShare,
     float RecoilReturnShare,

@@ -148,7 +148,10 @@ public sealed class Look : Component
         var isLocked = ScreenBroker.lockCursor;
         // The pointer's way back to the middle, as a window closes, is no turn of the head.
         var input =
-            isLocked && lastLock && !Player.life.unconscious ? Mouse.Movement * numbers.DegreesPerCount : Vector2.Zero;
+            isLocked && lastLock && !Player.life.unconscious
+                ? (Mouse.IsLocked ? Mouse.Movement * numbers.DegreesPerCount : Vector2.Zero)
+                    + TouchInput.look * numbers.TouchDegreesPerUnit
+                : Vector2.Zero;
         Get<ScreenBlur>().Enabled = !isLocked && !NetworkChat.chatting && !pda.opened && !Hud.locked;
         lastLock = isLocked;
 

@@ -9,6 +9,7 @@ public sealed class GameUI : Component, IHud
     private static GameUI? current;
 
     private Entity canvas = null!;
+    private Entity? touchControls;
     private HudVitals vitals = null!;
     private HudChat chat = null!;
     private HudMessages messages = null!;
@@ -141,6 +142,7 @@ public sealed class GameUI : Component, IHud
         _ = new PlayersUI();
         _ = new DialogueWindow();
 
+        ShowTouchControls();
         Mixer.Current.MasterVolume = GameSettings.volume;
         chat.Redraw();
         Sun.tool.OrNull()?.cycle();
@@ -148,6 +150,7 @@ public sealed class GameUI : Component, IHud
 
     protected override void OnFrame()
     {
+        ShowTouchControls();
         ReadSwitches();
         WearOff();
         HudWindows.ReadKeys();
@@ -175,6 +178,7 @@ public sealed class GameUI : Component, IHud
         current = null;
         Hud.Close(this);
         canvas.Destroy();
+        touchControls?.Destroy();
         ScreenBroker.lockCursor = NetworkChat.chatting = false;
     }
 
@@ -196,6 +200,13 @@ public sealed class GameUI : Component, IHud
 
     [Hears(typeof(NetworkHandler), nameof(NetworkHandler.onMarked))]
     private static void MarkHit() => Hud.lastHitmarker = Clock.Real;
+
+    /// <summary>As the game starts, or as soon as the screen is first touched.</summary>
+    private void ShowTouchControls()
+    {
+        if (!touchControls.Exists() && TouchInput.isWanted)
+            touchControls = Content.Instantiate(Prefabs.GameInput);
+    }
 
     private static void WearOff()
     {

@@ -32,11 +32,12 @@ internal sealed class HudMessages
         errorBox.Hide();
     }
 
-    /// <summary>A hint with a target is an offer, and names the key that takes it.</summary>
+    /// <summary>A hint with a target is an offer, and names the key that takes it, unless a touch button does.</summary>
     public void SetHint(string text, Entity? target, string icon)
     {
         hintTarget = target;
-        var key = target is not null && Device.Current.IsDesktop ? InputSettings.interactKey : Key.None;
+        var key =
+            target is not null && Device.Current.IsDesktop && !TouchInput.exists ? InputSettings.interactKey : Key.None;
         if (wantedHint == (text, icon, key))
             return;
 

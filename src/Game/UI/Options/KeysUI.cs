@@ -1,9 +1,15 @@
+using Quorzel.MobileController;
+
 namespace Quorzel;
 
 /// <summary>Binds keys to actions. The title and the pause menu each build it, and the last build counts.</summary>
 public sealed class KeysUI
 {
     public const int NoBinding = -1;
+
+    /// <summary>In units of the canvas: with the keys listed, and with only the back and look buttons.</summary>
+    private const float ListWidth = 1088f;
+    private const float ToolsWidth = 480f;
 
     private static ZizarovuPanel container = null!;
     private static OptionControls? controls;
@@ -41,10 +47,25 @@ public sealed class KeysUI
     private static bool IsPointerOnOwnButton =>
         CanvasSystem.Current.UnderPointer?.FindAbove<Button>()?.Entity.IsWithin(container.Entity) == true;
 
-    public static void open() => container.Open();
+    /// <summary>In a game with touch controls, the screen also lets the player move and resize them.</summary>
+    public static void open()
+    {
+        var controls = ControllerManager.Instance;
+        controls?.EditMode(true);
+        // The buttons being placed need the room, and a keyboard's keys can be bound from the title.
+        var listsKeys = Device.Current.IsDesktop && controls is null;
+        container.Object(OptionsPanels.Keys.Scroll).IsActive = listsKeys;
+        container.Object(OptionsPanels.Keys.Note).IsActive = listsKeys;
+        container.Object(OptionsPanels.Keys.Window).Get<Box>().Size = new Vector2(
+            listsKeys ? ListWidth : ToolsWidth,
+            0f
+        );
+        container.Open();
+    }
 
     public static void close()
     {
+        ControllerManager.Instance?.EditMode(false);
         binding = NoBinding;
         container.Hide();
     }

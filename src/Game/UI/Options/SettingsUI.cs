@@ -40,7 +40,11 @@ public sealed class SettingsUI
 
     public static void usedAim(GuiFrame frame) => Flip(ref InputSettings.aimToggle, InputSettings.save);
 
-    public static void usedInteract(GuiFrame frame) => SettingsStore.SetBool(InteractModeKey, !InteractsByTap);
+    public static void usedInteract(GuiFrame frame)
+    {
+        SettingsStore.SetBool(InteractModeKey, !InteractsByTap);
+        TouchInput.interactMode = InteractsByTap;
+    }
 
     public static void usedNewHUD(GuiFrame frame) => SettingsStore.SetBool(GameSettings.NewUIKey, !HasNewHud);
 

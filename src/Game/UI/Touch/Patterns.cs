@@ -1,0 +1,48 @@
+namespace Quorzel.MobileController;
+
+/// <summary>
+/// Shows a touch control only while it means something: a gun's with something in hand, a car's in a car. All of them
+/// hide while a menu or window has the pointer. In the layout's edit mode every one shows, except those of a car and
+/// those that stay out of menus.
+/// </summary>
+public sealed class Patterns : Component
+{
+    public ButtonPattern m_ButtonPattern { get; set; }
+
+    private CanvasGroup Group => field ??= Entity.GetOrAdd<CanvasGroup>();
+
+    /// <summary>The player steers the character, and no menu or window holds the pointer.</summary>
+    private static bool IsPlaying => ScreenBroker.lockCursor;
+
+    /// <summary>After every component's frame, so that it sees how this frame ended.</summary>
+    protected override void OnLateFrame()
+    {
+        if (ControllerManager.editMode && m_ButtonPattern is not (ButtonPattern.Vehicle or ButtonPattern.SkipWhenMenu))
+        {
+            Show(true, 1f);
+            return;
+        }
+
+        Show(IsPlaying && Holds(m_ButtonPattern), Find<SpecialButton>()?.AlphaVisibility ?? 1f);
+    }
+
+    /// <summary>
+    /// The interact button shows when the probe offers something to use. (Read literally, the rule asked for the pointer to be
+    /// held and a storage to be open at once, which never happens.)
+    /// </summary>
+    private static bool Holds(ButtonPattern pattern) =>
+        pattern switch
+        {
+            ButtonPattern.Interact => Interact.interactable is { } usable && usable.hint() != "",
+            ButtonPattern.Weapon => Equipment.model.Exists(),
+            ButtonPattern.Network => !ServerSetting.IsHardcore,
+            ButtonPattern.Vehicle => Movement.vehicle is not null,
+            _ => true,
+        };
+
+    private void Show(bool isShown, float fade)
+    {
+        Group.Interactable = Group.BlocksPointer = isShown;
+        Group.Alpha = isShown ? fade : 0f;
+    }
+}

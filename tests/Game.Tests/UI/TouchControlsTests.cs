@@ -1,0 +1,137 @@
+using Quorzel.MobileController;
+using Quorzel.Tests.Vehicles;
+using static Quorzel.Tests.WorldSteps;
+
+namespace Quorzel.Tests.UI;
+
+public sealed class TouchControlsTests
+{
+    /// <summary>Half the ring's width, in pixels of a 1280×720 screen.</summary>
+    private const float StickRadius = 88f;
+
+    private static readonly Vector2 OnStick = new(240, 460);
+    private static readonly Vector2 OnLookPad = new(800, 300);
+
+    [Fact]
+    public void One_thumb_walks_while_the_other_looks_or_sprints_and_the_buttons_press_their_keys()
+    {
+        using var ann = Peer.StartSinglePlayer(TouchSteps.WantTouch);
+        ann.Step(1f);
+        var (start, yaw) = (ann.Position(), ann.Get(() => Look.yaw));
+
+        ann.Slide(1, OnStick, new Vector2(0, -3 * StickRadius));
+        ann.Slide(2, OnLookPad, new Vector2(100, 0));
+        Assert.Equal(new Vector2(0, 1), ann.Get(() => TouchInput.stick));
+        Assert.True(ann.Get(() => Look.yaw) > yaw + 1f);
+        var sprint = ann.Spot("Sprint_Touch");
+        ann.Input().PressFinger(3, sprint);
+        ann.Step(0.5f);
+        Assert.True(ann.Get(() => Movement.isSprinting));
+        ann.Lift(3, sprint);
+        ann.Input().MoveFinger(1, OnStick + new Vector2(StickRadius / 2, 0));
+        ann.Step(1f);
+        Assert.Equal(new Vector2(0.5f, 0), ann.Get(() => TouchInput.stick));
+        Assert.True(Vector3.Distance(ann.Position(), start) > 1f);
+        ann.Lift(1, OnStick);
+        ann.Lift(2, OnLookPad);
+        Assert.Equal(Vector2.Zero, ann.Get(() => TouchInput.stick));
+
+        ann.Tap("Crouch_Touch");
+        Assert.Equal(Stance.Crouching, ann.Get(() => Stance.state));
+        ann.Tap("Crouch_Touch");
+        Assert.Equal(Stance.Standing, ann.Get(() => Stance.state));
+
+        ann.Tap("Inventory_Touch");
+        Assert.True(ann.Get(() => InventoryUI.state));
+        Assert.False(ann.Ui().Shows("Jump_Touch"));
+        ann.Tap("Inventory_Touch");
+        Assert.False(ann.Get(() => InventoryUI.state));
+    }
+
+    [Fact]
+    public void A_held_button_gives_one_press_a_hold_on_every_frame_and_one_release_whatever_a_second_finger_does()
+    {
+        using var ann = Peer.StartSinglePlayer(TouchSteps.WantTouch);
+        ann.Step(0.5f);
+        var jump = ann.Spot("LookAround_Touch");
+
+        ann.Input().PressFinger(1, jump);
+        ann.Step();
+        var first = ann.Get(() => (InputBroker.GetKeyDown(Key.LeftControl), InputBroker.GetKey(Key.LeftControl)));
+        ann.Input().PressFinger(2, jump);
+        ann.Step();
+        ann.Lift(2, jump);
+        var held = ann.Get(() => (InputBroker.GetKeyDown(Key.LeftControl), InputBroker.GetKey(Key.LeftControl)));
+        ann.Lift(1, jump);
+        var after = ann.Get(() => (InputBroker.GetKeyUp(Key.LeftControl), InputBroker.GetKey(Key.LeftControl)));
+
+        Assert.Equal([(true, true), (false, true), (true, false)], [first, held, after]);
+    }
+
+    [Fact]
+    public void A_control_shows_only_when_it_means_something_and_all_show_while_the_layout_is_edited()
+    {
+        using var ann = Peer.StartSinglePlayer(TouchSteps.WantTouch);
+        var car = ann.Park(At(0f, 6f));
+        string[] rules = ["Reload_Touch", "Interact_Touch", "Seat1_Touch", "Jump_Touch"];
+        bool[] Shown() => [.. rules.Select(ann.Ui().Shows)];
+
+        Assert.Equal([false, false, false, true], Shown());
+        ann.MoveTo(ann.PlaceOf(car) + new Vector3(-2.4f, 0.1f, 0f));
+        Assert.Equal("Enter", ann.LookAt(ann.PlaceOf(car) + Vector3.Up));
+        Assert.Equal([false, true, false, true], Shown());
+        Assert.False(ann.Ui().Shows("Hint_Key"));
+
+        ann.Tap("Interact_Touch");
+        ann.Step(0.5f);
+        Assert.True(ann.Get(() => Movement.IsSeated));
+        Assert.Equal([false, false, true, true], Shown());
+
+        var parked = ann.PlaceOf(car);
+        ann.Slide(1, OnStick, new Vector2(0, -StickRadius));
+        ann.Step(3f);
+        ann.Lift(1, OnStick);
+        Assert.True(Vector3.Distance(ann.PlaceOf(car), parked) > 2f);
+        Assert.Equal("Exit", ann.Turn(-80f));
+        ann.Tap("Interact_Touch");
+        ann.Step(0.5f);
+        Assert.False(ann.Get(() => Movement.IsSeated));
+        ann.Do(() => (Look.yaw, Look.pitch) = (0f, 0f));
+
+        ann.Do(() => ControllerManager.Instance!.EditMode(true));
+        ann.Step();
+        Assert.Equal([true, true, false, true], Shown());
+        ann.Tap("Jump_Touch");
+        Assert.False(ann.Get(() => InputBroker.GetKey(Key.Space)));
+        ann.Do(() => ControllerManager.Instance!.EditMode(false));
+    }
+
+    [Fact]
+    public void Left_alone_for_five_seconds_the_buttons_fade_and_a_touch_anywhere_brings_them_back()
+    {
+        using var ann = Peer.StartSinglePlayer(TouchSteps.WantTouch);
+        ann.Step(1f);
+        Assert.True(ann.Ui().Shows("Jump_Touch"));
+
+        ann.Step(5.5f);
+        Assert.False(ann.Ui().Shows("Jump_Touch"));
+        ann.Input().PressFinger(3, OnLookPad);
+        ann.Step();
+        Assert.True(ann.Ui().Shows("Jump_Touch"));
+        ann.Lift(3, OnLookPad);
+    }
+
+    [Fact]
+    public void Without_touch_nothing_of_the_controls_exists_until_the_screen_is_touched()
+    {
+        using var ann = Peer.StartSinglePlayer();
+        ann.Step(0.5f);
+        Assert.False(ann.Get(() => ControllerManager.Instance is not null || TouchInput.exists));
+        Assert.False(ann.Ui().Shows("Jump_Touch"));
+
+        ann.Input().PressFinger(5, OnLookPad);
+        ann.Lift(5, OnLookPad);
+        ann.Step(0.2f);
+        Assert.True(ann.Ui().Shows("Jump_Touch"));
+    }
+}
