@@ -50,10 +50,10 @@ public sealed class AccountStore
         );
     }
 
-    public Account? FindByEmail(string email) =>
+    public StoredAccount? FindByEmail(string email) =>
         Query($"SELECT {Columns} FROM accounts WHERE email = $email", ("$email", email));
 
-    public Account? FindById(long id) => Query($"SELECT {Columns} FROM accounts WHERE id = $id", ("$id", id));
+    public StoredAccount? FindById(long id) => Query($"SELECT {Columns} FROM accounts WHERE id = $id", ("$id", id));
 
     /// <summary>The new account's id, or null when the e-mail address has one already.</summary>
     public long? Create(string email, string userName, string passwordHash, long balance, DateTimeOffset now)
@@ -143,7 +143,7 @@ public sealed class AccountStore
     public void SpendRecoveryTry(long id) =>
         Execute("UPDATE recoveries SET tries_left = tries_left - 1 WHERE account_id = $id", ("$id", id));
 
-    private Account? Query(string sql, params (string Name, object Value)[] values)
+    private StoredAccount? Query(string sql, params (string Name, object Value)[] values)
     {
         using var database = Open();
         using var command = Command(database, sql, values);
@@ -151,7 +151,7 @@ public sealed class AccountStore
         if (!row.Read())
             return null;
 
-        return new Account(
+        return new StoredAccount(
             row.GetInt64(0),
             row.GetString(1),
             row.GetString(2),

@@ -12,7 +12,7 @@ public sealed class RecoveryMail(BackendServices backend)
 
     private const int CodeDigits = 6;
 
-    public void Send(Account account)
+    public void Send(StoredAccount account)
     {
         var code = $"{RandomNumberGenerator.GetInt32(0, (int)Math.Pow(10, CodeDigits))}".PadLeft(CodeDigits, '0');
         var now = backend.Clock.GetUtcNow();
@@ -42,7 +42,7 @@ public sealed class RecoveryMail(BackendServices backend)
     }
 
     /// <summary>Whether the code is the one sent last; a wrong one uses up a try.</summary>
-    public bool Accepts(Account account, string code)
+    public bool Accepts(StoredAccount account, string code)
     {
         if (backend.Store.FindRecovery(account.Id) is not var (digest, expires, triesLeft))
             return false;

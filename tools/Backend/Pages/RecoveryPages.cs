@@ -42,7 +42,7 @@ public static class RecoveryPages
     }
 
     /// <summary>The account whose recovery the form's code belongs to; null for a wrong code.</summary>
-    private static Account? Recovering(IFormCollection form, BackendServices backend) =>
+    private static StoredAccount? Recovering(IFormCollection form, BackendServices backend) =>
         backend.Store.FindByEmail(form.Field("email").Trim()) is { } account
         && new RecoveryMail(backend).Accepts(account, form.Field("code").Trim())
             ? account

@@ -56,7 +56,10 @@ public static class RewardPages
     }
 
     /// <summary>The account, the posted inventory, and what it adds to the stored one; null when any of that fails.</summary>
-    private static (Account Account, string Skins, int[] Added)? Claim(IFormCollection form, BackendServices backend)
+    private static (StoredAccount Account, string Skins, int[] Added)? Claim(
+        IFormCollection form,
+        BackendServices backend
+    )
     {
         if (!backend.IsKey(form.Field("code")) || !long.TryParse(form.Field("id"), out var id))
             return null;

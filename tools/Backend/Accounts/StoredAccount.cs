@@ -3,7 +3,7 @@ namespace Quorzel.Backend;
 /// <summary>One account as the database keeps it.</summary>
 /// <param name="Skins">The skin indices owned, one for each copy, joined by ','.</param>
 /// <param name="LastReward">When it last got a reward for play time; null before the first.</param>
-public sealed record Account(
+public sealed record StoredAccount(
     long Id,
     string Email,
     string UserName,
