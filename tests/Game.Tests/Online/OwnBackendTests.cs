@@ -103,6 +103,11 @@ public sealed class OwnBackendTests : IDisposable
         Assert.Equal(AccountPages.WrongLogin, Post("login.php", ("email", Email), ("password", Password)));
         Assert.StartsWith("Success|Ann|", Post("login.php", ("email", Email), ("password", "new words")));
         Assert.Equal(RecoveryPages.WrongCode, Post("restore-code.php", ("code", code), ("email", Email)));
+
+        Post("restore-mail.php", ("email", Email));
+        var late = Regex.Match(backend.LastMail(), @"\b\d{6}\b").Value;
+        backend.Clock.Pass(TimeSpan.FromMinutes(backend.Settings.RecoveryCodeMinutes));
+        Assert.Equal(RecoveryPages.WrongCode, Post("restore-code.php", ("code", late), ("email", Email)));
     }
 
     [Fact]
