@@ -63,7 +63,7 @@ public sealed class BackendHost : IDisposable
         var bound = new Uri(
             app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First()
         );
-        var address = $"https://{options.Address}:{bound.Port}/";
+        var address = new UriBuilder(Uri.UriSchemeHttps, $"{options.Address}", bound.Port).Uri.AbsoluteUri;
         var host = new BackendHost(app, services, address, ServerCertificate.Fingerprint(certificate));
         host.Announce();
         return host;

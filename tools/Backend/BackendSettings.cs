@@ -47,8 +47,7 @@ public sealed record BackendSettings
     {
         var path = Path.Combine(folder, FileName);
         if (File.Exists(path))
-            return JsonSerializer.Deserialize<BackendSettings>(File.ReadAllText(path), Format)
-                ?? throw new InvalidDataException($"{path} holds no settings.");
+            return Read(path);
 
         var settings = new BackendSettings
         {
@@ -57,5 +56,18 @@ public sealed record BackendSettings
         };
         PrivateFile.Write(path, JsonSerializer.Serialize(settings, Format));
         return settings;
+    }
+
+    private static BackendSettings Read(string path)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<BackendSettings>(File.ReadAllText(path), Format)
+                ?? throw new InvalidDataException($"{path} holds no settings.");
+        }
+        catch (JsonException fault)
+        {
+            throw new InvalidDataException($"{path} cannot be read: {fault.Message}", fault);
+        }
     }
 }

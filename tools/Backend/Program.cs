@@ -35,12 +35,20 @@ command.SetAction(parsed =>
         return 1;
     }
 
-    using var backend = BackendHost.Start(
-        new BackendOptions(parsed.GetValue(data)!, listenOn, parsed.GetValue(port)),
-        TimeProvider.System,
-        Console.Out
-    );
-    backend.WaitForShutdown();
-    return 0;
+    try
+    {
+        using var backend = BackendHost.Start(
+            new BackendOptions(parsed.GetValue(data)!, listenOn, parsed.GetValue(port)),
+            TimeProvider.System,
+            Console.Out
+        );
+        backend.WaitForShutdown();
+        return 0;
+    }
+    catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or InvalidDataException)
+    {
+        Console.Error.WriteLine($"The backend cannot start: {fault.Message}");
+        return 1;
+    }
 });
 return command.Parse(args).Invoke();
