@@ -36,6 +36,14 @@ public sealed class LocalBackend : IDisposable
     public IEnumerable<string> Files() =>
         Directory.GetFiles(folder.FullName, "*", SearchOption.AllDirectories).Select(File.ReadAllText);
 
+    /// <summary>Puts a file among those that the game downloads.</summary>
+    public void Offer(string path, string text)
+    {
+        var file = new FileInfo(Path.Combine(folder.FullName, DownloadFolder.Name, path));
+        file.Directory!.Create();
+        File.WriteAllText(file.FullName, text);
+    }
+
     public void Stop()
     {
         host?.Dispose();

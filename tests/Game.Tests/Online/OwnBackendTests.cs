@@ -187,6 +187,18 @@ public sealed class OwnBackendTests : IDisposable
         );
     }
 
+    [Fact]
+    public void It_serves_the_files_of_its_download_folder_and_nothing_beside_it()
+    {
+        backend.Offer("music/amount.txt", "3");
+        peer.LaunchWith(backend, withScenes: false);
+
+        Assert.Equal("Success { \"servers\": [] }", Get("/mods/servers.json"));
+        Assert.Equal("Success 3", Get("mods/music/amount.txt"));
+        Assert.StartsWith("ProtocolError", Get($"mods/../{BackendSettings.FileName}"));
+        Assert.StartsWith("ProtocolError", Get($"mods/%2e%2e/{BackendSettings.FileName}"));
+    }
+
     [Theory]
     [InlineData("right", "Success")]
     [InlineData("right, in pairs", "Success")]
@@ -206,7 +218,7 @@ public sealed class OwnBackendTests : IDisposable
         peer.LaunchWith(backend, withScenes: false);
         peer.Do(() => Services.Current.backendCertificate = certificate);
 
-        Assert.StartsWith(result, Post("misc/get-gametime-reward.php", method: "GET", withResult: true));
+        Assert.StartsWith(result, Get("misc/get-gametime-reward.php"));
     }
 
     private void PlayFiveMinutes()
@@ -240,11 +252,14 @@ public sealed class OwnBackendTests : IDisposable
         });
     }
 
+    /// <summary>Fetches a page through the game's client, and gives how that ended and the answer's text.</summary>
+    private string Get(string page) => Send(page, "GET", true);
+
     /// <summary>Sends a request through the game's client, and gives the answer's text.</summary>
-    private string Post(string page, params (string Name, string Value)[] fields) => Post(page, "POST", false, fields);
+    private string Post(string page, params (string Name, string Value)[] fields) => Send(page, "POST", false, fields);
 
     /// <param name="withResult">Gives how the request ended before the text.</param>
-    private string Post(string page, string method, bool withResult, params (string Name, string Value)[] fields)
+    private string Send(string page, string method, bool withResult, params (string Name, string Value)[] fields)
     {
         var (names, values) = (
             fields.Select(field => field.Name).ToArray(),
