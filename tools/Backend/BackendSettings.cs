@@ -33,7 +33,14 @@ public sealed record BackendSettings
     public int[] GoldSkins { get; init; } = [0, 1, 2, 3];
 
     /// <summary>The rows on offer as the reward for play time.</summary>
-    public int[] PlayTimeRewards { get; init; } = [4, 5, 6, 7, 8, 9, 10, 11];
+    public int[] PlayTimeRewards { get; init; } = [6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17];
+
+    /// <summary>The two cases: the RGB case (row 18, key 19) and the Chroma case (row 107, key 108).</summary>
+    public CaseContents[] Cases { get; init; } =
+    [
+        new(18, 19, [.. Slots(6, 17, 60), .. Slots(27, 35, 25), .. Slots(36, 44, 5)]),
+        new(107, 108, [.. Slots(98, 106, 60), .. Slots(63, 70, 25), .. Slots(89, 97, 25), .. Slots(80, 88, 5)]),
+    ];
 
     /// <summary>The least time between two play-time rewards of one account, and from its making to its first.</summary>
     public int PlayTimeRewardSeconds { get; init; } = 300;
@@ -57,6 +64,9 @@ public sealed record BackendSettings
         PrivateFile.Write(path, JsonSerializer.Serialize(settings, Format));
         return settings;
     }
+
+    private static IEnumerable<CaseSlot> Slots(int first, int last, int chance) =>
+        Enumerable.Range(first, last - first + 1).Select(skin => new CaseSlot(skin, chance));
 
     private static BackendSettings Read(string path)
     {

@@ -28,6 +28,10 @@ public sealed class LocalBackend : IDisposable
 
     public StoredAccount Account(string email) => Running.Services.Store.FindByEmail(email)!;
 
+    /// <summary>Puts skins into an account, as the market would.</summary>
+    public void Give(string email, string skins) =>
+        Running.Services.Store.ReplaceSkins(Account(email).Id, Account(email).Skins, skins);
+
     /// <summary>The text of the latest mail in its outbox.</summary>
     public string LastMail() =>
         File.ReadAllText(Directory.GetFiles(Path.Combine(folder.FullName, RecoveryMail.Outbox)).Order().Last());

@@ -188,6 +188,42 @@ public sealed class OwnBackendTests : IDisposable
     }
 
     [Fact]
+    public void A_case_and_its_key_give_way_to_one_of_the_skins_that_the_case_holds()
+    {
+        peer.LaunchWith(backend, withScenes: false);
+        Register();
+        backend.Give(Email, "18,19,18,108");
+        var (id, key) = ($"{backend.Account(Email).Id}", backend.Settings.RequestKey);
+        var rgb = backend.Settings.Cases.Single(contents => contents.Case == 18);
+        var (inside, outside) = (
+            rgb.Slots[0].Skin,
+            backend.Settings.Cases.Single(contents => contents.Case == 107).Slots[0].Skin
+        );
+
+        Assert.Equal($"Success|18|19|{rgb.SlotList}", Post("misc/get-case.php", ("case_id", "18")));
+        Assert.Equal(RewardPages.NoCase, Post("misc/get-case.php", ("case_id", "19")));
+        foreach (
+            var forged in new[]
+            {
+                $"18,18,108,{outside}",
+                $"19,18,108,{inside}",
+                $"18,19,{inside}",
+                $"18,108,{inside},{inside}",
+            }
+        )
+        {
+            var answer = Post("misc/receive-reward.php", ("id", id), ("code", key), ("inventory", forged));
+            Assert.Equal((RewardPages.DoesNotAddUp, "18,19,18,108"), (answer, backend.Account(Email).Skins));
+        }
+
+        Assert.Equal(
+            "Success",
+            Post("misc/receive-reward.php", ("id", id), ("code", key), ("inventory", $"18,108,{inside}"))
+        );
+        Assert.Equal($"18,108,{inside}", backend.Account(Email).Skins);
+    }
+
+    [Fact]
     public void It_serves_the_files_of_its_download_folder_and_nothing_beside_it()
     {
         backend.Offer("music/amount.txt", "3");

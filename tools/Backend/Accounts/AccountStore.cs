@@ -96,6 +96,15 @@ public sealed class AccountStore
             ("$skins", skins)
         ) == 1;
 
+    /// <summary>Stores the skins after a case was opened.</summary>
+    public bool ReplaceSkins(long id, string held, string skins) =>
+        Execute(
+            "UPDATE accounts SET skins = $skins WHERE id = $id AND skins = $held",
+            ("$id", id),
+            ("$held", held),
+            ("$skins", skins)
+        ) == 1;
+
     /// <summary>Stores the skins with a reward for play time added, and when it was given.</summary>
     public bool GivePlayTimeReward(long id, string held, string skins, DateTimeOffset now) =>
         Execute(

@@ -24,15 +24,16 @@ public static class SkinList
 
     public static string Join(IEnumerable<int> indices) => string.Join(',', indices);
 
-    /// <summary>What the posted list has beyond the held one, in order; null when it lacks a copy that is held.</summary>
-    public static int[]? Added(IEnumerable<int> posted, IEnumerable<int> held)
+    /// <summary>What the posted list has beyond the held one, and what it lacks of it, each in order.</summary>
+    public static (int[] Added, int[] Removed) Difference(IEnumerable<int> posted, IEnumerable<int> held)
     {
-        var extra = posted.Order().ToList();
-        foreach (var index in held)
+        var added = posted.Order().ToList();
+        var removed = new List<int>();
+        foreach (var index in held.Order())
         {
-            if (!extra.Remove(index))
-                return null;
+            if (!added.Remove(index))
+                removed.Add(index);
         }
-        return [.. extra];
+        return ([.. added], [.. removed]);
     }
 }
