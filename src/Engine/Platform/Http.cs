@@ -1,12 +1,16 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Http;
 using System.Net.NetworkInformation;
+using System.Net.Security;
+using System.Security.Cryptography;
 
 namespace Quorzel.Engine.Platform;
 
 /// <summary>
 /// Web requests, each with a time limit on the stage's real clock. Certificates are always checked, plain HTTP goes to
-/// this machine only, and a request to an empty address fails at once.
+/// this machine only, and a request to an empty address fails at once. A request may name the one certificate that it
+/// trusts, by its SHA-256 fingerprint: then no other is taken, and no authority need have signed that one.
 /// </summary>
 public sealed class Http : StageSystem
 {
@@ -17,17 +21,24 @@ public sealed class Http : StageSystem
 
     private static readonly Lazy<HttpClient> RemoteClient = new(() => MakeClient(useProxy: true));
     private static readonly Lazy<HttpClient> LoopbackClient = new(() => MakeClient(useProxy: false));
+    private static readonly ConcurrentDictionary<(bool IsLoopback, string Fingerprint), HttpClient> PinnedClients =
+        new();
 
     private readonly List<HttpCall> calls = [];
 
     public bool IsBusy => calls.Count > 0;
 
-    public static HttpCall Get(string address, float timeLimitSeconds = PageSeconds) =>
-        Send(HttpMethod.Get, address, null, timeLimitSeconds);
+    /// <param name="certificate">The fingerprint of the only certificate to trust; empty for the usual checks.</param>
+    public static HttpCall Get(string address, float timeLimitSeconds = PageSeconds, string certificate = "") =>
+        Send(HttpMethod.Get, address, null, timeLimitSeconds, certificate);
 
     /// <summary>Posts a form whose fields keep their order.</summary>
-    public static HttpCall Post(string address, IEnumerable<KeyValuePair<string, string>> fields) =>
-        Send(HttpMethod.Post, address, new FormUrlEncodedContent(fields), PageSeconds);
+    /// <inheritdoc cref="Get" path="/param[@name='certificate']"/>
+    public static HttpCall Post(
+        string address,
+        IEnumerable<KeyValuePair<string, string>> fields,
+        string certificate = ""
+    ) => Send(HttpMethod.Post, address, new FormUrlEncodedContent(fields), PageSeconds, certificate);
 
     /// <summary>Whether a request to the address stands a chance, as far as can be told without sending one.</summary>
     public static bool CanReach(string address) =>
@@ -37,7 +48,13 @@ public sealed class Http : StageSystem
 
     protected internal override void Shutdown() => calls.ForEach(static call => call.Abandon());
 
-    private static HttpCall Send(HttpMethod method, string address, HttpContent? content, float timeLimitSeconds)
+    private static HttpCall Send(
+        HttpMethod method,
+        string address,
+        HttpContent? content,
+        float timeLimitSeconds,
+        string certificate
+    )
     {
         if (Allowed(address) is not { } uri)
             return new HttpCall(
@@ -47,7 +64,7 @@ public sealed class Http : StageSystem
             );
 
         var request = new HttpRequestMessage(method, uri) { Content = content };
-        var call = new HttpCall((uri.IsLoopback ? LoopbackClient : RemoteClient).Value, request, timeLimitSeconds);
+        var call = new HttpCall(ClientFor(uri, certificate), request, timeLimitSeconds);
         Stage.Current.Get<Http>().calls.Add(call);
         return call;
     }
@@ -58,17 +75,37 @@ public sealed class Http : StageSystem
             ? uri
             : null;
 
-    private static HttpClient MakeClient(bool useProxy) =>
-        new(
-            new SocketsHttpHandler
+    private static HttpClient ClientFor(Uri uri, string certificate)
+    {
+        if (certificate == "")
+            return (uri.IsLoopback ? LoopbackClient : RemoteClient).Value;
+
+        var fingerprint = certificate.Replace(":", "").Replace(" ", "").ToUpperInvariant();
+        return PinnedClients.GetOrAdd(
+            (uri.IsLoopback, fingerprint),
+            key => MakeClient(useProxy: !key.IsLoopback, key.Fingerprint)
+        );
+    }
+
+    private static HttpClient MakeClient(bool useProxy, string fingerprint = "")
+    {
+        var handler = new SocketsHttpHandler
+        {
+            UseProxy = useProxy,
+            UseCookies = false,
+            AutomaticDecompression = DecompressionMethods.All,
+        };
+        if (fingerprint != "")
+            handler.SslOptions = new SslClientAuthenticationOptions
             {
-                UseProxy = useProxy,
-                UseCookies = false,
-                AutomaticDecompression = DecompressionMethods.All,
-            }
-        )
+                RemoteCertificateValidationCallback = (_, presented, _, _) =>
+                    presented is not null
+                    && Convert.ToHexString(presented.GetCertHash(HashAlgorithmName.SHA256)) == fingerprint,
+            };
+        return new(handler)
         {
             Timeout = System.Threading.Timeout.InfiniteTimeSpan,
             MaxResponseContentBufferSize = LargestAnswerBytes,
         };
+    }
 }

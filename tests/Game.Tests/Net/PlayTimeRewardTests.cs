@@ -25,4 +25,17 @@ public class PlayTimeRewardTests
         ann.Until(() => LoginData.notifyAboutSkin == 12);
         Assert.EndsWith("inventory=3%2C3%2C12", server.Requests.Last());
     }
+
+    [Fact]
+    public void A_granted_skin_is_told_on_the_next_title_in_place_of_the_reason_for_leaving()
+    {
+        using var ann = Peer.StartSinglePlayer();
+        ann.Do(() => LoginData.notifyAboutSkin = 12);
+
+        ann.Leave();
+
+        Assert.True(ann.Ui().Shows("New skin arrived!"));
+        Assert.False(ann.Ui().Shows("Disconnected"));
+        Assert.Equal(0, ann.Get(() => LoginData.notifyAboutSkin));
+    }
 }

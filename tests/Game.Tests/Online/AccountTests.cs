@@ -133,13 +133,7 @@ public sealed class AccountTests : IDisposable
         Assert.Equal([$"?email={EmailInForm}&amount=1200", $"?email={EmailInForm}&amount=250"], browser.Queries);
     }
 
-    /// <summary>Gives what the message area holds once the screen has stopped working.</summary>
-    private string Submit(string button)
-    {
-        Player.Click(button);
-        peer.Until(() => !LoginSystemUI.Instance!.IsWorking);
-        return peer.Get(() => LoginSystemUI.Instance!.errorMessage);
-    }
+    private string Submit(string button) => peer.Submit(button);
 
     private sealed class Browser : IBrowser
     {

@@ -2,6 +2,8 @@ namespace Quorzel.Tests.Online;
 
 public sealed class BackendTests : IDisposable
 {
+    private const int NoAnswer = 0;
+
     private readonly StandInServer server = new();
     private readonly Peer peer = new();
 
@@ -64,6 +66,37 @@ public sealed class BackendTests : IDisposable
                 )
             );
         peer.Step(0.1f);
+
+        Assert.Equal([heard], peer.LogLines);
+    }
+
+    [Theory]
+    [InlineData(200, "Success True 2")]
+    [InlineData(503, "ProtocolError False 0")]
+    [InlineData(NoAnswer, "ConnectionError False 0")]
+    public void An_error_status_is_never_a_success_whatever_its_body_says_and_silence_ends_in_time(
+        int status,
+        string heard
+    )
+    {
+        if (status == NoAnswer)
+            server.NeverAnswer("update-balance.php");
+        else
+            server.Answer("update-balance.php", "Success|done", status);
+
+        peer.LaunchWith(server, withScenes: false)
+            .Do(() =>
+                NetworkAction.Post(
+                    new Entity("host").Add<LoginData>(),
+                    "update-balance.php",
+                    [],
+                    answer =>
+                        Log.Info(
+                            $"{answer.Result} {NetworkAction.IsSuccess(answer)} {NetworkAction.FieldsOf(answer).Length}"
+                        )
+                )
+            );
+        peer.Step(Http.PageSeconds + 1f, frameSeconds: 0.25f);
 
         Assert.Equal([heard], peer.LogLines);
     }

@@ -12,13 +12,35 @@ public static class OnlineSteps
     /// </summary>
     public static Peer LaunchWith(this Peer peer, StandInServer server, bool withScenes = true)
     {
-        var (stage, address) = (peer.Launch(withScenes).Stage, server.Address);
-        peer.Do(() => Services.Current.backend = address);
+        var address = server.Address;
+        return peer.LaunchWith(() => Services.Current.backend = address, () => server.IsStalling, withScenes);
+    }
+
+    /// <summary>As with the stand-in; the services file names our own backend, its certificate and its key.</summary>
+    public static Peer LaunchWith(this Peer peer, LocalBackend backend, bool withScenes = true)
+    {
+        var (address, certificate, key) = (backend.Address, backend.Fingerprint, backend.Settings.RequestKey);
+        return peer.LaunchWith(
+            () =>
+                (Services.Current.backend, Services.Current.backendCertificate, Services.Current.requestKey) = (
+                    address,
+                    certificate,
+                    key
+                ),
+            () => !backend.IsRunning,
+            withScenes
+        );
+    }
+
+    private static Peer LaunchWith(this Peer peer, Action setUp, Func<bool> isStalling, bool withScenes)
+    {
+        var stage = peer.Launch(withScenes).Stage;
+        peer.Do(setUp);
         peer.Group.Stepped += () =>
         {
-            for (var waits = 0; !stage.IsQuitRequested && stage.Get<Http>().IsBusy && !server.IsStalling; waits++)
+            for (var waits = 0; !stage.IsQuitRequested && stage.Get<Http>().IsBusy && !isStalling(); waits++)
             {
-                Assert.True(waits < MostWaits, "The stand-in has not answered.");
+                Assert.True(waits < MostWaits, "The server has not answered.");
                 Thread.Sleep(1);
                 stage.Tick(0f);
             }
@@ -31,6 +53,14 @@ public static class OnlineSteps
         peer.Until(() => Scene.Current.Name == "login");
         peer.Step();
         return peer;
+    }
+
+    /// <summary>Presses a button of the account screen, and gives what the message area holds once it has stopped working.</summary>
+    public static string Submit(this Peer peer, string button)
+    {
+        peer.Ui().Click(button);
+        peer.Until(() => !LoginSystemUI.Instance!.IsWorking);
+        return peer.Get(() => LoginSystemUI.Instance!.errorMessage);
     }
 
     public static void WriteFile(this Peer peer, string path, string text)

@@ -17,7 +17,12 @@ public static class NetworkAction
         Action<HttpAnswer> result
     ) =>
         Await(
-            () => Http.Post(Address(page), fields.Select(field => KeyValuePair.Create(field.header, field.data))),
+            () =>
+                Http.Post(
+                    Address(page),
+                    fields.Select(field => KeyValuePair.Create(field.header, field.data)),
+                    Certificate
+                ),
             result
         );
 
@@ -25,7 +30,7 @@ public static class NetworkAction
         host.Run(GetCoroutine(page, result));
 
     public static IEnumerable<Wait> GetCoroutine(string page, Action<HttpAnswer> result) =>
-        Await(() => Http.Get(Address(page)), result);
+        Await(() => Http.Get(Address(page), certificate: Certificate), result);
 
     /// <summary>An error status is never a success, whatever its body says.</summary>
     public static bool IsSuccess(HttpAnswer answer) => answer.Succeeded && answer.Text.Contains(SuccessMark);
@@ -43,7 +48,7 @@ public static class NetworkAction
         var answer = new HttpAnswer(HttpResult.DataProcessingError, "The path leads out of its folder.");
         if (DataFolder.StaysInside(path))
         {
-            var call = Http.Get(Address(page), Http.DownloadSeconds);
+            var call = Http.Get(Address(page), Http.DownloadSeconds, Certificate);
             yield return call.Done;
             answer = call.Answer.Succeeded ? Store(call.Answer, path) : call.Answer;
         }
@@ -61,7 +66,7 @@ public static class NetworkAction
         Action<bool>? result = null
     )
     {
-        var call = Http.Get(Address(page + file));
+        var call = Http.Get(Address(page + file), certificate: Certificate);
         yield return call.Done;
         if (!call.Answer.Succeeded || Json.TryRead<DownloadDirectories>(call.Answer.Text)?.paths is not { } entries)
         {
@@ -86,6 +91,8 @@ public static class NetworkAction
     }
 
     private static string Address(string page) => Services.Current.BackendPage(page);
+
+    private static string Certificate => Services.Current.backendCertificate;
 
     private static IEnumerable<Wait> Await(Func<HttpCall> send, Action<HttpAnswer> result)
     {

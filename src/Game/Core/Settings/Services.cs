@@ -4,6 +4,7 @@ namespace Quorzel;
 public sealed class Services
 {
     public string backend = "";
+    public string backendCertificate = "";
     public string clockSource = "";
     public string downloadPage = "";
     public string site = "";

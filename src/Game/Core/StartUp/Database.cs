@@ -21,7 +21,9 @@ public sealed class Database : Component
         if (Account.SkinToNotify != 0)
         {
             StartUpNews.Notice(TranslationManager.Do(TextKeys.NewSkin));
-            Account.SkinToNotify = 0;
+            // The network component starts after this one, and keeps back the reason of a disconnection while the mark
+            // stands, so that the reason does not cover the news.
+            After(0f, () => Account.SkinToNotify = 0);
         }
 
         if (!welcomed)

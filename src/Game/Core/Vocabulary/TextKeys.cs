@@ -41,6 +41,7 @@ public static class TextKeys
     public static readonly TextKey MapEditor = new("Map Editor");
     public static readonly TextKey Max = new("Max.");
     public static readonly TextKey New = new("New");
+    public static readonly TextKey NewItem = new("New item arrived!");
     public static readonly TextKey NewSkin = new("New skin arrived!");
     public static readonly TextKey NoMaps = new("No maps found");
     public static readonly TextKey NoEditableMaps = new(

@@ -37,7 +37,14 @@ public sealed class LoginData : Component
     public void InitializeData(string[] fields)
     {
         Account.SignIn(fields[LoginAnswer.UserName], fields[LoginAnswer.Email], fields[LoginAnswer.UserId]);
-        SkinsManager.ReloadInventory(this, _ => { });
+        SkinsManager.ReloadInventory(
+            this,
+            isReloaded =>
+            {
+                if (isReloaded)
+                    GoldSkins.GrantGoldSkins(this);
+            }
+        );
         MoneySettings.GetNetworkMoney(this);
         MoveToMenu();
     }

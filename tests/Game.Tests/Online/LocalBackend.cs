@@ -1,0 +1,62 @@
+using System.Net;
+using Quorzel.Backend;
+
+namespace Quorzel.Tests.Online;
+
+/// <summary>Our own backend, running in the tests' process on a free loopback port, with a clock that only a test moves.</summary>
+public sealed class LocalBackend : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("backend-test-");
+    private readonly StringWriter console = new();
+    private BackendHost? host;
+
+    public LocalBackend() =>
+        host = BackendHost.Start(new BackendOptions(folder.FullName, IPAddress.Loopback, 0), Clock, console);
+
+    public SteppedTime Clock { get; } = new();
+
+    public string Address => Running.Address;
+    public string Fingerprint => Running.Fingerprint;
+    public BackendSettings Settings => Running.Services.Settings;
+
+    /// <summary>What it told its operator.</summary>
+    public string Console => $"{console}";
+
+    public bool IsRunning => host is not null;
+
+    private BackendHost Running => host ?? throw new InvalidOperationException("The backend has been stopped.");
+
+    public StoredAccount Account(string email) => Running.Services.Store.FindByEmail(email)!;
+
+    /// <summary>Puts skins into an account, as the market would.</summary>
+    public void Give(string email, string skins) =>
+        Running.Services.Store.ReplaceSkins(Account(email).Id, Account(email).Skins, skins);
+
+    /// <summary>The text of the latest mail in its outbox.</summary>
+    public string LastMail() =>
+        File.ReadAllText(Directory.GetFiles(Path.Combine(folder.FullName, RecoveryMail.Outbox)).Order().Last());
+
+    /// <summary>Every file that it keeps, as text.</summary>
+    public IEnumerable<string> Files() =>
+        Directory.GetFiles(folder.FullName, "*", SearchOption.AllDirectories).Select(File.ReadAllText);
+
+    /// <summary>Puts a file among those that the game downloads.</summary>
+    public void Offer(string path, string text)
+    {
+        var file = new FileInfo(Path.Combine(folder.FullName, DownloadFolder.Name, path));
+        file.Directory!.Create();
+        File.WriteAllText(file.FullName, text);
+    }
+
+    public void Stop()
+    {
+        host?.Dispose();
+        host = null;
+    }
+
+    public void Dispose()
+    {
+        Stop();
+        folder.Delete(recursive: true);
+    }
+}
