@@ -37,13 +37,16 @@ public sealed record SkinItem
     /// <summary>The family's name, then the item's, as lists, inspectors and the market's search show it.</summary>
     public string DisplayName => $"{GetSkinData().familyName} {ItemName.getName(itemId)}";
 
-    public static int FitOf(int itemId) =>
-        ItemType.getType(itemId) switch
+    public static int FitOf(int itemId) => ClothingFit(ItemType.getType(itemId)) ?? itemId;
+
+    /// <summary>The one slot of all hats, of all shirts or of all pants; null for another category.</summary>
+    public static int? ClothingFit(int category) =>
+        category switch
         {
             ItemType.Hat => HatFit,
             ItemType.Shirt => ShirtFit,
             ItemType.Pants => PantsFit,
-            _ => itemId,
+            _ => null,
         };
 
     /// <summary>Whether a row of that fit is worn as clothing rather than drawn over a held item.</summary>

@@ -6,15 +6,14 @@ namespace Quorzel;
 /// </summary>
 public sealed class SkinsSetup : StageSetup
 {
-    /// <summary>An item's type is the thousands of its id.</summary>
-    private const int ItemIdsPerType = 1000;
-
     public override void Prepare(Stage stage)
     {
         Account.ReloadSkins = (host, told) =>
             SkinsManager.ReloadInventory(host, isReloaded => told(isReloaded ? SkinsManager.SkinsInventory : null));
         StartingClothes.Equipped = type =>
-            SkinsManager.GetSkinViaFit(SkinItem.FitOf(type * ItemIdsPerType), out var row) ? row.itemId : ItemIds.None;
+            SkinItem.ClothingFit(type) is { } fit && SkinsManager.GetSkinViaFit(fit, out var row)
+                ? row.itemId
+                : ItemIds.None;
         StartingClothes.IsSkin = piece =>
             SkinsStat.skinItems.Any(row => row.itemId == piece && SkinItem.IsClothing(row.fit));
     }
