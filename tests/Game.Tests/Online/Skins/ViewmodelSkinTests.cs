@@ -76,6 +76,29 @@ public sealed class ViewmodelSkinTests : IDisposable
         Assert.False(peer.Get(() => SkinsManager.GetSkinViaFit(1, out _)));
     }
 
+    [Theory]
+    [InlineData(SkinType.Projecture)]
+    [InlineData(SkinType.Texture)]
+    [InlineData(SkinType.TextureProjecture)]
+    [InlineData(SkinType.Model)]
+    public void A_family_whose_pictures_or_model_are_missing_leaves_the_item_plain(SkinType type)
+    {
+        var (picture, showsPattern, mounted) = peer.Get(() =>
+        {
+            var rifle = Create(Rifle.ToString(), model => model.Get<ViewmodelSkin>().ignoreStart = true);
+            rifle
+                .Get<ViewmodelSkin>()
+                .Apply(new SkinData("Lost", "textures/skins/lost/", type, SkinRarity.rare, ""), Rifle);
+            return (
+                rifle.Child("model").Get<MeshRenderer>().Material?.Texture,
+                rifle.Child("model/skin").IsActive,
+                rifle.Child("model/skinModel").Children.Count
+            );
+        });
+
+        Assert.Equal((null, false, 0), (picture, showsPattern, mounted));
+    }
+
     [Fact]
     public void Every_family_has_its_icon_and_every_held_row_the_pictures_that_its_family_draws_with()
     {
@@ -148,6 +171,7 @@ public sealed class ViewmodelSkinTests : IDisposable
 
     private static string Folder(string path) => path[..(path.LastIndexOf('/') + 1)];
 
-    private static Entity Create(string name) =>
-        HeldItems.CreateModel(Rifle, new Entity("hand"), name) ?? throw new InvalidOperationException("no rifle");
+    private static Entity Create(string name, Action<Entity>? setUp = null) =>
+        HeldItems.CreateModel(Rifle, new Entity("hand"), name, setUp)
+        ?? throw new InvalidOperationException("no rifle");
 }
