@@ -11,6 +11,9 @@ public sealed class Clothes : SavedPlayerComponent, IBreathingFilter
 
     public Clothes() => rules = new ClothesRules(this);
 
+    /// <summary>On the master: what this character wears if it has no saved clothes.</summary>
+    private Outfit starting = Outfit.Starting;
+
     /// <summary>On the master: the grid, the piece that now provides it, and that piece's state.</summary>
     public event Action<int, int, string>? onClothesChanged;
 
@@ -52,6 +55,7 @@ public sealed class Clothes : SavedPlayerComponent, IBreathingFilter
                 PlayerSettings.hairColor,
                 PlayerSettings.arm
             );
+            OfferStartingClothes();
             load();
             return;
         }
@@ -178,6 +182,11 @@ public sealed class Clothes : SavedPlayerComponent, IBreathingFilter
         tellAllCustom(setFace, setHair, setSkinColor, setHairColor, setArm);
     }
 
+    /// <summary>Comes before the owner's request to load, so that a new character is dressed in the owner's clothing skins.</summary>
+    [RemoteCall(Allow.OwnerToMaster)]
+    public void tellStartingClothes(int setShirt, int setPants, int setHat) =>
+        starting = StartingClothes.Admit(setShirt, setPants, setHat);
+
     [RemoteCall(Allow.OwnerToMaster)]
     public void loadAllClothing() => GrantLoad();
 
@@ -250,7 +259,7 @@ public sealed class Clothes : SavedPlayerComponent, IBreathingFilter
 
     protected override void Restore(string serial)
     {
-        Wear(Outfit.Parse(serial));
+        Wear(serial == "" ? starting : Outfit.Parse(serial));
         rules.FitPockets();
         loaded = true;
         TellOwner(tellLoadedClothes, loaded);
@@ -262,6 +271,15 @@ public sealed class Clothes : SavedPlayerComponent, IBreathingFilter
         (shirt, pants, hat, backpack, vest) = (outfit.Shirt, outfit.Pants, outfit.Hat, outfit.Backpack, outfit.Vest);
         (hatState, item, state) = (outfit.HatState ?? hatState, ItemIds.None, "");
         View.RPC(nameof(tellAllClothes), RpcTarget.All, Everything);
+    }
+
+    private void OfferStartingClothes()
+    {
+        var (shirt, pants, hat) = StartingClothes.Offer();
+        if (RpcNetwork.IsMasterClient)
+            tellStartingClothes(shirt, pants, hat);
+        else
+            AskMaster(tellStartingClothes, shirt, pants, hat);
     }
 
     private void Announce(string message, int worn, int piece, string sound)

@@ -24,7 +24,8 @@ public static class HeldItems
     public static bool IsBow(int id) => id is ItemIds.HuntingBow or ItemIds.CompoundBow;
 
     /// <summary>The item's model without its behaviour, on the hand's layer; null for an item that has none.</summary>
-    public static Entity? CreateModel(int id, Entity hand, string name)
+    /// <param name="setUp">Runs before the model's components start.</param>
+    public static Entity? CreateModel(int id, Entity hand, string name, Action<Entity>? setUp = null)
     {
         return FindTemplate(id)?.Instantiate(hand, Strip);
 
@@ -33,6 +34,7 @@ public static class HeldItems
             model.Name = name;
             model.Find<Useable>()?.DestroyNow();
             model.SetLayerOfSubtree(hand.Layer);
+            setUp?.Invoke(model);
         }
     }
 
