@@ -6,7 +6,7 @@ namespace Quorzel;
 /// <summary>
 /// The editor's object panel: it places the asset chosen in its <see cref="AssetBrowser"/> where the pointer points, and
 /// holds the level's objects in a hierarchy view, the transform gizmo's tools and an inspector of the selected object.
-/// Every change it makes is a step of its history.
+/// Every change that it makes is a step of its history, made by <see cref="ObjectEdits"/>.
 /// </summary>
 public sealed class EditorSpawnUI : Component
 {
@@ -20,6 +20,7 @@ public sealed class EditorSpawnUI : Component
     private static AssetBrowser? browser;
 
     private readonly CommandHistory history = new();
+    private ObjectEdits edits = null!;
     private SidePanel left = null!;
     private SidePanel right = null!;
     private Hit? hit;
@@ -81,7 +82,7 @@ public sealed class EditorSpawnUI : Component
         BindSidePanels();
         UpdateFiles();
         BindTools();
-        history.Changed += OnHistoryChanged;
+        edits = new ObjectEdits(history, gizmo, hierarchy, inspector);
     }
 
     public void Open()
@@ -123,13 +124,8 @@ public sealed class EditorSpawnUI : Component
     /// <summary>Places the chosen asset at a point of the world, as the gizmo's only target.</summary>
     public void OnColliding(Vector3 point)
     {
-        if (selection is null || LevelObjects.CreateObject(selection.Path, point) is not { } made)
-            return;
-
-        if (ObjectPresence.Placed(made) is { } placed)
-            history.Record(placed);
-        gizmo.SetTarget(made);
-        Guarded(() => hierarchy.Select(made));
+        if (selection is not null)
+            edits.Place(selection, point);
     }
 
     public void OnTransformSelected(Entity target, bool multiple) => hierarchy.Select(target, multiple);
@@ -153,41 +149,10 @@ public sealed class EditorSpawnUI : Component
     }
 
     /// <summary>Deletes the main target, and its navigation flag if it carries one.</summary>
-    public void Delete()
-    {
-        if (gizmo.MainTarget is not { } target)
-            return;
-
-        Guarded(() => hierarchy.Deselect(target));
-        gizmo.RemoveTarget(target);
-        if (ObjectPresence.Deleting(target) is { } deleting)
-            history.Do(deleting);
-        else
-            target.Destroy();
-        inspector.Inspect(gizmo.MainTarget);
-    }
+    public void Delete() => edits.Delete();
 
     /// <summary>Copies each target that is a level object, and holds the copies in their place.</summary>
-    public void Duplicate()
-    {
-        var copies = new List<Entity>();
-        foreach (var target in gizmo.Targets.ToArray())
-        {
-            if (target.Find<Link>() is null || target.Parent is null)
-                continue;
-
-            gizmo.RemoveTarget(target);
-            if (ObjectCopies.Copy(target) is { } copy)
-                copies.Add(copy);
-        }
-        if (copies.Count == 0)
-            return;
-
-        history.Record(new CommandGroup("Duplicate", [.. copies.Select(ObjectPresence.Placed).OfType<IEditCommand>()]));
-        hierarchy.Refresh();
-        for (var i = 0; i < copies.Count; i++)
-            Guarded(() => hierarchy.Select(copies[i], add: i > 0));
-    }
+    public void Duplicate() => edits.Duplicate();
 
     public void UpdateMoveTool()
     {
@@ -330,26 +295,4 @@ public sealed class EditorSpawnUI : Component
 
     private void ShowToolIcon(string button, string icon) =>
         window.Object(button).Children[0].FindBelow<Picture>()?.SetImage(icon);
-
-    /// <summary>Undo and redo may have switched objects off or on, or moved them.</summary>
-    private void OnHistoryChanged()
-    {
-        foreach (var target in gizmo.Targets.Where(target => !target.IsActiveInHierarchy).ToArray())
-            gizmo.RemoveTarget(target);
-        gizmo.RefreshHandle();
-        hierarchy.Refresh();
-    }
-
-    /// <summary>The hierarchy view's faults are logged, and what the panel was doing goes on.</summary>
-    private static void Guarded(Action action)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception exception)
-        {
-            DebugBrindlock.LogError($"The hierarchy view: {exception.Message}");
-        }
-    }
 }
