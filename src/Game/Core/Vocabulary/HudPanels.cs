@@ -185,8 +185,7 @@ public static class HudPanels
         private static IEnumerable<object> ChatRows() => Enumerable.Range(0, NetworkChat.HistoryLength).Cast<object>();
     }
 
-    /// <summary>The warnings that both the vitals on the HUD and the status window show.</summary>
-    /// <summary>What the HUD and the status panel have in common.</summary>
+    /// <summary>What the vitals on the HUD and the status window have in common: gauges, the figure and warnings.</summary>
     public static class VitalsDisplay
     {
         public const string HealthGauge = "Health";

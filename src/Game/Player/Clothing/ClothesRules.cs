@@ -67,6 +67,14 @@ internal sealed class ClothesRules(Clothes clothes)
             SpawnItems.dropItem(clothes.hat, Items.DropPoint);
     }
 
+    /// <summary>After a load: each grid of pockets takes the size of its piece, and a new character unpacks its loadout.</summary>
+    public void FitPockets()
+    {
+        foreach (var (grid, id) in PocketedPieces)
+            Items.FitPockets(grid, id);
+        Items.UnpackLoadout();
+    }
+
     /// <summary>The state that the piece is worn with, or null for a piece that a client has not just used up.</summary>
     private string? AdmittedState(int type, int piece, string pieceState)
     {
@@ -75,13 +83,5 @@ internal sealed class ClothesRules(Clothes clothes)
             return null;
 
         return used?.state ?? (piece == ItemIds.None ? "" : pieceState);
-    }
-
-    /// <summary>After a load: each grid of pockets takes the size of its piece, and a new character unpacks its loadout.</summary>
-    public void FitPockets()
-    {
-        foreach (var (grid, id) in PocketedPieces)
-            Items.FitPockets(grid, id);
-        Items.UnpackLoadout();
     }
 }
