@@ -12,28 +12,10 @@ internal sealed class NetServer
     /// <summary>How long a client that was sent away has to collect its last messages.</summary>
     private const float FarewellSeconds = 5f;
 
-    /// <summary>
-    /// Beyond this, a client is told only now and then of calls of which only the newest matters: a distant figure that
-    /// moves a little later costs a home connection far less than one that moves on every step.
-    /// </summary>
-    private const float FarMetres = 100f;
-
-    /// <summary>At <see cref="FarMetres"/>; twice as far, twice as long, up to <see cref="LongestFarCallSeconds"/>.</summary>
-    private const float FarCallSeconds = 0.5f;
-
-    /// <summary>Where a figure is a few pixels tall, and eases from one place to the next.</summary>
-    private const float LongestFarCallSeconds = 2f;
-
-    /// <summary>How often held calls are looked through; each client at its own moment, so that no frame does all.</summary>
-    private const float HeldReviewSeconds = FarCallSeconds;
-
-    /// <summary>Multiples of it, modulo 1, fall evenly between those before.</summary>
-    private const float GoldenFraction = 0.618034f;
-
     private readonly NetSession session;
     private readonly NetSocket socket;
     private readonly NetWriter writer = new();
-    private readonly List<Guest> guests = [];
+    private readonly List<ServerGuest> guests = [];
     private int lastClientId;
 
     public NetServer(NetSession session)
@@ -63,11 +45,7 @@ internal sealed class NetServer
     {
         foreach (var guest in guests)
         {
-            if (Clock.Real >= guest.NextHeldReview)
-            {
-                guest.Held.SendDue(guest.Link, Clock.Real);
-                guest.NextHeldReview = Clock.Real + HeldReviewSeconds;
-            }
+            guest.SendDueCalls();
             guest.Link.Flush();
         }
         socket.Send(elapsedSeconds);
@@ -117,12 +95,12 @@ internal sealed class NetServer
         var least = isEarly ? ClientStanding.Admitted : ClientStanding.InWorld;
         foreach (var guest in guests)
         {
-            if (guest.Standing < least || guest.Connection == except || IsOutside(guest, call.Within))
+            if (guest.Standing < least || guest.Connection == except || CallReach.IsOutside(guest, call.Within))
                 continue;
-            if (call.LatestOf is { } kind && FarCallDelay(guest, netObject) is > 0f and var delay)
+            if (call.LatestOf is { } kind && CallReach.FarCallDelay(guest, netObject) is > 0f and var delay)
                 guest.Held.Hold(netObject.Id, kind, message, Clock.Real + delay);
             else
-                SendAbout(guest, netObject.Id, message);
+                guest.SendAbout(netObject.Id, message);
         }
     }
 
@@ -134,7 +112,7 @@ internal sealed class NetServer
     )
     {
         if (Find(target) is { Standing: not ClientStanding.Gone } guest)
-            SendAbout(guest, netObject.Id, WriteCall(netObject, origin, payload));
+            guest.SendAbout(netObject.Id, WriteCall(netObject, origin, payload));
     }
 
     public void AnnounceSpawn(NetObject spawned)
@@ -150,7 +128,7 @@ internal sealed class NetServer
         Broadcast(writer.Begin(MessageKind.Despawn).Count(id).Written, ClientStanding.InWorld);
     }
 
-    private Guest? Find(NetworkConnection client)
+    private ServerGuest? Find(NetworkConnection client)
     {
         foreach (var guest in guests)
         {
@@ -165,16 +143,15 @@ internal sealed class NetServer
         do lastClientId = lastClientId % NetObjects.HighestClientId + 1;
         while (Find(new NetworkConnection(lastClientId)) is not null);
 
-        var guest = new Guest(link, new NetworkConnection(lastClientId))
+        var guest = new ServerGuest(link, new NetworkConnection(lastClientId))
         {
             Deadline = Clock.Real + AdmissionSeconds,
-            NextHeldReview = Clock.Real + HeldReviewSeconds * Staggering(lastClientId),
         };
         guests.Add(guest);
         link.Send(writer.Begin(MessageKind.Welcome).Connection(guest.Connection).Written);
     }
 
-    private void Read(Guest guest)
+    private void Read(ServerGuest guest)
     {
         try
         {
@@ -188,7 +165,7 @@ internal sealed class NetServer
         }
     }
 
-    private void Handle(Guest guest, ref NetReader message)
+    private void Handle(ServerGuest guest, ref NetReader message)
     {
         switch ((MessageKind)message.Byte())
         {
@@ -210,7 +187,7 @@ internal sealed class NetServer
         }
     }
 
-    private void Spawn(Guest guest, SpawnMessage spawn)
+    private void Spawn(ServerGuest guest, SpawnMessage spawn)
     {
         var isAllowed =
             guest.Standing == ClientStanding.InWorld
@@ -223,7 +200,7 @@ internal sealed class NetServer
             guest.Link.Send(writer.Begin(MessageKind.Despawn).Count(spawn.Id).Written);
     }
 
-    private void ShowWorld(Guest guest)
+    private void ShowWorld(ServerGuest guest)
     {
         if (guest.Standing != ClientStanding.Admitted)
             return;
@@ -236,14 +213,14 @@ internal sealed class NetServer
         }
     }
 
-    private static void SendBufferedCall(Guest guest, NetObject netObject)
+    private static void SendBufferedCall(ServerGuest guest, NetObject netObject)
     {
         if (netObject.BufferedCall is { } call)
             guest.Link.Send(call);
     }
 
     /// <summary>Departures are reported from here, so that no handler sees the client list change under it.</summary>
-    private void Review(Guest guest)
+    private void Review(ServerGuest guest)
     {
         if (Clock.Real > guest.Deadline)
             guest.Link.Close();
@@ -269,49 +246,5 @@ internal sealed class NetServer
             if (guest.Standing >= least && guest.Connection != except)
                 guest.Link.Send(message);
         }
-    }
-
-    /// <summary>
-    /// 0 for a client near the object. Its client's own object, such as its player, stands for where the client is; without
-    /// one, it is near all.
-    /// </summary>
-    private static float FarCallDelay(Guest guest, NetObject netObject)
-    {
-        if (guest.Eye is not { } eye || !eye.Exists())
-            return 0f;
-
-        var metres = Vector3.Distance(eye.Transform.Position, netObject.Transform.Position);
-        return metres > FarMetres ? MathF.Min(FarCallSeconds * metres / FarMetres, LongestFarCallSeconds) : 0f;
-    }
-
-    /// <summary>A fraction from 0 to 1 that spreads clients over the frames, however many come and go.</summary>
-    private static float Staggering(int clientId) => clientId * GoldenFraction % 1f;
-
-    private static bool IsOutside(Guest guest, Vicinity? vicinity) =>
-        vicinity is { } place
-        && guest.Eye is { } eye
-        && eye.Exists()
-        && Vector3.DistanceSquared(eye.Transform.Position, place.Point) > place.Metres * place.Metres;
-
-    private static void SendAbout(Guest guest, int id, ReadOnlySpan<byte> message)
-    {
-        guest.Held.SendFor(id, guest.Link);
-        guest.Link.Send(message);
-    }
-
-    private sealed record Guest(NetLink Link, NetworkConnection Connection)
-    {
-        public ClientStanding Standing { get; set; } = ClientStanding.Connected;
-
-        /// <summary>The real time at which the link is cut.</summary>
-        public float Deadline { get; set; }
-
-        /// <summary>The first object that the client made.</summary>
-        public NetObject? Eye { get; set; }
-
-        /// <summary>The real time at which its held calls are next looked through.</summary>
-        public float NextHeldReview { get; set; }
-
-        public HeldCalls Held { get; } = new();
     }
 }

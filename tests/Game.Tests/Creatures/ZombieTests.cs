@@ -88,6 +88,30 @@ public class ZombieTests
         ann.Until(() => !zombie.Get<Zombie>().agro, 1f);
     }
 
+    /// <summary>Of all that a player wears, only the vest guards a blow that lands on no limb in particular.</summary>
+    [Fact]
+    public void A_vest_takes_its_share_off_a_zombies_blow_and_a_shirt_none()
+    {
+        using var ann = Peer.StartSinglePlayer();
+        var zombie = ann.Spawn(Civilian, At(0f, 60f));
+        var blow = ann.Get(() => ZombieNumbers.Current.PlayerDamage);
+        Assert.Equal((int)blow, ann.Get(() => Maul(zombie)));
+
+        Wardrobe.PutOn(ann, ann, ItemIds.PoliceVest);
+        var vest = ann.Get(() => ArmorStats.getArmor(ItemIds.PoliceVest));
+        Assert.Equal((int)(blow * vest), ann.Get(() => Maul(zombie)));
+    }
+
+    /// <summary>The health that one blow costs the local player.</summary>
+    private static int Maul(Entity zombie)
+    {
+        var before = Player.life.humanoid.limbs.GetOverallHealth();
+        var mauler = zombie.Get<Zombie>();
+        mauler.target = Player.model;
+        mauler.askMaul(RpcNetwork.LocalPlayer);
+        return before - Player.life.humanoid.limbs.GetOverallHealth();
+    }
+
     [Fact]
     public void A_noise_draws_those_in_range_to_the_nearest_point_and_the_search_ends()
     {

@@ -140,6 +140,12 @@ public static class HudPanels
     {
         public static readonly PanelKey Panel = new("Status_Panel");
         public static readonly WidgetKey OverallText = new("Overall_Text");
+
+        /// <summary>Each limb's bar and reading, named as the limb is.</summary>
+        public static readonly WidgetFamily LimbBar = new("{0}_Bar", [Limbs]);
+        public static readonly WidgetFamily LimbText = new("{0}_Text", [Limbs]);
+
+        private static IEnumerable<object> Limbs() => ["LeftLeg", "RightLeg", "LeftArm", "RightArm", "Head", "Torso"];
     }
 
     public static class StartGame
@@ -179,13 +185,44 @@ public static class HudPanels
         private static IEnumerable<object> ChatRows() => Enumerable.Range(0, NetworkChat.HistoryLength).Cast<object>();
     }
 
-    /// <summary>The warnings that both the vitals on the HUD and the status window show.</summary>
+    /// <summary>What the vitals on the HUD and the status window have in common: gauges, the figure and warnings.</summary>
     public static class VitalsDisplay
     {
+        public const string HealthGauge = "Health";
+        public const string FoodGauge = "Starve";
+        public const string WaterGauge = "Thirst";
+        public const string SicknessGauge = "Radiation";
+        public const string StaminaGauge = "Energy";
+
+        /// <summary>A gauge's bar and its reading, by the gauge's name.</summary>
+        public static readonly WidgetFamily GaugeBar = new("{0}_Bar", [Gauges]);
+        public static readonly WidgetFamily GaugeText = new("{0}_Text", [Gauges]);
+
+        public static readonly WidgetKey LeftLegFigure = new("lleg");
+        public static readonly WidgetKey RightLegFigure = new("rleg");
+        public static readonly WidgetKey LeftArmFigure = new("lhand");
+        public static readonly WidgetKey RightArmFigure = new("rhand");
+        public static readonly WidgetKey HeadFigure = new("head");
+        public static readonly WidgetKey TorsoFigure = new("torso");
+
+        /// <summary>The body's figure, a picture for each limb, in the order in which limbs are numbered.</summary>
+        public static readonly WidgetKey[] FigureParts =
+        [
+            LeftLegFigure,
+            RightLegFigure,
+            LeftArmFigure,
+            RightArmFigure,
+            HeadFigure,
+            TorsoFigure,
+        ];
+
         public static readonly WidgetKey BleedImage = new("Bleed_Image");
         public static readonly WidgetKey FoodImage = new("Food_Image");
         public static readonly WidgetKey LegImage = new("Leg_Image");
         public static readonly WidgetKey RadImage = new("Rad_Image");
         public static readonly WidgetKey WaterImage = new("Water_Image");
+
+        private static IEnumerable<object> Gauges() =>
+            [HealthGauge, FoodGauge, WaterGauge, SicknessGauge, StaminaGauge];
     }
 }

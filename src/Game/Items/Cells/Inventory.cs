@@ -4,8 +4,8 @@ namespace Quorzel;
 
 /// <summary>
 /// The older inventory: a table of cells with a weight limit, changed by the master and told to the owner cell by cell.
-/// The running game never loads it, and it takes no request until it is loaded. Its screens hear of it through
-/// <see cref="CellNews"/>.
+/// The running game never loads it, and it takes no request until it is loaded; what a load fills it with is
+/// <see cref="CellStock"/>'s. Its screens hear of it through <see cref="CellNews"/>.
 /// </summary>
 public sealed class Inventory : Component
 {
@@ -16,6 +16,9 @@ public sealed class Inventory : Component
     private const float ScatterMetres = 1.5f;
 
     private readonly CellTable table = new();
+    private readonly CellStock stock;
+
+    public Inventory() => stock = new CellStock(this, table);
 
     /// <summary>By column and row; null until it is sized.</summary>
     public ClientItem[,]? items => table.Cells;
@@ -170,10 +173,7 @@ public sealed class Inventory : Component
         if (!IsInUse)
             return;
 
-        if (serial == "")
-            StartAnew();
-        else
-            Restore(serial);
+        stock.Fill(serial);
         syncWeight();
         loaded = true;
         View.TellOwner(nameof(tellLoadedInventory), true);
@@ -245,33 +245,6 @@ public sealed class Inventory : Component
 
         useItem(x, y, amount);
         syncItem(x, y);
-    }
-
-    private void StartAnew()
-    {
-        resize(
-            BagSize.getWidth(BagSize.NoGrid),
-            BagSize.getHeight(BagSize.NoGrid),
-            BagSize.getCapacity(BagSize.NoGrid)
-        );
-        if (ServerSetting.IsTutorial)
-        {
-            tryAddItem(ItemIds.AssaultRifle, 1, $"30_{ItemIds.CurvedMagazine}_-1_-1_-1_1_y_1_");
-            tryAddItem(ItemIds.Rag, 5);
-            tryAddItem(ItemIds.Splint, 1);
-        }
-        InventorySave.TakeStartingKit(View.IsMine).ForEach(item => tryAddItem(item.id, item.amount, item.state));
-    }
-
-    private void Restore(string serial)
-    {
-        var saved = CellText.Read(serial);
-        resize(saved.Width, saved.Height, saved.Capacity);
-        foreach (var (index, cell) in saved.Cells.Index())
-        {
-            Put(index % width, index / width, cell);
-            table.Weigh(WeightOf(cell));
-        }
     }
 
     /// <summary>A stack falls one unit at a time, but money in one heap.</summary>

@@ -40,7 +40,8 @@ public sealed class Clothes : SavedPlayerComponent, IBreathingFilter
 
     protected override (Action, Action<string>) LoadRequests => (loadAllClothing, loadAllClothingFromSerial);
 
-    private object[] Everything =>
+    /// <summary>In the order of <see cref="tellAllClothes"/>.</summary>
+    internal object[] Everything =>
         [face, shirt, pants, hat, hair, backpack, vest, item, state, skinColor, hairColor, arm, hatState];
 
     public void DoStart()
@@ -222,7 +223,7 @@ public sealed class Clothes : SavedPlayerComponent, IBreathingFilter
     [RemoteCall(Allow.OwnerToAll)]
     public void tellHat(int setHat, string setHatState)
     {
-        if (RpcNetwork.IsMasterClient && !Admit(ItemType.Hat, setHat, ref setHatState))
+        if (RpcNetwork.IsMasterClient && !rules.Admit(ItemType.Hat, setHat, ref setHatState))
             return;
 
         if (RpcNetwork.IsMasterClient)
@@ -230,7 +231,7 @@ public sealed class Clothes : SavedPlayerComponent, IBreathingFilter
         (hat, hatState) = (setHat, setHatState);
         Redraw();
         if (RpcNetwork.IsMasterClient)
-            ConfirmToOwner();
+            rules.ConfirmToOwner();
     }
 
     [RemoteCall(Allow.OwnerToAll)]
@@ -298,7 +299,7 @@ public sealed class Clothes : SavedPlayerComponent, IBreathingFilter
     {
         if (RpcNetwork.IsMasterClient)
         {
-            if (!Admit(type, piece, ref pockets))
+            if (!rules.Admit(type, piece, ref pockets))
                 return;
             rules.TakeOff(grid, worn);
         }
@@ -309,30 +310,7 @@ public sealed class Clothes : SavedPlayerComponent, IBreathingFilter
             return;
 
         onClothesChanged?.Invoke(grid, piece, pockets);
-        ConfirmToOwner();
-    }
-
-    /// <summary>
-    /// The owner has worn the piece since it asked, but an answer to an earlier refusal may still be on its way and would
-    /// take it off again there; the outfit as it now is, sent after that answer, has the last word.
-    /// </summary>
-    private void ConfirmToOwner()
-    {
-        if (!View.IsMine && View.Owner.IsActive)
-            View.RPC(nameof(tellAllClothes), View.Owner, Everything);
-    }
-
-    /// <summary>Since a refused message has already reached the others, a refusal sets them right again.</summary>
-    private bool Admit(int type, int piece, ref string pieceState)
-    {
-        if (rules.Admit(type, piece, pieceState) is { } admitted)
-        {
-            pieceState = admitted;
-            return true;
-        }
-
-        View.RPC(nameof(tellAllClothes), RpcTarget.Others, Everything);
-        return false;
+        rules.ConfirmToOwner();
     }
 
     private void Redraw()

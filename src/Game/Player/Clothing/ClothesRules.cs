@@ -2,8 +2,8 @@ namespace Quorzel;
 
 /// <summary>
 /// What the master does as pieces go on and come off: a client may put on only what it has just used up, and with the
-/// state that the master knows; a piece that comes off falls to the ground with its pockets, and a hat goes back into the
-/// inventory.
+/// state that the master knows, and a refused piece comes off again everywhere; a piece that comes off falls to the
+/// ground with its pockets, and a hat goes back into the inventory.
 /// </summary>
 internal sealed class ClothesRules(Clothes clothes)
 {
@@ -18,14 +18,30 @@ internal sealed class ClothesRules(Clothes clothes)
             (PlayerInventory.VEST, clothes.vest),
         ];
 
-    /// <summary>The state that the piece is worn with, or null for a piece that a client has not just used up.</summary>
-    public string? Admit(int type, int piece, string pieceState)
+    /// <summary>
+    /// Whether the piece may go on, and the state that it is worn with. Since a refused message has already reached the
+    /// others, a refusal sets them right again.
+    /// </summary>
+    public bool Admit(int type, int piece, ref string pieceState)
     {
-        var used = Outfit.IsOfType(piece, type) ? Items.TakeUsedItem(piece) : null;
-        if (used is null && piece != ItemIds.None && !clothes.View.IsMine)
-            return null;
+        if (AdmittedState(type, piece, pieceState) is { } admitted)
+        {
+            pieceState = admitted;
+            return true;
+        }
 
-        return used?.state ?? (piece == ItemIds.None ? "" : pieceState);
+        clothes.View.RPC(nameof(Clothes.tellAllClothes), RpcTarget.Others, clothes.Everything);
+        return false;
+    }
+
+    /// <summary>
+    /// The owner has worn the piece since it asked, but an answer to an earlier refusal may still be on its way and would
+    /// take it off again there; the outfit as it now is, sent after that answer, has the last word.
+    /// </summary>
+    public void ConfirmToOwner()
+    {
+        if (!clothes.View.IsMine && clothes.View.Owner.IsActive)
+            clothes.View.RPC(nameof(Clothes.tellAllClothes), clothes.View.Owner, clothes.Everything);
     }
 
     /// <summary>The piece falls to the ground with what is in its pockets.</summary>
@@ -57,5 +73,15 @@ internal sealed class ClothesRules(Clothes clothes)
         foreach (var (grid, id) in PocketedPieces)
             Items.FitPockets(grid, id);
         Items.UnpackLoadout();
+    }
+
+    /// <summary>The state that the piece is worn with, or null for a piece that a client has not just used up.</summary>
+    private string? AdmittedState(int type, int piece, string pieceState)
+    {
+        var used = Outfit.IsOfType(piece, type) ? Items.TakeUsedItem(piece) : null;
+        if (used is null && piece != ItemIds.None && !clothes.View.IsMine)
+            return null;
+
+        return used?.state ?? (piece == ItemIds.None ? "" : pieceState);
     }
 }

@@ -13,5 +13,8 @@ internal static class WornArmor
             _ => Of(worn.shirt) * Of(worn.vest),
         };
 
+    /// <summary>What the vest leaves of a blow that lands on no limb in particular, as a factor.</summary>
+    public static float OfVest(Clothes worn) => Of(worn.vest);
+
     private static float Of(int piece) => piece == ItemIds.None ? 1f : ArmorStats.getArmor(piece);
 }

@@ -25,6 +25,10 @@ public static class Combat
     public static float Softened(float damage, Player victim, int limb) =>
         damage * Frailty(victim) * victim.Get<Clothes>().ArmorOf(limb);
 
+    /// <summary>What is left of a creature's blow, which lands on no limb in particular, after the victim's skill and vest.</summary>
+    public static float SoftenedByVest(float damage, Player victim) =>
+        damage * Frailty(victim) * WornArmor.OfVest(victim.Get<Clothes>());
+
     /// <summary>The creature of that view, if it is alive.</summary>
     public static AI? FindCreature(int viewId) =>
         RpcView.Find(viewId)?.Find<AI>() is { dead: false } creature ? creature : null;

@@ -1,8 +1,8 @@
 namespace Quorzel;
 
 /// <summary>
-/// What every creature has: health, one pending thinking step, and the stuns and knock-outs of <see cref="CreatureDaze"/>.
-/// The master decides and tells all peers, which run the timers by themselves.
+/// What every creature has: health, one pending thinking step, the stuns and knock-outs of <see cref="CreatureDaze"/>, and
+/// the end of <see cref="CreatureDeath"/>. The master decides and tells all peers, which run the timers by themselves.
 /// </summary>
 public abstract class AI : Component, ICreatureVictim
 {
@@ -87,7 +87,7 @@ public abstract class AI : Component, ICreatureVictim
         lastReason = reason;
         health -= amount;
         if (health < 1)
-            Kill();
+            CreatureDeath.Kill(this, DropLoot);
         else if (daze.KnocksOut(amount, health))
             rpcViewAI.RPC(nameof(tellUnconscious), RpcTarget.All);
         else if (!daze.IsReeling)
@@ -231,17 +231,7 @@ public abstract class AI : Component, ICreatureVictim
     /// <summary>Once the level is ready and the creature stands among the others.</summary>
     protected virtual void Begin() => DoAIStart();
 
-    protected virtual void DropLoot()
-    {
-        if (Rng.Chance(chanceDrop))
-            return;
-
-        for (var drops = Draws.Count(minDrops, maxDrops); drops > 0; drops--)
-        {
-            foreach (var item in Loot.ItemsOf(Loot.getLoot(loot)))
-                SpawnItems.dropItem(item, Transform.Position);
-        }
-    }
+    protected virtual void DropLoot() => CreatureDeath.DropLoot(this);
 
     /// <summary>Replaces the pending step.</summary>
     protected void ThinkIn(float leastSeconds, float mostSeconds) =>
@@ -309,13 +299,5 @@ public abstract class AI : Component, ICreatureVictim
         agent.speed = speed * Rng.Range(SlowestPace, FastestPace);
         searchId = SpawnAnimals.idBuffer++;
         setupServer();
-    }
-
-    private void Kill()
-    {
-        var factor = SpawnAnimals.IsContested ? 0.5f : 1f;
-        rpcViewAI.RPC(nameof(tellDead), RpcTarget.All);
-        After(factor * Rng.Range(respawnMin, respawnMax), respawn);
-        DropLoot();
     }
 }

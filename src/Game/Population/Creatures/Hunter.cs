@@ -35,6 +35,20 @@ public abstract class Hunter : AI
     /// <summary>It hunts, or walks to a noise.</summary>
     internal bool IsBusy => agro || search;
 
+    /// <summary>Stunned or knocked out, it only waits; on its feet, it thinks as its kind does.</summary>
+    public sealed override void tick()
+    {
+        if (dead)
+            return;
+        if (unconscious || stunned)
+        {
+            ThinkWhileDown();
+            return;
+        }
+
+        ThinkAwake();
+    }
+
     public override void attract(Vector3 point)
     {
         if (!dead && !agro)
@@ -83,6 +97,9 @@ public abstract class Hunter : AI
         if (search != value)
             rpcViewAI.RPC(nameof(tellSearch), RpcTarget.All, value);
     }
+
+    /// <summary>One thinking step of a hunter that is alive and on its feet, which schedules the next.</summary>
+    protected abstract void ThinkAwake();
 
     /// <summary>The first thought comes at a random moment, so that creatures placed together do not think together.</summary>
     internal void ThinkFirst() => ThinkIn(0f, pace.FirstMostSeconds);

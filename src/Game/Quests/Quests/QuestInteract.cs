@@ -13,8 +13,8 @@ public sealed class QuestInteract : Component
     /// <summary>What <see cref="inExZone"/> holds while no extraction zone counts down.</summary>
     public const int NoZone = -1;
 
-    /// <summary>The version of stored quest logs, which is part of their key.</summary>
-    public const int QUESTS_VERSION = 1;
+    /// <summary>The version of stored quest logs, which is part of their key; the save slots keep it.</summary>
+    public const int QUESTS_VERSION = Savedata.QUESTS_VERSION;
 
     /// <summary>Who gives the quests of a raid, which are handed in to nobody.</summary>
     public const string RaidSource = "game";

@@ -4,9 +4,9 @@ using Quorzel.Engine.Physics;
 namespace Quorzel;
 
 /// <summary>
-/// The editor's object panel: a browser of the placeable assets by resource folder, with a name search, which places the
-/// chosen one where the pointer points; the level's objects in a hierarchy view; the transform gizmo's tools; and an
-/// inspector of the selected object. Every change it makes is a step of its history.
+/// The editor's object panel: it places the asset chosen in its <see cref="AssetBrowser"/> where the pointer points, and
+/// holds the level's objects in a hierarchy view, the transform gizmo's tools and an inspector of the selected object.
+/// Every change that it makes is a step of its history, made by <see cref="ObjectEdits"/>.
 /// </summary>
 public sealed class EditorSpawnUI : Component
 {
@@ -17,7 +17,10 @@ public sealed class EditorSpawnUI : Component
 
     private static readonly LayerMask DefaultLayers = ~LayerMask.Of(Layers.IgnoreRaycast);
 
+    private static AssetBrowser? browser;
+
     private readonly CommandHistory history = new();
+    private ObjectEdits edits = null!;
     private SidePanel left = null!;
     private SidePanel right = null!;
     private Hit? hit;
@@ -29,15 +32,15 @@ public sealed class EditorSpawnUI : Component
     public static bool active { get; private set; }
 
     /// <summary>For each resource folder, in its order, the placeable templates found under it; found once.</summary>
-    public static IReadOnlyList<IReadOnlyList<EditorAsset>> assets { get; private set; } = [];
+    public static IReadOnlyList<IReadOnlyList<EditorAsset>> assets => AssetBrowser.Assets;
 
     /// <summary>The folder shown: its path, or empty at the top level.</summary>
-    public static string currentFolder { get; private set; } = "";
+    public static string currentFolder => browser?.Folder ?? "";
 
     /// <summary>Its index, or −1 at the top level.</summary>
-    public static int folderId { get; private set; } = -1;
+    public static int folderId => browser?.FolderId ?? -1;
 
-    public static string searchPattern { get; private set; } = "";
+    public static string searchPattern => browser?.Search ?? "";
 
     /// <summary>The asset chosen for placing; the selection button shows its name, or "-".</summary>
     public static EditorAsset? selection
@@ -69,23 +72,17 @@ public sealed class EditorSpawnUI : Component
     public void Initialize()
     {
         TakeGizmo();
-        currentFolder = "";
-        folderId = -1;
-        if (assets.Count == 0)
-            assets = EditorAssets.Load();
-
         Content.Instantiate(ObjectPanel.Screen, Entity);
         window = ZizarovuManager.Require(ObjectPanel.Panel);
         window.ManualInitialization();
-        var search = window.Widget<TextField>(ObjectPanel.SearchInput);
-        search.Text = searchPattern = "";
-        search.Changed += OnSearch;
+        browser = new AssetBrowser(window, asset => selection = asset);
+        browser.Start();
 
         MakeHierarchyAndInspector();
         BindSidePanels();
         UpdateFiles();
         BindTools();
-        history.Changed += OnHistoryChanged;
+        edits = new ObjectEdits(history, gizmo, hierarchy, inspector);
     }
 
     public void Open()
@@ -120,51 +117,15 @@ public sealed class EditorSpawnUI : Component
     public void ClearHistory() => history.Clear();
 
     /// <summary>Rebuilds the asset browser: the folders at the top level, or one folder's assets that match the search.</summary>
-    public void UpdateFiles()
-    {
-        var content = window.Object(ObjectPanel.AssetsContent);
-        foreach (var slot in content.Children.ToArray())
-            slot.Destroy();
-        content.Parent?.Find<ScrollView>()?.Offset = Vector2.Zero;
+    public void UpdateFiles() => browser?.Show();
 
-        if (folderId < 0)
-        {
-            for (var i = 0; i < ResourcesBrindlock.resourcesPaths.Count; i++)
-            {
-                var (folder, index) = (ResourcesBrindlock.resourcesPaths[i], i);
-                AddSlot(folder.Name, ObjectPanel.FolderIcon, () => OpenFolder(folder.Path, index));
-            }
-            return;
-        }
-
-        AddSlot("Back", ObjectPanel.BackIcon, () => OpenFolder("", -1));
-        foreach (var asset in EditorAssets.Matching(assets[folderId], searchPattern))
-        {
-            var slot = AddSlot(asset.Name, ObjectPanel.FolderIcon, () => selection = asset);
-            if (AssetIcons.Of(asset) is { } painted)
-            {
-                var picture = slot.AllBelow<Picture>().ElementAt(1);
-                (picture.Texture, picture.Color) = (painted, Color.White);
-            }
-        }
-    }
-
-    public void OnSearch(string text)
-    {
-        searchPattern = text;
-        UpdateFiles();
-    }
+    public void OnSearch(string text) => browser?.Filter(text);
 
     /// <summary>Places the chosen asset at a point of the world, as the gizmo's only target.</summary>
     public void OnColliding(Vector3 point)
     {
-        if (selection is null || LevelObjects.CreateObject(selection.Path, point) is not { } made)
-            return;
-
-        if (ObjectPresence.Placed(made) is { } placed)
-            history.Record(placed);
-        gizmo.SetTarget(made);
-        Guarded(() => hierarchy.Select(made));
+        if (selection is not null)
+            edits.Place(selection, point);
     }
 
     public void OnTransformSelected(Entity target, bool multiple) => hierarchy.Select(target, multiple);
@@ -188,41 +149,10 @@ public sealed class EditorSpawnUI : Component
     }
 
     /// <summary>Deletes the main target, and its navigation flag if it carries one.</summary>
-    public void Delete()
-    {
-        if (gizmo.MainTarget is not { } target)
-            return;
-
-        Guarded(() => hierarchy.Deselect(target));
-        gizmo.RemoveTarget(target);
-        if (ObjectPresence.Deleting(target) is { } deleting)
-            history.Do(deleting);
-        else
-            target.Destroy();
-        inspector.Inspect(gizmo.MainTarget);
-    }
+    public void Delete() => edits.Delete();
 
     /// <summary>Copies each target that is a level object, and holds the copies in their place.</summary>
-    public void Duplicate()
-    {
-        var copies = new List<Entity>();
-        foreach (var target in gizmo.Targets.ToArray())
-        {
-            if (target.Find<Link>() is null || target.Parent is null)
-                continue;
-
-            gizmo.RemoveTarget(target);
-            if (ObjectCopies.Copy(target) is { } copy)
-                copies.Add(copy);
-        }
-        if (copies.Count == 0)
-            return;
-
-        history.Record(new CommandGroup("Duplicate", [.. copies.Select(ObjectPresence.Placed).OfType<IEditCommand>()]));
-        hierarchy.Refresh();
-        for (var i = 0; i < copies.Count; i++)
-            Guarded(() => hierarchy.Select(copies[i], add: i > 0));
-    }
+    public void Duplicate() => edits.Duplicate();
 
     public void UpdateMoveTool()
     {
@@ -363,44 +293,6 @@ public sealed class EditorSpawnUI : Component
         }
     }
 
-    private void OpenFolder(string path, int index)
-    {
-        (currentFolder, folderId) = (path, index);
-        UpdateFiles();
-    }
-
-    private Entity AddSlot(string text, string icon, Action clicked)
-    {
-        var slot = window.Spawn(ObjectPanel.SlotTemplate, window.Object(ObjectPanel.AssetsContent));
-        slot.Name = text;
-        slot.FindBelow<Label>()!.Text = text;
-        slot.AllBelow<Picture>().ElementAt(1).SetImage(icon);
-        slot.Get<Button>().Clicked += clicked;
-        return slot;
-    }
-
     private void ShowToolIcon(string button, string icon) =>
         window.Object(button).Children[0].FindBelow<Picture>()?.SetImage(icon);
-
-    /// <summary>Undo and redo may have switched objects off or on, or moved them.</summary>
-    private void OnHistoryChanged()
-    {
-        foreach (var target in gizmo.Targets.Where(target => !target.IsActiveInHierarchy).ToArray())
-            gizmo.RemoveTarget(target);
-        gizmo.RefreshHandle();
-        hierarchy.Refresh();
-    }
-
-    /// <summary>The hierarchy view's faults are logged, and what the panel was doing goes on.</summary>
-    private static void Guarded(Action action)
-    {
-        try
-        {
-            action();
-        }
-        catch (Exception exception)
-        {
-            DebugBrindlock.LogError($"The hierarchy view: {exception.Message}");
-        }
-    }
 }

@@ -13,8 +13,8 @@ internal sealed class HudVitals
     public HudVitals(ZizarovuPanel window)
     {
         this.window = window;
-        foreach (var gauge in new[] { "Health", "Starve", "Thirst", "Radiation", "Energy" })
-            window.Object($"{gauge}_Text").IsActive = !ServerSetting.IsHardcore;
+        foreach (var reading in HudPanels.VitalsDisplay.GaugeText.Names)
+            window.Object(reading).IsActive = !ServerSetting.IsHardcore;
         ShowWarnings();
     }
 
@@ -22,7 +22,12 @@ internal sealed class HudVitals
     {
         var body = Player.life.humanoid;
         var (health, most) = (body.limbs.GetOverallHealth(), body.limbs.GetMaxHealth());
-        VitalsDisplay.ShowGauge(window, "Health", (float)health / most, $"{Life.Full * health / most}%");
+        VitalsDisplay.ShowGauge(
+            window,
+            HudPanels.VitalsDisplay.HealthGauge,
+            (float)health / most,
+            $"{Life.Full * health / most}%"
+        );
         VitalsDisplay.ShowFigure(window, body);
 
         if (Sun.vision != Sun.GreyVision)

@@ -5,28 +5,37 @@ internal static class VitalsDisplay
 {
     private const int WarnBelow = 25;
 
-    /// <summary>In the order of <see cref="Limb"/>.</summary>
-    private static readonly string[] FigureParts = ["lleg", "rleg", "lhand", "rhand", "head", "torso"];
     private static readonly Color Ruined = new(1f, 0f, 0f);
 
     public static void ShowFigure(ZizarovuPanel panel, HumanoidLimbs body)
     {
-        foreach (var (part, limb) in FigureParts.Zip(body.limbs))
+        foreach (var (part, limb) in HudPanels.VitalsDisplay.FigureParts.Zip(body.limbs))
             panel.Widget<Picture>(part).Color = Ruined.LerpTo(Color.White, limb.Share());
     }
 
-    public static void ShowGauge(ZizarovuPanel panel, string name, float share, string text)
+    /// <param name="gauge">One of the gauges of <see cref="HudPanels.VitalsDisplay"/>.</param>
+    public static void ShowGauge(ZizarovuPanel panel, string gauge, float share, string text) =>
+        ShowGauge(
+            panel,
+            HudPanels.VitalsDisplay.GaugeBar.Of(gauge),
+            HudPanels.VitalsDisplay.GaugeText.Of(gauge),
+            share,
+            text
+        );
+
+    /// <param name="reading">The label of the gauge's text, where the panel has one.</param>
+    public static void ShowGauge(ZizarovuPanel panel, string bar, string reading, float share, string text)
     {
-        panel.Widget<Picture>($"{name}_Bar").Fill = share;
-        panel.FindObject($"{name}_Text")?.Get<Label>().Text = text;
+        panel.Widget<Picture>(bar).Fill = share;
+        panel.FindObject(reading)?.Get<Label>().Text = text;
     }
 
     public static void ShowLevels(ZizarovuPanel panel, Life life)
     {
-        Show("Starve", life.food);
-        Show("Thirst", life.water);
-        Show("Radiation", life.sickness);
-        Show("Energy", life.stamina);
+        Show(HudPanels.VitalsDisplay.FoodGauge, life.food);
+        Show(HudPanels.VitalsDisplay.WaterGauge, life.water);
+        Show(HudPanels.VitalsDisplay.SicknessGauge, life.sickness);
+        Show(HudPanels.VitalsDisplay.StaminaGauge, life.stamina);
 
         void Show(string name, int level) => ShowGauge(panel, name, (float)level / Life.Full, $"{level}%");
     }

@@ -103,16 +103,8 @@ public sealed class Human : Hunter, IHuman
 
     public void HoldFor(int item, float seconds) => kit.HoldFor(item, seconds);
 
-    public override void tick()
+    protected override void ThinkAwake()
     {
-        if (dead)
-            return;
-        if (unconscious || stunned)
-        {
-            ThinkWhileDown();
-            return;
-        }
-
         var enemy = senses.Sense(OwnPlayer);
         if (RpcNetwork.IsMasterClient)
             conduct.Decide(enemy);

@@ -42,11 +42,9 @@ public sealed class HumanBlows(Human human, HumanNumbers numbers)
         if (Rng.Value < Vector3.Distance(Position, at) * numbers.MissPerMetre)
             return;
 
-        var vest = victim.Get<Clothes>().vest;
-        var armour = vest == ItemIds.None ? 1f : ArmorStats.getArmor(vest);
         var damage = IsGun ? GunStats.getDamage(HeldItem) : MeleeStats.getDamage(HeldItem);
         var share = Rng.Range(0f, MostShareOnPlayer);
-        var amount = (int)MathF.Round(damage * Combat.Frailty(victim.Get<Player>()) * armour * share);
+        var amount = (int)MathF.Round(Combat.SoftenedByVest(damage, victim.Get<Player>()) * share);
         var cause = IsGun ? HumanTexts.ShotBy(human.faction) : HumanTexts.BeatenBy(human.faction);
         victim.Get<Life>().damage(amount, cause, Life.AnyLimb);
         StrikeAt(at, numbers.VoiceOnPlayerChance);

@@ -55,16 +55,8 @@ public sealed class Zombie : Hunter
 
     private Vector3 Position => Transform.Position;
 
-    public override void tick()
+    protected override void ThinkAwake()
     {
-        if (dead)
-            return;
-        if (unconscious || stunned)
-        {
-            ThinkWhileDown();
-            return;
-        }
-
         var prey = will is null ? null : SearchAnimalAround(numbers.PreyMetres);
         var seesPrey = prey is not null && Reach.IsInSight(Position, prey.Transform.Position);
         if (seesPrey)

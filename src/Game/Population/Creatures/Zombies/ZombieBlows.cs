@@ -13,9 +13,8 @@ internal sealed class ZombieBlows(Zombie zombie)
         if (!MayMaul(victim))
             return;
 
-        var (life, vest) = (victim.Get<Life>(), victim.Get<Clothes>().vest);
-        var armour = vest == ItemIds.None ? 1f : ArmorStats.getArmor(vest);
-        var amount = (int)(numbers.PlayerDamage * Combat.Frailty(victim.Get<Player>()) * armour);
+        var life = victim.Get<Life>();
+        var amount = (int)Combat.SoftenedByVest(numbers.PlayerDamage, victim.Get<Player>());
         life.damage(amount, $"Killed by {zombie._mutantType}.", Life.AnyLimb);
         life.infect(ServerSetting.IsHardcore ? numbers.HardcoreInfection : numbers.Infection);
         DrawBlood(victim);

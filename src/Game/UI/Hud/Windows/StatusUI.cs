@@ -37,7 +37,13 @@ public sealed class StatusUI
         VitalsDisplay.ShowLevels(box, Player.life);
         VitalsDisplay.ShowFigure(box, body);
         foreach (var limb in Enum.GetValues<Limb>())
-            VitalsDisplay.ShowGauge(box, $"{limb}", body[limb].Share(), $"{body[limb].health}/{body[limb].maxHealth}");
+            VitalsDisplay.ShowGauge(
+                box,
+                HudPanels.Status.LimbBar.Of(limb),
+                HudPanels.Status.LimbText.Of(limb),
+                body[limb].Share(),
+                $"{body[limb].health}/{body[limb].maxHealth}"
+            );
         box.Widget<Label>(HudPanels.Status.OverallText).Text =
             $"*{body.limbs.GetOverallHealth()}/{body.limbs.GetMaxHealth()}";
     }
