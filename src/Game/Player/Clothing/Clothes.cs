@@ -282,7 +282,7 @@ public sealed class Clothes : SavedPlayerComponent, IBreathingFilter
         {
             if (!Admit(type, piece, ref pockets))
                 return;
-            rules.TakeOff(grid, worn);
+            rules.Replace(grid, worn, piece);
         }
 
         putOn();
