@@ -83,4 +83,25 @@ public class HandsTests
             bob.Get(() => (Kit.Mine.GetAllItemsAmount(ItemIds.Arrow), Kit.Mine.GetAllItemsAmount(ItemIds.Cloth)))
         );
     }
+
+    [Fact]
+    public void A_bag_put_on_over_another_drops_the_first_with_its_contents_and_says_so()
+    {
+        const string Told = "The one you wore before lies at your feet, with all it held.";
+        using var ann = Peer.StartSinglePlayer();
+        Wardrobe.PutOn(ann, ann, ItemIds.SchoolBag);
+        ann.Do(() => Kit.Mine.grids[PlayerInventory.BACKPACK].TryAddItem(new ItemHelper(ItemIds.Cloth, 1, "")));
+        ann.Step(0.5f);
+        Assert.DoesNotContain(Told, ann.Ui().Texts);
+
+        Wardrobe.PutOn(ann, ann, ItemIds.Satchel);
+        ann.Step(0.3f);
+
+        Assert.Contains(Told, ann.Ui().Texts);
+        Assert.True(
+            ann.Get(() =>
+                Kit.Dropped.Any(item => item.id == ItemIds.SchoolBag) && Player.clothes.backpack == ItemIds.Satchel
+            )
+        );
+    }
 }

@@ -69,6 +69,7 @@ public static class TextKeys
     public static readonly TextKey TradeOffer = new("trade_offer");
     public static readonly TextKey TransitHostOnly = new("transit_host_only");
     public static readonly TextKey Unban = new("Unban");
+    public static readonly TextKey WornDropped = new("worn_dropped");
     public static readonly TextKey Write = new("Write");
     public static readonly TextKey WriteToUs = new("Write to us");
 }

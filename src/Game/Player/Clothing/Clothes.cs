@@ -301,7 +301,7 @@ public sealed class Clothes : SavedPlayerComponent, IBreathingFilter
         {
             if (!rules.Admit(type, piece, ref pockets))
                 return;
-            rules.TakeOff(grid, worn);
+            rules.Replace(grid, worn, piece);
         }
 
         putOn();

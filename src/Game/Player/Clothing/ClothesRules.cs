@@ -51,6 +51,14 @@ internal sealed class ClothesRules(Clothes clothes)
             SpawnItems.drop(worn, 1, Items.ClothState(grid), Items.DropPoint);
     }
 
+    /// <summary>A piece put on over another: the old one falls with its pockets, and the wearer is told where it went.</summary>
+    public void Replace(int grid, int worn, int piece)
+    {
+        TakeOff(grid, worn);
+        if (worn != ItemIds.None && piece != ItemIds.None)
+            NetworkManager.error(TextKeys.WornDropped.Marked, ItemSheet.IconOf(worn), clothes.View.Owner);
+    }
+
     /// <summary>The hat goes back into the inventory with its state, or falls where there is no room.</summary>
     public void TakeOffHat(int hat, string hatState)
     {

@@ -124,6 +124,10 @@ public class StructureTests
         ann.Do(() => SpawnStructures.placeStructure(ItemIds.WoodenFloor, centre + Vector3.Up * 3f, Yaw, ""));
         Assert.Equal(Built(ItemIds.WoodenPillar, -3f, 0f, 3f), Try(ItemIds.WoodenPillar, On(-2.5f, 2.75f, 2.5f)));
 
+        // From the ground, at the foundation's side near a corner: nothing can hang under a slab, so it stands on top.
+        ann.MoveTo(On(-2.5f, -Deck, -6f));
+        Assert.Equal(Built(ItemIds.WoodenPillar, -3f, 0f, -3f), Try(ItemIds.WoodenPillar, On(-2.5f, -0.15f, -3f)));
+
         ann.Do(() => Ocean.level = 25f);
         Assert.Equal(Refusals.NotWaterproof, ann.Get(() => JudgeUnderfoot()));
 

@@ -31,12 +31,7 @@ internal static class StructureRules
         return kind switch
         {
             StructureKind.Floor => Floor(cell, aim, turn),
-            StructureKind.Pillar when hit.Normal.Y < LeastUpwardNormal => OnCorner(
-                cell,
-                aim,
-                PillarLevel,
-                -Cell.StoreyMetres
-            ),
+            StructureKind.Pillar when hit.Normal.Y < LeastUpwardNormal => Hanging(cell, aim, hit.Normal),
             StructureKind.Pillar => OnCorner(cell, aim, PillarLevel),
             StructureKind.Post => OnCorner(cell, aim, PostLevel),
             StructureKind.Wall => OnEdge(cell, aim, PillarLevel) ?? Verdict.Refuse(Refusals.NoPillars),
@@ -74,6 +69,17 @@ internal static class StructureRules
         (FreeNeighbour(cell, aim) ?? FreeStoreyAbove(cell)) is { } place
             ? new Verdict(place, cell.Turned(2 * turn))
             : Verdict.Refuse(Refusals.NoSupports);
+
+    /// <summary>
+    /// A pillar aimed at the underside of a piece hangs below its corner. A side face counts as the underside too, but
+    /// where nothing can hang there (below a foundation's corner is its own slab) the player aiming at the side from the
+    /// ground means the corner above, so the pillar stands on it.
+    /// </summary>
+    private static Verdict Hanging(Cell cell, Vector3 aim, Vector3 normal)
+    {
+        var hung = OnCorner(cell, aim, PillarLevel, -Cell.StoreyMetres);
+        return hung.Refusal is null || normal.Y < -LeastUpwardNormal ? hung : OnCorner(cell, aim, PillarLevel);
+    }
 
     /// <param name="foot">How far above the cell the piece begins.</param>
     private static Verdict OnCorner(Cell cell, Vector3 aim, float level, float foot = 0f)
