@@ -7,13 +7,9 @@ namespace Quorzel.Tests.Things;
 
 public sealed class RadioTests : IDisposable
 {
-    /// <summary>Synthesising the radio's own tracks takes seconds of the machine's time, however few frames pass.</summary>
-    private const float SynthesisSeconds = 3600f;
-
     private const string OnTheAir = "On the air: ";
 
-    /// <summary>Frames are quick, so that this is minutes of the machine's time.</summary>
-    /// <summary>Decoding takes the machine's time, which a busy machine gives slowly.</summary>
+    /// <summary>Synthesising and decoding take the machine's time, which a busy machine gives slowly.</summary>
     private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(60);
 
     private readonly StandInServer server = new();
@@ -35,7 +31,7 @@ public sealed class RadioTests : IDisposable
         using (var first = new Peer(folder: folder) { HasRadioTracks = false })
         {
             first.LaunchWith(server).AwaitLogin();
-            first.Until(() => RadioManager.musicLinks.Count == 6, SynthesisSeconds);
+            AwaitMachine(first, () => first.Get(() => RadioManager.musicLinks.Count) == 6, "the radio's six tracks");
 
             Assert.Equal(
                 [
@@ -124,12 +120,20 @@ public sealed class RadioTests : IDisposable
     }
 
     /// <summary>Tracks are decoded on other threads, in the machine's time rather than the game's.</summary>
-    private static void AwaitAired(Peer peer, int count, Func<bool>? until = null)
+    private static void AwaitAired(Peer peer, int count, Func<bool>? until = null) =>
+        AwaitMachine(
+            peer,
+            () => Aired(peer).Length >= count && until?.Invoke() != false,
+            $"{count} tracks on the air, and the station announced {Aired(peer).Length}"
+        );
+
+    /// <summary>Lets the game run until work on other threads is done, however many frames that takes.</summary>
+    private static void AwaitMachine(Peer peer, Func<bool> done, string what)
     {
         var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (Aired(peer).Length < count || until?.Invoke() == false)
+        while (!done())
         {
-            Assert.True(waited.Elapsed < LongestWait, $"The station announced {Aired(peer).Length} tracks.");
+            Assert.True(waited.Elapsed < LongestWait, $"Waited {LongestWait.TotalSeconds} s for {what}.");
             peer.Step();
             System.Threading.Thread.Sleep(1);
         }
