@@ -22,6 +22,24 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
 
     private static readonly string[] CommonZombies = ["civilianZombie", "farmerZombie"];
 
+    /// <summary>A soldier zombie stands so near so many kinds of thing that warn of it, so that the warning is plain.</summary>
+    private const float WarnedMetres = 40f;
+    private const int WarningKindsLeast = 3;
+    private static readonly string[] Warnings =
+    [
+        "watchtower",
+        "panelFence",
+        "crows",
+        "bones",
+        "hedgehog",
+        "barbedWire",
+        "roadBlock",
+        "warningSign",
+        "radiationSign",
+        "tankWreck",
+        "armyLorry",
+    ];
+
     /// <summary>What hangs, flies, swims or is half buried on purpose.</summary>
     private static readonly string[] NotOnTheGround =
     [
@@ -144,6 +162,21 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
         );
 
     [Fact]
+    public void Every_soldier_zombie_stands_where_something_warns_of_it() =>
+        AssertNone(() =>
+            Points("animals")
+                .Where(point => point.Name == "militaryZombie")
+                .Where(point =>
+                    Warnings.Count(warning =>
+                        Scenery()
+                            .Where(record => record.resourcesPath.EndsWith(warning))
+                            .Any(record => Vector3.Distance((Vector3)record.position, At(point)) < WarnedMetres)
+                    ) < WarningKindsLeast
+                )
+                .Select(Describe)
+        );
+
+    [Fact]
     public void The_start_bag_carries_the_tools_and_the_logs_of_a_wall() =>
         AssertNone(() =>
         {
@@ -237,6 +270,11 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
             .Where(id => id != ItemIds.None && !FromTheLand.Contains(id))
             .Concat(ShelterGear)
             .Distinct();
+
+    private static Vector3 At(Entity it) => it.Transform.Position;
+
+    private static IEnumerable<SceneObject> Scenery() =>
+        LevelObjects.levelObjects.SelectMany(list => list.sceneObjects);
 
     private static IEnumerable<int> StoredNear(Entity start) =>
         Level
