@@ -40,6 +40,9 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
         "armyLorry",
     ];
 
+    /// <summary>What a player wakes beside, which no other may be mistaken for.</summary>
+    private static readonly string[] Homes = ["buildings/cabin", "buildings/cottage", "buildings/farmhouse"];
+
     /// <summary>What hangs, flies, swims or is half buried on purpose.</summary>
     private static readonly string[] NotOnTheGround =
     [
@@ -152,6 +155,7 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
                 .Select(it => $"{Describe(it.start)}: {it.fault}")
         );
 
+    /// <summary>Near the start, and at the home that the player wakes beside rather than at a neighbour's.</summary>
     [Fact]
     public void Every_start_has_what_a_first_shelter_takes_a_short_walk_away() =>
         AssertNone(() =>
@@ -159,6 +163,13 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
                 .Select(start => (start, missing: ShelterNeeds().Except(StoredNear(start)).ToArray()))
                 .Where(it => it.missing.Length > 0)
                 .Select(it => $"{Describe(it.start)} lacks {string.Join(", ", it.missing)}")
+                .Concat(
+                    Points("players")
+                        .Where(start =>
+                            KitsNear(start).Any(kit => NearestHome(kit.Transform.Position) != NearestHome(At(start)))
+                        )
+                        .Select(start => $"{Describe(start)} wakes at another home than its kit's")
+                )
         );
 
     [Fact]
@@ -275,6 +286,20 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
 
     private static IEnumerable<SceneObject> Scenery() =>
         LevelObjects.levelObjects.SelectMany(list => list.sceneObjects);
+
+    private static Vector3 NearestHome(Vector3 from) =>
+        Scenery()
+            .Where(record => Homes.Any(record.resourcesPath.EndsWith))
+            .Select(record => (Vector3)record.position)
+            .MinBy(home => Vector3.Distance(home, from));
+
+    private static IEnumerable<Entity> KitsNear(Entity start) =>
+        Level
+            .root!.AllBelow<Storage>()
+            .Where(storage =>
+                storage.kit.Length > 0 && Vector3.Distance(At(storage.Entity), At(start)) < ShortWalkMetres
+            )
+            .Select(storage => storage.Entity);
 
     private static IEnumerable<int> StoredNear(Entity start) =>
         Level
