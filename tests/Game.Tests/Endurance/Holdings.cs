@@ -76,7 +76,15 @@ internal sealed class Holdings
             type.Assembly == typeof(Stage).Assembly || type.Assembly == typeof(GameStage).Assembly;
 
         private static bool IsContent(object value) =>
-            value is ContentCatalog or ContentNode or Template or Mesh or Texture or Engine.Animation.Clip or NavMesh or RpcHandler;
+            value
+                is ContentCatalog
+                    or ContentNode
+                    or Template
+                    or Mesh
+                    or Texture
+                    or Engine.Animation.Clip
+                    or NavMesh
+                    or RpcHandler;
 
         private void Reach(object? value, string holder)
         {
