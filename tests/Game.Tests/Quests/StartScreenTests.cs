@@ -15,10 +15,7 @@ public sealed class StartScreenTests
         using var ann = Peer.StartSinglePlayer();
         var (report, map) = ann.Get(() => (StartScreen.Text(), Maps.getName(ServerSetting.map)));
         Assert.StartsWith("Mode: \"Survival\"\nOctober ", report);
-        Assert.EndsWith(
-            $"1997\nLocation: {map}\nObjective: \nSubject: Scout Mark, Nickname: Ann\nStatus: Active",
-            report
-        );
+        Assert.EndsWith($"1997\nLocation: {map}\nSubject: Scout Mark, Nickname: Ann\nStatus: Active", report);
 
         ann.Until(() => Typed.Length > 0 && IsShown, 5f);
         ann.Until(() => Typed == report, 15f);

@@ -22,6 +22,33 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
 
     private static readonly string[] CommonZombies = ["civilianZombie", "farmerZombie"];
 
+    /// <summary>
+    /// Within so much of a player who walks up to the kit, and in sight, a lone zombie notices them: it hardly moves
+    /// without prey, so it must stand there. A walking player is noticed from 24 m; this keeps a margin.
+    /// </summary>
+    private const float NoticeMetres = 21f;
+
+    /// <summary>A soldier zombie stands so near so many kinds of thing that warn of it, so that the warning is plain.</summary>
+    private const float WarnedMetres = 40f;
+    private const int WarningKindsLeast = 3;
+    private static readonly string[] Warnings =
+    [
+        "watchtower",
+        "panelFence",
+        "crows",
+        "bones",
+        "hedgehog",
+        "barbedWire",
+        "roadBlock",
+        "warningSign",
+        "radiationSign",
+        "tankWreck",
+        "armyLorry",
+    ];
+
+    /// <summary>What a player wakes beside, which no other may be mistaken for.</summary>
+    private static readonly string[] Homes = ["buildings/cabin", "buildings/cottage", "buildings/farmhouse"];
+
     /// <summary>What hangs, flies, swims or is half buried on purpose.</summary>
     private static readonly string[] NotOnTheGround =
     [
@@ -129,11 +156,12 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
     public void Every_start_meets_a_lone_zombie_near_its_yard_and_a_group_a_walk_away() =>
         AssertNone(() =>
             Points("players")
-                .Select(start => (start, fault: ZombieFault(start.Transform.Position)))
+                .Select(start => (start, fault: ZombieFault(start)))
                 .Where(it => it.fault != "")
                 .Select(it => $"{Describe(it.start)}: {it.fault}")
         );
 
+    /// <summary>Near the start, and at the home that the player wakes beside rather than at a neighbour's.</summary>
     [Fact]
     public void Every_start_has_what_a_first_shelter_takes_a_short_walk_away() =>
         AssertNone(() =>
@@ -141,6 +169,28 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
                 .Select(start => (start, missing: ShelterNeeds().Except(StoredNear(start)).ToArray()))
                 .Where(it => it.missing.Length > 0)
                 .Select(it => $"{Describe(it.start)} lacks {string.Join(", ", it.missing)}")
+                .Concat(
+                    Points("players")
+                        .Where(start =>
+                            KitsNear(start).Any(kit => NearestHome(kit.Transform.Position) != NearestHome(At(start)))
+                        )
+                        .Select(start => $"{Describe(start)} wakes at another home than its kit's")
+                )
+        );
+
+    [Fact]
+    public void Every_soldier_zombie_stands_where_something_warns_of_it() =>
+        AssertNone(() =>
+            Points("animals")
+                .Where(point => point.Name == "militaryZombie")
+                .Where(point =>
+                    Warnings.Count(warning =>
+                        Scenery()
+                            .Where(record => record.resourcesPath.EndsWith(warning))
+                            .Any(record => Vector3.Distance((Vector3)record.position, At(point)) < WarnedMetres)
+                    ) < WarningKindsLeast
+                )
+                .Select(Describe)
         );
 
     [Fact]
@@ -238,6 +288,36 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
             .Concat(ShelterGear)
             .Distinct();
 
+    private static Vector3 At(Entity it) => it.Transform.Position;
+
+    private static IEnumerable<SceneObject> Scenery() =>
+        LevelObjects.levelObjects.SelectMany(list => list.sceneObjects);
+
+    private static Vector3 NearestHome(Vector3 from) =>
+        Scenery()
+            .Where(record => Homes.Any(record.resourcesPath.EndsWith))
+            .Select(record => (Vector3)record.position)
+            .MinBy(home => Vector3.Distance(home, from));
+
+    private static IEnumerable<Entity> KitsNear(Entity start) =>
+        Level
+            .root!.AllBelow<Storage>()
+            .Where(storage =>
+                storage.kit.Length > 0 && Vector3.Distance(At(storage.Entity), At(start)) < ShortWalkMetres
+            )
+            .Select(storage => storage.Entity);
+
+    /// <summary>Whether a player who walks up to one of the start's kits, from any side, notices <paramref name="zombie"/>.</summary>
+    private static bool IsMetAtTheKit(Entity start, Vector3 zombie) =>
+        KitsNear(start)
+            .SelectMany(kit =>
+                ((Vector3[])[Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ]).Select(side =>
+                    At(kit) + side * 1.2f
+                )
+            )
+            .Where(spot => CanWalkTo(spot, within: 0.5f, out _))
+            .Any(spot => Vector3.Distance(spot, zombie) < NoticeMetres && Reach.IsInSight(zombie, spot));
+
     private static IEnumerable<int> StoredNear(Entity start) =>
         Level
             .root!.AllBelow<Storage>()
@@ -259,8 +339,9 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
     }
 
     /// <summary>Empty, or what of the promise of <see cref="Every_start_meets_a_lone_zombie_near_its_yard_and_a_group_a_walk_away"/> fails.</summary>
-    private static string ZombieFault(Vector3 start)
+    private static string ZombieFault(Entity at)
     {
+        var start = At(at);
         var zombies = Points("animals").Where(point => point.Name.EndsWith("Zombie")).ToArray();
         var common = zombies
             .Where(point => CommonZombies.Contains(point.Name))
@@ -273,7 +354,8 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
             .Where(at => common.Count(other => Vector3.Distance(other, at) < GroupMetres) >= GroupLeast);
         var worstNear = worst.Select(point => Vector3.Distance(point.Transform.Position, start)).Min();
         return near < YardMetres ? $"a zombie {near:0} m away, in the yard"
-            : !common.Any(at => Vector3.Distance(at, start) < InSightMetres) ? $"the nearest zombie is {near:0} m away"
+            : !common.Any(zombie => IsMetAtTheKit(at, zombie))
+                ? $"no zombie notices a player at the kit; the nearest is {near:0} m away"
             : !farGroups.Any() ? "no group within a walk"
             : worstNear < SafeMetres ? $"a dangerous zombie {worstNear:0} m away"
             : "";

@@ -12,6 +12,9 @@ public static class StartScreen
 
     private const string Report =
         "Mode: \"{0}\"\nOctober {6}, 1997\nLocation: {1}\nObjective: {2}\nSubject: {3}, Nickname: {4}\nStatus: {5}";
+
+    /// <summary>No map sets the player an objective, so its line is left out rather than shown empty.</summary>
+    private const string Objective = "";
     private const string Subject = "Scout Mark";
     private const string Status = "Active";
 
@@ -27,10 +30,10 @@ public static class StartScreen
 
     public static string Text() =>
         string.Format(
-            TranslationManager.Do(Report),
+            WithoutEmptyObjective(TranslationManager.Do(Report)),
             ModeLabel(ServerSetting.mode),
             Maps.getName(ServerSetting.map),
-            "",
+            Objective,
             Subject,
             PlayerSettings.user,
             Status,
@@ -61,6 +64,10 @@ public static class StartScreen
         panel.Hide();
         SaveSystem.SetString(ShownKey, "", Profile);
     }
+
+    /// <summary>The report's lines, less the one that would name the objective, while there is none.</summary>
+    private static string WithoutEmptyObjective(string report) =>
+        Objective != "" ? report : string.Join('\n', report.Split('\n').Where(line => !line.Contains("{2}")));
 
     private static string ModeLabel(int mode) =>
         mode switch
