@@ -32,6 +32,34 @@ public sealed class SkinCatalogueTests : IDisposable
             peer.Get(() => (SkinsStat.skinItems[index].skinId, SkinsStat.skinItems[index].itemId));
     }
 
+    /// <summary>The backend keeps row numbers of its own; they must name the rows that the game draws.</summary>
+    [Fact]
+    public void The_backends_rows_are_the_games_cases_keys_and_skins()
+    {
+        var backend = new Quorzel.Backend.BackendSettings();
+        var (rows, kinds, families) = peer.Get(() =>
+            (
+                SkinsStat.skinItems.Length,
+                SkinsStat.skinItems.Select(row => row.caseType).ToArray(),
+                SkinsStat.skinItems.Select(row => row.GetSkinData().familyName).ToArray()
+            )
+        );
+
+        Assert.Equal(rows, backend.CatalogueSize);
+        Assert.All(
+            backend.Cases,
+            each => Assert.Equal((CaseType.Case, CaseType.Key), (kinds[each.Case], kinds[each.Key]))
+        );
+        int[] skins =
+        [
+            .. backend.GoldSkins,
+            .. backend.PlayTimeRewards,
+            .. backend.Cases.SelectMany(each => each.Slots.Select(slot => slot.Skin)),
+        ];
+        Assert.All(skins, index => Assert.Equal(CaseType.Skin, kinds[index]));
+        Assert.All(backend.GoldSkins, index => Assert.Equal("Gold", families[index]));
+    }
+
     [Fact]
     public void Every_row_names_its_own_index_a_family_and_an_item_that_exist()
     {
