@@ -9,6 +9,7 @@ public static class TextKeys
     public static readonly TextKey BlueprintsNone = new("blueprints_none");
     public static readonly TextKey Buy = new("Buy");
     public static readonly TextKey Cancel = new("Cancel");
+    public static readonly TextKey CaseOpeningFailed = new("Some error occured on case opening process.");
     public static readonly TextKey Continue = new("Continue");
     public static readonly TextKey Custom = new("Custom");
     public static readonly TextKey DefaultSaveStays = new("Impossible to delete default save.");
@@ -44,6 +45,9 @@ public static class TextKeys
     public static readonly TextKey NewItem = new("New item arrived!");
     public static readonly TextKey NewSkin = new("New skin arrived!");
     public static readonly TextKey NoMaps = new("No maps found");
+    public static readonly TextKey NoMatchCase = new("No match case found, can't open it.");
+    public static readonly TextKey NoMatchKey = new("No match keys found, can't open it.");
+    public static readonly TextKey NotExistingItem = new("Server gave not existing item.");
     public static readonly TextKey NoEditableMaps = new(
         "No map can be edited yet. Give a new one a name under New map and press Create."
     );

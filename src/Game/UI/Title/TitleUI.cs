@@ -23,6 +23,7 @@ public sealed class TitleUI
         _ = new ConfigureUI();
         _ = new ModUI();
         _ = new TEVUI();
+        _ = new CaseOpeningUI();
         _ = new CreditsUI();
         _ = new RaidEndUI();
         open();
