@@ -4,6 +4,7 @@ namespace Quorzel;
 public static class TextKeys
 {
     public static readonly TextKey AddressRule = new("Write the address with its port, as in localhost:7770.");
+    public static readonly TextKey Bald = new("Bald");
     public static readonly TextKey Bans = new("Bans");
     public static readonly TextKey Blueprints = new("Blueprints");
     public static readonly TextKey BlueprintsNone = new("blueprints_none");
@@ -14,8 +15,11 @@ public static class TextKeys
     public static readonly TextKey Custom = new("Custom");
     public static readonly TextKey DefaultSaveStays = new("Impossible to delete default save.");
     public static readonly TextKey Enabled = new("Enabled");
+    public static readonly TextKey Equip = new("Equip");
     public static readonly TextKey Experience = new("Experience");
     public static readonly TextKey FactionWarMode = new("factionwar_mode_des");
+    public static readonly TextKey Hair = new("Hair");
+    public static readonly TextKey HairColor = new("Hair Color");
     public static readonly TextKey Hands = new("Hands");
     public static readonly TextKey HandsFull = new("Hands full");
     public static readonly TextKey HardcoreMode = new("hardcore_mode_des");
@@ -47,6 +51,7 @@ public static class TextKeys
     public static readonly TextKey NoMaps = new("No maps found");
     public static readonly TextKey NoMatchCase = new("No match case found, can't open it.");
     public static readonly TextKey NoMatchKey = new("No match keys found, can't open it.");
+    public static readonly TextKey NoSkins = new("No skins yet");
     public static readonly TextKey NotExistingItem = new("Server gave not existing item.");
     public static readonly TextKey NoEditableMaps = new(
         "No map can be edited yet. Give a new one a name under New map and press Create."
@@ -56,6 +61,7 @@ public static class TextKeys
     public static readonly TextKey NotEnoughMoney = new("No enough money.");
     public static readonly TextKey OfflineWarning = new("Be careful, you're offline!");
     public static readonly TextKey OldVersion = new("Old version");
+    public static readonly TextKey OpenCase = new("Open the case");
     public static readonly TextKey Players = new("Players");
     public static readonly TextKey PortRule = new("The port must be a number from 1 to 65535.");
     public static readonly TextKey RecoveryAskCode = new("recovery_ask_code");
@@ -63,9 +69,12 @@ public static class TextKeys
     public static readonly TextKey RecoveryAskPassword = new("recovery_ask_password");
     public static readonly TextKey RestartGame = new("Restart game!");
     public static readonly TextKey Rotate = new("Rotate");
+    public static readonly TextKey Rotation = new("Rotation");
     public static readonly TextKey SaveNameRule = new("Incorrect save name (use A-z, 0-9)");
     public static readonly TextKey SaveNameTaken = new("Save dublicates prohibited.");
     public static readonly TextKey ShooterMode = new("shooter_mode_des");
+    public static readonly TextKey SignInForCharacter = new("Sign In to customize your character!");
+    public static readonly TextKey SkinTone = new("Skin");
     public static readonly TextKey Storage = new("Storage");
     public static readonly TextKey SurvivalMode = new("survival_mode_des");
     public static readonly TextKey Trade = new("Trade");
@@ -73,6 +82,7 @@ public static class TextKeys
     public static readonly TextKey TradeOffer = new("trade_offer");
     public static readonly TextKey TransitHostOnly = new("transit_host_only");
     public static readonly TextKey Unban = new("Unban");
+    public static readonly TextKey Unequip = new("Unequip");
     public static readonly TextKey WornDropped = new("worn_dropped");
     public static readonly TextKey Write = new("Write");
     public static readonly TextKey WriteToUs = new("Write to us");
