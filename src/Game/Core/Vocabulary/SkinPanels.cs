@@ -46,11 +46,12 @@ public static class SkinPanels
         public static readonly WidgetKey InventoryContainer = new("Inventory_Container");
         public static readonly WidgetKey ReloadButton = new("Reload_Button");
         public static readonly WidgetKey SearchField = new("Inventory_Search_InputField");
-        public static readonly WidgetKey InspectIcon = new("Inspect_Icon");
-        public static readonly WidgetKey InspectName = new("Inspect_Name");
-        public static readonly WidgetKey InspectDescription = new("Inspect_Description");
-        public static readonly WidgetKey EquipButton = new("Equip_Button");
-        public static readonly WidgetKey InspectBackButton = new("Inspect_Back_Button");
+        public static readonly WidgetKey ItemImage = new("Skin_Item_Image");
+        public static readonly WidgetKey FamilyImage = new("Skin_Item_State");
+        public static readonly WidgetKey NameText = new("Skin_Name_Text");
+        public static readonly WidgetKey DescriptionText = new("Skin_Description_Text");
+        public static readonly WidgetKey EquipButton = new("Skin_Equip_Button");
+        public static readonly WidgetKey BackButton = new("Skin_Back_Button");
     }
 
     /// <summary>The children of a tab button: its caption, and the line that shows while it is chosen.</summary>

@@ -36,6 +36,7 @@ public sealed class CharacterMenuUI
 
         CharacterPreview.Build(container.Widget<Picture>(SkinPanels.Character.CharacterView));
         usedRotation(sliderRotation.Value);
+        CharacterSkinsTab.Bind(container);
         PlayerSettings.load();
         wear();
         ShowStoredLook();
