@@ -27,6 +27,24 @@ public class PlayTimeRewardTests
     }
 
     [Fact]
+    public void A_guest_asks_for_no_reward()
+    {
+        using var server = new StandInServer();
+        using var guest = new Peer().LaunchWith(server, withScenes: false);
+        guest.Do(() =>
+        {
+            Account.IsGuest = true;
+            NetSession.Current.TryHost(0, isLoopbackOnly: true, hasOwnClient: true);
+            var runner = new Entity("runner").Add<RpcPool>();
+            runner.Run(PlayTimeReward.TryToGiveReward(runner));
+        });
+
+        guest.Step(310f, frameSeconds: 0.25f);
+
+        Assert.Empty(server.Requests);
+    }
+
+    [Fact]
     public void A_granted_skin_is_told_on_the_next_title_in_place_of_the_reason_for_leaving()
     {
         using var ann = Peer.StartSinglePlayer();

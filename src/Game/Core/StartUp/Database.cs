@@ -68,6 +68,6 @@ public sealed class Database : Component
     {
         var hasPlayed = SettingsStore.GetInt(PlayedKey) != 0;
         SettingsStore.SetInt(PlayedKey, 1);
-        StartUpNews.Notice(hasPlayed ? Texts.LABEL_WELCOME_BACK : Texts.LABEL_WELCOME);
+        StartUpNews.Greet(hasPlayed ? Texts.LABEL_WELCOME_BACK : Texts.LABEL_WELCOME);
     }
 }

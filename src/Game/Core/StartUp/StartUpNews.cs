@@ -18,11 +18,39 @@ public static class StartUpNews
     /// <summary>The game is out of date: the title gives way to the account screen, with no message yet.</summary>
     public static event Action? OutOfDate;
 
-    public static void Notice(string text) => Noticed?.Invoke(text);
+    private static readonly List<string> held = [];
+    private static string? greeting;
+
+    /// <summary>The title has opened; from now on news is told as it comes.</summary>
+    public static bool IsSettled { get; private set; }
+
+    /// <summary>
+    /// News that comes before the title opens (the Gold skins of a login arrive while the login screen still stands)
+    /// waits for it, since nobody could read it before.
+    /// </summary>
+    public static void Notice(string text)
+    {
+        if (IsSettled)
+            Noticed?.Invoke(text);
+        else
+            held.Add(text);
+    }
+
+    /// <summary>The greeting of the title, which gives way to any news that waits, so that a welcome never covers it.</summary>
+    public static void Greet(string text) => greeting = text;
 
     public static void Fail(string text) => Failed?.Invoke(text);
 
-    public static void Settle() => Log.Guard(Settled);
+    public static void Settle()
+    {
+        IsSettled = true;
+        Log.Guard(Settled);
+        var news = held.Count > 0 ? held[^1] : greeting;
+        greeting = null;
+        held.Clear();
+        if (news is not null)
+            Noticed?.Invoke(news);
+    }
 
     public static void GoOutOfDate() => Log.Guard(OutOfDate);
 }

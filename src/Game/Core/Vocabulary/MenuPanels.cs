@@ -110,6 +110,7 @@ public static class MenuPanels
     {
         public static readonly PanelKey Panel = new("Title_Panel");
         public static readonly WidgetKey BugsButton = new("Bugs_Button");
+        public static readonly WidgetKey CharacterButton = new("Character_Button");
         public static readonly WidgetKey ConfigureButton = new("Configure_Button");
         public static readonly WidgetKey CreditsButton = new("Credits_Button");
         public static readonly WidgetKey DonateButton = new("Donate_Button");

@@ -147,6 +147,18 @@ public static class Sounds
         );
     }
 
+    public static class Skins
+    {
+        /// <summary>The case's latch, as its strip starts to spin.</summary>
+        public static readonly ResourcePath<SoundClip> CaseOpen = new("Sounds/Skins/caseOpen");
+
+        /// <summary>A card of the strip passing the marker.</summary>
+        public static readonly ResourcePath<SoundClip> CaseTick = new("Sounds/Skins/caseTick");
+
+        /// <summary>The strip has stopped on the reward.</summary>
+        public static readonly ResourcePath<SoundClip> Reward = new("Sounds/Skins/reward");
+    }
+
     public static class Vehicles
     {
         public static readonly ResourcePath<SoundClip> Horn = new("Sounds/Vehicles/horn");

@@ -5,8 +5,12 @@ internal static class PlayTimeReward
 {
     private const float PlaySeconds = 300f;
 
+    /// <summary>A guest has no account to give it to, and asks for nothing.</summary>
     public static IEnumerable<Wait> TryToGiveReward(Component host)
     {
+        if (Account.IsGuest)
+            yield break;
+
         yield return Wait.RealSeconds(PlaySeconds);
         yield return Wait.Until(() => RpcNetwork.InRoom);
         NetworkAction.Get(host, "misc/get-gametime-reward.php", offer => Choose(host, offer));

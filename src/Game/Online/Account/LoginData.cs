@@ -42,7 +42,7 @@ public sealed class LoginData : Component
             isReloaded =>
             {
                 if (isReloaded)
-                    GoldSkins.GrantGoldSkins(this);
+                    SkinsManager.GrantGoldSkins(this);
             }
         );
         MoneySettings.GetNetworkMoney(this);

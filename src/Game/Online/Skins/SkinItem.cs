@@ -8,9 +8,9 @@ namespace Quorzel;
 /// </summary>
 public sealed record SkinItem
 {
-    private const int HatFit = 0;
-    private const int ShirtFit = 1;
-    private const int PantsFit = 2;
+    public const int HatFit = 0;
+    public const int ShirtFit = 1;
+    public const int PantsFit = 2;
 
     /// <param name="row">Its place in the catalogue.</param>
     public SkinItem(int itemId, int skinId, int row, CaseType caseType)

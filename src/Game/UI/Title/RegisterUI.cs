@@ -153,6 +153,9 @@ public sealed class RegisterUI : Component
     [Hears(typeof(StartUpNews), nameof(StartUpNews.Noticed))]
     private static void Notice(string text) => openError(text, Icons.Go);
 
+    [Hears(typeof(SkinsManager), nameof(SkinsManager.onMessage))]
+    private static void TellOfSkins(string text, string icon) => openError(text, icon);
+
     [Hears(typeof(StartUpNews), nameof(StartUpNews.Failed))]
     private static void Fail(string text) => openInfo(text, Icons.Error);
 

@@ -20,9 +20,11 @@ public sealed class TitleUI
         BindButtons(container);
 
         _ = new PlayUI();
+        _ = new CharacterMenuUI();
         _ = new ConfigureUI();
         _ = new ModUI();
         _ = new TEVUI();
+        _ = new CaseOpeningUI();
         _ = new CreditsUI();
         _ = new RaidEndUI();
         open();
@@ -47,6 +49,7 @@ public sealed class TitleUI
     public static void DisableAll()
     {
         PlayUI.close();
+        CharacterMenuUI.close();
         ConfigureUI.close();
         ModUI.close();
         TEVUI.Close();
@@ -65,6 +68,19 @@ public sealed class TitleUI
     {
         close();
         PlayUI.open();
+    }
+
+    /// <summary>A guest has no account to keep a character, and is asked to sign in.</summary>
+    public static void usedCharacter(GuiFrame frame)
+    {
+        if (Account.IsGuest)
+        {
+            RegisterUI.openError(TranslationManager.Do(TextKeys.SignInForCharacter), Icons.Error);
+            return;
+        }
+
+        close();
+        CharacterMenuUI.open();
     }
 
     public static void usedConfigure(GuiFrame frame)
@@ -94,6 +110,7 @@ public sealed class TitleUI
     private static void BindButtons(ZizarovuPanel panel)
     {
         panel.Bind(MenuPanels.Title.PlayButton, Texts.LABEL_PLAY, usedPlay);
+        panel.Bind(MenuPanels.Title.CharacterButton, Texts.LABEL_CHARACTER, usedCharacter);
         panel.Bind(MenuPanels.Title.ConfigureButton, Texts.LABEL_CONFIGURE, usedConfigure);
         topPanel.Bind(MenuPanels.Top.QuitButton, null, usedQuit);
         panel.Bind(MenuPanels.Title.BugsButton, Texts.LABEL_BUGS, usedBugs).Entity.IsActive =

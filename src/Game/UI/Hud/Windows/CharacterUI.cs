@@ -25,9 +25,10 @@ public sealed class CharacterUI
         view.Texture = Lens.Target;
         box.Bind(HudPanels.Character.CharacterButton, null, usedCharacter);
 
+        // The name and the clan's tag are the player's own words, and go on the label as they were typed.
         box.Widget<Label>(HudPanels.Character.NameLabel).Text = NetworkUser.WithNickname(
-            PlayerSettings.user,
-            PlayerSettings.nickname,
+            RichText.Escape(PlayerSettings.user),
+            RichText.Escape(PlayerSettings.nickname),
             PlayerSettings.friendHash
         );
         var sliderRotation = box.Widget<Slider>(HudPanels.Character.RotationSlider);
