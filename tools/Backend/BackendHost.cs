@@ -53,6 +53,7 @@ public sealed class BackendHost : IDisposable
         builder.Services.AddSingleton(services);
 
         var app = builder.Build();
+        SessionCheck.Map(app);
         DownloadFolder.Map(app, folder);
         AccountPages.Map(app);
         RecoveryPages.Map(app);

@@ -10,6 +10,8 @@ public sealed record BackendServices(
     BackendLog Log
 )
 {
+    public SessionStore Sessions { get; } = new(Store);
+
     /// <summary>Whether a request carries the key that the game is given; an unset key lets nothing through.</summary>
     public bool IsKey(string posted) => KeyCheck.Matches(posted, Settings.RequestKey);
 }
