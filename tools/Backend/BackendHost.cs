@@ -59,6 +59,7 @@ public sealed class BackendHost : IDisposable
         RecoveryPages.Map(app);
         BalancePage.Map(app);
         RewardPages.Map(app);
+        MarketPages.Map(app);
         app.Start();
 
         var bound = new Uri(

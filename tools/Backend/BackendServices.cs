@@ -12,6 +12,8 @@ public sealed record BackendServices(
 {
     public SessionStore Sessions { get; } = new(Store);
 
+    public MarketStore Market { get; } = new(Store);
+
     /// <summary>Whether a request carries the key that the game is given; an unset key lets nothing through.</summary>
     public bool IsKey(string posted) => KeyCheck.Matches(posted, Settings.RequestKey);
 }

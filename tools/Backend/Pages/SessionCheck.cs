@@ -26,6 +26,8 @@ public static class SessionCheck
         ["/update-balance.php"] = ("email", true),
         ["/misc/gametime-reward.php"] = ("id", false),
         ["/misc/receive-reward.php"] = ("id", false),
+        [$"/{MarketPages.SellPage}"] = ("user_id", false),
+        [$"/{MarketPages.BuyPage}"] = ("user_id", false),
     };
 
     public static void Map(IApplicationBuilder app) =>
