@@ -10,6 +10,9 @@ public static class SkinsManager
     /// <summary>One catalogue index for each copy owned; null until it has been loaded.</summary>
     public static List<string>? SkinsInventory { get; private set; }
 
+    /// <summary>Raised after every successful reload of the inventory.</summary>
+    public static event Action? onInventoryUpdate;
+
     /// <summary>Where the equipped skins are kept; a test puts its own here.</summary>
     public static IEquippedSkins Equipped { get; set; } = new StoredEquippedSkins();
 
@@ -58,7 +61,10 @@ public static class SkinsManager
             {
                 var inventory = NetworkAction.FieldsOf(answer).ElementAtOrDefault(LoginAnswer.Skins);
                 if (inventory is not null)
+                {
                     SkinsInventory = [.. inventory.Split(',', StringSplitOptions.RemoveEmptyEntries)];
+                    onInventoryUpdate?.Invoke();
+                }
                 result(inventory is not null);
             }
         );

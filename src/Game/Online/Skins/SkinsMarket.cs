@@ -29,6 +29,9 @@ public static class SkinsMarket
     /// <summary>A refusal to show the player, with the error icon.</summary>
     public static event Action<string>? Refused;
 
+    /// <summary>The backend has taken a sale or purchase.</summary>
+    public static event Action? Traded;
+
     /// <summary>A sale or purchase has gone through, and the lots are reloaded: the market screen starts again from its first page.</summary>
     public static event Action? LotsChanged;
 
@@ -187,6 +190,7 @@ public static class SkinsMarket
                     trade.End();
                     return;
                 }
+                Traded?.Invoke();
                 // The lot is on the market whether or not the inventory comes back, so the lots are reloaded either way.
                 SkinsManager.ReloadInventory(host, _ => trade.End());
                 ReloadAndRedraw(host);
@@ -258,6 +262,7 @@ public static class SkinsMarket
             return;
         }
 
+        Traded?.Invoke();
         // Gone from the market now, even if the reload below should fail.
         Market = [.. Market?.Where(lot => lot.Split('|').ElementAtOrDefault(LotId) != purchase.LotId) ?? []];
         LotsChanged?.Invoke();

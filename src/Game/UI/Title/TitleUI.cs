@@ -25,6 +25,7 @@ public sealed class TitleUI
         _ = new TEVUI();
         _ = new CreditsUI();
         _ = new RaidEndUI();
+        _ = new MarketUI();
         open();
         if (RaidEndUI.IsPending)
             RaidEndUI.Open();
@@ -47,6 +48,7 @@ public sealed class TitleUI
     public static void DisableAll()
     {
         PlayUI.close();
+        MarketUI.Close();
         ConfigureUI.close();
         ModUI.close();
         TEVUI.Close();
@@ -104,6 +106,14 @@ public sealed class TitleUI
             DisableAll();
             open();
         };
+        var market = topPanel.Widget<ToggleChild>(MarketPanels.Tab.MarketButton);
+        market.onClick += () =>
+        {
+            DisableAll();
+            MarketUI.Open();
+        };
+        // A guest has no skins to offer and no balance to pay with.
+        market.Entity.IsActive = !LoginData.isGuest && Services.Current.backend != "";
         panel.Bind(MenuPanels.Title.CreditsButton, null, CreditsUI.Open);
         panel.Bind(MenuPanels.Title.ModsButton, null, ModUI.open);
     }
