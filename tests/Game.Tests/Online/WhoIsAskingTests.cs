@@ -60,6 +60,27 @@ public sealed class WhoIsAskingTests : IDisposable
         Assert.Equal(bob, backend.Account(Bob));
     }
 
+    [Theory]
+    [InlineData("/update-balance.php")]
+    [InlineData("UPDATE-Balance.php")]
+    [InlineData("./update-balance.php")]
+    public void A_page_written_another_way_is_guarded_all_the_same(string page)
+    {
+        peer.LogIn(Ann, Password);
+        var bob = backend.Account(Bob);
+
+        var answer = peer.Post(
+            page,
+            ("email", Bob),
+            ("code", backend.Settings.RequestKey),
+            ("money", $"{bob.Balance - 100}"),
+            ("add_money", "-100")
+        );
+
+        Assert.NotEqual("Success", answer);
+        Assert.Equal(bob, backend.Account(Bob));
+    }
+
     [Fact]
     public void The_proof_of_a_login_lets_its_own_account_change_and_is_kept_in_no_file_or_log()
     {

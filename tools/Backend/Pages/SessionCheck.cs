@@ -1,12 +1,13 @@
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Routing;
 
 namespace Quorzel.Backend;
 
 /// <summary>
 /// Stands before every page that changes an account: the form names the account, and the request must carry the proof
 /// that its login received (<see cref="SessionStore"/>). A request with no proof, a stale one, or one of another account
-/// is refused before the page runs, so it changes nothing.
+/// is refused before the page runs, so it changes nothing. It runs after routing, and goes by the page chosen.
 /// </summary>
 public static class SessionCheck
 {
@@ -35,10 +36,8 @@ public static class SessionCheck
             async (context, next) =>
             {
                 if (
-                    HttpMethods.IsPost(context.Request.Method)
-                    && context.Request.HasFormContentType
-                    && Guarded.TryGetValue(context.Request.Path.Value ?? "", out var naming)
-                    && Refusal(context, await context.Request.ReadFormAsync(), naming) is { } refusal
+                    Guarded.TryGetValue(PageOf(context), out var naming)
+                    && Refusal(context, await Form(context), naming) is { } refusal
                 )
                 {
                     context.Response.StatusCode = StatusCodes.Status403Forbidden;
@@ -56,6 +55,15 @@ public static class SessionCheck
         var authorization = context.Request.Headers.Authorization.ToString();
         return authorization.StartsWith(Scheme, StringComparison.Ordinal) ? authorization[Scheme.Length..].Trim() : "";
     }
+
+    /// <summary>
+    /// The page that routing has chosen, whatever way its path was written, so that no spelling of a path slips past.
+    /// </summary>
+    private static string PageOf(HttpContext context) =>
+        context.GetEndpoint() is RouteEndpoint endpoint ? endpoint.RoutePattern.RawText ?? "" : "";
+
+    private static async Task<IFormCollection> Form(HttpContext context) =>
+        context.Request.HasFormContentType ? await context.Request.ReadFormAsync() : FormCollection.Empty;
 
     private static string? Refusal(HttpContext context, IFormCollection form, (string Field, bool IsEmail) naming)
     {
