@@ -60,6 +60,7 @@ public sealed class BackendHost : IDisposable
         BalancePage.Map(app);
         RewardPages.Map(app);
         MarketPages.Map(app);
+        PaymentPage.Map(app);
         app.Start();
 
         var bound = new Uri(

@@ -24,6 +24,22 @@ public static class GamePosts
         return Assert.Single(peer.LogLines);
     }
 
+    /// <summary>Fetches a page, and gives the answer's text once it has come.</summary>
+    public static string Fetch(this Peer peer, string page)
+    {
+        peer.ForgetLog();
+        peer.Do(() =>
+            NetworkAction.Get(
+                LoginData.Instance ?? new Entity("host").Add<LoginData>(),
+                page,
+                answer => Log.Info(answer.Text)
+            )
+        );
+        peer.Until(() => !Stage.Current.Get<Http>().IsBusy);
+        peer.Step();
+        return string.Join('\n', peer.LogLines);
+    }
+
     /// <summary>Logs in as the login screen does, so that the requests after it speak for that account.</summary>
     public static void LogIn(this Peer peer, string email, string password) =>
         Assert.StartsWith("Success", peer.Post("login.php", ("email", email), ("password", password)));

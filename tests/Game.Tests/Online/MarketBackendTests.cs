@@ -139,6 +139,15 @@ public sealed class MarketBackendTests : IDisposable
     }
 
     [Fact]
+    public void The_payment_page_says_that_nothing_is_sold_here_and_repeats_nothing_of_its_address()
+    {
+        var page = peer.Fetch($"{PaymentPage.Page}?email=%3Cb%3Eann%40example.org&amount=500");
+
+        Assert.Contains("No payments here", page);
+        Assert.DoesNotContain("ann", page);
+    }
+
+    [Fact]
     public void The_rows_that_the_backend_keeps_off_the_market_are_the_catalogues_special_ones() =>
         Assert.Equal(
             MarketPages.NotForSale,
