@@ -61,6 +61,7 @@ public sealed class BackendHost : IDisposable
         RewardPages.Map(app);
         MarketPages.Map(app);
         PaymentPage.Map(app);
+        ClanPages.Map(app);
         app.Start();
 
         var bound = new Uri(

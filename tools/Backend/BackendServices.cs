@@ -14,6 +14,8 @@ public sealed record BackendServices(
 
     public MarketStore Market { get; } = new(Store);
 
+    public ClanStore Clans { get; } = new(Store);
+
     /// <summary>Whether a request carries the key that the game is given; an unset key lets nothing through.</summary>
     public bool IsKey(string posted) => KeyCheck.Matches(posted, Settings.RequestKey);
 }
