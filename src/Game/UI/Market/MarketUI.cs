@@ -160,10 +160,10 @@ public sealed class MarketUI
 
         inspectPanel.Open();
         Describe(inspectPanel, row);
-        var isEquipped = IsEquipped(row);
-        inspectPanel
-            .Widget<Button>(MarketPanels.MarketInspect.SkinEquipButton)
-            .SetCaption(row.caseType == CaseType.Skin && isEquipped ? Texts.LABEL_DEQUIP : Texts.LABEL_EQUIP);
+        var equip = inspectPanel.Widget<Button>(MarketPanels.MarketInspect.SkinEquipButton);
+        equip.SetCaption(IsEquipped(row) ? Texts.LABEL_DEQUIP : Texts.LABEL_EQUIP);
+        // Cases are opened from the skins screens, and a key is used by its case: here the button would do nothing.
+        equip.Entity.IsActive = row.caseType == CaseType.Skin;
         inspectedEquip = () => SkinEquip(s);
         inspectedSale = () => SellFromInspector(s);
     }
