@@ -53,11 +53,15 @@ public sealed class BackendHost : IDisposable
         builder.Services.AddSingleton(services);
 
         var app = builder.Build();
+        SessionCheck.Map(app);
         DownloadFolder.Map(app, folder);
         AccountPages.Map(app);
         RecoveryPages.Map(app);
         BalancePage.Map(app);
         RewardPages.Map(app);
+        MarketPages.Map(app);
+        PaymentPage.Map(app);
+        ClanPages.Map(app);
         app.Start();
 
         var bound = new Uri(

@@ -10,6 +10,12 @@ public sealed record BackendServices(
     BackendLog Log
 )
 {
+    public SessionStore Sessions { get; } = new(Store);
+
+    public MarketStore Market { get; } = new(Store);
+
+    public ClanStore Clans { get; } = new(Store);
+
     /// <summary>Whether a request carries the key that the game is given; an unset key lets nothing through.</summary>
     public bool IsKey(string posted) => KeyCheck.Matches(posted, Settings.RequestKey);
 }

@@ -29,16 +29,23 @@ public sealed class Http : StageSystem
     public bool IsBusy => calls.Count > 0;
 
     /// <param name="certificate">The fingerprint of the only certificate to trust; empty for the usual checks.</param>
-    public static HttpCall Get(string address, float timeLimitSeconds = PageSeconds, string certificate = "") =>
-        Send(HttpMethod.Get, address, null, timeLimitSeconds, certificate);
+    /// <param name="headers">Added to the request's own, for instance a proof of who is asking.</param>
+    public static HttpCall Get(
+        string address,
+        float timeLimitSeconds = PageSeconds,
+        string certificate = "",
+        IEnumerable<KeyValuePair<string, string>>? headers = null
+    ) => Send(HttpMethod.Get, address, null, timeLimitSeconds, certificate, headers);
 
     /// <summary>Posts a form whose fields keep their order.</summary>
     /// <inheritdoc cref="Get" path="/param[@name='certificate']"/>
+    /// <inheritdoc cref="Get" path="/param[@name='headers']"/>
     public static HttpCall Post(
         string address,
         IEnumerable<KeyValuePair<string, string>> fields,
-        string certificate = ""
-    ) => Send(HttpMethod.Post, address, new FormUrlEncodedContent(fields), PageSeconds, certificate);
+        string certificate = "",
+        IEnumerable<KeyValuePair<string, string>>? headers = null
+    ) => Send(HttpMethod.Post, address, new FormUrlEncodedContent(fields), PageSeconds, certificate, headers);
 
     /// <summary>Whether a request to the address stands a chance, as far as can be told without sending one.</summary>
     public static bool CanReach(string address) =>
@@ -53,7 +60,8 @@ public sealed class Http : StageSystem
         string address,
         HttpContent? content,
         float timeLimitSeconds,
-        string certificate
+        string certificate,
+        IEnumerable<KeyValuePair<string, string>>? headers
     )
     {
         if (Allowed(address) is not { } uri)
@@ -64,6 +72,8 @@ public sealed class Http : StageSystem
             );
 
         var request = new HttpRequestMessage(method, uri) { Content = content };
+        foreach (var (name, value) in headers ?? [])
+            request.Headers.TryAddWithoutValidation(name, value);
         var call = new HttpCall(ClientFor(uri, certificate), request, timeLimitSeconds);
         Stage.Current.Get<Http>().calls.Add(call);
         return call;

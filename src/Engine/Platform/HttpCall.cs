@@ -61,6 +61,11 @@ public sealed class HttpCall
             {
                 Body = await response.Content.ReadAsByteArrayAsync(token),
                 Date = response.Headers.Date,
+                Headers = response.Headers.ToDictionary(
+                    header => header.Key,
+                    header => string.Join(',', header.Value),
+                    StringComparer.OrdinalIgnoreCase
+                ),
             };
         }
         catch (Exception exception)

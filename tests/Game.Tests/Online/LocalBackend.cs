@@ -10,8 +10,7 @@ public sealed class LocalBackend : IDisposable
     private readonly StringWriter console = new();
     private BackendHost? host;
 
-    public LocalBackend() =>
-        host = BackendHost.Start(new BackendOptions(folder.FullName, IPAddress.Loopback, 0), Clock, console);
+    public LocalBackend() => Start();
 
     public SteppedTime Clock { get; } = new();
 
@@ -47,6 +46,10 @@ public sealed class LocalBackend : IDisposable
         file.Directory!.Create();
         File.WriteAllText(file.FullName, text);
     }
+
+    /// <summary>Starts it again on the same folder after <see cref="Stop"/>, on a port of its own.</summary>
+    public void Start() =>
+        host ??= BackendHost.Start(new BackendOptions(folder.FullName, IPAddress.Loopback, 0), Clock, console);
 
     public void Stop()
     {

@@ -192,6 +192,7 @@ public sealed class OwnBackendTests : IDisposable
     {
         peer.LaunchWith(backend, withScenes: false);
         Register();
+        Post("login.php", ("email", Email), ("password", Password));
         backend.Give(Email, "18,19,18,108");
         var (id, key) = ($"{backend.Account(Email).Id}", backend.Settings.RequestKey);
         var rgb = backend.Settings.Cases.Single(contents => contents.Case == 18);

@@ -52,7 +52,11 @@ public sealed class WidgetTests : IDisposable
         ann.Click("Second");
         ann.Step(0.3f);
 
-        Assert.Equal([false, true], ann.Get(() => top.AllBelow<ToggleChild>().Select(tab => tab.toggled).ToArray()));
+        // The layout's own tabs, Home and Market, and then the one made here.
+        Assert.Equal(
+            [false, false, true],
+            ann.Get(() => top.AllBelow<ToggleChild>().Select(tab => tab.toggled).ToArray())
+        );
         Assert.Equal(
             ann.Ui().Find("Second").Parent!.Get<Box>().Rect.Rounded(),
             ann.Ui().Find("highlight").Get<Box>().Rect.Rounded()

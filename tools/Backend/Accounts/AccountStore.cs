@@ -187,14 +187,14 @@ public sealed class AccountStore
         return command.ExecuteScalar();
     }
 
-    private SqliteConnection Open()
+    internal SqliteConnection Open()
     {
         var database = new SqliteConnection(connection);
         database.Open();
         return database;
     }
 
-    private static SqliteCommand Command(SqliteConnection database, string sql, (string Name, object Value)[] values)
+    internal static SqliteCommand Command(SqliteConnection database, string sql, (string Name, object Value)[] values)
     {
         var command = database.CreateCommand();
         command.CommandText = sql;

@@ -19,15 +19,20 @@ public static class AccountPages
 
     /// <summary>
     /// The answer's fields: the name, e-mail and id, the day the account was made, a field kept empty, the skins and the
-    /// premium balance.
+    /// premium balance. Its header <see cref="SessionCheck.AnswerHeader"/> carries the proof for the account's requests.
     /// </summary>
-    private static string LogIn(IFormCollection form, BackendServices backend)
+    private static string LogIn(IFormCollection form, HttpContext context, BackendServices backend)
     {
         var password = form.Field("password");
         var account = backend.Store.FindByEmail(form.Field("email").Trim());
         if (!PasswordHash.Matches(password, account?.PasswordHash ?? Decoy) || account is null)
             return WrongLogin;
 
+        context.Response.Headers[SessionCheck.AnswerHeader] = backend.Sessions.Renew(
+            account.Id,
+            SessionCheck.Presented(context),
+            backend.Clock.GetUtcNow()
+        );
         return FormPage.Success(
             account.UserName,
             account.Email,

@@ -16,12 +16,19 @@ public static class FormPage
         this IEndpointRouteBuilder routes,
         string page,
         Func<IFormCollection, BackendServices, string> answer
+    ) => routes.MapForm(page, (form, _, backend) => answer(form, backend));
+
+    /// <summary>A page that also reads the request's headers or writes the answer's.</summary>
+    public static void MapForm(
+        this IEndpointRouteBuilder routes,
+        string page,
+        Func<IFormCollection, HttpContext, BackendServices, string> answer
     ) =>
         routes.MapPost(
             "/" + page,
-            async (HttpRequest request, BackendServices backend) =>
-                request.HasFormContentType
-                    ? Results.Text(answer(await request.ReadFormAsync(), backend), PlainText)
+            async (HttpContext context, BackendServices backend) =>
+                context.Request.HasFormContentType
+                    ? Results.Text(answer(await context.Request.ReadFormAsync(), context, backend), PlainText)
                     : Results.Text("The request is no form.", PlainText, statusCode: StatusCodes.Status400BadRequest)
         );
 

@@ -37,6 +37,7 @@ public static class RecoveryPages
             return WrongCode;
 
         backend.Store.ReplacePassword(account.Id, PasswordHash.Make(form.Field("password1")));
+        backend.Sessions.EndAll(account.Id);
         backend.Log.Line($"Account {account.Id} has a new password.");
         return FormPage.Success();
     }

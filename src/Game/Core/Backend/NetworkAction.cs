@@ -2,7 +2,8 @@ namespace Quorzel;
 
 /// <summary>
 /// The client of the web backend. A request runs as a routine of its host component, and calls back once whatever its
-/// outcome, unless the host is destroyed first.
+/// outcome, unless the host is destroyed first. Every request carries the proof of the account that is logged in
+/// (<see cref="BackendSession"/>), so that the backend can tell who is asking.
 /// </summary>
 public static class NetworkAction
 {
@@ -21,7 +22,8 @@ public static class NetworkAction
                 Http.Post(
                     Address(page),
                     fields.Select(field => KeyValuePair.Create(field.header, field.data)),
-                    Certificate
+                    Certificate,
+                    BackendSession.Headers
                 ),
             result
         );
@@ -30,7 +32,7 @@ public static class NetworkAction
         host.Run(GetCoroutine(page, result));
 
     public static IEnumerable<Wait> GetCoroutine(string page, Action<HttpAnswer> result) =>
-        Await(() => Http.Get(Address(page), certificate: Certificate), result);
+        Await(() => Http.Get(Address(page), certificate: Certificate, headers: BackendSession.Headers), result);
 
     /// <summary>An error status is never a success, whatever its body says.</summary>
     public static bool IsSuccess(HttpAnswer answer) => answer.Succeeded && answer.Text.Contains(SuccessMark);
@@ -98,6 +100,7 @@ public static class NetworkAction
     {
         var call = send();
         yield return call.Done;
+        BackendSession.Take(call.Answer);
         result(call.Answer);
     }
 

@@ -6,6 +6,9 @@ namespace Quorzel;
 /// </summary>
 public static class LoadingCover
 {
+    /// <summary>How many sales and purchases of the market are keeping the panel up.</summary>
+    public static int Waiting { get; set; }
+
     /// <summary>The panel stays up whatever else is shown.</summary>
     public static bool IsForced { get; set; }
 

@@ -184,4 +184,10 @@ public static class Sounds
             file,
             line
         );
+
+    public static class Market
+    {
+        /// <summary>A sale or purchase has gone through.</summary>
+        public static readonly ResourcePath<SoundClip> Sale = new("Sounds/Gui/sale");
+    }
 }

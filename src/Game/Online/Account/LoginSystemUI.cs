@@ -59,6 +59,7 @@ public sealed class LoginSystemUI : Component
             return;
 
         (IsLoggedIn, UserName, UserEmail) = (false, "", "");
+        BackendSession.End();
         if (openLoginPage)
             currentWindow = CurrentWindow.Login;
     }

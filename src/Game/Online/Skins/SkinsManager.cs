@@ -167,4 +167,16 @@ public static class SkinsManager
                     }
                 )
         );
+
+    /// <inheritdoc cref="SkinsMarket.Market"/>
+    public static IReadOnlyList<string>? Market => SkinsMarket.Market;
+
+    /// <inheritdoc cref="SkinsMarket.ReloadMarket"/>
+    public static void ReloadMarket(Component host, Action<bool> result) => SkinsMarket.ReloadMarket(host, result);
+
+    /// <inheritdoc cref="SkinsMarket.SellSkin"/>
+    public static void SellSkin(string s, string price) => SkinsMarket.SellSkin(s, price);
+
+    /// <inheritdoc cref="SkinsMarket.BuySkin"/>
+    public static void BuySkin(string[] datas) => SkinsMarket.BuySkin(datas);
 }

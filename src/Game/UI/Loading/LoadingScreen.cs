@@ -8,7 +8,11 @@ public sealed class LoadingScreen : Component
     private static LoadingScreen? keeper;
 
     /// <summary>How many requests to the backend are keeping the screen up.</summary>
-    public static int loadingQueue { get; set; }
+    public static int loadingQueue
+    {
+        get => LoadingCover.Waiting;
+        set => LoadingCover.Waiting = value;
+    }
 
     public static bool forceLoading
     {

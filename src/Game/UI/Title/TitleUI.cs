@@ -27,6 +27,7 @@ public sealed class TitleUI
         _ = new CaseOpeningUI();
         _ = new CreditsUI();
         _ = new RaidEndUI();
+        _ = new MarketUI();
         open();
         if (RaidEndUI.IsPending)
             RaidEndUI.Open();
@@ -50,6 +51,7 @@ public sealed class TitleUI
     {
         PlayUI.close();
         CharacterMenuUI.close();
+        MarketUI.Close();
         ConfigureUI.close();
         ModUI.close();
         TEVUI.Close();
@@ -121,6 +123,14 @@ public sealed class TitleUI
             DisableAll();
             open();
         };
+        var market = topPanel.Widget<ToggleChild>(MarketPanels.Tab.MarketButton);
+        market.onClick += () =>
+        {
+            DisableAll();
+            MarketUI.Open();
+        };
+        // A guest has no skins to offer and no balance to pay with.
+        market.Entity.IsActive = !LoginData.isGuest && Services.Current.backend != "";
         panel.Bind(MenuPanels.Title.CreditsButton, null, CreditsUI.Open);
         panel.Bind(MenuPanels.Title.ModsButton, null, ModUI.open);
     }
