@@ -16,7 +16,11 @@ public static class OnlineSteps
         return peer.LaunchWith(() => Services.Current.backend = address, () => server.IsStalling, withScenes);
     }
 
-    /// <summary>As with the stand-in; the services file names our own backend, its certificate and its key.</summary>
+    /// <summary>
+    /// As with the stand-in; the services file names our own backend, its certificate and its key. Our backend never
+    /// holds a request back, and once it is stopped a request is refused at once, so the clock waits for every answer:
+    /// a loaded machine would otherwise run into the time limit before the refusal comes.
+    /// </summary>
     public static Peer LaunchWith(this Peer peer, LocalBackend backend, bool withScenes = true)
     {
         var (address, certificate, key) = (backend.Address, backend.Fingerprint, backend.Settings.RequestKey);
@@ -27,7 +31,7 @@ public static class OnlineSteps
                     certificate,
                     key
                 ),
-            () => !backend.IsRunning,
+            () => false,
             withScenes
         );
     }
