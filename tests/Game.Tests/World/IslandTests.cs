@@ -227,7 +227,10 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
     public void Every_quest_of_the_island_has_its_giver_there_and_what_it_asks_for_can_be_found() =>
         AssertNone(QuestFaults);
 
-    /// <summary>On the running map: each quest whose giver is missing, or whose item can be neither found nor looted.</summary>
+    /// <summary>
+    /// On the running map: each quest whose giver is missing, whose item can be neither found nor looted, or that asks for more
+    /// than a stack holds.
+    /// </summary>
     public static IEnumerable<string> QuestFaults()
     {
         var quests = DialoguesManager.Instance!.settings!.quests!;
@@ -257,6 +260,13 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
                     quest
                         .condition.listItem!.Where(item => !looted.Contains(item.id))
                         .Select(item => $"{quest.id} lacks {item.id}")
+                )
+                .Concat(
+                    quest
+                        .condition.listItem!.Where(item =>
+                            ItemStackable.getStackable(item.id) && item.amount > ItemStackable.MaxStack(item.id)
+                        )
+                        .Select(item => $"{quest.id} asks for more {item.id} than a stack holds")
                 )
         );
     }
