@@ -5,6 +5,9 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
 {
     private const float EyeMetres = 1.6f;
     private const float ReachMetres = 2.8f;
+
+    /// <summary>Where a player looks at a person to talk, above the feet.</summary>
+    private const float ChestMetres = 1.2f;
     private const float SlackMetres = 0.35f;
 
     /// <summary>Farther than a zombie sees or follows anyone.</summary>
@@ -227,6 +230,17 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
     public void Every_quest_of_the_island_has_its_giver_there_and_what_it_asks_for_can_be_found() =>
         AssertNone(QuestFaults);
 
+    /// <summary>A resident who stood inside a tent or a wall could be neither seen nor spoken to.</summary>
+    [Fact]
+    public void Every_resident_can_be_walked_up_to_and_spoken_to() =>
+        AssertNone(() =>
+            CreatorNPC
+                .Placed.Where(resident =>
+                    !IsInReach(resident.Transform.Position + Vector3.UnitY * ChestMetres, resident.Entity)
+                )
+                .Select(resident => $"{resident.data.id} at {resident.Transform.Position:0.0}")
+        );
+
     /// <summary>
     /// On the running map: each quest whose giver is missing, whose item can be neither found nor looted, or that asks for more
     /// than a stack holds.
@@ -404,7 +418,10 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
             CanWalkTo(target + side * 1.2f + Vector3.Down * 0.5f, ReachMetres, out var feet);
             var (eye, aim) = (feet + Vector3.Up * EyeMetres, target + Vector3.Up * 0.1f);
             return Vector3.Distance(eye, aim) <= ReachMetres
-                && (!Cast.Line(eye, aim, RayMasks.RAYBLOCK, out var hit) || hit.Collider.Entity == body);
+                && (
+                    !Cast.Line(eye, aim, RayMasks.RAYBLOCK, out var hit)
+                    || body is not null && hit.Collider.Entity.IsWithin(body)
+                );
         });
 
     /// <summary>A building needs level ground; anything else rests on another object, or has all its feet down.</summary>
