@@ -6,6 +6,9 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
     private const float EyeMetres = 1.6f;
     private const float ReachMetres = 2.8f;
 
+    /// <summary>The thinnest side of a thing that a player is to spot on the ground and take.</summary>
+    private const float ThinnestThingMetres = 0.05f;
+
     /// <summary>Where a player looks at a person to talk, above the feet.</summary>
     private const float ChestMetres = 1.2f;
     private const float SlackMetres = 0.35f;
@@ -229,6 +232,23 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
     [Fact]
     public void Every_quest_of_the_island_has_its_giver_there_and_what_it_asks_for_can_be_found() =>
         AssertNone(QuestFaults);
+
+    /// <summary>A thing that a quest sends the player for can be seen and aimed at: a letter standing on its edge could not.</summary>
+    [Fact]
+    public void Every_quest_thing_is_big_enough_to_see_and_to_aim_at() =>
+        AssertNone(() =>
+            QuestManager
+                .questObjects.Select(thing =>
+                    (
+                        thing.data.id,
+                        // Measured along its own axes, since a turned letter's box in the world's is broader.
+                        Size: thing.Entity.FindBelow<MeshRenderer>()?.Mesh?.Bounds.Size * thing.Transform.Scale
+                            ?? Vector3.Zero
+                    )
+                )
+                .Where(thing => MathF.Min(thing.Size.X, MathF.Min(thing.Size.Y, thing.Size.Z)) < ThinnestThingMetres)
+                .Select(thing => $"{thing.id} measures {thing.Size:0.000} m")
+        );
 
     /// <summary>A resident who stood inside a tent or a wall could be neither seen nor spoken to.</summary>
     [Fact]
