@@ -12,4 +12,16 @@ public static class GameMode
 
     /// <summary>The host sets the chances of loot and creatures.</summary>
     public const int Custom = 4;
+
+    /// <summary>The name of a mode as the player reads it, in the language of the moment.</summary>
+    public static string Name(int mode) =>
+        mode switch
+        {
+            Survival => Texts.LABEL_MODE_NORMAL,
+            Shooter => Texts.LABEL_MODE_BAMBI,
+            Hardcore => Texts.LABEL_MODE_HARD,
+            FactionWar => Texts.LABEL_MODE_GOLD,
+            Custom => TranslationManager.Do(TextKeys.Custom),
+            _ => "",
+        };
 }

@@ -17,4 +17,20 @@ public class ReputationTests
         Assert.Equal(("5", "0"), ann.Get(() => (Of(bobs), Of(cyds))));
         Assert.Equal("5", ann.Get(() => Savedata.loadReputation(NetworkUserList.getUserFromPlayer(bobs)!.id)));
     }
+
+    [Fact]
+    public void A_reward_of_no_reputation_says_nothing_over_the_conversation_while_one_of_some_is_told()
+    {
+        using var ann = Peer.StartSinglePlayer();
+        bool Told(string text) => ann.Ui().Texts.Contains(text);
+
+        ann.Do(() => QuestRewards.Pay("<rep>0<rep>", null));
+        ann.Step(0.5f);
+        Assert.False(Told("+0 Reputation"));
+
+        ann.Do(() => QuestRewards.Pay("<rep>3<rep>", null));
+        ann.Step(0.5f);
+        Assert.True(Told("+3 Reputation"));
+        Assert.Equal(3, ann.Get(() => NetworkUserList.getUserFromPlayer(RpcNetwork.LocalPlayer)!.reputation));
+    }
 }

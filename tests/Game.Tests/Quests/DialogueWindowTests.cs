@@ -7,6 +7,7 @@ public sealed class DialogueWindowTests : IDisposable
     private const string Trade = "Let's trade";
     private const string Bank = "Your bank";
     private const string Greeting = "What do you need?";
+    private const string CompleteMessage = "Quest complete, tell it to Vera Sokil of Survivors faction!";
 
     /// <summary>Long enough for a panel to fade out.</summary>
     private const float FadeSeconds = 1f;
@@ -59,6 +60,25 @@ public sealed class DialogueWindowTests : IDisposable
 
     private void Open() =>
         host.Do(() => keeper.Add<DialogueTrigger>(trigger => trigger.dialogue = Talk).StartDialogue());
+
+    [Fact]
+    public void A_message_during_a_conversation_stands_clear_of_it_and_goes_back_to_the_middle_after()
+    {
+        Rect Shown(string widget)
+        {
+            var shown = host.Ui().Find(widget);
+            return host.Get(() => shown.Get<Box>().ScreenRect);
+        }
+        Open();
+
+        host.Do(() => NetworkManager.error(CompleteMessage, "", RpcNetwork.LocalPlayer));
+        host.Step(0.5f);
+        Assert.True(Shown("Error_Text").Right < Shown("Bye").X, $"{Shown("Error_Text")}");
+
+        host.Click("Bye");
+        host.Step(FadeSeconds);
+        Assert.Equal(host.Get(() => Screen.Size.X / 2f), Shown("Error_Text").Center.X, 1f);
+    }
 
     [Fact]
     public void The_bank_talks_in_the_window_and_its_nothing_goes_back_to_the_first_screen()

@@ -4,13 +4,14 @@ namespace Quorzel.Tests;
 
 public class QuestLogTests
 {
-    private const int Wanted = ItemIds.Bandage;
+    /// <summary>Cartridges stack, so that one slot can hold what a quest asks for.</summary>
+    private const int Wanted = ItemIds.Buckshot;
     private const string Giver = "Irma";
 
     private static Quest Fetch(int amount, string reward) =>
         new()
         {
-            id = "bandages",
+            id = "buckshot",
             npc = Giver,
             condition = new Condition { listItem = [new ConditionItem { id = Wanted, amount = amount }] },
             reward = reward,
@@ -32,10 +33,13 @@ public class QuestLogTests
         Assert.False(bob.Get(() => QuestInteract.TryToCompleteQuest(QuestInteract.quests.Single())));
 
         bob.Do(DropTheWanted);
+        // The master has the stack away before new shot comes, which would otherwise join it and go with it.
+        ann.Until(() => body.Get<PlayerInventory>().GetAllItemsAmount(Wanted) == 0);
         ann.Do(() => body.Get<PlayerInventory>().TryAddItem(Wanted, 4));
         bob.Until(() => QuestInteract.quests.Single().status == QuestStatus.Complete);
         bob.Do(DropTheWanted);
         bob.Until(() => QuestInteract.quests.Single().status == QuestStatus.Ongoing);
+        ann.Until(() => body.Get<PlayerInventory>().GetAllItemsAmount(Wanted) == 0);
 
         ann.Do(() => body.Get<PlayerInventory>().TryAddItem(Wanted, 4));
         var notes = new List<string>();
@@ -56,6 +60,42 @@ public class QuestLogTests
         Assert.Equal(QuestStatus.Closed, bob.Get(() => QuestInteract.quests.Single().status));
         Assert.Equal(4, notes.Count);
         Assert.Equal("Added reputation: -5", notes[0]);
+    }
+
+    [Fact]
+    public void Bandages_that_lie_one_to_a_slot_make_up_the_three_that_a_quest_asks_for_and_all_three_are_handed_in()
+    {
+        using var ann = Peer.StartSinglePlayer();
+        var quest = new Quest
+        {
+            id = "dressings",
+            npc = Giver,
+            condition = new Condition { listItem = [new ConditionItem { id = ItemIds.Bandage, amount = 3 }] },
+        };
+        void FindBandages(int count) =>
+            ann.Do(() =>
+                Enumerable.Range(0, count).ToList().ForEach(_ => Player.playerInventory.TryAddItem(ItemIds.Bandage, 1))
+            );
+        ann.Do(() => QuestInteract.Give(quest, Giver));
+
+        FindBandages(2);
+        ann.Step(2f);
+        Assert.Equal(QuestStatus.Ongoing, ann.Get(() => QuestInteract.Find("dressings")!.status));
+
+        FindBandages(2);
+        ann.Until(() => QuestInteract.Find("dressings")!.status == QuestStatus.Complete, 3f);
+        Assert.True(ann.Get(() => QuestInteract.TryToCompleteQuest(QuestInteract.Find("dressings")!)));
+        ann.Step(1f);
+
+        Assert.Equal(
+            (1, 1),
+            ann.Get(() =>
+                (
+                    Player.playerInventory.GetAllItemsAmount(ItemIds.Bandage),
+                    Player.playerInventory.SearchAllItems(slot => slot.id == ItemIds.Bandage).Count
+                )
+            )
+        );
     }
 
     private static void DropTheWanted()
@@ -85,7 +125,7 @@ public class QuestLogTests
                 ZizarovuManager.Require(HudPanels.Pause.Panel).Object(HudPanels.Pause.QuestsContainer).Children.Count
             )
         );
-        Assert.Equal(("bandages", Giver, Factions.Military), (entry.quest.id, entry.source, entry.sourceFaction));
+        Assert.Equal(("buckshot", Giver, Factions.Military), (entry.quest.id, entry.source, entry.sourceFaction));
         Assert.Equal(Wanted, entry.quest.condition!.listItem!.Single().id);
         Assert.Equal(["bucket"], found);
 

@@ -112,7 +112,9 @@ public sealed class ShippedMapTests
 
         Assert.Contains("Do you need anything?", Talk(ann, "Vera Sokil"));
         Choose(ann, "Do you need anything?");
-        ann.Do(() => body.Get<PlayerInventory>().TryAddItem(ItemIds.Bandage, 3));
+        ann.Do(() =>
+            Enumerable.Range(0, 3).ToList().ForEach(_ => body.Get<PlayerInventory>().TryAddItem(ItemIds.Bandage, 1))
+        );
         ann.Until(() => QuestInteract.Find("cleanDressings")!.status == QuestStatus.Complete, 3f);
         Talk(ann, "Vera Sokil");
         Choose(ann, "Here are the bandages.");

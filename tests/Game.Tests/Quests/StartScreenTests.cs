@@ -27,4 +27,12 @@ public sealed class StartScreenTests
 
         Assert.Equal("", ann.Get(() => Typed));
     }
+
+    [Fact]
+    public void A_custom_game_is_reported_by_the_name_that_the_mode_card_gives_it()
+    {
+        using var ann = Peer.StartSinglePlayer(() => (ServerSetting.map, ServerSetting.mode) = (3, GameMode.Custom));
+
+        Assert.StartsWith("Mode: \"Custom\"\nOctober ", ann.Get(StartScreen.Text));
+    }
 }

@@ -182,6 +182,36 @@ public class StorageTests
         }
     }
 
+    [Fact]
+    public void Money_in_an_open_crate_is_the_crates_so_the_pocket_neither_counts_nor_spends_it()
+    {
+        using var ann = Peer.StartHost();
+        var bob = ann.Join();
+        var crate = ann.Build(ItemIds.SupplyChest, At(20, 5));
+        var (savings, body) = (50, ann.Body(of: bob));
+        ann.Do(() => body.Get<PlayerInventory>().TryAddItem(ItemIds.Money, savings));
+        bob.Step(AnswerSeconds);
+
+        bob.Face(crate, 0.3f);
+        bob.Use();
+        bob.Move(ItemIds.Money, PlayerInventory.STORAGE);
+        bob.Step(AnswerSeconds);
+        Assert.Equal((0, false), bob.Get(() => (MoneySettings.PlayerMoney, MoneySettings.AddPlayerMoney(-savings))));
+        bob.Step(AnswerSeconds);
+        bob.Use();
+        bob.Step(AnswerSeconds);
+
+        Assert.Equal(
+            savings,
+            ann.Get(() =>
+                SpawnBarricades
+                    .Find<Crate>(crate)!
+                    .grid.Slots.Where(slot => slot.id == ItemIds.Money)
+                    .Sum(slot => slot.amount)
+            )
+        );
+    }
+
     private static void AddDumpster() =>
         Level.onLoadLevel += () => Content.Instantiate("Level/props/dumpster", Dumpster, Quaternion.Identity);
 

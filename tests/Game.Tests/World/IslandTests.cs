@@ -5,6 +5,12 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
 {
     private const float EyeMetres = 1.6f;
     private const float ReachMetres = 2.8f;
+
+    /// <summary>The thinnest side of a thing that a player is to spot on the ground and take.</summary>
+    private const float ThinnestThingMetres = 0.05f;
+
+    /// <summary>Where a player looks at a person to talk, above the feet.</summary>
+    private const float ChestMetres = 1.2f;
     private const float SlackMetres = 0.35f;
 
     /// <summary>Farther than a zombie sees or follows anyone.</summary>
@@ -227,7 +233,38 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
     public void Every_quest_of_the_island_has_its_giver_there_and_what_it_asks_for_can_be_found() =>
         AssertNone(QuestFaults);
 
-    /// <summary>On the running map: each quest whose giver is missing, or whose item can be neither found nor looted.</summary>
+    /// <summary>A thing that a quest sends the player for can be seen and aimed at: a letter standing on its edge could not.</summary>
+    [Fact]
+    public void Every_quest_thing_is_big_enough_to_see_and_to_aim_at() =>
+        AssertNone(() =>
+            QuestManager
+                .questObjects.Select(thing =>
+                    (
+                        thing.data.id,
+                        // Measured along its own axes, since a turned letter's box in the world's is broader.
+                        Size: thing.Entity.FindBelow<MeshRenderer>()?.Mesh?.Bounds.Size * thing.Transform.Scale
+                            ?? Vector3.Zero
+                    )
+                )
+                .Where(thing => MathF.Min(thing.Size.X, MathF.Min(thing.Size.Y, thing.Size.Z)) < ThinnestThingMetres)
+                .Select(thing => $"{thing.id} measures {thing.Size:0.000} m")
+        );
+
+    /// <summary>A resident who stood inside a tent or a wall could be neither seen nor spoken to.</summary>
+    [Fact]
+    public void Every_resident_can_be_walked_up_to_and_spoken_to() =>
+        AssertNone(() =>
+            CreatorNPC
+                .Placed.Where(resident =>
+                    !IsInReach(resident.Transform.Position + Vector3.UnitY * ChestMetres, resident.Entity)
+                )
+                .Select(resident => $"{resident.data.id} at {resident.Transform.Position:0.0}")
+        );
+
+    /// <summary>
+    /// On the running map: each quest whose giver is missing, whose item can be neither found nor looted, or that asks for more
+    /// than a stack holds.
+    /// </summary>
     public static IEnumerable<string> QuestFaults()
     {
         var quests = DialoguesManager.Instance!.settings!.quests!;
@@ -257,6 +294,13 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
                     quest
                         .condition.listItem!.Where(item => !looted.Contains(item.id))
                         .Select(item => $"{quest.id} lacks {item.id}")
+                )
+                .Concat(
+                    quest
+                        .condition.listItem!.Where(item =>
+                            ItemStackable.getStackable(item.id) && item.amount > ItemStackable.MaxStack(item.id)
+                        )
+                        .Select(item => $"{quest.id} asks for more {item.id} than a stack holds")
                 )
         );
     }
@@ -394,7 +438,10 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
             CanWalkTo(target + side * 1.2f + Vector3.Down * 0.5f, ReachMetres, out var feet);
             var (eye, aim) = (feet + Vector3.Up * EyeMetres, target + Vector3.Up * 0.1f);
             return Vector3.Distance(eye, aim) <= ReachMetres
-                && (!Cast.Line(eye, aim, RayMasks.RAYBLOCK, out var hit) || hit.Collider.Entity == body);
+                && (
+                    !Cast.Line(eye, aim, RayMasks.RAYBLOCK, out var hit)
+                    || body is not null && hit.Collider.Entity.IsWithin(body)
+                );
         });
 
     /// <summary>A building needs level ground; anything else rests on another object, or has all its feet down.</summary>

@@ -55,6 +55,10 @@ public sealed class PlayerInventory : PlayerComponent
 
     public List<Slot> SearchAllItems(Predicate<Slot> predicate) => [.. AllSlots().Where(predicate.Invoke)];
 
+    /// <summary>The first slot that the player carries: an open crate's grid is the crate's, not the player's.</summary>
+    public Slot? SearchCarried(Predicate<Slot> predicate) =>
+        grids.Where((_, index) => index != STORAGE).SelectMany(grid => grid.Slots).FirstOrDefault(predicate.Invoke);
+
     public int GetAllItemsAmount(int id) => GetAllItemsAmount(id, out _);
 
     public int GetAllItemsAmount(int id, out List<Point2> positions)

@@ -1,6 +1,6 @@
 namespace Quorzel;
 
-/// <summary>The money that the local player carries: the first stack of it in the grid inventory.</summary>
+/// <summary>The money that the local player carries: the first stack of it on the body, never one in an open crate.</summary>
 public static class Pocket
 {
     /// <summary>The amount of the first stack of money that the player carries.</summary>
@@ -8,7 +8,7 @@ public static class Pocket
 
     public static Point2 Location => Purse?.gridPosition ?? Point2.NONE;
 
-    private static Slot? Purse => Player.playerInventory.OrNull()?.SearchItem(slot => slot.id == ItemIds.Money);
+    private static Slot? Purse => Player.playerInventory.OrNull()?.SearchCarried(slot => slot.id == ItemIds.Money);
 
     /// <summary>
     /// False, with nothing changed, when the pocket does not hold so much, or could not. The master makes the change on

@@ -68,7 +68,7 @@ internal sealed class Wallet(PlayerInventory inventory)
         waiting?.Invoke(moved);
     }
 
-    private Slot? Purse => inventory.SearchItem(slot => slot.id == ItemIds.Money);
+    private Slot? Purse => inventory.SearchCarried(slot => slot.id == ItemIds.Money);
 
     /// <summary>The goods of a purchase, as the request carries them.</summary>
     public static string Write(IEnumerable<(int Id, int Amount, string State)> goods) =>

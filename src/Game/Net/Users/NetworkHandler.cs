@@ -28,6 +28,9 @@ public sealed class NetworkHandler()
     /// </summary>
     public static void offsetReputation(NetworkConnection player, int amount)
     {
+        // A job may pay no reputation, and a "+0" would only cover the conversation that pays it.
+        if (amount == 0)
+            return;
         if (!RpcNetwork.IsMasterClient)
         {
             if (player == RpcNetwork.LocalPlayer)

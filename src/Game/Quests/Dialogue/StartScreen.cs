@@ -31,7 +31,7 @@ public static class StartScreen
     public static string Text() =>
         string.Format(
             WithoutEmptyObjective(TranslationManager.Do(Report)),
-            ModeLabel(ServerSetting.mode),
+            GameMode.Name(ServerSetting.mode),
             Maps.getName(ServerSetting.map),
             Objective,
             Subject,
@@ -68,14 +68,4 @@ public static class StartScreen
     /// <summary>The report's lines, less the one that would name the objective, while there is none.</summary>
     private static string WithoutEmptyObjective(string report) =>
         Objective != "" ? report : string.Join('\n', report.Split('\n').Where(line => !line.Contains("{2}")));
-
-    private static string ModeLabel(int mode) =>
-        mode switch
-        {
-            GameMode.Survival => Texts.LABEL_MODE_NORMAL,
-            GameMode.Shooter => Texts.LABEL_MODE_BAMBI,
-            GameMode.Hardcore => Texts.LABEL_MODE_HARD,
-            GameMode.FactionWar => Texts.LABEL_MODE_GOLD,
-            _ => "",
-        };
 }

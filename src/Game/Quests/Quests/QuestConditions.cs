@@ -37,7 +37,7 @@ internal static class QuestConditions
             return false;
         if (
             Player.playerInventory.OrNull() is not { } inventory
-            || !items.All(item => SlotFor(inventory, item) is not null)
+            || !items.All(item => SlotsFor(inventory, item) is not null)
         )
             return Reopen(entry);
 
@@ -56,17 +56,35 @@ internal static class QuestConditions
             TranslationManager.Do($"{entry.sourceFaction}")
         );
 
-    /// <summary>The first slot of the item, which alone must hold enough: stacks are not added up.</summary>
-    private static Slot? SlotFor(PlayerInventory inventory, ConditionItem item) =>
-        inventory.SearchItem(slot => slot.id == item.id) is { } slot && slot.amount >= item.amount ? slot : null;
+    /// <summary>
+    /// The slots that hand the item in. A stack alone must hold enough, since stacks are not added up; an item that never
+    /// stacks lies one to a slot, so that "three bandages" are three slots.
+    /// </summary>
+    private static Slot[]? SlotsFor(PlayerInventory inventory, ConditionItem item)
+    {
+        if (ItemStackable.getStackable(item.id))
+            return inventory.SearchItem(slot => slot.id == item.id) is { } stack && stack.amount >= item.amount
+                ? [stack]
+                : null;
 
+        var singles = inventory.SearchAllItems(slot => slot.id == item.id);
+        var wanted = Math.Max(1, item.amount);
+        return singles.Count >= wanted ? [.. singles.Take(wanted)] : null;
+    }
+
+    /// <summary>
+    /// A stack that holds more gives the rest back. An item that never stacks goes whole, whatever its own count means (the
+    /// cartridges of a magazine), so that nothing comes back twice.
+    /// </summary>
     private static void Take(PlayerInventory inventory, ConditionItem item)
     {
-        if (SlotFor(inventory, item) is not { gridPosition: var address, amount: var held })
+        if (SlotsFor(inventory, item) is not { } slots)
             return;
 
-        inventory.SendDeleteItem(address.x, address.y);
-        if (held > item.amount)
+        // The later slot of a grid goes first, so that no index moves under the next one.
+        foreach (var slot in slots.OrderByDescending(slot => slot.gridPosition.y))
+            inventory.SendDeleteItem(slot.gridPosition.x, slot.gridPosition.y);
+        if (slots is [{ amount: var held }] && ItemStackable.getStackable(item.id) && held > item.amount)
             inventory.SendAddItem(item.id, held - item.amount, ItemState.getState(item.id, false));
     }
 

@@ -9,11 +9,12 @@ internal sealed class HudMessages
     private readonly ZizarovuPanel errorBox = ZizarovuManager.Require(OnlinePanels.Error.Panel);
     private readonly ZizarovuPanel hintBox = ZizarovuManager.Require(HudPanels.Hint.Panel);
     private readonly Vector2 _startHintPos;
+    private readonly Vector2 startErrorPos;
     private float lastError = float.MaxValue;
     private (string Text, string Icon, Key Key) wantedHint = ("", "", Key.None);
     private Entity? hintTarget;
 
-    public HudMessages() => _startHintPos = hintBox.Get<Box>().Offset;
+    public HudMessages() => (_startHintPos, startErrorPos) = (hintBox.Get<Box>().Offset, errorBox.Get<Box>().Offset);
 
     public string Hint { get; private set; } = "";
 
@@ -56,7 +57,27 @@ internal sealed class HudMessages
     {
         if (Clock.Real - lastError > RegisterUI.ERROR_TIMEOUT)
             Close();
+        KeepClearOfConversation();
         hintBox.SetShown(ScreenBroker.lockCursor && Hint != "");
+    }
+
+    /// <summary>
+    /// A conversation fills the right of the screen, and a message in the middle would cover what was said, such as the
+    /// reward that it tells of: meanwhile it stands over the middle of what is left.
+    /// </summary>
+    private void KeepClearOfConversation()
+    {
+        var box = errorBox.Get<Box>();
+        if (
+            !DialogueUI.state
+            || ZizarovuManager.GetPanel(HudPanels.Dialogue.Panel)?.Object(HudPanels.Dialogue.ChoiceContainer).Get<Box>()
+                is not { IsShown: true } talk
+        )
+        {
+            box.Offset = startErrorPos;
+            return;
+        }
+        box.CenterOn(new Vector2(talk.ScreenRect.X / 2f, box.ScreenRect.Center.Y));
     }
 
     public void FollowTarget()

@@ -5,13 +5,14 @@ internal sealed class ModeCard(ZizarovuPanel panel)
 {
     private const string UsualChance = ".5";
 
-    private static readonly (Func<string> Caption, string Description, string Icon)[] Looks =
+    /// <summary>By mode number.</summary>
+    private static readonly (string Description, string Icon)[] Looks =
     [
-        (() => Texts.LABEL_MODE_NORMAL, TextKeys.SurvivalMode.Marked, Icons.Normal),
-        (() => Texts.LABEL_MODE_BAMBI, TextKeys.ShooterMode.Marked, Icons.Bambi),
-        (() => Texts.LABEL_MODE_HARD, TextKeys.HardcoreMode.Marked, Icons.Hardcore),
-        (() => Texts.LABEL_MODE_GOLD, TextKeys.FactionWarMode.Marked, Icons.Gold),
-        (() => TranslationManager.Do(TextKeys.Custom), "", Icons.Bambi),
+        (TextKeys.SurvivalMode.Marked, Icons.Normal),
+        (TextKeys.ShooterMode.Marked, Icons.Bambi),
+        (TextKeys.HardcoreMode.Marked, Icons.Hardcore),
+        (TextKeys.FactionWarMode.Marked, Icons.Gold),
+        ("", Icons.Bambi),
     ];
 
     private static readonly (string Field, Action<float> Store)[] Chances =
@@ -26,9 +27,9 @@ internal sealed class ModeCard(ZizarovuPanel panel)
 
     public void Show(int mode)
     {
-        var (caption, description, icon) = Looks[mode];
+        var (description, icon) = Looks[mode];
         var label = panel.Widget<Label>(MenuPanels.Singleplayer.NormalButton);
-        (label.Text, label.Color) = (caption(), mode == GameMode.FactionWar ? Colors.GOLD : Color.White);
+        (label.Text, label.Color) = (GameMode.Name(mode), mode == GameMode.FactionWar ? Colors.GOLD : Color.White);
         panel.Widget<Picture>(MenuPanels.Singleplayer.NormalIcon).SetImage(icon);
         panel.Widget<Label>(MenuPanels.Singleplayer.TypeDescribe).Text = TranslationManager.Do(description);
 
