@@ -73,19 +73,19 @@ public sealed class TouchControlsTests
     {
         using var ann = Peer.StartSinglePlayer(TouchSteps.WantTouch);
         var car = ann.Park(At(0f, 6f));
-        string[] rules = ["Reload_Touch", "Interact_Touch", "Seat1_Touch", "Jump_Touch"];
+        string[] rules = ["Reload_Touch", "Interact_Touch", "Seat1_Touch", "Jump_Touch", "Shoot_Touch", "Brake_Touch"];
         bool[] Shown() => [.. rules.Select(ann.Ui().Shows)];
 
-        Assert.Equal([false, false, false, true], Shown());
+        Assert.Equal([false, false, false, true, true, false], Shown());
         ann.MoveTo(ann.PlaceOf(car) + new Vector3(-2.4f, 0.1f, 0f));
         Assert.Equal("Enter", ann.LookAt(ann.PlaceOf(car) + Vector3.Up));
-        Assert.Equal([false, true, false, true], Shown());
+        Assert.Equal([false, true, false, true, true, false], Shown());
         Assert.False(ann.Ui().Shows("Hint_Key"));
 
         ann.Tap("Interact_Touch");
         ann.Step(0.5f);
         Assert.True(ann.Get(() => Movement.IsSeated));
-        Assert.Equal([false, false, true, true], Shown());
+        Assert.Equal([false, false, true, false, false, true], Shown());
 
         var parked = ann.PlaceOf(car);
         ann.Slide(1, OnStick, new Vector2(0, -StickRadius));
@@ -100,7 +100,7 @@ public sealed class TouchControlsTests
 
         ann.Do(() => ControllerManager.Instance!.EditMode(true));
         ann.Step();
-        Assert.Equal([true, true, false, true], Shown());
+        Assert.Equal([true, true, false, true, true, false], Shown());
         ann.Tap("Jump_Touch");
         Assert.False(ann.Get(() => InputBroker.GetKey(Key.Space)));
         ann.Do(() => ControllerManager.Instance!.EditMode(false));

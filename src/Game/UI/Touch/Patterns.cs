@@ -37,6 +37,8 @@ public sealed class Patterns : Component
             ButtonPattern.Weapon => Equipment.model.Exists(),
             ButtonPattern.Network => !ServerSetting.IsHardcore,
             ButtonPattern.Vehicle => Movement.vehicle is not null,
+            ButtonPattern.OnFoot => Movement.vehicle is null,
+            ButtonPattern.Hands => Movement.vehicle is null || Equipment.model.Exists(),
             _ => true,
         };
 
