@@ -122,6 +122,25 @@ public sealed class TouchControlsTests
     }
 
     [Fact]
+    public void The_controls_cap_the_frame_rate_and_leave_a_lower_one_alone()
+    {
+        using var ann = Peer.Start();
+        int Capped(int before)
+        {
+            var cap = ann.Get(() =>
+            {
+                Display.Current.TargetFrameRate = before;
+                return new Entity("cap").Add<LimitFrameRate>(each => each.limitFrameRate = 90).Entity;
+            });
+            ann.Step();
+            ann.Do(() => cap.Destroy());
+            return ann.Get(() => Display.Current.TargetFrameRate);
+        }
+
+        Assert.Equal([90, 30, 90], new[] { 0, 30, 144 }.Select(Capped));
+    }
+
+    [Fact]
     public void Without_touch_nothing_of_the_controls_exists_until_the_screen_is_touched()
     {
         using var ann = Peer.StartSinglePlayer();
