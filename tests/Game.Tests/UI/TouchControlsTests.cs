@@ -107,6 +107,35 @@ public sealed class TouchControlsTests
     }
 
     [Fact]
+    public void With_tap_to_interact_a_tap_uses_a_dropped_item_within_reach_or_what_the_player_looks_at_and_the_key_does_not()
+    {
+        using var ann = Peer.StartSinglePlayer(TouchSteps.WantTouch);
+        var car = ann.Park(At(0f, 6f));
+        ann.Do(() => ControllerManager.Instance!.SetInteract(true));
+        ann.MoveTo(ann.PlaceOf(car) + new Vector3(-2.4f, 0.1f, 0f));
+        Assert.Equal("Enter", ann.LookAt(ann.PlaceOf(car) + Vector3.Up));
+        Assert.False(ann.Ui().Shows("Interact_Touch"));
+
+        ann.Use();
+        Assert.False(ann.Get(() => Movement.IsSeated));
+        TapAt(ann, ann.Get(() => Screen.Size / 2f));
+        Assert.True(ann.Get(() => Movement.IsSeated));
+        ann.Do(() => Player.Local!.vehicle!.ejectAll());
+        ann.Step(AnswerSeconds);
+
+        var feet = ann.Position();
+        ann.Do(() => (Look.yaw, Look.pitch) = (90f, 40f));
+        ann.Do(() => SpawnItems.dropItem(ItemIds.Bandage, feet + new Vector3(1.2f, 0.2f, -0.4f)));
+        ann.Step(1f);
+        var lying = ann.Get(() =>
+            Scene.Current.FindAll<Item>().MinBy(item => Vector3.Distance(item.Transform.Position, feet))!.Entity
+        );
+        TapAt(ann, ann.Get(() => Camera.Main!.WorldToScreen(lying.Transform.Position).AsVector2()));
+        ann.Step(AnswerSeconds);
+        Assert.NotNull(ann.Get(() => Player.playerInventory.SearchItem(slot => slot.id == ItemIds.Bandage)));
+    }
+
+    [Fact]
     public void Left_alone_for_five_seconds_the_buttons_fade_and_a_touch_anywhere_brings_them_back()
     {
         using var ann = Peer.StartSinglePlayer(TouchSteps.WantTouch);
@@ -152,5 +181,14 @@ public sealed class TouchControlsTests
         ann.Lift(5, OnLookPad);
         ann.Step(0.2f);
         Assert.True(ann.Ui().Shows("Jump_Touch"));
+    }
+
+    /// <summary>A quick tap of the look pad, where no button lies.</summary>
+    private static void TapAt(Peer peer, Vector2 pixel)
+    {
+        peer.Input().PressFinger(7, pixel);
+        peer.Step();
+        peer.Lift(7, pixel);
+        peer.Step(AnswerSeconds);
     }
 }
