@@ -253,6 +253,9 @@ public sealed class ScreenTour(Studio studio)
         studio.RunUntil(() => EditorSpawnUI.active && !LoadingScreen.loading);
         studio.Run(SettlingSeconds);
         yield return "map editor";
+        ShowTouch(true);
+        yield return "map editor, by touch";
+        ShowTouch(false);
         foreach (var stop in EditorObjects())
             yield return stop;
         LevelGround.adjust(Vector3.Zero, size: 20, strength: 1f, edit2: false);

@@ -32,6 +32,9 @@ public sealed class HierarchyView : Component
     /// <summary>Into which entities the list looks further; all of them by default.</summary>
     public Func<Entity, bool> Opens { get; set; } = _ => true;
 
+    /// <summary>A click on a row adds its entity to the selection, as shift held does.</summary>
+    public Func<bool> AddsToSelection { get; set; } = static () => Keyboard.IsShiftHeld;
+
     public IReadOnlyList<Entity> Selected => selected;
 
     /// <summary>The entities listed, each with its depth below the root, in the order of the rows.</summary>
@@ -98,7 +101,7 @@ public sealed class HierarchyView : Component
         var box = label.Get<Box>();
         box.Margin = box.Margin with { Left = box.Margin.Left + depth * IndentPixels };
         row.Child("selected").IsActive = selected.Contains(entity);
-        row.Get<Button>().Clicked += () => Select(entity, Keyboard.IsShiftHeld);
+        row.Get<Button>().Clicked += () => Select(entity, AddsToSelection());
     }
 
     private void Gather(Entity parent, int depth, List<(Entity, int)> listed)

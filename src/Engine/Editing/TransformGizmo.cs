@@ -10,10 +10,10 @@ public sealed class TransformGizmo : Component
 {
     /// <summary>An arrow is this fraction of the view's height long wherever the handles stand.</summary>
     public const float HandleScreenFraction = 0.12f;
-    public const float PickPixels = 8f;
+    public const float MousePickPixels = 8f;
     public const float PickMetres = 10_000f;
 
-    /// <summary>While a control key is held a drag snaps to these steps.</summary>
+    /// <summary>While <see cref="Snaps"/> holds a drag snaps to these steps.</summary>
     public const float SnapMetres = 0.5f;
     public const float SnapDegrees = 15f;
     public const float SnapFactor = 0.1f;
@@ -32,7 +32,7 @@ public sealed class TransformGizmo : Component
     private (Entity Entity, Pose Before)[] dragStart = [];
     private Vector3 handleOffset;
 
-    /// <summary>The user clicked an entity in the world: whether shift was held to add it to the others.</summary>
+    /// <summary>The user clicked an entity in the world: whether to add it to the others (<see cref="AddsToTargets"/>).</summary>
     public event Action<Entity, bool>? TargetPicked;
 
     public IReadOnlyList<Entity> Targets => targets;
@@ -63,6 +63,15 @@ public sealed class TransformGizmo : Component
 
     /// <summary>Which entity a click on a collider picks; null picks none. By default the collider's own.</summary>
     public Func<Entity, Entity?> PickableOf { get; set; } = entity => entity;
+
+    /// <summary>How near a handle the pointer has to be to take it: farther for a finger than for the mouse.</summary>
+    public float PickPixels { get; set; } = MousePickPixels;
+
+    /// <summary>A pick adds to the targets, as shift held does.</summary>
+    public Func<bool> AddsToTargets { get; set; } = static () => Keyboard.IsShiftHeld;
+
+    /// <summary>A drag snaps to the steps, as control held does.</summary>
+    public Func<bool> Snaps { get; set; } = static () => Keyboard.IsControlHeld;
 
     /// <summary>The handle under the pointer, or the one being dragged.</summary>
     public GizmoHandle? HotHandle { get; private set; }
@@ -193,7 +202,7 @@ public sealed class TransformGizmo : Component
             return;
 
         if (PickableOf(hit.Entity) is { } picked)
-            TargetPicked?.Invoke(picked, Keyboard.IsShiftHeld);
+            TargetPicked?.Invoke(picked, AddsToTargets());
     }
 
     private void BeginDrag(Camera camera, GizmoHandle handle, Vector2 pixel)
@@ -205,7 +214,7 @@ public sealed class TransformGizmo : Component
 
     private void FollowDrag(Camera camera, Vector2 pixel)
     {
-        drag!.Snap = Keyboard.IsControlHeld ? (SnapMetres, SnapDegrees, SnapFactor) : default;
+        drag!.Snap = Snaps() ? (SnapMetres, SnapDegrees, SnapFactor) : default;
         drag.Follow(PointerRay.Through(camera, pixel), pixel.X);
         if (!Keyboard.IsHeld(Key.Mouse0))
             EndDrag();

@@ -20,6 +20,12 @@ public sealed class CanvasSystem : StageSystem
     /// <summary>The control or window that the pointer rests on, if any.</summary>
     public Entity? UnderPointer => pointer.Target;
 
+    /// <summary>
+    /// While the mouse is locked, the interface is pointed at from the middle of the screen, so that what lies under a
+    /// crosshair takes the mouse's buttons. Otherwise a locked mouse points at nothing.
+    /// </summary>
+    public bool PointsAtCentreWhileLocked { get; set; }
+
     /// <summary>The text field that has the keyboard.</summary>
     public TextField? Focus { get; internal set; }
 
@@ -130,17 +136,24 @@ public sealed class CanvasSystem : StageSystem
     /// <summary>The pixel is one of the screen, or of the world canvas that has the pointer.</summary>
     private (Entity? Target, Vector2 Pixel) FindPointed()
     {
-        if (Mouse.IsLocked || Mouse.Position.X < 0f)
-            return (null, Mouse.Position);
+        if (Mouse.IsLocked)
+            return PointsAtCentreWhileLocked ? FindPointed(Centre()) : (null, Mouse.Position);
+        return Mouse.Position.X < 0f ? (null, Mouse.Position) : FindPointed(Mouse.Position);
+    }
 
-        var onScreen = EntityAt(Mouse.Position);
+    private (Entity? Target, Vector2 Pixel) FindPointed(Vector2 pointer)
+    {
+        var onScreen = EntityAt(pointer);
         if (onScreen is not null || worldCanvases.Find(static each => each.PointerCamera.Exists()) is not { } canvas)
-            return (onScreen, Mouse.Position);
+            return (onScreen, pointer);
 
         canvas.LayOut(++pass);
-        var pixel = canvas.PixelUnder(canvas.PointerCamera!, Mouse.Position);
+        var pixel = canvas.PixelUnder(canvas.PointerCamera!, pointer);
         return (EntityAt(canvas, pixel), pixel);
     }
+
+    /// <summary>In whole pixels, as a crosshair stands.</summary>
+    private static Vector2 Centre() => new(Screen.Width / 2, Screen.Height / 2);
 
     private static bool Catches(Box box, Vector2 pixel)
     {

@@ -19,6 +19,9 @@ public sealed class Interact : Component
 
     private bool interactPress;
 
+    /// <summary>Where the screen was tapped since the last tick, in pixels, while things are used by tapping them.</summary>
+    private Vector2? tap;
+
     /// <summary>The crate, storage or note whose window is open.</summary>
     public static Entity? edit
     {
@@ -99,7 +102,16 @@ public sealed class Interact : Component
         Every(TickSeconds, Tick, firstAfter: 0f);
     }
 
-    protected override void OnFrame() => interactPress |= InputBroker.GetKeyDown(InputSettings.interactKey);
+    /// <summary>
+    /// Presses and taps wait for the next tick. (A tap read only in the frame of a tick, as once, was missed five times in
+    /// six.)
+    /// </summary>
+    protected override void OnFrame()
+    {
+        interactPress |= InputBroker.GetKeyDown(InputSettings.interactKey);
+        if (TouchInput.TakeTap() is { } pixel)
+            tap = TouchInput.interactsByTap ? pixel : null;
+    }
 
     private static void ShowName(Entity limb)
     {
@@ -109,8 +121,8 @@ public sealed class Interact : Component
 
     private void Tick()
     {
-        var isPressed = interactPress;
-        interactPress = false;
+        var (isPressed, tapped) = (interactPress, tap);
+        (interactPress, tap) = (false, null);
         if (edit is { } open && (isPressed || IsOutOfRange(open) || IsTakenBack(open)))
         {
             Close();
@@ -125,19 +137,39 @@ public sealed class Interact : Component
         if (hit is { Tag: Tags.Enemy, Entity: var limb })
             ShowName(limb);
         else if (interactable?.hint() is { Length: > 0 } text)
-            Offer(interactable, text, isPressed);
+            Offer(interactable, text, isPressed && !TouchInput.interactsByTap);
         else
             Hud.setHint(isSeated ? "" : hint, null, isSeated ? "" : icon);
+        if (!isSeated && tapped is { } pixel)
+            UseTapped(pixel);
     }
 
     private static void Offer(Interactable usable, string text, bool isPressed)
     {
         Hud.setHint(text, usable.Entity.FindChild(FocusName) ?? usable.Entity, usable.icon());
-        if (!isPressed || !CanAct)
-            return;
+        if (isPressed && CanAct)
+            Use(usable);
+    }
 
+    private static void Use(Interactable usable)
+    {
         interactableGet = usable;
         usable.trigger();
+    }
+
+    /// <summary>A dropped item anywhere within reach, or what the player looks at.</summary>
+    private static void UseTapped(Vector2 pixel)
+    {
+        if (Camera.Main is not { } camera || !CanAct)
+            return;
+
+        var (origin, direction) = camera.RayThrough(pixel);
+        if (!Cast.Ray(origin, direction, ReachMetres, RayMasks.INTERACTABLE, out var tapped))
+            return;
+        if (tapped.Entity.Find<Interactable>() is not { } usable || usable.hint() == "")
+            return;
+        if (usable is Item || tapped.Entity == hit?.Entity)
+            Use(usable);
     }
 
     /// <summary>The master has emptied the storage grid of the crate or storage that is open: it is gone, or the player went away.</summary>

@@ -73,19 +73,19 @@ public sealed class TouchControlsTests
     {
         using var ann = Peer.StartSinglePlayer(TouchSteps.WantTouch);
         var car = ann.Park(At(0f, 6f));
-        string[] rules = ["Reload_Touch", "Interact_Touch", "Seat1_Touch", "Jump_Touch"];
+        string[] rules = ["Reload_Touch", "Interact_Touch", "Seat1_Touch", "Jump_Touch", "Shoot_Touch", "Brake_Touch"];
         bool[] Shown() => [.. rules.Select(ann.Ui().Shows)];
 
-        Assert.Equal([false, false, false, true], Shown());
+        Assert.Equal([false, false, false, true, true, false], Shown());
         ann.MoveTo(ann.PlaceOf(car) + new Vector3(-2.4f, 0.1f, 0f));
         Assert.Equal("Enter", ann.LookAt(ann.PlaceOf(car) + Vector3.Up));
-        Assert.Equal([false, true, false, true], Shown());
+        Assert.Equal([false, true, false, true, true, false], Shown());
         Assert.False(ann.Ui().Shows("Hint_Key"));
 
         ann.Tap("Interact_Touch");
         ann.Step(0.5f);
         Assert.True(ann.Get(() => Movement.IsSeated));
-        Assert.Equal([false, false, true, true], Shown());
+        Assert.Equal([false, false, true, false, false, true], Shown());
 
         var parked = ann.PlaceOf(car);
         ann.Slide(1, OnStick, new Vector2(0, -StickRadius));
@@ -100,10 +100,39 @@ public sealed class TouchControlsTests
 
         ann.Do(() => ControllerManager.Instance!.EditMode(true));
         ann.Step();
-        Assert.Equal([true, true, false, true], Shown());
+        Assert.Equal([true, true, false, true, true, false], Shown());
         ann.Tap("Jump_Touch");
         Assert.False(ann.Get(() => InputBroker.GetKey(Key.Space)));
         ann.Do(() => ControllerManager.Instance!.EditMode(false));
+    }
+
+    [Fact]
+    public void With_tap_to_interact_a_tap_uses_a_dropped_item_within_reach_or_what_the_player_looks_at_and_the_key_does_not()
+    {
+        using var ann = Peer.StartSinglePlayer(TouchSteps.WantTouch);
+        var car = ann.Park(At(0f, 6f));
+        ann.Do(() => ControllerManager.Instance!.SetInteract(true));
+        ann.MoveTo(ann.PlaceOf(car) + new Vector3(-2.4f, 0.1f, 0f));
+        Assert.Equal("Enter", ann.LookAt(ann.PlaceOf(car) + Vector3.Up));
+        Assert.False(ann.Ui().Shows("Interact_Touch"));
+
+        ann.Use();
+        Assert.False(ann.Get(() => Movement.IsSeated));
+        TapAt(ann, ann.Get(() => Screen.Size / 2f));
+        Assert.True(ann.Get(() => Movement.IsSeated));
+        ann.Do(() => Player.Local!.vehicle!.ejectAll());
+        ann.Step(AnswerSeconds);
+
+        var feet = ann.Position();
+        ann.Do(() => (Look.yaw, Look.pitch) = (90f, 40f));
+        ann.Do(() => SpawnItems.dropItem(ItemIds.Bandage, feet + new Vector3(1.2f, 0.2f, -0.4f)));
+        ann.Step(1f);
+        var lying = ann.Get(() =>
+            Scene.Current.FindAll<Item>().MinBy(item => Vector3.Distance(item.Transform.Position, feet))!.Entity
+        );
+        TapAt(ann, ann.Get(() => Camera.Main!.WorldToScreen(lying.Transform.Position).AsVector2()));
+        ann.Step(AnswerSeconds);
+        Assert.NotNull(ann.Get(() => Player.playerInventory.SearchItem(slot => slot.id == ItemIds.Bandage)));
     }
 
     [Fact]
@@ -122,6 +151,25 @@ public sealed class TouchControlsTests
     }
 
     [Fact]
+    public void The_controls_cap_the_frame_rate_and_leave_a_lower_one_alone()
+    {
+        using var ann = Peer.Start();
+        int Capped(int before)
+        {
+            var cap = ann.Get(() =>
+            {
+                Display.Current.TargetFrameRate = before;
+                return new Entity("cap").Add<LimitFrameRate>(each => each.limitFrameRate = 90).Entity;
+            });
+            ann.Step();
+            ann.Do(() => cap.Destroy());
+            return ann.Get(() => Display.Current.TargetFrameRate);
+        }
+
+        Assert.Equal([90, 30, 90], new[] { 0, 30, 144 }.Select(Capped));
+    }
+
+    [Fact]
     public void Without_touch_nothing_of_the_controls_exists_until_the_screen_is_touched()
     {
         using var ann = Peer.StartSinglePlayer();
@@ -133,5 +181,14 @@ public sealed class TouchControlsTests
         ann.Lift(5, OnLookPad);
         ann.Step(0.2f);
         Assert.True(ann.Ui().Shows("Jump_Touch"));
+    }
+
+    /// <summary>A quick tap of the look pad, where no button lies.</summary>
+    private static void TapAt(Peer peer, Vector2 pixel)
+    {
+        peer.Input().PressFinger(7, pixel);
+        peer.Step();
+        peer.Lift(7, pixel);
+        peer.Step(AnswerSeconds);
     }
 }

@@ -36,6 +36,23 @@ public static class TouchInput
     /// <summary>The look pad's drag in this frame, in units of the touch canvas: x to the right, y upwards.</summary>
     public static Vector2 look => lookFrame == Clock.Frame ? lookUnits : Vector2.Zero;
 
+    /// <summary>Where the look pad was last tapped, in pixels, until the interaction probe takes it.</summary>
+    private static Vector2? tapped;
+
+    /// <summary>Tap-to-interact is on, and there are touch controls to tap.</summary>
+    public static bool interactsByTap => exists && interactMode;
+
+    /// <summary>A finger went down on the look pad and up again nearly where it landed.</summary>
+    public static void Tap(Vector2 pixel) => tapped = pixel;
+
+    /// <summary>The last tap since the last call, if any.</summary>
+    public static Vector2? TakeTap()
+    {
+        var tap = tapped;
+        tapped = null;
+        return tap;
+    }
+
     /// <summary>Called as the fingers are routed, before any component's frame; in units of the touch canvas.</summary>
     public static void AddLook(Vector2 units)
     {
@@ -48,6 +65,6 @@ public static class TouchInput
     public static void Clear()
     {
         (stick, stickX, stickY) = (Vector2.Zero, Vector2.Zero, Vector2.Zero);
-        (lookUnits, lookFrame, exists) = (Vector2.Zero, -1, false);
+        (lookUnits, lookFrame, exists, tapped) = (Vector2.Zero, -1, false, null);
     }
 }

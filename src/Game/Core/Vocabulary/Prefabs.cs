@@ -7,6 +7,10 @@ public static class Prefabs
     public static readonly ResourcePath<Template> Corpse = new("Prefabs/Game/corpse");
     public static readonly ResourcePath<Template> Dedicated = new("Prefabs/Game/dedicated");
     public static readonly ResourcePath<Template> Editor = new("Prefabs/Game/editor");
+
+    /// <summary>The touch controls of the map editor.</summary>
+    public static readonly ResourcePath<Template> EditorInput = new("ui/EditorInput");
+
     public static readonly ResourcePath<Template> EditorUI = new("ui/EditorUI");
     public static readonly ResourcePath<Template> Electricity = new("Prefabs/Help/electricity");
     public static readonly ResourcePath<Template> Eyepieces = new("Prefabs/eyepieces");

@@ -32,6 +32,9 @@ public static class TextKeys
     public static readonly TextKey EditorFlyHint = new(
         "Hold the right mouse button to fly: W, A, S and D move, Q and E go down and up, the wheel sets the speed."
     );
+    public static readonly TextKey EditorTouchHint = new(
+        "The stick flies, the pad turns; tap the ground to place what is chosen, tap a thing to pick it."
+    );
     public static readonly TextKey EditorSaved = new("{0} - saved");
     public static readonly TextKey EditorUnsaved = new(
         "{0} has changes that are not saved. Leave without them, or save them first?"

@@ -2,7 +2,8 @@ namespace Quorzel;
 
 /// <summary>
 /// The editor's camera, which flies while the right mouse button is held: W, A, S and D move it in its own axes, E and
-/// Q up and down, and the mouse turns it. Angles are degrees; the pitch is not limited.
+/// Q up and down, and the mouse turns it. With touch controls it always flies: their stick moves it, their up and down
+/// buttons hold E and Q, and their look pad turns it. Angles are degrees; the pitch is not limited.
 /// </summary>
 public sealed class EditorCamera : Component
 {
@@ -42,11 +43,10 @@ public sealed class EditorCamera : Component
 
     protected override void OnFrame()
     {
-        var flies = InputBroker.GetKey(FlyButton);
-        if (flies != isFlying)
-            Mouse.IsLocked = isFlying = flies;
-        if (flies)
-            Fly();
+        if (TouchInput.exists)
+            FlyByTouch();
+        else
+            FlyWhileHeld();
         Transform.Rotation = Rotations.Euler(mouseY, mouseX, 0f);
     }
 
@@ -56,7 +56,29 @@ public sealed class EditorCamera : Component
             Mouse.IsLocked = false;
     }
 
-    private void Fly()
+    private void FlyWhileHeld()
+    {
+        var flies = InputBroker.GetKey(FlyButton);
+        if (flies != isFlying)
+            Mouse.IsLocked = isFlying = flies;
+        if (!flies)
+            return;
+
+        Move(HeldMoves());
+        Turn(Mouse.Movement * numbers.DegreesPerCount);
+    }
+
+    /// <summary>The mouse has to reach the touch controls and the panels, so it is never locked here.</summary>
+    private void FlyByTouch()
+    {
+        if (isFlying)
+            Mouse.IsLocked = isFlying = false;
+        var stick = TouchInput.stick;
+        Move(HeldMoves() + new Vector3(stick.X, 0f, stick.Y));
+        Turn(TouchInput.look * numbers.TouchDegreesPerUnit);
+    }
+
+    private static Vector3 HeldMoves()
     {
         var direction = Vector3.Zero;
         foreach (var (key, way) in Moves)
@@ -64,11 +86,20 @@ public sealed class EditorCamera : Component
             if (InputBroker.GetKey(key))
                 direction += way;
         }
-        // The speeds are metres per step, so that they mean the same at any frame rate.
+        return direction;
+    }
+
+    /// <summary>The speeds are metres per step, so that they mean the same at any frame rate.</summary>
+    private void Move(Vector3 direction)
+    {
         var metres = speed * Clock.RealDelta / numbers.StepSeconds;
         Transform.Position += Transform.Rotation.Rotate(direction) * metres;
+    }
 
-        var turn = Mouse.Movement * numbers.DegreesPerCount * InputSettings.mouseSensitivity;
+    /// <param name="degrees">Before the sensitivity; y upwards.</param>
+    private void Turn(Vector2 degrees)
+    {
+        var turn = degrees * InputSettings.mouseSensitivity;
         mouseX += turn.X;
         mouseY -= turn.Y;
     }

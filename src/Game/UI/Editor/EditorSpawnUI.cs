@@ -184,6 +184,9 @@ public sealed class EditorSpawnUI : Component
             return;
 
         deleteButton.Entity.IsActive = duplicateButton.Entity.IsActive = gizmo.MainTarget is not null;
+        gizmo.PickPixels = TouchInput.exists
+            ? EditorTouchNumbers.Current.HandleReach * Screen.Height / Canvas.ReferenceSize.Y
+            : TransformGizmo.MousePickPixels;
         hit = null;
         if (Camera.Main is not { } camera)
             return;
@@ -231,6 +234,9 @@ public sealed class EditorSpawnUI : Component
         gizmo.PickLayers = DefaultLayers;
         gizmo.PickableOf = EditorInspection.PlacedObjectOf;
         gizmo.TargetPicked += OnTransformSelected;
+        // The touch controls' buttons hold shift and control for the other hand.
+        gizmo.AddsToTargets = AddsToSelection;
+        gizmo.Snaps = static () => Keyboard.IsControlHeld || InputBroker.GetKey(Key.LeftControl);
     }
 
     private void MakeHierarchyAndInspector()
@@ -242,6 +248,7 @@ public sealed class EditorSpawnUI : Component
             view.RowTemplate = ObjectPanel.HierarchyRow;
             view.Shows = EditorInspection.IsListed;
             view.Opens = EditorInspection.Opens;
+            view.AddsToSelection = AddsToSelection;
         });
         hierarchy.SelectionChanged += OnInspectorSelected;
         inspector = window.Entity.Add<Inspector>(view =>
@@ -292,6 +299,8 @@ public sealed class EditorSpawnUI : Component
             apply();
         }
     }
+
+    private static bool AddsToSelection() => Keyboard.IsShiftHeld || InputBroker.GetKey(Key.LeftShift);
 
     private void ShowToolIcon(string button, string icon) =>
         window.Object(button).Children[0].FindBelow<Picture>()?.SetImage(icon);

@@ -10,6 +10,8 @@ public sealed class EditorUI : Component
 
     private static EditorCameraNumbers numbers = null!;
     private LeaveAsk leaveAsk = null!;
+    private Entity? touchControls;
+    private bool isStarted;
 
     public static ZizarovuPanel tools { get; private set; } = null!;
     public static EditorSpawnUI editorSpawnUI { get; private set; } = null!;
@@ -28,6 +30,8 @@ public sealed class EditorUI : Component
         tools.Widget<Button>(EditorPanels.Tools.SpeedButton).SetCaption(step.Label);
     }
 
+    protected override void OnCreate() => ShowTouchControls();
+
     protected override void OnStart()
     {
         numbers = EditorCameraNumbers.Current;
@@ -35,6 +39,7 @@ public sealed class EditorUI : Component
         tools = ZizarovuManager.Require(EditorPanels.Tools.Panel);
         tools.ManualInitialization();
         BindTools();
+        isStarted = true;
         leaveAsk = new LeaveAsk(Leave);
         UpdateCameraSpeed();
 
@@ -54,6 +59,7 @@ public sealed class EditorUI : Component
 
     protected override void OnFrame()
     {
+        ShowTouchControls();
         if (leaveAsk.IsOpen && Keyboard.WentDown(Key.Escape))
             leaveAsk.Close();
         if (leaveAsk.IsOpen || Keyboard.IsTyping)
@@ -67,12 +73,29 @@ public sealed class EditorUI : Component
     {
         Level.onSaved -= OnSaved;
         EditedMap.Forget();
+        touchControls?.Destroy();
     }
+
+    /// <summary>As the editor starts, or as soon as the screen is first touched.</summary>
+    private void ShowTouchControls()
+    {
+        if (touchControls.Exists() || !TouchInput.isWanted)
+            return;
+
+        touchControls = Content.Instantiate(Prefabs.EditorInput);
+        if (isStarted)
+            ShowHint();
+    }
+
+    private static void ShowHint() =>
+        tools.Widget<Label>(EditorPanels.Tools.HintText).Text = TranslationManager.Do(
+            TouchInput.exists ? TextKeys.EditorTouchHint : TextKeys.EditorFlyHint
+        );
 
     private void BindTools()
     {
         tools.Widget<Label>(EditorPanels.Tools.MapText).Text = Level.Info?.name ?? "";
-        tools.Widget<Label>(EditorPanels.Tools.HintText).Text = TranslationManager.Do(TextKeys.EditorFlyHint);
+        ShowHint();
         tools.Bind(EditorPanels.Tools.ExitButton, null, usedExit);
         tools.Bind(EditorPanels.Tools.SaveButton, null, usedSave);
         tools.Bind(EditorPanels.Tools.UndoButton, null, usedUndo);

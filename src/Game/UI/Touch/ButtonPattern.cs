@@ -9,4 +9,10 @@ public enum ButtonPattern
     Network = 3,
     Vehicle = 4,
     SkipWhenMenu = 5,
+
+    /// <summary>Not in a car: what the feet do.</summary>
+    OnFoot = 6,
+
+    /// <summary>On foot, or in a car with something in hand: what the hands do, which empty hands cannot in a seat.</summary>
+    Hands = 7,
 }

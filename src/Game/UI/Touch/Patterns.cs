@@ -27,16 +27,20 @@ public sealed class Patterns : Component
     }
 
     /// <summary>
-    /// The interact button shows when the probe offers something to use. (Read literally, the rule asked for the pointer to be
-    /// held and a storage to be open at once, which never happens.)
+    /// The interact button shows when the probe offers something to use, unless things are used by tapping them. (Read
+    /// literally, the rule asked for the pointer to be held and a storage to be open at once, which never happens.)
     /// </summary>
     private static bool Holds(ButtonPattern pattern) =>
         pattern switch
         {
-            ButtonPattern.Interact => Interact.interactable is { } usable && usable.hint() != "",
+            ButtonPattern.Interact => !TouchInput.interactsByTap
+                && Interact.interactable is { } usable
+                && usable.hint() != "",
             ButtonPattern.Weapon => Equipment.model.Exists(),
             ButtonPattern.Network => !ServerSetting.IsHardcore,
             ButtonPattern.Vehicle => Movement.vehicle is not null,
+            ButtonPattern.OnFoot => Movement.vehicle is null,
+            ButtonPattern.Hands => Movement.vehicle is null || Equipment.model.Exists(),
             _ => true,
         };
 
