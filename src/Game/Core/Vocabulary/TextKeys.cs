@@ -49,6 +49,7 @@ public static class TextKeys
     );
     public static readonly TextKey NoMods = new("No mods");
     public static readonly TextKey NoQuests = new("No quests");
+    public static readonly TextKey NoServers = new("No servers found.");
     public static readonly TextKey NotEnoughMoney = new("No enough money.");
     public static readonly TextKey OfflineWarning = new("Be careful, you're offline!");
     public static readonly TextKey OldVersion = new("Old version");

@@ -58,6 +58,7 @@ public sealed class TitleUI
         KeysUI.close();
         LanguageUI.close();
         ConnectUI.close();
+        ServersUI.close();
         close();
     }
 
