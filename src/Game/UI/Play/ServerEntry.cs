@@ -36,6 +36,7 @@ internal static class ServerEntry
     /// <summary>An entry that only says so: it has none of the marks, and its click does nothing.</summary>
     public static void ShowNothing(Entity entry, string text)
     {
+        entry.Get<Button>().Enabled = false;
         entry.FindBelow<Label>()!.Text = text;
         foreach (var mark in Marks)
             Mark(entry, mark, "");
