@@ -58,6 +58,7 @@ public sealed class BackendHost : IDisposable
         RecoveryPages.Map(app);
         BalancePage.Map(app);
         RewardPages.Map(app);
+        UploadPage.Map(app, folder);
         app.Start();
 
         var bound = new Uri(
