@@ -12,6 +12,7 @@ public static class TextKeys
     public static readonly TextKey Continue = new("Continue");
     public static readonly TextKey Custom = new("Custom");
     public static readonly TextKey DefaultSaveStays = new("Impossible to delete default save.");
+    public static readonly TextKey Disconnected = new("You are disconnected!");
     public static readonly TextKey Enabled = new("Enabled");
     public static readonly TextKey Experience = new("Experience");
     public static readonly TextKey FactionWarMode = new("factionwar_mode_des");
