@@ -196,10 +196,13 @@ public sealed class ServersUI
             )
         );
 
-    /// <summary>A fresh list, or one that could not be had, which is empty.</summary>
+    /// <summary>A fresh list, or one that could not be had, which is empty. One that comes after the menu has gone waits for the next Search.</summary>
     [Hears(typeof(NetworkTools), nameof(NetworkTools.onServersChanged))]
     public static void Refreshed()
     {
+        if (!container.Exists())
+            return;
+
         search();
         load();
     }
