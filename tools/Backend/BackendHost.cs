@@ -62,6 +62,7 @@ public sealed class BackendHost : IDisposable
         MarketPages.Map(app);
         PaymentPage.Map(app);
         ClanPages.Map(app);
+        UploadPage.Map(app, folder);
         app.Start();
 
         var bound = new Uri(

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Http;
+using System.Net.Http.Headers;
 using System.Net.NetworkInformation;
 using System.Net.Security;
 using System.Security.Cryptography;
@@ -46,6 +47,23 @@ public sealed class Http : StageSystem
         string certificate = "",
         IEnumerable<KeyValuePair<string, string>>? headers = null
     ) => Send(HttpMethod.Post, address, new FormUrlEncodedContent(fields), PageSeconds, certificate, headers);
+
+    /// <summary>Posts one file as a multipart form, in the part of that name.</summary>
+    /// <inheritdoc cref="Get" path="/param[@name='certificate']"/>
+    public static HttpCall PostFile(
+        string address,
+        string part,
+        string fileName,
+        string contentType,
+        byte[] content,
+        string certificate = ""
+    )
+    {
+        var file = new ByteArrayContent(content);
+        file.Headers.ContentType = MediaTypeHeaderValue.Parse(contentType);
+        var form = new MultipartFormDataContent { { file, part, fileName } };
+        return Send(HttpMethod.Post, address, form, DownloadSeconds, certificate);
+    }
 
     /// <summary>Whether a request to the address stands a chance, as far as can be told without sending one.</summary>
     public static bool CanReach(string address) =>

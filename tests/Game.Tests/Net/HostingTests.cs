@@ -67,8 +67,8 @@ public class HostingTests
             """;
         peer.Do(() =>
         {
-            NetworkTools.TakeServers(json);
             NetworkTools.TakeServers("<html>");
+            NetworkTools.TakeServers(json);
             NetworkTools.updateServers();
         });
 

@@ -26,6 +26,9 @@ public sealed class Dropdown : Button
 
     public Label Caption { get; set; } = null!;
 
+    /// <summary>What the caption says while no option is chosen.</summary>
+    public string Blank { get; set; } = "";
+
     /// <summary>Is active while the list is open.</summary>
     public Entity Popup { get; set; } = null!;
 
@@ -35,7 +38,7 @@ public sealed class Dropdown : Button
 
     private protected override bool IsMarked => Popup.IsActive;
 
-    internal override void Prepare() => Caption.Text = Text;
+    internal override void Prepare() => Caption.Text = Text is "" ? Blank : Text;
 
     protected internal override void OnFrame()
     {

@@ -39,6 +39,15 @@ public static class Icons
     public static readonly ResourcePath<Texture> SaveLocal = new("Textures/Icons/saveLocal");
     public static readonly ResourcePath<Texture> YesSkill = new("Textures/Icons/yesSkill");
 
+    /// <summary>The server browser's filters and the marks on its rows.</summary>
+    public static readonly ResourcePath<Texture> Dedicated = new("Textures/Icons/dedicated");
+    public static readonly ResourcePath<Texture> EmptyPlayers = new("Textures/Icons/emptyPlayers");
+    public static readonly ResourcePath<Texture> FullPlayers = new("Textures/Icons/fullPlayers");
+    public static readonly ResourcePath<Texture> NoPassword = new("Textures/Icons/nopass");
+    public static readonly ResourcePath<Texture> NotDedicated = new("Textures/Icons/notDedicated");
+    public static readonly ResourcePath<Texture> Password = new("Textures/Icons/password");
+    public static readonly ResourcePath<Texture> SparePlayers = new("Textures/Icons/sparePlayers");
+
     /// <summary>The places of crafting from cells, while they are empty or hold a cell's item.</summary>
     public static readonly ResourcePath<Texture> CraftFire = new("Textures/Icons/fire");
     public static readonly ResourcePath<Texture> CraftResult = new("Textures/Icons/result");

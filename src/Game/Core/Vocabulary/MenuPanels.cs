@@ -58,8 +58,36 @@ public static class MenuPanels
         public static readonly WidgetKey HostButton = new("Host_Button");
         public static readonly WidgetKey RemoveSaveButton = new("RemoveSave_Button");
         public static readonly WidgetKey SaveDropdown = new("Save_Dropdown");
+        public static readonly WidgetKey ServersButton = new("Servers_Button");
         public static readonly WidgetKey SingleplayerButton = new("Singleplayer_Button");
         public static readonly WidgetKey TutorialButton = new("Tutorial_Button");
+    }
+
+    public static class Servers
+    {
+        public static readonly PanelKey Panel = new("Servers_Panel");
+        public static readonly WidgetKey BackButton = new("Back_Button");
+        public static readonly WidgetKey MapButton = new("Map_Button");
+        public static readonly WidgetKey ModeButton = new("Style_Button");
+        public static readonly WidgetKey ModeIcon = new("Style_Icon");
+        public static readonly WidgetKey NameField = new("IP_InputField");
+        public static readonly WidgetKey PassButton = new("Pass_Button");
+        public static readonly WidgetKey PassIcon = new("Pass_Icon");
+        public static readonly WidgetKey PasswordField = new("Password_InputField");
+        public static readonly WidgetKey PlayersButton = new("Players_Button");
+        public static readonly WidgetKey PlayersIcon = new("Players_Icon");
+        public static readonly WidgetKey RefreshButton = new("Refresh_Button");
+        public static readonly WidgetKey SaveButton = new("Sync_Button");
+        public static readonly WidgetKey SaveIcon = new("Sync_Icon");
+        public static readonly WidgetKey SearchButton = new("Search_Button");
+        public static readonly WidgetKey ServerContainer = new("Servers_Container");
+        public static readonly RowKey ServerRow = new("Server_Button");
+        public static readonly WidgetKey TypeButton = new("Normal_Button");
+        public static readonly WidgetKey TypeIcon = new("Normal_Icon");
+
+        /// <summary>A row of the list also has a <see cref="TypeIcon"/>, a <see cref="SaveIcon"/> and a <see cref="PassIcon"/>.</summary>
+        public static readonly WidgetKey PvpIcon = new("PVP_Icon");
+        public static readonly WidgetKey LastIcon = new("Last_Icon");
     }
 
     public static class Singleplayer

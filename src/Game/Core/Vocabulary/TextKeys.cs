@@ -16,6 +16,7 @@ public static class TextKeys
     public static readonly TextKey Continue = new("Continue");
     public static readonly TextKey Custom = new("Custom");
     public static readonly TextKey DefaultSaveStays = new("Impossible to delete default save.");
+    public static readonly TextKey Disconnected = new("You are disconnected!");
     public static readonly TextKey Enabled = new("Enabled");
     public static readonly TextKey Equip = new("Equip");
     public static readonly TextKey Experience = new("Experience");
@@ -64,6 +65,7 @@ public static class TextKeys
     );
     public static readonly TextKey NoMods = new("No mods");
     public static readonly TextKey NoQuests = new("No quests");
+    public static readonly TextKey NoServers = new("No servers found.");
     public static readonly TextKey NotEnoughMoney = new("No enough money.");
     public static readonly TextKey OfflineWarning = new("Be careful, you're offline!");
     public static readonly TextKey OldVersion = new("Old version");

@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Quorzel;
 
 /// <summary>Turns the states of the connection into <see cref="NetworkEvents"/>, and into a reason for the title screen (<see cref="onReasonShown"/>).</summary>
@@ -128,9 +130,11 @@ public sealed class NetworkManager : Component
 
     private static IEnumerable<Wait> Ping(Server server, Action<int>? measured)
     {
-        var (echo, deadline) = (new Echo(server.ip), Clock.Real + PingPatienceSeconds);
-        yield return Wait.Until(() => echo.Milliseconds is not null || Clock.Real >= deadline);
-        server.ping = echo.Milliseconds ?? Server.NoAnswer;
+        // The list comes from elsewhere: what is not an address, such as a name, is not pinged at all.
+        var echo = IPAddress.TryParse(server.ip, out var address) ? new Echo(address) : null;
+        var deadline = Clock.Real + PingPatienceSeconds;
+        yield return Wait.Until(() => echo?.Milliseconds is not null || Clock.Real >= deadline);
+        server.ping = echo?.Milliseconds ?? Server.NoAnswer;
         measured?.Invoke(server.ping);
     }
 

@@ -137,7 +137,7 @@ public static class NetworkTools
         kick(player, reason);
     }
 
-    /// <summary>Downloads the list of servers. If that fails, the old one stands.</summary>
+    /// <summary>Downloads the list of servers. One that cannot be had, or read, leaves the list empty.</summary>
     public static void refresh()
     {
         if (Account.Host is { } account)
@@ -146,6 +146,8 @@ public static class NetworkTools
                 "mods/servers.json",
                 answer => TakeServers(answer.Succeeded ? answer.Text : null)
             );
+        else
+            TakeServers(null);
     }
 
     public static void search(ServerFilter filter)
@@ -164,13 +166,15 @@ public static class NetworkTools
 
     internal static void TakeServers(string? json)
     {
-        if (Json.TryRead<Servers>(json)?.servers is not { } listed)
-        {
+        // A list that is out of date would offer games that may have gone, and hide that the backend is not answering.
+        var listed = Json.TryRead<Servers>(json)?.servers;
+        if (listed is null)
             Log.Warning("The list of servers could not be fetched.");
-            return;
-        }
 
-        servers = new Servers { servers = Array.FindAll(listed, server => server is { ip: not null, name: not null }) };
+        servers = new Servers
+        {
+            servers = Array.FindAll(listed ?? [], server => server is { ip: not null, name: not null }),
+        };
         cleared = servers.servers;
         Log.Guard(onServersChanged);
     }

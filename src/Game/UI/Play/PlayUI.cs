@@ -17,10 +17,15 @@ public sealed class PlayUI
         container.Bind(MenuPanels.Play.ConnectButton, Texts.LABEL_CONNECT, usedConnect);
         container.Bind(MenuPanels.Play.EditorButton, null, usedEditor);
         container.Bind(MenuPanels.Play.HostButton, Texts.LABEL_HOST, usedHost);
+        container.Bind(MenuPanels.Play.ServersButton, Texts.LABEL_SERVERS, usedServers);
+
+        // The list of games lives in the backend, so without one the browser could only ever be empty.
+        container.Object(MenuPanels.Play.ServersButton).IsActive = Services.Current.backend != "";
         container.Bind(MenuPanels.Play.BackButton, Texts.LABEL_BACK, usedBack);
 
         _ = new SingleplayerUI();
         _ = new ConnectUI();
+        _ = new ServersUI();
         MasterServer.ipAddress = Services.Current.masterServer;
         slots = new SaveSlotPicker(container);
     }
@@ -71,6 +76,12 @@ public sealed class PlayUI
             RegisterUI.Refuse(TextKeys.LanOnly);
         close();
         ConnectUI.open();
+    }
+
+    public static void usedServers(GuiFrame frame)
+    {
+        close();
+        ServersUI.open();
     }
 
     /// <summary>No button leads here, since the game has no tutorial map.</summary>

@@ -63,6 +63,7 @@ public sealed class TitleUI
         KeysUI.close();
         LanguageUI.close();
         ConnectUI.close();
+        ServersUI.close();
         close();
     }
 
