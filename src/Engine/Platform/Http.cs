@@ -62,7 +62,7 @@ public sealed class Http : StageSystem
         var file = new ByteArrayContent(content);
         file.Headers.ContentType = MediaTypeHeaderValue.Parse(contentType);
         var form = new MultipartFormDataContent { { file, part, fileName } };
-        return Send(HttpMethod.Post, address, form, DownloadSeconds, certificate);
+        return Send(HttpMethod.Post, address, form, DownloadSeconds, certificate, headers: null);
     }
 
     /// <summary>Whether a request to the address stands a chance, as far as can be told without sending one.</summary>
