@@ -3,10 +3,13 @@ using LiteNetLib;
 namespace Quorzel.Engine.Net;
 
 /// <summary>
-/// A stream of length-prefixed messages to and from one other peer. A frame's messages leave together, compressed, in full
-/// packets, since the reliable window counts packets and not bytes.
+/// A stream of length-prefixed messages to and from one other peer. A frame's messages leave together in full packets, since
+/// the reliable window counts packets and not bytes. Only what the server sends is compressed: a client sends little, and a
+/// server that had to unpack what every client sends would spend the most on the client that sends the most, which a
+/// hostile one could make a few small packets that unpack to a great deal.
 /// </summary>
-internal sealed class NetLink(LiteNetPeer peer)
+/// <param name="isServers">The server's end of the link, which packs what it sends and reads what comes as it is.</param>
+internal sealed class NetLink(LiteNetPeer peer, bool isServers)
 {
     /// <summary>A peer that has this much waiting for it will never catch up.</summary>
     private const int LongestBacklogPackets = 32_000;
@@ -18,8 +21,8 @@ internal sealed class NetLink(LiteNetPeer peer)
     private const int UnpackedBytes = 64 * 1024;
 
     private readonly NetWriter outbox = new();
-    private readonly StreamSqueezer squeezer = new();
-    private readonly StreamUnsqueezer unsqueezer = new();
+    private readonly StreamSqueezer? squeezer = isServers ? new() : null;
+    private readonly StreamUnsqueezer? unsqueezer = isServers ? null : new();
     private byte[] packed = new byte[2048];
     private int packedFrom;
     private int packedTo;
@@ -48,6 +51,18 @@ internal sealed class NetLink(LiteNetPeer peer)
     public void Receive(ReadOnlySpan<byte> packet)
     {
         ReceivedBytes += packet.Length;
+        if (isServers)
+            Take(packet);
+        else
+            Keep(packet);
+    }
+
+    /// <summary>
+    /// Drops whole waiting messages, the oldest first, until no more than so many bytes wait, and gives how many it dropped.
+    /// Only the server's end holds more than the message that is being read.
+    /// </summary>
+    private void Keep(ReadOnlySpan<byte> packet)
+    {
         packed.AsSpan(packedFrom..packedTo).CopyTo(packed);
         (packedFrom, packedTo) = (0, packedTo - packedFrom);
         if (packedTo + packet.Length > packed.Length)
@@ -59,9 +74,12 @@ internal sealed class NetLink(LiteNetPeer peer)
     /// <summary>The next whole message, which is valid until the next read.</summary>
     public bool TryRead(int largestBytes, out NetReader message)
     {
+        if (isServers)
+            return TryTake(largestBytes, out message);
+
         while (true)
         {
-            if (unsqueezer.IsBroken)
+            if (unsqueezer!.IsBroken)
                 throw new InvalidDataException("the stream cannot be unpacked");
             if (TryTake(largestBytes, out message))
                 return true;
@@ -92,6 +110,22 @@ internal sealed class NetLink(LiteNetPeer peer)
         return true;
     }
 
+    /// <summary>Adds what came to what is waiting, as it is.</summary>
+    private void Take(ReadOnlySpan<byte> packet)
+    {
+        if (unreadFrom == unreadTo)
+            (unreadFrom, unreadTo) = (0, 0);
+        if (unreadTo + packet.Length > inbox.Length)
+        {
+            inbox.AsSpan(unreadFrom..unreadTo).CopyTo(inbox);
+            (unreadFrom, unreadTo) = (0, unreadTo - unreadFrom);
+            if (unreadTo + packet.Length > inbox.Length)
+                Array.Resize(ref inbox, Math.Max(inbox.Length * 2, unreadTo + packet.Length));
+        }
+        packet.CopyTo(inbox.AsSpan(unreadTo));
+        unreadTo += packet.Length;
+    }
+
     /// <summary>Says whether it unpacked anything.</summary>
     private bool Unpack()
     {
@@ -100,7 +134,7 @@ internal sealed class NetLink(LiteNetPeer peer)
         if (inbox.Length - unreadTo < UnpackedBytes)
             Array.Resize(ref inbox, Math.Max(inbox.Length * 2, unreadTo + UnpackedBytes));
 
-        var (read, written) = unsqueezer.Unsqueeze(
+        var (read, written) = unsqueezer!.Unsqueeze(
             packed.AsSpan(packedFrom..packedTo),
             inbox.AsSpan(unreadTo, UnpackedBytes)
         );
@@ -112,7 +146,7 @@ internal sealed class NetLink(LiteNetPeer peer)
     private void SendOutbox()
     {
         var packetBytes = peer.GetMaxSinglePacketSize(DeliveryMethod.ReliableOrdered);
-        var squeezed = squeezer.Squeeze(outbox.Written);
+        var squeezed = isServers ? squeezer!.Squeeze(outbox.Written) : outbox.Written;
         for (var rest = squeezed; !rest.IsEmpty; rest = rest[Math.Min(packetBytes, rest.Length)..])
             peer.Send(rest[..Math.Min(packetBytes, rest.Length)], DeliveryMethod.ReliableOrdered);
         outbox.Clear();

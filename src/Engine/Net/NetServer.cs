@@ -21,7 +21,7 @@ internal sealed class NetServer
     public NetServer(NetSession session)
     {
         this.session = session;
-        socket = new NetSocket(() => guests.Count < MostConnections, Welcome);
+        socket = new NetSocket(() => guests.Count < MostConnections, Welcome, isServers: true);
     }
 
     public int Port => socket.Port;

@@ -7,7 +7,7 @@ namespace Quorzel.Engine.Net;
 internal sealed class NetSocket
 {
     /// <summary>Tells our packets from strays. It is no secret.</summary>
-    internal const string ProtocolName = "Quorzel/2";
+    internal const string ProtocolName = "Quorzel/3";
 
     /// <summary>Long enough for a peer that stands still while it builds a level.</summary>
     private const int SilenceTimeoutMs = 20_000;
@@ -25,7 +25,8 @@ internal sealed class NetSocket
 
     /// <param name="acceptsAnother">Asked for everyone who wants to connect.</param>
     /// <param name="connected">Gets each link that comes about, whichever side asked for it.</param>
-    public NetSocket(Func<bool> acceptsAnother, Action<NetLink> connected)
+    /// <param name="isServers">Its links are the server's ends.</param>
+    public NetSocket(Func<bool> acceptsAnother, Action<NetLink> connected, bool isServers = false)
     {
         manager = new LiteNetManager(listener)
         {
@@ -44,7 +45,7 @@ internal sealed class NetSocket
             else
                 request.RejectForce();
         };
-        listener.PeerConnectedEvent += peer => connected((NetLink)(peer.Tag = new NetLink(peer)));
+        listener.PeerConnectedEvent += peer => connected((NetLink)(peer.Tag = new NetLink(peer, isServers)));
         listener.PeerDisconnectedEvent += (peer, _) =>
         {
             if (peer.Tag is NetLink link)

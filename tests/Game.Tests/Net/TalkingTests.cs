@@ -65,6 +65,32 @@ public class TalkingTests
     }
 
     [Fact]
+    public void A_shots_smoke_reaches_only_players_who_could_see_it_and_an_explosion_reaches_all()
+    {
+        using var ann = Peer.StartHost();
+        var bob = ann.Join();
+        var ears = bob.Get(() => MainCamera.look!.Transform.Position);
+        var (near, far) = (ears + new Vector3(30, 0, 0), ears + new Vector3(600, 0, 0));
+
+        ann.Do(() =>
+        {
+            NetworkEffects.askEffect(Effects.Muzzle, near, Quaternion.Identity, 5f);
+            NetworkEffects.askEffect(Effects.Muzzle, far, Quaternion.Identity, 5f);
+            NetworkEffects.askEffect(Effects.Grenade, far + Vector3.UnitZ, Quaternion.Identity, 5f);
+        });
+
+        bob.Until(() => NetworkEffects.model!.Children.Count == 2);
+        bob.Step(0.5f);
+        var seen = bob.Get(() =>
+            NetworkEffects.model!.Children.Select(effect => effect.Transform.Position - ears).ToList()
+        );
+        Assert.Equal(
+            [(30f, 0f), (600f, 1f)],
+            seen.Select(offset => (MathF.Round(offset.X), MathF.Round(offset.Z))).Order()
+        );
+    }
+
+    [Fact]
     public void A_tracer_flies_on_every_peer_and_is_cleared_away()
     {
         using var ann = Peer.StartHost();

@@ -11,6 +11,34 @@ public sealed class NetworkEffects() : ReadyLink(NetworkSounds.onSoundComplete, 
     private const int MostTracerRays = 100;
     private const float WhizzMetres = 10f;
 
+    /// <summary>
+    /// The smoke, sparks, spatters and marks of shots and blows, which are smaller than the creatures that they strike. The
+    /// master sends them only to players near enough to see a creature there; explosions, debris and the rest go to all.
+    /// </summary>
+    private static readonly HashSet<string> Small = new(
+        new ContentName[]
+        {
+            Effects.Bubbles,
+            Effects.Bullet,
+            Effects.Cloth,
+            Effects.Concrete,
+            Effects.Flesh,
+            Effects.FleshBig,
+            Effects.Hole,
+            Effects.Mark,
+            Effects.Muzzle,
+            Effects.Rock,
+            Effects.Sparks,
+            Effects.SparksRed,
+            Effects.Splinters,
+            Effects.Tile,
+        }
+            .Select(path => path.Name)
+            .Concat(Effects.Blood.Names)
+            .Select(path => path[Folder.Length..]),
+        StringComparer.OrdinalIgnoreCase
+    );
+
     public static ReadyEvent onEffectsComplete { get; } = new();
 
     /// <summary>Null until the level is ready.</summary>
@@ -83,6 +111,45 @@ public sealed class NetworkEffects() : ReadyLink(NetworkSounds.onSoundComplete, 
                 Noises.PlayWithin(WhizzMetres, Sounds.General.Whizzby, point, 0.75f, fullVolumeMetres: 0f);
         }
     }
+
+    /// <summary>
+    /// Where such a call can be seen, for a small effect and for a tracer, which flies as far as its rays reach: a peer
+    /// farther away draws nothing of it.
+    /// </summary>
+    internal static Vicinity? AudienceOf(string call, RpcValues values)
+    {
+        var seen = SeenMetres + NetworkSounds.ListenerSlackMetres;
+        return call switch
+        {
+            nameof(tellEffect)
+                when values is { Count: >= 2 }
+                    && values.TypeOf(0) == RpcType.String
+                    && values.TypeOf(1) == RpcType.Vector3
+                    && Small.Contains(Unfoldered(values.AsString(0))) => new Vicinity(values.AsVector3(1), seen),
+            nameof(tellTracer)
+                when values is { Count: >= 6 }
+                    && values.TypeOf(0) == RpcType.Vector3
+                    && values.TypeOf(3) == RpcType.Int32
+                    && values.TypeOf(5) == RpcType.Single => new Vicinity(
+                values.AsVector3(0),
+                Math.Clamp(values.AsInt32(3), 0, MostTracerRays) * MathF.Abs(values.AsSingle(5)) + seen
+            ),
+            _ => null,
+        };
+    }
+
+    internal static bool HasAudience(string call) => call is nameof(tellEffect) or nameof(tellTracer);
+
+    /// <summary>Where the player's camera stops showing creatures, with the distance slider at its end.</summary>
+    private static float SeenMetres =>
+        CullDistances
+            .Current.Player.Where(group => group.Layers.Contains(Layers.Enemy))
+            .Select(group => group.LeastMetres + group.MoreMetres)
+            .DefaultIfEmpty(float.PositiveInfinity)
+            .Max();
+
+    private static string Unfoldered(string path) =>
+        path.StartsWith(Folder, StringComparison.OrdinalIgnoreCase) ? path[Folder.Length..] : path;
 
     protected override void OnReady() => (tool, model) = (this, WorldState.Branch("effects"));
 

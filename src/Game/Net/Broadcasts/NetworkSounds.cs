@@ -17,7 +17,7 @@ public sealed class NetworkSounds() : ReadyLink(NetworkEvents.onReady, onSoundCo
     /// How much farther than a sound carries the master still sends it: a listener's ears are not where the master last
     /// heard that his player stood, but near it, or in the car that he drives.
     /// </summary>
-    private const float ListenerSlackMetres = 25f;
+    internal const float ListenerSlackMetres = 25f;
 
     public static ReadyEvent onSoundComplete { get; } = new();
 

@@ -132,7 +132,7 @@ public sealed class RpcView : NetObject
             case >= RpcTarget.All and < RpcTarget.TARGET:
                 var isEarly = call.IsBridged && RpcBridge.ReachesLoadingClients(call.Name);
                 var latestOf = NetworkInterpolation.IsPose(call.Name) ? call.Name : null;
-                var within = call.IsBridged && NetworkSounds.IsSound(call.Name) ? AudienceOf(call, payload) : null;
+                var within = call.IsBridged && HasAudience(call.Name) ? AudienceOf(call, payload) : null;
                 CallObservers(
                     new ObserverCall(sender, call.IncludesSender, call.IsBuffered, isEarly, latestOf, within),
                     payload
@@ -150,8 +150,10 @@ public sealed class RpcView : NetObject
         RpcCall.Read(ref reader);
         using var values = RpcValues.Rent();
         RpcArguments.Read(ref reader, values);
-        return NetworkSounds.AudienceOf(call.Name, values);
+        return NetworkSounds.AudienceOf(call.Name, values) ?? NetworkEffects.AudienceOf(call.Name, values);
     }
+
+    private static bool HasAudience(string call) => NetworkSounds.IsSound(call) || NetworkEffects.HasAudience(call);
 
     /// <summary>The payload is read before the handler runs, so a handler may write calls of its own.</summary>
     private void Invoker(ReadOnlySpan<byte> payload, NetworkConnection sender)
