@@ -6,7 +6,10 @@ namespace Quorzel;
 [Inspectable]
 public sealed class SpawnerPlacer : Component, ILevelObjectPart
 {
-    /// <summary>All the spawners of a level together make no more points than this; a map that asks for more gets so many.</summary>
+    /// <summary>
+    /// All the spawners of a level together make no more points than this, and those beyond it make what is left; one
+    /// that alone asks for more is damaged.
+    /// </summary>
     public const int MostPointsInLevel = 10_000;
 
     private static readonly string[] Holders = ["animals/spawns", "players/spawns", "vehicles/spawns", "players/raid"];
@@ -51,7 +54,11 @@ public sealed class SpawnerPlacer : Component, ILevelObjectPart
             return;
 
         var stored = Json.TryRead<Settings>(record.spawnerPlacer);
-        if (stored is null || !MapFolder.IsPlausible(new Vector3(stored.radius ?? 0f)))
+        if (
+            stored is null
+            || stored.amount > MostPointsInLevel
+            || !MapFolder.IsPlausible(new Vector3(stored.radius ?? 0f))
+        )
             throw new MapFileException($"The spawner \"{record.name}\"");
 
         type = stored.type ?? type;
