@@ -69,6 +69,27 @@ public class HouseRecordTests
         Assert.Contains(Gone, editor.Get(() => Record.childrenObject!.output));
     }
 
+    [Fact]
+    public void Props_that_cannot_be_read_are_written_back_as_they_came_by_the_next_saves()
+    {
+        const string Unreadable = """{"sceneObjects":[{"resourcesPath":""";
+        using var editor = EditMapWithHouse();
+        editor.Tolerate("cannot be read");
+        editor.Do(() =>
+        {
+            var props = Record.obj!.Child(SmallHouse.PropsName).Get<PropGenerator>();
+            props.output = Unreadable;
+            props.LoadData();
+            Level.SaveLevel();
+        });
+
+        Load(editor, inEditor: true).Do(Level.SaveLevel);
+        Load(editor, inEditor: true);
+
+        Assert.True(editor.Get(() => Level.IsBuilt));
+        Assert.Equal(Unreadable, editor.Get(() => Record.childrenObject!.output));
+    }
+
     /// <summary>The house has a table that its template lacks.</summary>
     private static Peer EditMapWithHouse()
     {

@@ -7,12 +7,15 @@ public class NavigationBakeTests
     private const string FlagTemplate = "Level/nodes/flag";
     private const float FlagMetres = 64f;
     private const float StepMetres = 0.25f;
+    private const string Zombie = "civilianZombie_0";
+    private const float LiftMetres = 0.1f;
+    private const float CaughtMetres = 2f;
 
     /// <summary>From the house's middle to either end of the way across it.</summary>
     private const float HalfWayMetres = 20f;
 
     [Fact]
-    public void A_flag_that_is_baked_as_a_house_is_placed_leads_creatures_round_the_house_when_the_map_is_played()
+    public void A_flag_that_is_baked_as_a_house_is_placed_leads_paths_and_a_chasing_zombie_round_the_house_when_the_map_is_played()
     {
         using var ann = Peer.Start();
         ann.EditNewMap(Map);
@@ -40,16 +43,24 @@ public class NavigationBakeTests
 
         ann.Host(() => (ServerSetting.map, ServerSetting.isEditor) = (id, false));
 
+        var (from, to) = ann.Get(() =>
+            (Grounded(middle - Vector3.Right * HalfWayMetres), Grounded(middle + Vector3.Right * HalfWayMetres))
+        );
         var walk = ann.Get(() =>
         {
             var corners = new List<Vector3>();
-            var (from, to) = (middle - Vector3.Right * HalfWayMetres, middle + Vector3.Right * HalfWayMetres);
-            return NavWorld.Current.FindPath(Grounded(from), Grounded(to), corners) ? corners : null;
+            return NavWorld.Current.FindPath(from, to, corners) ? corners : null;
         });
         Assert.NotNull(walk);
         Assert.Equal(middle.X + HalfWayMetres, walk[^1].X, 0.5f);
         Assert.True(walk.Count > 2, "The way goes straight through the house.");
         Assert.Empty(ann.Get(() => PointsInWalls(walk)));
+
+        // Steered straight at its quarry, it would lean on the wall for good.
+        ann.MoveTo(to + Vector3.Up * LiftMetres);
+        var zombie = ann.Spawn(Zombie, from + Vector3.Up * LiftMetres);
+        ann.Do(() => zombie.Get<Zombie>().askAgro(RpcNetwork.LocalPlayer));
+        ann.Until(() => Vector3.Distance(zombie.Transform.Position, Player.model!.Transform.Position) < CaughtMetres);
     }
 
     private static Vector3 Grounded(Vector3 point) => point with { Y = Ground.height(point) };

@@ -50,6 +50,32 @@ public class LevelSaveTests
     }
 
     [Fact]
+    public void Spawners_that_ask_for_more_points_than_a_level_holds_make_what_it_holds_and_keep_their_amounts()
+    {
+        int[] amounts = [50, SpawnerPlacer.MostPointsInLevel - 10];
+        using var editor = EditNewMap();
+        editor.Tolerate("a level holds");
+        editor.Do(() =>
+        {
+            foreach (var amount in amounts)
+                LevelObjects.CreateObject("Level/nodes/creatureSpawner", Vector3.One)!.Get<SpawnerPlacer>().amount =
+                    amount;
+            Level.SaveLevel();
+        });
+
+        editor.Open(NewMapName).Do(Level.SaveLevel);
+        editor.ForgetLog();
+        editor.Open(NewMapName, inEditor: false);
+
+        Assert.Single(editor.LogLines, line => line.Contains("a level holds"));
+        Assert.Equal(SpawnerPlacer.MostPointsInLevel, editor.Get(() => Level.Branch("animals/spawns").Children.Count));
+        Assert.Equal(
+            amounts,
+            editor.Get(() => Level.root!.AllBelow<SpawnerPlacer>().Select(placer => placer.amount).Order().ToArray())
+        );
+    }
+
+    [Fact]
     public void A_deleted_flag_takes_its_graph_and_its_tile_file_along()
     {
         using var editor = EditNewMap();

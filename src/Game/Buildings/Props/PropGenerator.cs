@@ -12,7 +12,7 @@ public sealed class PropGenerator : Component, ILevelObjectPart, IQueuedProps
     /// <summary>Props may hold props; a map that nests them deeper than this many entities is refused.</summary>
     private const int DeepestNesting = 12;
 
-    /// <summary>The editor's switches: each acts once, in the next frame.</summary>
+    /// <summary>The editor's switches: each acts once, in the next frame; a save writes the props shown.</summary>
     public bool save;
     public bool load;
 
@@ -27,19 +27,14 @@ public sealed class PropGenerator : Component, ILevelObjectPart, IQueuedProps
     /// <summary>The records of props whose templates this game lacks, which are written back as they were read.</summary>
     private readonly List<SceneObject> missing = [];
 
+    /// <summary>A text that could not be read, which saves write back as it came until the props shown are saved.</summary>
+    private string? unread;
+
     private IEnumerable<Link> Links => Entity.Children.Select(child => child.Find<Link>()).OfType<Link>();
 
     public void SaveData()
     {
-        output = useObsoleteHierarchy
-            ? SemicolonProps.Write(Links, changeOnNull) + SemicolonProps.Write(missing)
-            : Json.Write(
-                new SceneObjects
-                {
-                    id = NoMapId,
-                    sceneObjects = [.. Links.Where(link => !link.DontSave).Select(RecordOf), .. missing],
-                }
-            );
+        output = unread ?? Written();
         propsPreset?.output = output;
     }
 
@@ -58,10 +53,12 @@ public sealed class PropGenerator : Component, ILevelObjectPart, IQueuedProps
             || !records.TrueForAll(LevelObjects.IsPlausible)
         )
         {
-            Log.Error($"The props of {Entity} cannot be read");
+            Log.Error($"The props of {Entity} cannot be read, and are kept as they are");
+            unread = output;
             return;
         }
 
+        unread = null;
         foreach (var child in Entity.Children.ToArray())
             child.DestroyNow();
         missing.Clear();
@@ -94,11 +91,25 @@ public sealed class PropGenerator : Component, ILevelObjectPart, IQueuedProps
     protected override void OnFrame()
     {
         if (save)
+        {
+            unread = null;
             SaveData();
+        }
         if (load)
             LoadData();
         save = load = false;
     }
+
+    private string Written() =>
+        useObsoleteHierarchy
+            ? SemicolonProps.Write(Links, changeOnNull) + SemicolonProps.Write(missing)
+            : Json.Write(
+                new SceneObjects
+                {
+                    id = NoMapId,
+                    sceneObjects = [.. Links.Where(link => !link.DontSave).Select(RecordOf), .. missing],
+                }
+            );
 
     private static int DepthOf(Entity entity) => entity.Parent is { } parent ? DepthOf(parent) + 1 : 0;
 

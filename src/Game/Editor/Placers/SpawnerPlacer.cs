@@ -6,7 +6,13 @@ namespace Quorzel;
 [Inspectable]
 public sealed class SpawnerPlacer : Component, ILevelObjectPart
 {
-    private const int MostPoints = 1000;
+    /// <summary>
+    /// All the spawners of a level together make no more points than this, and those beyond it make what is left; one
+    /// that alone asks for more is damaged.
+    /// </summary>
+    public const int MostPointsInLevel = 10_000;
+
+    private static readonly string[] Holders = ["animals/spawns", "players/spawns", "vehicles/spawns", "players/raid"];
 
     private bool initialized;
 
@@ -34,7 +40,8 @@ public sealed class SpawnerPlacer : Component, ILevelObjectPart
             SpawnerType.vehicle => (vehicleCategory.ToString(), "vehicles/spawns", false),
             _ => ("node", "players/raid", true),
         };
-        for (var i = 0; i < amount; i++)
+        var count = PointsToMake();
+        for (var i = 0; i < count; i++)
         {
             var offset = isScattered ? Rng.Source.InSphere().Flat() * radius : Vector3.Zero;
             new Entity(name, Level.Branch(holder)).Transform.SetPose(Transform.Position + offset, Transform.Rotation);
@@ -47,7 +54,11 @@ public sealed class SpawnerPlacer : Component, ILevelObjectPart
             return;
 
         var stored = Json.TryRead<Settings>(record.spawnerPlacer);
-        if (stored is null || stored.amount > MostPoints || !MapFolder.IsPlausible(new Vector3(stored.radius ?? 0f)))
+        if (
+            stored is null
+            || stored.amount > MostPointsInLevel
+            || !MapFolder.IsPlausible(new Vector3(stored.radius ?? 0f))
+        )
             throw new MapFileException($"The spawner \"{record.name}\"");
 
         type = stored.type ?? type;
@@ -59,6 +70,17 @@ public sealed class SpawnerPlacer : Component, ILevelObjectPart
     }
 
     public void Capture(SceneObject record) => record.spawnerPlacer = SaveToString();
+
+    /// <summary>Its amount, or what the level has room for. Its amount stays as the map has it, for the next save.</summary>
+    private int PointsToMake()
+    {
+        var room = Math.Max(MostPointsInLevel - Holders.Sum(holder => Level.Branch(holder).Children.Count), 0);
+        if (amount > room)
+            Log.Error(
+                $"The spawner \"{Entity.Name}\" asks for {amount} points, and makes {room}: a level holds {MostPointsInLevel}"
+            );
+        return Math.Min(amount, room);
+    }
 
     /// <summary>What a map leaves out stays as the template has it.</summary>
     private sealed record Settings(
