@@ -23,14 +23,20 @@ public static class OnlineSteps
     /// </summary>
     public static Peer LaunchWith(this Peer peer, LocalBackend backend, bool withScenes = true)
     {
-        var (address, certificate, key) = (backend.Address, backend.Fingerprint, backend.Settings.RequestKey);
+        var (address, certificate, key, clanKey) = (
+            backend.Address,
+            backend.Fingerprint,
+            backend.Settings.RequestKey,
+            backend.Settings.ClanRequestKey
+        );
         return peer.LaunchWith(
             () =>
-                (Services.Current.backend, Services.Current.backendCertificate, Services.Current.requestKey) = (
-                    address,
-                    certificate,
-                    key
-                ),
+                (
+                    Services.Current.backend,
+                    Services.Current.backendCertificate,
+                    Services.Current.requestKey,
+                    Services.Current.clanRequestKey
+                ) = (address, certificate, key, clanKey),
             () => false,
             withScenes
         );

@@ -30,7 +30,7 @@ public sealed class OwnBackendTests : IDisposable
         player.Fill("RepeatPassword_InputField", Password);
         player.Click("Register_Panel/Register_Button");
         peer.AwaitTitle();
-        peer.Until(() => SkinsManager.SkinsInventory is ["0", "1", "2", "3"]);
+        peer.Until(() => SkinsManager.SkinsInventory is ["0", "1", "2", "3"] && MoneySettings.NetworkMoney != 0);
 
         var ann = backend.Account(Email);
         Assert.Equal(

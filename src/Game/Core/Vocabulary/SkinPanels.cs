@@ -34,6 +34,12 @@ public static class SkinPanels
         public static readonly WidgetKey NicknamePlaceholder = new("Nickname_Placeholder");
         public static readonly WidgetKey CurrentClan = new("Current_Group_Button");
         public static readonly WidgetKey LeaveClanButton = new("Remove_Group_Button");
+        public static readonly WidgetKey InviteField = new("Add_Clan_InputField");
+        public static readonly WidgetKey JoinClanButton = new("Add_Clan_Button");
+        public static readonly WidgetKey ClanNameField = new("Create_Clan_InputField");
+        public static readonly WidgetKey CreateClanButton = new("Create_Clan_Button");
+        public static readonly WidgetKey ClanList = new("Groups_Container");
+        public static readonly RowKey ClanRow = new("Clan_Button");
         public static readonly WidgetKey RotationSlider = new("Rotation_Slider");
         public static readonly WidgetKey BackButton = new("Back_Button");
         public static readonly WidgetKey CharacterView = new("Character_View");

@@ -13,7 +13,9 @@ public static class TextKeys
     public static readonly TextKey Cancel = new("Cancel");
     public static readonly TextKey CaseConsumed = new("Require a key to open.\nWhen opened this will be consumed.");
     public static readonly TextKey CaseOpeningFailed = new("Some error occured on case opening process.");
+    public static readonly TextKey ClanAdded = new("Clan added!");
     public static readonly TextKey Continue = new("Continue");
+    public static readonly TextKey CopyClanInvite = new("Copy clan invite!");
     public static readonly TextKey Custom = new("Custom");
     public static readonly TextKey DefaultSaveStays = new("Impossible to delete default save.");
     public static readonly TextKey Disconnected = new("You are disconnected!");
@@ -55,6 +57,7 @@ public static class TextKeys
     public static readonly TextKey New = new("New");
     public static readonly TextKey NewItem = new("New item arrived!");
     public static readonly TextKey NewSkin = new("New skin arrived!");
+    public static readonly TextKey NoGroups = new("No Groups");
     public static readonly TextKey NoMaps = new("No maps found");
     public static readonly TextKey NoMatchCase = new("No match case found, can't open it.");
     public static readonly TextKey NoMatchKey = new("No match keys found, can't open it.");

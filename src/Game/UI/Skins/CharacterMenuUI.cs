@@ -1,3 +1,5 @@
+using Quorzel.Clans;
+
 namespace Quorzel;
 
 /// <summary>
@@ -123,6 +125,35 @@ public sealed class CharacterMenuUI
         PlayerSettings.save();
     }
 
+    /// <summary>Joins the clan of the typed invite; the menu shows it in its list once the backend knows the invite.</summary>
+    public static void usedAddClan()
+    {
+        ClansManager.onClanAdded -= OnClanAdded;
+        ClansManager.onClanAdded += OnClanAdded;
+        ClansManager.Instance?.FindClan(container.Widget<TextField>(SkinPanels.Character.InviteField).Text);
+    }
+
+    /// <summary>Makes a clan of the typed name; its invite comes back into the same field and onto the clipboard.</summary>
+    public static void usedCreateClan()
+    {
+        ClansManager.onClanCreated -= OnClanCreated;
+        ClansManager.onClanCreated += OnClanCreated;
+        ClansManager.Instance?.CreateClan(container.Widget<TextField>(SkinPanels.Character.ClanNameField).Text);
+    }
+
+    /// <summary>The chosen clan also becomes the tag shown after the player's name in a game.</summary>
+    public static void usedClan(int index)
+    {
+        if (index < 0 || index >= ClansManager.clans.Count)
+            return;
+
+        PlayerSettings.friend = ClansManager.clans[index];
+        PlayerSettings.nickname = ClansManager.clans[index];
+        PlayerSettings.hash();
+        PlayerSettings.save();
+        ShowClan();
+    }
+
     public static void usedNoclan()
     {
         PlayerSettings.friend = "";
@@ -204,8 +235,62 @@ public sealed class CharacterMenuUI
         }
 
         container.Bind(SkinPanels.Character.LeaveClanButton, Texts.LABEL_NOCLAN, usedNoclan);
+        container.Bind(SkinPanels.Character.JoinClanButton, null, usedAddClan);
+        container.Bind(SkinPanels.Character.CreateClanButton, null, usedCreateClan);
         PlayerSettings.hash();
         ShowClan();
+        ShowClans();
+    }
+
+    /// <summary>One row for each clan that the player belongs to, or a single row that says there are none.</summary>
+    private static void ShowClans()
+    {
+        var list = container.Object(SkinPanels.Character.ClanList);
+        list.DestroyChildren();
+        if (ClansManager.clans.Count == 0)
+        {
+            container
+                .Spawn(SkinPanels.Character.ClanRow, list)
+                .Get<Button>()
+                .SetCaption(TranslationManager.Do(TextKeys.NoGroups));
+            return;
+        }
+
+        for (var i = 0; i < ClansManager.clans.Count; i++)
+        {
+            var index = i;
+            var row = container.Spawn(SkinPanels.Character.ClanRow, list).Get<Button>();
+            row.SetCaption(ClansManager.clans[i]);
+            row.Clicked += () => usedClan(index);
+        }
+    }
+
+    /// <summary>
+    /// Shows the menu as it is when first built, so that the joined clan is listed last and the appearance tab is in front.
+    /// </summary>
+    private static void OnClanAdded(IReadOnlyList<string> fields)
+    {
+        ClansManager.onClanAdded -= OnClanAdded;
+        RegisterUI.openError(TranslationManager.Do(TextKeys.ClanAdded), Icons.Gold);
+        close();
+        container.Widget<TextField>(SkinPanels.Character.InviteField).Text = "";
+        ShowClans();
+        usedHairTab();
+        open();
+    }
+
+    /// <summary>The new clan becomes the current one; the list shows it once the menu is built again.</summary>
+    private static void OnClanCreated(IReadOnlyList<string> fields)
+    {
+        ClansManager.onClanCreated -= OnClanCreated;
+        var invite = fields[ClansManager.InviteField];
+        container.Widget<TextField>(SkinPanels.Character.ClanNameField).Text = invite;
+        Device.Current.Clipboard.Text = invite;
+        PlayerSettings.friend = fields[ClansManager.NameField];
+        PlayerSettings.hash();
+        PlayerSettings.save();
+        ShowClan();
+        RegisterUI.openError(TranslationManager.Do(TextKeys.CopyClanInvite), Icons.Gold);
     }
 
     private static void ShowClan() =>
