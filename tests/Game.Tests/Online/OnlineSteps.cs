@@ -65,6 +65,20 @@ public static class OnlineSteps
         return peer;
     }
 
+    /// <summary>Signs a new account up on the account screen, as a player would, and waits for the title.</summary>
+    public static InterfaceDriver SignUp(this Peer peer, string email, string password, string nickname = "Ann")
+    {
+        var player = peer.Ui();
+        player.Click("Sign up");
+        player.Fill("Register_Panel/Email_InputField", email);
+        player.Fill("Nickname_InputField", nickname);
+        player.Fill("Register_Panel/Password_InputField", password);
+        player.Fill("RepeatPassword_InputField", password);
+        player.Click("Register_Panel/Register_Button");
+        peer.AwaitTitle();
+        return player;
+    }
+
     /// <summary>Presses a button of the account screen, and gives what the message area holds once it has stopped working.</summary>
     public static string Submit(this Peer peer, string button)
     {

@@ -21,15 +21,7 @@ public sealed class OwnBackendTests : IDisposable
     [Fact]
     public void A_new_player_registers_gets_the_Gold_skins_once_and_is_logged_in_by_the_next_start()
     {
-        peer.LaunchWith(backend).AwaitLogin();
-        var player = peer.Ui();
-        player.Click("Sign up");
-        player.Fill("Register_Panel/Email_InputField", Email);
-        player.Fill("Nickname_InputField", "Ann");
-        player.Fill("Register_Panel/Password_InputField", Password);
-        player.Fill("RepeatPassword_InputField", Password);
-        player.Click("Register_Panel/Register_Button");
-        peer.AwaitTitle();
+        peer.LaunchWith(backend).AwaitLogin().SignUp(Email, Password);
         peer.Until(() => SkinsManager.SkinsInventory is ["0", "1", "2", "3"] && MoneySettings.NetworkMoney != 0);
 
         var ann = backend.Account(Email);

@@ -78,22 +78,26 @@ public sealed class MarketStore
     }
 
     private static bool ReplaceSkins(SqliteConnection database, StoredAccount account, string skins) =>
-        Run(
+        Replace(
             database,
-            "UPDATE accounts SET skins = $skins WHERE id = $id AND skins = $held",
-            ("$id", account.Id),
-            ("$held", account.Skins),
-            ("$skins", skins)
-        ) == 1;
+            "UPDATE accounts SET skins = $value WHERE id = $id AND skins = $held",
+            account.Id,
+            account.Skins,
+            skins
+        );
 
     private static bool ReplaceBalance(SqliteConnection database, StoredAccount account, long balance) =>
-        Run(
+        Replace(
             database,
-            "UPDATE accounts SET balance = $balance WHERE id = $id AND balance = $held",
-            ("$id", account.Id),
-            ("$held", account.Balance),
-            ("$balance", balance)
-        ) == 1;
+            "UPDATE accounts SET balance = $value WHERE id = $id AND balance = $held",
+            account.Id,
+            account.Balance,
+            balance
+        );
+
+    /// <summary>Sets a value of one account, if it still holds the value that was read.</summary>
+    private static bool Replace(SqliteConnection database, string sql, long id, object held, object value) =>
+        Run(database, sql, ("$id", id), ("$held", held), ("$value", value)) == 1;
 
     private static bool Finish(SqliteTransaction transaction, bool isStored)
     {

@@ -86,6 +86,7 @@ public static class Clips
     public static readonly ClipName Drink = new("drink");
     public static readonly ClipName Drive = new("drive");
     public static readonly ClipName Equip = new("equip");
+    public static readonly ClipName Jump = new("jump");
     public static readonly ClipName JumpBasic = new("jumpBasic");
     public static readonly ClipName KickBasic = new("kickBasic");
     public static readonly ClipName LadderIdle = new("ladderIdle");

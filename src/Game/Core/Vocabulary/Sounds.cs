@@ -185,6 +185,13 @@ public static class Sounds
             line
         );
 
+    /// <summary>The frame toolkit's controls.</summary>
+    public static class Gui
+    {
+        public static readonly ResourcePath<SoundClip> Button = new("Sounds/Gui/button");
+        public static readonly ResourcePath<SoundClip> Slider = new("Sounds/Gui/slider");
+    }
+
     public static class Market
     {
         /// <summary>A sale or purchase has gone through.</summary>

@@ -163,7 +163,7 @@ public sealed class Viewmodel : Component
         if (Movement.isSwimming)
             return isMoving ? Clips.SwimMove : Clips.SwimIdle;
         if (!Movement.isGrounded && Clock.Real - Movement.lastGrounded > AirborneAfterSeconds)
-            return "jump";
+            return Clips.Jump;
         if (Stance.state == Stance.Prone)
             return isMoving ? Clips.ProneMove : Clips.ProneIdle;
         return Movement.isSprinting ? Clips.Run : Clips.StandIdle;

@@ -18,6 +18,6 @@ public class GuiRadio : GuiContainer
 
         lastState = state;
         used();
-        GuiRender.Play("Sounds/Gui/button");
+        GuiRender.Play(Sounds.Gui.Button);
     }
 }

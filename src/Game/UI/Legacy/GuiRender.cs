@@ -40,7 +40,7 @@ public static class GuiRender
         var isClicked = SKIN.WasTouched(Body("button", area, color));
         label(area, text, tooltip, paint);
         if (isClicked)
-            Play("Sounds/Gui/button");
+            Play(Sounds.Gui.Button);
         return isClicked;
     }
 

@@ -42,6 +42,6 @@ public class GuiSlider : GuiContainer
             return;
 
         lastTick = Clock.Real;
-        GuiRender.Play("Sounds/Gui/slider");
+        GuiRender.Play(Sounds.Gui.Slider);
     }
 }

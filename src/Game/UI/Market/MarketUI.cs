@@ -10,14 +10,6 @@ public sealed class MarketUI
 {
     private const int _maxMarket = 5;
     private const string MenuScene = "menu";
-    private const string CasePage = "misc/get-case.php";
-    private const int CaseSlotsField = 3;
-
-    private const string SkinAbout =
-        "\r\n\nWhen equipped this applies the <color={0}>{1}</color> appearance to the {2} in-game.";
-    private const string CaseLine = "\r\n<color={0}>{1} {2}</color>";
-    private const string CaseAbout = "\r\n\nRequire a key to open.\r\nWhen opened this will be consumed.";
-    private const string KeyAbout = "\r\nWhen opened this will be consumed.";
 
     private static readonly (string Key, SlotsFilter Filter)[] FilterButtons =
     [
@@ -28,29 +20,19 @@ public sealed class MarketUI
     ];
 
     private static ZizarovuPanel panel = null!;
-    private static ZizarovuPanel inspectPanel = null!;
-    private static ZizarovuPanel marketInspectPanel = null!;
     private static Label tevText = null!;
     private static Entity leftContent = null!;
     private static Entity rightContent = null!;
 
-    /// <summary>What the inspectors' main buttons do for the entry or lot that they show.</summary>
-    private static Action inspectedEquip = () => { };
-    private static Action inspectedSale = () => { };
-    private static Action inspectedLot = () => { };
-    private static SkinItem? previewed;
-
     public MarketUI()
     {
         panel = ZizarovuManager.Require(MarketPanels.Market.Panel);
-        inspectPanel = ZizarovuManager.Require(MarketPanels.Inspect.Panel);
-        marketInspectPanel = ZizarovuManager.Require(MarketPanels.MarketInspect.Panel);
         tevText = panel.Widget<Label>(MarketPanels.Market.MoneyText);
         OnMoneyAdded(MoneySettings.NetworkMoney);
         leftContent = panel.Object(MarketPanels.Market.LeftContent);
         rightContent = panel.Object(MarketPanels.Market.RightContent);
         BindLists();
-        BindInspectors();
+        MarketInspectors.Bind();
         Listen();
         UpdateInventory();
         panel.Widget<Label>(MarketPanels.Market.Name).Text = PlayerSettings.user ?? "";
@@ -74,8 +56,8 @@ public sealed class MarketUI
     public static void Close()
     {
         panel.Hide();
-        CloseInspect();
-        CloseMarketInspect();
+        MarketInspectors.CloseInspect();
+        MarketInspectors.CloseMarketInspect();
     }
 
     public static void ReloadMarket()
@@ -110,7 +92,7 @@ public sealed class MarketUI
         for (var i = 0; i < owned.Count; i++)
         {
             var entry = owned[i];
-            if (SkinsStat.Row(entry.Split('_')[0]) is not { } row || !Matches(row, localFilter))
+            if (SkinsStat.Row(entry.Split('_')[0]) is not { } row || !MarketFilter.Matches(row, localFilter))
                 continue;
             AddSlot(leftContent, row, i, "").Clicked += () => OpenInspector(entry);
             shown++;
@@ -129,7 +111,7 @@ public sealed class MarketUI
             return;
         }
 
-        var shown = Filtered(SkinsManager.Market);
+        var shown = MarketFilter.Lots(SkinsManager.Market, slotsFilter, marketFilter);
         empty.IsActive = _firstMarket >= shown.Count;
         for (var position = _firstMarket; position < Math.Min(_firstMarket + _maxMarket, shown.Count); position++)
         {
@@ -153,22 +135,9 @@ public sealed class MarketUI
         tevText.Text =
             $"{((float)MoneySettings.NetworkMoney).ToString(CultureInfo.InvariantCulture)} {MoneySettings.NETWORK_CURRENCY}";
 
-    public static void OpenInspector(string s)
-    {
-        if (SkinsStat.Row(s.Split('_')[0]) is not { } row)
-            return;
+    public static void OpenInspector(string s) => MarketInspectors.OpenInspector(s);
 
-        inspectPanel.Open();
-        Describe(inspectPanel, row);
-        var equip = inspectPanel.Widget<Button>(MarketPanels.MarketInspect.SkinEquipButton);
-        equip.SetCaption(SkinsManager.IsSkinEquipped(row) ? Texts.LABEL_DEQUIP : Texts.LABEL_EQUIP);
-        // Cases are opened from the skins screens, and a key is used by its case: here the button would do nothing.
-        equip.Entity.IsActive = row.caseType == CaseType.Skin;
-        inspectedEquip = () => SkinEquip(s);
-        inspectedSale = () => SellFromInspector(s);
-    }
-
-    public static void CloseInspect() => inspectPanel.Hide();
+    public static void CloseInspect() => MarketInspectors.CloseInspect();
 
     /// <summary>A key does nothing here; a case is opened by the skins screens; a skin goes on or comes off.</summary>
     public static void SkinEquip(string s)
@@ -183,63 +152,15 @@ public sealed class MarketUI
         OpenInspector(s);
     }
 
-    public static void OpenMarketInspector(string[] data)
-    {
-        if (
-            SkinsMarket.Field(data, SkinsMarket.Row) is not { } index
-            || SkinsMarket.Field(data, SkinsMarket.Price) is not { } price
-        )
-            return;
-        if (SkinsStat.Row(index) is not { } row)
-            return;
+    public static void OpenMarketInspector(string[] data) => MarketInspectors.OpenMarketInspector(data);
 
-        marketInspectPanel.Open();
-        marketInspectPanel.Widget<Label>(MarketPanels.MarketInspect.SkinDescriptionText).Text =
-            ItemDescription.getDescription(row.itemId, "");
-        Describe(marketInspectPanel, row);
-        marketInspectPanel
-            .Widget<Button>(MarketPanels.MarketInspect.SkinEquipButton)
-            .SetCaption(
-                SkinsMarket.IsOwn(data)
-                    ? TranslationManager.Do(MarketTexts.ReturnBack)!
-                    : string.Format(TranslationManager.Do(MarketTexts.BuyFor)!, price, MoneySettings.NETWORK_CURRENCY)
-            );
-        inspectedLot = () =>
-        {
-            CloseMarketInspect();
-            buySkin(data);
-        };
-    }
-
-    public static void CloseMarketInspect() => marketInspectPanel.Hide();
+    public static void CloseMarketInspect() => MarketInspectors.CloseMarketInspect();
 
     public static void buySkin(string[] data) => SkinsManager.BuySkin(data);
 
     /// <summary>The family's own words, then what this row is: a skin to wear, a case and what it holds, or a key.</summary>
-    public static void GetDescription(Label source, int id, Color rarityColor)
-    {
-        if (SkinsStat.Row(id) is not { } row)
-            return;
-
-        source.Text = row.GetSkinData().familyDesctiption;
-        switch (row.caseType)
-        {
-            case CaseType.Skin:
-                source.Text += string.Format(
-                    SkinAbout,
-                    Hex(rarityColor),
-                    row.GetSkinData().familyName,
-                    ItemName.getName(row.itemId)
-                );
-                break;
-            case CaseType.Case when LoginData.Instance is { } host:
-                NetworkAction.Post(host, CasePage, [new("case_id", $"{id}")], answer => ListCase(source, answer));
-                break;
-            case CaseType.Key:
-                source.Text += KeyAbout;
-                break;
-        }
-    }
+    public static void GetDescription(Label source, int id, Color rarityColor) =>
+        SkinDescription.Fill(source, id, rarityColor);
 
     private static void BindLists()
     {
@@ -261,22 +182,6 @@ public sealed class MarketUI
             marketFilter = text;
             ReloadMarket();
         };
-    }
-
-    private static void BindInspectors()
-    {
-        foreach (var inspector in new[] { inspectPanel, marketInspectPanel })
-        {
-            inspector.Bind(
-                MarketPanels.MarketInspect.SkinBackButton,
-                TranslationManager.Do(Texts.LABEL_BACK),
-                () => inspector.Hide()
-            );
-            inspector.Bind(MarketPanels.MarketInspect.SkinSlot, null, Preview);
-        }
-        inspectPanel.Bind(MarketPanels.MarketInspect.SkinEquipButton, null, () => inspectedEquip());
-        inspectPanel.Bind(MarketPanels.Inspect.SellButton, null, () => inspectedSale());
-        marketInspectPanel.Bind(MarketPanels.MarketInspect.SkinEquipButton, null, () => inspectedLot());
     }
 
     /// <summary>The screen is built anew with each title, and listens to the market and the balance once.</summary>
@@ -348,31 +253,6 @@ public sealed class MarketUI
         );
     }
 
-    private static List<string> Filtered(IEnumerable<string> lots) =>
-        [
-            .. from lot in lots
-            let fields = lot.Split('|')
-            where SkinsMarket.Field(fields, SkinsMarket.Owner) is not null
-            let row = SkinsMarket.Field(fields, SkinsMarket.Row) is { } index ? SkinsStat.Row(index) : null
-            where
-                row is not null
-                && Keeps(slotsFilter, SkinsMarket.IsOwn(fields), row.caseType)
-                && Matches(row, marketFilter)
-            select lot,
-        ];
-
-    private static bool Keeps(SlotsFilter filter, bool isOwn, CaseType type) =>
-        filter switch
-        {
-            SlotsFilter.My => isOwn,
-            SlotsFilter.Keys => !isOwn && type == CaseType.Key,
-            SlotsFilter.Cases => !isOwn && type == CaseType.Case,
-            _ => !isOwn,
-        };
-
-    private static bool Matches(SkinItem row, string search) =>
-        search == "" || row.DisplayName.Contains(search, StringComparison.OrdinalIgnoreCase);
-
     private static Button AddSlot(Entity list, SkinItem row, int position, string price)
     {
         var slot = panel.Spawn(MarketPanels.Market.Slot, list);
@@ -392,59 +272,5 @@ public sealed class MarketUI
     {
         foreach (var slot in list.Children.ToList())
             slot.Destroy();
-    }
-
-    private static void Describe(ZizarovuPanel inspector, SkinItem row)
-    {
-        var color = SkinsManager.GetRarityColor(row.GetSkinData().rarity);
-        inspector.Widget<Picture>(MarketPanels.MarketInspect.SkinItemImage).Texture = ItemIcons.Square(row.itemId);
-        inspector.Widget<Picture>(MarketPanels.MarketInspect.SkinItemState).SetImage(row.GetSkinData().IconPath);
-        var name = inspector.Widget<Label>(MarketPanels.MarketInspect.SkinNameText);
-        (name.Text, name.Color) = (row.DisplayName, color);
-        GetDescription(
-            inspector.Widget<Label>(MarketPanels.MarketInspect.SkinDescriptionText),
-            int.Parse(row.index, CultureInfo.InvariantCulture),
-            color
-        );
-        previewed = row;
-    }
-
-    private static void ListCase(Label source, HttpAnswer answer)
-    {
-        if (NetworkAction.FieldsOf(answer).ElementAtOrDefault(CaseSlotsField) is not { } slots)
-            return;
-
-        foreach (var slot in slots.Split(';'))
-        {
-            if (SkinsStat.Row(slot.Split(':')[0]) is not { } row)
-                continue;
-            var color = SkinsManager.GetRarityColor(row.GetSkinData().rarity);
-            source.Text += string.Format(
-                CaseLine,
-                Hex(color),
-                row.GetSkinData().familyName,
-                ItemName.getName(row.itemId)
-            );
-        }
-        source.Text += CaseAbout;
-    }
-
-    private static void SellFromInspector(string s)
-    {
-        CloseInspect();
-        SkinsMarket.SellFromScreen(s, inspectPanel.Widget<TextField>(MarketPanels.Inspect.SellPriceInputField).Text);
-    }
-
-    private static void Preview()
-    {
-        if (previewed is { } row)
-            SkinUI.ShowSkin(row.itemId, row);
-    }
-
-    /// <summary>'#' and red, green, blue and alpha as eight upper-case hexadecimal digits.</summary>
-    private static string Hex(Color color)
-    {
-        static int Byte(float channel) => (int)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
-        return $"#{Byte(color.R):X2}{Byte(color.G):X2}{Byte(color.B):X2}{Byte(color.A):X2}";
     }
 }

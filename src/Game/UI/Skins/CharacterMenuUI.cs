@@ -1,5 +1,3 @@
-using Quorzel.Clans;
-
 namespace Quorzel;
 
 /// <summary>
@@ -17,7 +15,6 @@ public sealed class CharacterMenuUI
     private static Slider sliderHairColor = null!;
     private static Slider buttonArm = null!;
     private static Slider sliderRotation = null!;
-    private static TextField fieldNickname = null!;
 
     public CharacterMenuUI()
     {
@@ -30,7 +27,7 @@ public sealed class CharacterMenuUI
         TabComponent(SkinPanels.Character.AccountTab, Texts.LABEL_CLAN_TAB, false);
 
         BindAppearance();
-        BindAccount();
+        CharacterAccountTab.Bind(container);
         container.Bind(SkinPanels.Character.BackButton, Texts.LABEL_BACK, usedBack);
         sliderRotation = container.Widget<Slider>(SkinPanels.Character.RotationSlider);
         sliderRotation.Value = SettingsStore.GetFloat(RotationKey, DefaultRotation);
@@ -119,48 +116,18 @@ public sealed class CharacterMenuUI
     }
 
     /// <summary>An empty field gives the account's own name.</summary>
-    public static void usedNickname(string text)
-    {
-        PlayerSettings.user = text == "" ? Account.UserName : text;
-        PlayerSettings.save();
-    }
+    public static void usedNickname(string text) => CharacterAccountTab.usedNickname(text);
 
     /// <summary>Joins the clan of the typed invite; the menu shows it in its list once the backend knows the invite.</summary>
-    public static void usedAddClan()
-    {
-        ClansManager.onClanAdded -= OnClanAdded;
-        ClansManager.onClanAdded += OnClanAdded;
-        ClansManager.Instance?.FindClan(container.Widget<TextField>(SkinPanels.Character.InviteField).Text);
-    }
+    public static void usedAddClan() => CharacterAccountTab.usedAddClan();
 
     /// <summary>Makes a clan of the typed name; its invite comes back into the same field and onto the clipboard.</summary>
-    public static void usedCreateClan()
-    {
-        ClansManager.onClanCreated -= OnClanCreated;
-        ClansManager.onClanCreated += OnClanCreated;
-        ClansManager.Instance?.CreateClan(container.Widget<TextField>(SkinPanels.Character.ClanNameField).Text);
-    }
+    public static void usedCreateClan() => CharacterAccountTab.usedCreateClan();
 
     /// <summary>The chosen clan also becomes the tag shown after the player's name in a game.</summary>
-    public static void usedClan(int index)
-    {
-        if (index < 0 || index >= ClansManager.clans.Count)
-            return;
+    public static void usedClan(int index) => CharacterAccountTab.usedClan(index);
 
-        PlayerSettings.friend = ClansManager.clans[index];
-        PlayerSettings.nickname = ClansManager.clans[index];
-        PlayerSettings.hash();
-        PlayerSettings.save();
-        ShowClan();
-    }
-
-    public static void usedNoclan()
-    {
-        PlayerSettings.friend = "";
-        PlayerSettings.hash();
-        PlayerSettings.save();
-        ShowClan();
-    }
+    public static void usedNoclan() => CharacterAccountTab.usedNoclan();
 
     public static void usedRotation(float value)
     {
@@ -222,79 +189,6 @@ public sealed class CharacterMenuUI
         slider.Changed += used;
         return slider;
     }
-
-    /// <summary>A guest has no name of their own to change.</summary>
-    private static void BindAccount()
-    {
-        fieldNickname = container.Widget<TextField>(SkinPanels.Character.NicknameField);
-        if (!Account.IsGuest)
-        {
-            fieldNickname.Text = PlayerSettings.user;
-            fieldNickname.Changed += usedNickname;
-            container.Widget<Label>(SkinPanels.Character.NicknamePlaceholder).Text = Texts.HINT_NICKNAME;
-        }
-
-        container.Bind(SkinPanels.Character.LeaveClanButton, Texts.LABEL_NOCLAN, usedNoclan);
-        container.Bind(SkinPanels.Character.JoinClanButton, null, usedAddClan);
-        container.Bind(SkinPanels.Character.CreateClanButton, null, usedCreateClan);
-        PlayerSettings.hash();
-        ShowClan();
-        ShowClans();
-    }
-
-    /// <summary>One row for each clan that the player belongs to, or a single row that says there are none.</summary>
-    private static void ShowClans()
-    {
-        var list = container.Object(SkinPanels.Character.ClanList);
-        list.DestroyChildren();
-        if (ClansManager.clans.Count == 0)
-        {
-            container
-                .Spawn(SkinPanels.Character.ClanRow, list)
-                .Get<Button>()
-                .SetCaption(TranslationManager.Do(TextKeys.NoGroups));
-            return;
-        }
-
-        for (var i = 0; i < ClansManager.clans.Count; i++)
-        {
-            var index = i;
-            var row = container.Spawn(SkinPanels.Character.ClanRow, list).Get<Button>();
-            row.SetCaption(ClansManager.clans[i]);
-            row.Clicked += () => usedClan(index);
-        }
-    }
-
-    /// <summary>
-    /// Shows the menu as it is when first built, so that the joined clan is listed last and the appearance tab is in front.
-    /// </summary>
-    private static void OnClanAdded(IReadOnlyList<string> fields)
-    {
-        ClansManager.onClanAdded -= OnClanAdded;
-        RegisterUI.openError(TranslationManager.Do(TextKeys.ClanAdded), Icons.Gold);
-        close();
-        container.Widget<TextField>(SkinPanels.Character.InviteField).Text = "";
-        ShowClans();
-        usedHairTab();
-        open();
-    }
-
-    /// <summary>The new clan becomes the current one; the list shows it once the menu is built again.</summary>
-    private static void OnClanCreated(IReadOnlyList<string> fields)
-    {
-        ClansManager.onClanCreated -= OnClanCreated;
-        var invite = fields[ClansManager.InviteField];
-        container.Widget<TextField>(SkinPanels.Character.ClanNameField).Text = invite;
-        Device.Current.Clipboard.Text = invite;
-        PlayerSettings.friend = fields[ClansManager.NameField];
-        PlayerSettings.hash();
-        PlayerSettings.save();
-        ShowClan();
-        RegisterUI.openError(TranslationManager.Do(TextKeys.CopyClanInvite), Icons.Gold);
-    }
-
-    private static void ShowClan() =>
-        container.Widget<Label>(SkinPanels.Character.CurrentClan).Text = PlayerSettings.friend;
 
     /// <summary>Sets the sliders to the stored look; each slider that moves runs its handler.</summary>
     private static void ShowStoredLook()

@@ -73,16 +73,5 @@ public sealed class CaseSpinTests : IDisposable
         }
     }
 
-    private void Register()
-    {
-        peer.LaunchWith(backend).AwaitLogin();
-        var player = peer.Ui();
-        player.Click("Sign up");
-        player.Fill("Register_Panel/Email_InputField", Email);
-        player.Fill("Nickname_InputField", "Ann");
-        player.Fill("Register_Panel/Password_InputField", Password);
-        player.Fill("RepeatPassword_InputField", Password);
-        player.Click("Register_Panel/Register_Button");
-        peer.AwaitTitle();
-    }
+    private void Register() => peer.LaunchWith(backend).AwaitLogin().SignUp(Email, Password);
 }

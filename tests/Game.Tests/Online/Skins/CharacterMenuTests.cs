@@ -135,16 +135,6 @@ public sealed class CharacterMenuTests
     private static Character GetCharacterOrFail() =>
         CharacterMenuUI.GetCharacter() ?? throw new InvalidOperationException("The menu has no preview.");
 
-    private static void Register(Peer peer, LocalBackend backend)
-    {
-        peer.LaunchWith(backend).AwaitLogin();
-        var player = peer.Ui();
-        player.Click("Sign up");
-        player.Fill("Register_Panel/Email_InputField", Email);
-        player.Fill("Nickname_InputField", "Ann");
-        player.Fill("Register_Panel/Password_InputField", Password);
-        player.Fill("RepeatPassword_InputField", Password);
-        player.Click("Register_Panel/Register_Button");
-        peer.AwaitTitle();
-    }
+    private static void Register(Peer peer, LocalBackend backend) =>
+        peer.LaunchWith(backend).AwaitLogin().SignUp(Email, Password);
 }

@@ -83,15 +83,7 @@ public sealed class ClanTabTests
 
     private static InterfaceDriver OpenClanTab(Peer peer, LocalBackend backend, string email, string name)
     {
-        peer.LaunchWith(backend).AwaitLogin();
-        var player = peer.Ui();
-        player.Click("Sign up");
-        player.Fill("Register_Panel/Email_InputField", email);
-        player.Fill("Nickname_InputField", name);
-        player.Fill("Register_Panel/Password_InputField", Password);
-        player.Fill("RepeatPassword_InputField", Password);
-        player.Click("Register_Panel/Register_Button");
-        peer.AwaitTitle();
+        var player = peer.LaunchWith(backend).AwaitLogin().SignUp(email, Password, name);
         player.Click("Title_Panel/Character_Button");
         player.Click("Account_Button");
         peer.Step(0.5f);
