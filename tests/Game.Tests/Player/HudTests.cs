@@ -201,6 +201,31 @@ public class HudTests
         Assert.Equal(0, Pulses(ann, "torso"));
     }
 
+    [Fact]
+    public void A_blow_flashes_over_the_open_inventory_and_over_the_view_once_it_is_shut()
+    {
+        using var ann = Peer.StartSinglePlayer();
+        ann.Step(1f);
+        foreach (
+            var (isOpen, flash, hidden) in new[]
+            {
+                (true, "Wound_Flash", "Flash_Image"),
+                (false, "Flash_Image", "Wound_Flash"),
+            }
+        )
+        {
+            ann.Press(Key.Tab);
+            ann.Step(0.3f);
+            Assert.Equal(isOpen, ann.Get(() => InventoryUI.state));
+
+            ann.Do(() => Player.life.damage(10, "Bitten.", (int)Limb.LeftArm));
+            ann.Step(0.1f);
+            Assert.Equal((flash, true, false), (flash, ann.Ui().Shows(flash), ann.Ui().Shows(hidden)));
+            ann.Step(0.5f);
+            Assert.False(ann.Ui().Shows(flash));
+        }
+    }
+
     /// <summary>How often the part of the figure fades and comes back within three seconds.</summary>
     private static int Pulses(Peer ann, string part)
     {
