@@ -27,12 +27,15 @@ internal sealed class HudVitals
 
     private readonly ZizarovuPanel window;
 
+    private readonly Picture[] vitalPictures;
+
     /// <summary>Of each vital limb, how far through its pulse it is, in turns.</summary>
     private readonly float[] pulsePhases = new float[VitalParts.Length];
 
     public HudVitals(ZizarovuPanel window)
     {
         this.window = window;
+        vitalPictures = [.. VitalParts.Select(vital => window.Widget<Picture>(vital.Part))];
         foreach (var reading in HudPanels.VitalsDisplay.GaugeText.Names)
             window.Object(reading).IsActive = !ServerSetting.IsHardcore;
         ShowWarnings();
@@ -65,10 +68,9 @@ internal sealed class HudVitals
         var body = Player.life.humanoid;
         for (var i = 0; i < VitalParts.Length; i++)
         {
-            var (limb, part) = VitalParts[i];
-            var share = body[limb].Share();
+            var share = body[VitalParts[i].Limb].Share();
             pulsePhases[i] = (pulsePhases[i] + PulseHz(share) * Clock.RealDelta) % 1f;
-            var picture = window.Widget<Picture>(part);
+            var picture = vitalPictures[i];
             picture.Color = picture.Color with { A = FigureOpacity(share, pulsePhases[i]) };
         }
     }
