@@ -186,6 +186,61 @@ public class HudTests
         Assert.True(icon == Icons.Neutral || Icons.Rank.Names.Contains(icon), icon);
     }
 
+    [Fact]
+    public void A_head_beaten_below_half_pulses_on_the_figure_the_faster_the_lower_it_falls()
+    {
+        using var ann = Peer.StartSinglePlayer();
+        Assert.Equal(0, Pulses(ann, "head"));
+
+        ann.Do(() => Player.life.damage(20, "Bitten.", (int)Limb.Head));
+        var slow = Pulses(ann, "head");
+        ann.Do(() => Player.life.damage(10, "Bitten.", (int)Limb.Head));
+        var fast = Pulses(ann, "head");
+
+        Assert.True(slow >= 1 && fast > slow, $"{slow} pulses, then {fast}");
+        Assert.Equal(0, Pulses(ann, "torso"));
+    }
+
+    [Fact]
+    public void A_blow_flashes_over_the_open_inventory_and_over_the_view_once_it_is_shut()
+    {
+        using var ann = Peer.StartSinglePlayer();
+        ann.Step(1f);
+        foreach (
+            var (isOpen, flash, hidden) in new[]
+            {
+                (true, "Wound_Flash", "Flash_Image"),
+                (false, "Flash_Image", "Wound_Flash"),
+            }
+        )
+        {
+            ann.Press(Key.Tab);
+            ann.Step(0.3f);
+            Assert.Equal(isOpen, ann.Get(() => InventoryUI.state));
+
+            ann.Do(() => Player.life.damage(10, "Bitten.", (int)Limb.LeftArm));
+            ann.Step(0.1f);
+            Assert.Equal((flash, true, false), (flash, ann.Ui().Shows(flash), ann.Ui().Shows(hidden)));
+            ann.Step(0.5f);
+            Assert.False(ann.Ui().Shows(flash));
+        }
+    }
+
+    /// <summary>How often the part of the figure fades and comes back within three seconds.</summary>
+    private static int Pulses(Peer ann, string part)
+    {
+        const float SampleSeconds = 0.05f;
+        var (pulses, wasFaint) = (0, false);
+        for (var sample = 0; sample < 3f / SampleSeconds; sample++)
+        {
+            ann.Step(SampleSeconds);
+            var isFaint = ann.Ui().Find(part).Get<Picture>().Color.A < 0.5f;
+            pulses += isFaint && !wasFaint ? 1 : 0;
+            wasFaint = isFaint;
+        }
+        return pulses;
+    }
+
     private static string OpenWindows() =>
         string.Concat(
             InventoryUI.state ? "inventory" : "",

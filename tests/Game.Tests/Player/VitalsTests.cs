@@ -147,6 +147,22 @@ public class VitalsTests
     }
 
     [Fact]
+    public void A_guest_who_asks_to_wake_in_a_bed_that_it_never_claimed_hears_why_it_wakes_at_a_start_point()
+    {
+        using var ann = Peer.StartHost();
+        var bob = ann.Join();
+        var body = ann.Body(of: bob);
+        ann.Do(() => body.Get<Life>().damage(1000, "A brick.", (int)Limb.Head));
+        bob.Step(ann.Get(() => Life.BedDelaySeconds) + 1f, LongFrames);
+
+        bob.Click("Bed_Button");
+        bob.Step(0.5f);
+
+        Assert.False(bob.Get(() => Player.life.dead));
+        Assert.Equal("You have claimed no bed, so you wake at a start point.", bob.Ui().Caption("Error_Text"));
+    }
+
+    [Fact]
     public void Death_ends_a_raid()
     {
         using var ann = Peer.StartHost(() => ServerSetting.mode = GameMode.Hardcore);

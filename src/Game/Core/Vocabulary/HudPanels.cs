@@ -154,6 +154,13 @@ public static class HudPanels
         public static readonly WidgetKey Text = new("StartGame_Text");
     }
 
+    /// <summary>What shows over the windows that cover the HUD.</summary>
+    public static class Wounds
+    {
+        public static readonly PanelKey Panel = new("Wound_Panel");
+        public static readonly WidgetKey Flash = new("Wound_Flash");
+    }
+
     public static class Unconscious
     {
         public static readonly PanelKey Panel = new("Unconscious_Panel");

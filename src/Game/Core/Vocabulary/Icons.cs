@@ -27,6 +27,7 @@ public static class Icons
     public static readonly ResourcePath<Texture> Gold = new("Textures/Icons/gold");
     public static readonly ResourcePath<Texture> Hardcore = new("Textures/Icons/hardcore");
     public static readonly ResourcePath<Texture> Health = new("Textures/Icons/health");
+    public static readonly ResourcePath<Texture> Home = new("Textures/Icons/home");
     public static readonly ResourcePath<Texture> Local = new("Textures/Icons/local");
     public static readonly ResourcePath<Texture> Mods = new("Textures/Icons/mods");
     public static readonly ResourcePath<Texture> Neutral = new("Textures/Icons/neutral");

@@ -57,6 +57,7 @@ public static class TextKeys
     public static readonly TextKey New = new("New");
     public static readonly TextKey NewItem = new("New item arrived!");
     public static readonly TextKey NewSkin = new("New skin arrived!");
+    public static readonly TextKey NoBed = new("no_bed");
     public static readonly TextKey NoGroups = new("No Groups");
     public static readonly TextKey NoMaps = new("No maps found");
     public static readonly TextKey NoMatchCase = new("No match case found, can't open it.");

@@ -40,13 +40,20 @@ internal sealed class Dying(Life life)
         life.Get<Skills>().load();
     }
 
-    /// <summary>At the player's bed when it asks for one and the bed is ready again; at a start point otherwise.</summary>
+    /// <summary>
+    /// At the player's bed when it asks for one and the bed is ready again; at a start point otherwise. One who asked for a
+    /// bed and has none is told why it wakes elsewhere.
+    /// </summary>
     public void Spawn(bool bed)
     {
         life.User?.spawned = Clock.Real;
 
+        var owner = life.View.Owner;
+        if (bed && SpawnPlayers.BedOf(owner) is null)
+            NetworkManager.error(TextKeys.NoBed.Marked, Icons.Home, owner);
+
         var isBedReady = PvpDelay.SecondsLeft(lastDied, Life.BedDelaySeconds) == 0;
-        var start = StartPoint.At(SpawnPlayers.getSpawnPoint(life.View.Owner, bed && isBedReady));
+        var start = StartPoint.At(SpawnPlayers.getSpawnPoint(owner, bed && isBedReady));
         life.Get<Player>().Teleport(start.Position, start.Rotation);
     }
 

@@ -22,17 +22,19 @@ public sealed class SpawnPlayers()
     /// <summary>The player's claimed bed, if that is wanted and there is one; else any spawn point. Read it at once.</summary>
     public static Transform getSpawnPoint(NetworkConnection player, bool bed)
     {
-        if (
-            !bed
-            || NetworkUserList.getUserFromPlayer(player) is not { } user
-            || SpawnBarricades.BedsOf(user.id) is not [var claimed, ..]
-        )
+        if (!bed || BedOf(player) is not { } claimed)
             return AnyOf("spawns");
 
         var marker = model!.Child("marker").Transform;
         marker.SetPose(claimed.position + Vector3.Up * BedHeight, Rotations.Euler(0f, claimed.rotation.y, 0f));
         return marker;
     }
+
+    /// <summary>The bed that the player has claimed, if there is one.</summary>
+    public static ServerBarricade? BedOf(NetworkConnection player) =>
+        NetworkUserList.getUserFromPlayer(player) is { } user && SpawnBarricades.BedsOf(user.id) is [var claimed, ..]
+            ? claimed
+            : null;
 
     /// <summary>On the master: leaves a corpse.</summary>
     public static void die(Vector3 position, int rotation, int face, int hair, int skinColor, int hairColor) =>

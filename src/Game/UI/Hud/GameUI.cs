@@ -160,6 +160,7 @@ public sealed class GameUI : Component, IHud
         PauseUI.CountDown();
         deathScreen.CountDown();
         messages.Advance();
+        vitals.Advance();
         sights.Advance();
         fpsLine.Advance();
 

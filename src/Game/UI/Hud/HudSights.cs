@@ -1,6 +1,9 @@
 namespace Quorzel;
 
-/// <summary>What comes and goes over the view: dot, crosshair, hit markers, the red flash of a wound, and the microphone.</summary>
+/// <summary>
+/// What comes and goes over the view: dot, crosshair, hit markers, the red flash of a wound, and the microphone. While a
+/// window has the pointer the flash shows over it instead, so that a blow taken at a locker is not missed.
+/// </summary>
 internal sealed class HudSights(ZizarovuPanel window)
 {
     private const float MarkSeconds = 0.5f;
@@ -12,6 +15,9 @@ internal sealed class HudSights(ZizarovuPanel window)
     private readonly Entity structmarker = window.Object(HudPanels.Vitals.StructmarkerImage);
     private readonly Entity voice = window.Object(HudPanels.Vitals.MicrophoneImage);
     private readonly Picture flash = window.Widget<Picture>(HudPanels.Vitals.FlashImage);
+    private readonly Picture flashOverWindows = ZizarovuManager
+        .Require(HudPanels.Wounds.Panel)
+        .Widget<Picture>(HudPanels.Wounds.Flash);
 
     private readonly (Box Bar, Vector2 Side)[] crosshair =
     [
@@ -34,7 +40,14 @@ internal sealed class HudSights(ZizarovuPanel window)
         voice.IsActive = Voice.sending;
 
         var redness = MarkSeconds - (Clock.Real - Hud.lastFlash);
-        flash.Entity.IsActive = redness > 0f && !Hud.painkilled;
-        flash.Color = flash.Color with { A = Scalar.Clamp01(redness) };
+        var isFlashing = redness > 0f && !Hud.painkilled;
+        ShowFlash(flash, isFlashing && ScreenBroker.lockCursor, redness);
+        ShowFlash(flashOverWindows, isFlashing && !ScreenBroker.lockCursor, redness);
+    }
+
+    private static void ShowFlash(Picture picture, bool isShown, float redness)
+    {
+        picture.Entity.IsActive = isShown;
+        picture.Color = picture.Color with { A = Scalar.Clamp01(redness) };
     }
 }
