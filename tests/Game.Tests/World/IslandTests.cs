@@ -17,14 +17,9 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
     private const float SafeMetres = 80f;
     private const float ShortWalkMetres = 30f;
 
-    /// <summary>So near a start no zombie stands, so that one who wakes has a moment to look round.</summary>
-    private const float FirstLookMetres = 10f;
-
-    /// <summary>The ground round a start that a zombie is seen to wander.</summary>
+    /// <summary>A start's yard, which no zombie stands in, and the ground round it that one is seen to wander.</summary>
+    private const float YardMetres = 25f;
     private const float InSightMetres = 60f;
-
-    /// <summary>What a zombie may stray from its spawn point before it first looks for prey.</summary>
-    private const float StrayMetres = 1f;
 
     /// <summary>A group that is a reason to run stands so close together, and so near a start.</summary>
     private const float GroupMetres = 30f;
@@ -32,6 +27,12 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
     private const float GroupWalkMetres = 250f;
 
     private static readonly string[] CommonZombies = ["civilianZombie", "farmerZombie"];
+
+    /// <summary>
+    /// Within so much of a player who walks up to the kit, and in sight, a lone zombie notices them: it hardly moves
+    /// without prey, so it must stand there. A walking player is noticed from 24 m; this keeps a margin.
+    /// </summary>
+    private const float NoticeMetres = 21f;
 
     /// <summary>A soldier zombie stands so near so many kinds of thing that warn of it, so that the warning is plain.</summary>
     private const float WarnedMetres = 40f;
@@ -156,12 +157,9 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
                 .Select(Describe)
         );
 
-    /// <summary>
-    /// A newcomer meets one common zombie soon, even one who lingers where it wakes, a group a short walk off, and the
-    /// worst kinds only farther.
-    /// </summary>
+    /// <summary>A newcomer meets one common zombie soon, a group a short walk off, and the worst kinds only farther.</summary>
     [Fact]
-    public void Every_start_meets_a_lone_zombie_in_sight_and_a_group_a_walk_away() =>
+    public void Every_start_meets_a_lone_zombie_near_its_yard_and_a_group_a_walk_away() =>
         AssertNone(() =>
             Points("players")
                 .Select(start => (start, fault: ZombieFault(start)))
@@ -353,17 +351,16 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
             )
             .Select(storage => storage.Entity);
 
-    /// <summary>
-    /// Whether <paramref name="zombie"/> notices a player who stands still at <paramref name="start"/>, and is seen coming:
-    /// creatures notice within a square of the still player's range on the level's axes, whichever way a start faces.
-    /// </summary>
-    private static bool IsMetAtTheStart(Vector3 start, Vector3 zombie)
-    {
-        var range = StanceNumbers.Current.Postures[Stance.Standing].Still.X - StrayMetres;
-        return MathF.Abs(zombie.X - start.X) < range
-            && MathF.Abs(zombie.Z - start.Z) < range
-            && Reach.IsInSight(zombie, start);
-    }
+    /// <summary>Whether a player who walks up to one of the start's kits, from any side, notices <paramref name="zombie"/>.</summary>
+    private static bool IsMetAtTheKit(Entity start, Vector3 zombie) =>
+        KitsNear(start)
+            .SelectMany(kit =>
+                ((Vector3[])[Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ]).Select(side =>
+                    At(kit) + side * 1.2f
+                )
+            )
+            .Where(spot => CanWalkTo(spot, within: 0.5f, out _))
+            .Any(spot => Vector3.Distance(spot, zombie) < NoticeMetres && Reach.IsInSight(zombie, spot));
 
     private static IEnumerable<int> StoredNear(Entity start) =>
         Level
@@ -385,7 +382,7 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
         return [.. missing];
     }
 
-    /// <summary>Empty, or what of the promise of <see cref="Every_start_meets_a_lone_zombie_in_sight_and_a_group_a_walk_away"/> fails.</summary>
+    /// <summary>Empty, or what of the promise of <see cref="Every_start_meets_a_lone_zombie_near_its_yard_and_a_group_a_walk_away"/> fails.</summary>
     private static string ZombieFault(Entity at)
     {
         var start = At(at);
@@ -400,9 +397,9 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
             .Where(at => Vector3.Distance(at, start) is > InSightMetres and < GroupWalkMetres)
             .Where(at => common.Count(other => Vector3.Distance(other, at) < GroupMetres) >= GroupLeast);
         var worstNear = worst.Select(point => Vector3.Distance(point.Transform.Position, start)).Min();
-        return near < FirstLookMetres ? $"a zombie {near:0} m away, too near to look round first"
-            : !common.Any(zombie => IsMetAtTheStart(start, zombie))
-                ? $"no zombie notices a player who stands still where it wakes; the nearest is {near:0} m away"
+        return near < YardMetres ? $"a zombie {near:0} m away, in the yard"
+            : !common.Any(zombie => IsMetAtTheKit(at, zombie))
+                ? $"no zombie notices a player at the kit; the nearest is {near:0} m away"
             : !farGroups.Any() ? "no group within a walk"
             : worstNear < SafeMetres ? $"a dangerous zombie {worstNear:0} m away"
             : "";
