@@ -59,19 +59,57 @@ internal sealed unsafe class MeshBuffer : IDisposable
 
     public void Draw(ReadOnlySpan<Instance> instances, PrimitiveType primitive = PrimitiveType.Triangles)
     {
+        Prepare(instances);
+        DrawInstances(primitive, 0, indexCount, vertexCount, instances.Length);
+    }
+
+    /// <summary>Draws only the facets of a mask (<see cref="MeshFacets.SeenFrom"/>), those next to one another in one call.</summary>
+    public void Draw(ReadOnlySpan<Instance> instances, ReadOnlySpan<MeshFacet> facets, uint seen)
+    {
+        if (facets.IsEmpty || seen == MeshFacets.All)
+        {
+            Draw(instances);
+            return;
+        }
+
+        Prepare(instances);
+        var (first, count, vertices) = (0, 0, 0);
+        for (var i = 0; i < facets.Length; i++)
+        {
+            if ((seen & 1u << i) == 0)
+                continue;
+            if (count > 0 && first + count != facets[i].FirstIndex)
+            {
+                DrawInstances(PrimitiveType.Triangles, first, count, vertices, instances.Length);
+                count = vertices = 0;
+            }
+            if (count == 0)
+                first = facets[i].FirstIndex;
+            (count, vertices) = (count + facets[i].IndexCount, vertices + facets[i].VertexCount);
+        }
+        if (count > 0)
+            DrawInstances(PrimitiveType.Triangles, first, count, vertices, instances.Length);
+    }
+
+    private void Prepare(ReadOnlySpan<Instance> instances)
+    {
         gl.BindVertexArray(layout);
         if (instanceBuffer == 0)
             AddInstanceBuffer();
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
         gl.BufferData(BufferTargetARB.ArrayBuffer, instances, BufferUsageARB.StreamDraw);
+    }
+
+    private void DrawInstances(PrimitiveType primitive, int firstIndex, int count, int vertices, int instances)
+    {
         gl.DrawElementsInstanced(
             primitive,
-            (uint)indexCount,
+            (uint)count,
             DrawElementsType.UnsignedInt,
-            null,
-            (uint)instances.Length
+            (void*)(firstIndex * sizeof(int)),
+            (uint)instances
         );
-        gpu.Tally.CountDraw(indexCount / 3 * instances.Length, vertexCount * instances.Length);
+        gpu.Tally.CountDraw(count / 3 * instances, vertices * instances);
     }
 
     public void Dispose()

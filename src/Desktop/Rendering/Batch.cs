@@ -17,19 +17,24 @@ internal sealed class Batch(Mesh? mesh, DrawStyle style)
 
     public bool IsEmpty => instances.Count + vertices.Count == 0;
 
+    /// <summary>The mesh's facets that some instance may show the front of.</summary>
+    private uint seenFacets;
+
     public int VertexCount => mesh is null ? vertices.Count : mesh.Vertices.Length * instances.Count;
 
     public void Reset(DrawStyle next)
     {
-        (Style, Nearest) = (next, float.PositiveInfinity);
+        (Style, Nearest, seenFacets) = (next, float.PositiveInfinity, 0u);
         instances.Clear();
         vertices.Clear();
         indices.Clear();
     }
 
-    public void Add(in Instance instance, float distance)
+    /// <param name="seen">Its mesh's facets that it may show the front of (<see cref="MeshFacets.SeenFrom"/>).</param>
+    public void Add(in Instance instance, float distance, uint seen = MeshFacets.All)
     {
         instances.Add(instance);
+        seenFacets |= seen;
         Nearest = MathF.Min(Nearest, distance);
     }
 
@@ -82,7 +87,7 @@ internal sealed class Batch(Mesh? mesh, DrawStyle style)
     public void Draw(Gpu gpu)
     {
         if (mesh is not null)
-            gpu.BufferOf(mesh).Draw(instances.AsSpan());
+            gpu.BufferOf(mesh).Draw(instances.AsSpan(), mesh.Facets, seenFacets);
         else if (indices.Count > 0)
             gpu.Stream.Fill(vertices.AsSpan(), indices.AsSpan())
                 .Draw([Instance.Of(Matrix4x4.Identity, Vector3.Zero, Color.White)]);

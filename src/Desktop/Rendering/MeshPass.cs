@@ -32,13 +32,15 @@ internal sealed class MeshPass(Gpu gpu)
             var material = item.Renderer.Material ?? Materials.Plain;
             if (!material.IsLate())
             {
-                Add(
+                var drawn = shot.Camera.SolidMaterial ?? material;
+                var seen = Add(
                     item,
                     shot.View,
-                    shot.Camera.SolidMaterial ?? material,
-                    shot.LightingAt(item.Layer, item.Center, item.Radius)
+                    drawn,
+                    shot.LightingAt(item.Layer, item.Center, item.Radius),
+                    cullsFacets: !drawn.TwoSided && !shot.Camera.IsOrthographic
                 );
-                gpu.Tally.CountMesh(item.Layer, item.Mesh.Vertices.Length);
+                gpu.Tally.CountMesh(item.Layer, MeshFacets.VerticesIn(item.Mesh, seen));
             }
         }
         Gather();
@@ -99,7 +101,15 @@ internal sealed class MeshPass(Gpu gpu)
 
     public void Forget() => known.Dispose();
 
-    private void Add(in VisibleMesh item, Viewpoint view, Material material, ShaderFeatures features)
+    /// <param name="cullsFacets">Whether the facets of the mesh that face away from the eye may be left out.</param>
+    /// <returns>The facets drawn.</returns>
+    private uint Add(
+        in VisibleMesh item,
+        Viewpoint view,
+        Material material,
+        ShaderFeatures features,
+        bool cullsFacets = false
+    )
     {
         var renderer = item.Renderer;
         var matrix = renderer.Matrix;
@@ -107,8 +117,17 @@ internal sealed class MeshPass(Gpu gpu)
         if (renderer.FarMesh is not null && reachLeft < GrowingShare)
             matrix = Matrix4x4.CreateScale(MathF.Max(reachLeft / GrowingShare, 0.01f)) * matrix;
 
+        var seen =
+            cullsFacets && !item.Mesh.Facets.IsEmpty && Matrix4x4.Invert(matrix, out var toMesh)
+                ? MeshFacets.SeenFrom(item.Mesh, Vector3.Transform(view.Eye, toMesh))
+                : MeshFacets.All;
         var batch = Open(known[(item.Mesh, new DrawStyle(material, features, matrix.IsMirroring()))]);
-        batch.Add(Instance.Of(matrix, view.Eye, renderer.Tint, renderer.GroundHeight), item.Distance - item.Radius);
+        batch.Add(
+            Instance.Of(matrix, view.Eye, renderer.Tint, renderer.GroundHeight),
+            item.Distance - item.Radius,
+            seen
+        );
+        return seen;
     }
 
     private Batch Open(Batch batch)

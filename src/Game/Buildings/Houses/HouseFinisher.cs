@@ -68,10 +68,11 @@ internal sealed class HouseFinisher(SmallHouse house, HousePreset preset)
         );
         pieces.ForEach(piece => piece.Enabled = false);
 
+        // The far form is too small for the call that each run of facets may cost to pay.
         var forms = house.AddCategory(FormsName);
         house.Entity.GetOrAdd<LodGroup>().Levels =
         [
-            Level(NearFormScreenHeight, near),
+            Level(NearFormScreenHeight, MeshFacets.Group(near)),
             Level(FarFormScreenHeight, far.Build()),
         ];
 
