@@ -28,6 +28,7 @@ public static class CharacterSkinsTab
             UpdateInventory();
         };
         container.Bind(SkinPanels.Skins.EquipButton, null, () => SkinEquip(Inspected));
+        container.Bind(SkinPanels.Skins.PreviewButton, null, Preview);
         container.Bind(SkinPanels.Skins.BackButton, TranslationManager.Do(TextKeys.AllSkins), CloseInspect);
         Listening.Start(typeof(CharacterSkinsTab));
         UpdateInventory();
@@ -85,6 +86,13 @@ public static class CharacterSkinsTab
             : SkinsManager.IsSkinEquipped(row) ? Texts.LABEL_DEQUIP
             : Texts.LABEL_EQUIP
         );
+    }
+
+    /// <summary>Turns the inspected skin in 3D in front of the menu; what no hand holds says that it has no preview.</summary>
+    private static void Preview()
+    {
+        if (Inspected is { } row)
+            SkinUI.ShowSkin(row.itemId, row);
     }
 
     public static void CloseInspect()
