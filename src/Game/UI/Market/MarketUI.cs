@@ -396,7 +396,7 @@ public sealed class MarketUI
 
     private static void Describe(ZizarovuPanel inspector, SkinItem row)
     {
-        var color = SkinsManager.GetRarityColor(row.GetSkinData().rarity);
+        var color = SkinsManager.GetRarityTextColor(row.GetSkinData().rarity);
         inspector.Widget<Picture>(MarketPanels.MarketInspect.SkinItemImage).Texture = ItemIcons.Square(row.itemId);
         inspector.Widget<Picture>(MarketPanels.MarketInspect.SkinItemState).SetImage(row.GetSkinData().IconPath);
         var name = inspector.Widget<Label>(MarketPanels.MarketInspect.SkinNameText);
@@ -418,7 +418,7 @@ public sealed class MarketUI
         {
             if (SkinsStat.Row(slot.Split(':')[0]) is not { } row)
                 continue;
-            var color = SkinsManager.GetRarityColor(row.GetSkinData().rarity);
+            var color = SkinsManager.GetRarityTextColor(row.GetSkinData().rarity);
             source.Text += string.Format(
                 CaseLine,
                 Hex(color),

@@ -68,7 +68,7 @@ public static class CharacterSkinsTab
     {
         Inspected = row;
         var family = row.GetSkinData();
-        var color = SkinsManager.GetRarityColor(family.rarity);
+        var color = SkinsManager.GetRarityTextColor(family.rarity);
         Page(SkinPanels.Character.InventoryPage).Hide();
         Page(SkinPanels.Character.InspectPage).Open();
         container.Widget<Picture>(SkinPanels.Skins.ItemImage).SetImage(ItemIcons.Folder + row.itemId);
@@ -166,7 +166,7 @@ public static class CharacterSkinsTab
             if (CaseRoll.IndexOf(slot) is not { } index || SkinsStat.Row(index) is not { } inside)
                 continue;
 
-            var color = SkinsManager.GetRarityColor(inside.GetSkinData().rarity);
+            var color = SkinsManager.GetRarityTextColor(inside.GetSkinData().rarity);
             source.Text += "\n" + RichText.Colored(RichText.Escape(inside.DisplayName), color);
         }
         source.Text += "\n\n" + TranslationManager.Do(TextKeys.CaseConsumed);
