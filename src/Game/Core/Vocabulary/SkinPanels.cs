@@ -57,6 +57,7 @@ public static class SkinPanels
         public static readonly WidgetKey NameText = new("Skin_Name_Text");
         public static readonly WidgetKey DescriptionText = new("Skin_Description_Text");
         public static readonly WidgetKey EquipButton = new("Skin_Equip_Button");
+        public static readonly WidgetKey PreviewButton = new("Skin_Slot");
         public static readonly WidgetKey BackButton = new("Skin_Back_Button");
     }
 

@@ -9,6 +9,9 @@ public static class SkinsManager
 
     private const byte ShadeAlpha = 225;
 
+    /// <summary>About the brightness of the panels' muted text, below which coloured words are lifted.</summary>
+    private const float ReadableBrightness = 0.66f;
+
     /// <summary>The catalogue indices of the four Gold rows, which every account receives once.</summary>
     public static readonly int[] GoldRows = [0, 1, 2, 3];
 
@@ -112,6 +115,22 @@ public static class SkinsManager
             SkinRarity.special => Color.FromBytes(217, 174, 26),
             _ => Color.White,
         };
+
+    /// <summary>
+    /// The rarity's colour for words on the dark panels: its own hue, lifted towards white until it is at least as bright
+    /// as the panels' muted text, and opaque. The grey of the commonest skins and the deep blues read poorly as they are.
+    /// </summary>
+    public static Color GetRarityTextColor(SkinRarity rarity)
+    {
+        var color = GetRarityColor(rarity) with { A = 1f };
+        var brightness = Brightness(color);
+        return brightness >= ReadableBrightness
+            ? color
+            : color.LerpTo(Color.White, (ReadableBrightness - brightness) / (1f - brightness));
+    }
+
+    /// <summary>How light a colour looks, from 0 to 1.</summary>
+    private static float Brightness(Color color) => 0.299f * color.R + 0.587f * color.G + 0.114f * color.B;
 
     /// <param name="result">Learns whether it worked; if not, the old list stands.</param>
     public static void ReloadInventory(Component host, Action<bool> result) =>

@@ -85,7 +85,7 @@ internal static class MarketInspectors
 
     private static void Describe(ZizarovuPanel inspector, SkinItem row)
     {
-        var color = SkinsManager.GetRarityColor(row.GetSkinData().rarity);
+        var color = SkinsManager.GetRarityTextColor(row.GetSkinData().rarity);
         inspector.Widget<Picture>(MarketPanels.MarketInspect.SkinItemImage).Texture = ItemIcons.Square(row.itemId);
         inspector.Widget<Picture>(MarketPanels.MarketInspect.SkinItemState).SetImage(row.GetSkinData().IconPath);
         var name = inspector.Widget<Label>(MarketPanels.MarketInspect.SkinNameText);

@@ -49,7 +49,7 @@ internal static class SkinDescription
         {
             if (SkinsStat.Row(slot.Split(':')[0]) is not { } row)
                 continue;
-            var color = SkinsManager.GetRarityColor(row.GetSkinData().rarity);
+            var color = SkinsManager.GetRarityTextColor(row.GetSkinData().rarity);
             source.Text += string.Format(
                 CaseLine,
                 Hex(color),

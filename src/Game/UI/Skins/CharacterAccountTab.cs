@@ -112,17 +112,21 @@ public static class CharacterAccountTab
         CharacterMenuUI.open();
     }
 
-    /// <summary>The new clan becomes the current one; the list shows it once the menu is built again.</summary>
+    /// <summary>
+    /// The new clan becomes the current one, and its name the tag after the player's name, as when a clan is picked from
+    /// the list: an older tag would name another clan to this one's members. The list shows it at once.
+    /// </summary>
     private static void OnClanCreated(IReadOnlyList<string> fields)
     {
         ClansManager.onClanCreated -= OnClanCreated;
         var invite = fields[ClansManager.InviteField];
         container.Widget<TextField>(SkinPanels.Character.ClanNameField).Text = invite;
         Device.Current.Clipboard.Text = invite;
-        PlayerSettings.friend = fields[ClansManager.NameField];
+        PlayerSettings.friend = PlayerSettings.nickname = fields[ClansManager.NameField];
         PlayerSettings.hash();
         PlayerSettings.save();
         ShowClan();
+        ShowClans();
         RegisterUI.openError(TranslationManager.Do(TextKeys.CopyClanInvite), Icons.Gold);
     }
 

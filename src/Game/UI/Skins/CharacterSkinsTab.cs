@@ -28,6 +28,7 @@ public static class CharacterSkinsTab
             UpdateInventory();
         };
         container.Bind(SkinPanels.Skins.EquipButton, null, () => SkinEquip(Inspected));
+        container.Bind(SkinPanels.Skins.PreviewButton, null, Preview);
         container.Bind(SkinPanels.Skins.BackButton, TranslationManager.Do(TextKeys.AllSkins), CloseInspect);
         Listening.Start(typeof(CharacterSkinsTab));
         UpdateInventory();
@@ -67,7 +68,7 @@ public static class CharacterSkinsTab
     {
         Inspected = row;
         var family = row.GetSkinData();
-        var color = SkinsManager.GetRarityColor(family.rarity);
+        var color = SkinsManager.GetRarityTextColor(family.rarity);
         Page(SkinPanels.Character.InventoryPage).Hide();
         Page(SkinPanels.Character.InspectPage).Open();
         container.Widget<Picture>(SkinPanels.Skins.ItemImage).SetImage(ItemIcons.Folder + row.itemId);
@@ -85,6 +86,13 @@ public static class CharacterSkinsTab
             : SkinsManager.IsSkinEquipped(row) ? Texts.LABEL_DEQUIP
             : Texts.LABEL_EQUIP
         );
+    }
+
+    /// <summary>Turns the inspected skin in 3D in front of the menu; what no hand holds says that it has no preview.</summary>
+    private static void Preview()
+    {
+        if (Inspected is { } row)
+            SkinUI.ShowSkin(row.itemId, row);
     }
 
     public static void CloseInspect()
@@ -158,7 +166,7 @@ public static class CharacterSkinsTab
             if (CaseRoll.IndexOf(slot) is not { } index || SkinsStat.Row(index) is not { } inside)
                 continue;
 
-            var color = SkinsManager.GetRarityColor(inside.GetSkinData().rarity);
+            var color = SkinsManager.GetRarityTextColor(inside.GetSkinData().rarity);
             source.Text += "\n" + RichText.Colored(RichText.Escape(inside.DisplayName), color);
         }
         source.Text += "\n\n" + TranslationManager.Do(TextKeys.CaseConsumed);

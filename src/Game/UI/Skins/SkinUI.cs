@@ -12,12 +12,20 @@ public sealed class SkinUI : Component
 
     public const string Viewpoint = "viewCharacter";
 
-    /// <summary>The panels that the preview takes the place of, where the menu has them.</summary>
-    private const string MenuPanel = "MainMenu";
-    private const string BackgroundPanel = "main-bg";
-
     /// <summary>As far as a press on the grip sphere can be, in metres.</summary>
     private const float ReachMetres = 100f;
+
+    /// <summary>
+    /// How much of the view's height the weapon's bounding sphere fills, so that it stays whole however it is turned.
+    /// </summary>
+    private const float ViewShare = 0.8f;
+
+    /// <summary>The models point along their forward axis, which faces the viewpoint; turned by this, they show their side.</summary>
+    private const float SideOnDegrees = 90f;
+
+    /// <summary>The menu's panels that were open when the preview took their place.</summary>
+    private static readonly List<ZizarovuPanel> covered = [];
+    private static bool wasBlurred;
 
     public static SkinUI? instance { get; private set; }
     public static Entity? skinTemp { get; private set; }
@@ -44,7 +52,8 @@ public sealed class SkinUI : Component
             return;
         }
 
-        SetMenuShown(false);
+        if (!show)
+            SetMenuShown(false);
         (show, drag) = (true, false);
         skinTemp.OrNull()?.Destroy();
         skinTemp = HeldItems.CreateModel(
@@ -58,11 +67,14 @@ public sealed class SkinUI : Component
         skinTemp?.Transform.LocalPosition = Vector3.Zero;
         preview.lighting?.IsActive = Sun.IsNight();
         preview.FaceViewpoint();
+        if (skinTemp is not null)
+            preview.Frame(skinTemp);
     }
 
     public static void HideSkin()
     {
-        SetMenuShown(true);
+        if (show)
+            SetMenuShown(true);
         (show, drag) = (false, false);
         skinTemp.OrNull()?.Destroy();
         skinTemp = null;
@@ -73,8 +85,11 @@ public sealed class SkinUI : Component
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-            (instance, skinTemp, show, drag) = (null, null, false, false);
+        if (instance != this)
+            return;
+
+        (instance, skinTemp, show, drag) = (null, null, false, false);
+        covered.Clear();
     }
 
     protected override void OnLateFrame()
@@ -83,7 +98,7 @@ public sealed class SkinUI : Component
             return;
         if (!skinTemp.Exists())
         {
-            show = false;
+            HideSkin();
             return;
         }
 
@@ -128,18 +143,59 @@ public sealed class SkinUI : Component
             Transform.Rotation = Rotations.Looking(view.Position - Transform.Position);
     }
 
-    /// <summary>The camera's blur and the menu's background go while the weapon is shown.</summary>
+    /// <summary>
+    /// Turns the model side-on, centres it on the grip and scales it to fill most of the view from the viewpoint: the
+    /// models are made for a hand in front of the eye, pointing away from it, at sizes and offsets of their own.
+    /// </summary>
+    private void Frame(Entity model)
+    {
+        model.Transform.LocalRotation = Rotations.Euler(0f, SideOnDegrees, 0f) * model.Transform.LocalRotation;
+        var bounds = BoundsAround(model);
+        if (bounds.IsEmpty || RegisterUI.lerpTo is not { } view || Camera.Main is not { } camera)
+            return;
+
+        var radius = bounds.Size.Length() / 2f;
+        var distance = Vector3.Distance(view.Position, Transform.Position);
+        var scale = camera.HalfHeightAt(distance) * ViewShare / radius;
+        model.Transform.LocalScale *= scale;
+        model.Transform.LocalPosition = (model.Transform.LocalPosition - bounds.Center) * scale;
+    }
+
+    /// <summary>The box round the model's drawn meshes, in this object's own axes.</summary>
+    private Bounds BoundsAround(Entity model)
+    {
+        if (!Matrix4x4.Invert(Transform.Matrix, out var toLocal))
+            return Bounds.Empty;
+
+        return model
+            .AllBelow<MeshRenderer>()
+            .Where(renderer => renderer.Enabled && renderer.Entity.IsActiveInHierarchy && renderer.Mesh is not null)
+            .Aggregate(
+                Bounds.Empty,
+                (all, renderer) => all.Including(renderer.Mesh!.Bounds.Transformed(renderer.Matrix * toLocal))
+            );
+    }
+
+    /// <summary>
+    /// The menu's open panels and the camera's blur go while the weapon is shown, and come back as they were: the
+    /// preview opens from the character menu, which has no blur, as well as from the market.
+    /// </summary>
     private static void SetMenuShown(bool isShown)
     {
-        Camera.Main?.Entity.Find<ScreenBlur>()?.Enabled = isShown;
-        foreach (var key in new[] { MenuPanel, BackgroundPanel })
+        var blur = Camera.Main?.Entity.Find<ScreenBlur>();
+        if (isShown)
         {
-            if (ZizarovuManager.GetPanel(key) is not { } panel)
-                continue;
-            if (isShown)
+            blur?.Enabled = wasBlurred;
+            foreach (var panel in covered.Where(panel => panel.Exists()))
                 panel.Show();
-            else
-                panel.Hide();
+            covered.Clear();
+            return;
         }
+
+        wasBlurred = blur?.Enabled ?? false;
+        blur?.Enabled = false;
+        covered.AddRange(ZizarovuManager.panels.Where(panel => panel.IsShown));
+        foreach (var panel in covered)
+            panel.Hide();
     }
 }

@@ -109,6 +109,33 @@ public sealed class CharacterMenuTests
     }
 
     [Fact]
+    public void View_in_3D_turns_the_inspected_gun_and_says_that_a_shirt_has_no_preview()
+    {
+        using var backend = new LocalBackend();
+        using var ann = new Peer();
+        Register(ann, backend);
+        ann.Until(() => SkinsManager.SkinsInventory is ["0", "1", "2", "3"]);
+        var menu = ann.Ui();
+        menu.Click("Title_Panel/Character_Button");
+        menu.Click("Skins_Button");
+        ann.Step(0.5f);
+
+        menu.Click(ann.Get(() => SlotOf(GoldShirt)));
+        ann.Step(0.5f);
+        menu.Click("Skin_Slot");
+        Assert.True(menu.Shows("No preview for this skin."));
+        Assert.False(ann.Get(() => SkinUI.show));
+
+        menu.Click("Skin_Back_Button");
+        ann.Step(0.5f);
+        menu.Click(ann.Get(() => SlotOf(GoldRifle)));
+        ann.Step(0.5f);
+        menu.Click("Skin_Slot");
+        ann.Step();
+        Assert.Equal(($"{GoldRifleItem}", true), ann.Get(() => (SkinUI.skinTemp?.Name, SkinUI.show)));
+    }
+
+    [Fact]
     public void The_search_narrows_the_owned_skins_and_unreadable_entries_are_left_out()
     {
         using var ann = new Peer();

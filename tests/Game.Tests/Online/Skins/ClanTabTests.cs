@@ -31,7 +31,7 @@ public sealed class ClanTabTests
         Assert.Equal(ClanPages.InviteLength, invite.Length);
         Assert.True(annMenu.Shows(ann.Get(() => TranslationManager.Do(TextKeys.CopyClanInvite))));
         Assert.Equal(
-            (invite, Marked, Marked, "Ann", "No clans yet"),
+            (invite, Marked, Marked, Marked, Marked),
             ann.Get(() =>
                 (
                     Field(SkinPanels.Character.ClanNameField).Text,

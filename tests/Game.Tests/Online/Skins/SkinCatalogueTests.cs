@@ -151,4 +151,23 @@ public sealed class SkinCatalogueTests : IDisposable
         float b,
         float a
     ) => Assert.Equal(new Color(r, g, b, a), SkinsManager.GetRarityColor(rarity));
+
+    [Fact]
+    public void Names_of_every_rarity_read_on_the_dark_panels_in_their_own_hue()
+    {
+        static float Brightness(Color c) => 0.299f * c.R + 0.587f * c.G + 0.114f * c.B;
+        var muted = Brightness(Color.FromBytes(0xa9, 0xb0, 0xb5));
+
+        foreach (var rarity in Enum.GetValues<SkinRarity>())
+        {
+            var (bar, words) = (SkinsManager.GetRarityColor(rarity), SkinsManager.GetRarityTextColor(rarity));
+            Assert.InRange(Brightness(words), muted - 0.03f, 1f);
+            Assert.Equal(1f, words.A);
+            Assert.True(words.B - words.R >= 0f == bar.B - bar.R >= 0f, $"{rarity} keeps its hue");
+        }
+        Assert.Equal(
+            SkinsManager.GetRarityColor(SkinRarity.special),
+            SkinsManager.GetRarityTextColor(SkinRarity.special)
+        );
+    }
 }

@@ -37,6 +37,34 @@ public sealed class SkinPreviewTests : IDisposable
     }
 
     [Fact]
+    public void The_weapon_fills_the_view_whole_on_the_grip_and_the_menu_steps_aside_until_it_ends()
+    {
+        var open = ann.Get(ShownPanels);
+        Assert.NotEmpty(open);
+
+        ann.Do(() => SkinUI.ShowSkin(Rifle, SkinsStat.skinItems[RedRifle]));
+        ann.Step();
+
+        var (offGrip, radius, halfView) = ann.Get(() =>
+        {
+            var grip = SkinUI.instance!.Transform.Position;
+            var drawn = SkinUI
+                .skinTemp!.AllBelow<MeshRenderer>()
+                .Where(renderer => renderer.Entity.IsActiveInHierarchy && renderer.Mesh is not null)
+                .Aggregate(Bounds.Empty, (all, renderer) => all.Including(renderer.WorldBounds));
+            var depth = Vector3.Distance(RegisterUI.lerpTo!.Position, grip);
+            return (Vector3.Distance(drawn.Center, grip), drawn.Size.Length() / 2f, Camera.Main!.HalfHeightAt(depth));
+        });
+        Assert.InRange(offGrip, 0f, 0.1f * halfView);
+        Assert.InRange(radius, 0.5f * halfView, 1.1f * halfView);
+        Assert.Empty(ann.Get(ShownPanels));
+
+        Drag(new Vector2(8f, 8f), new Vector2(8f, 8f));
+        ann.Step(0.5f);
+        Assert.Equal(open, ann.Get(ShownPanels));
+    }
+
+    [Fact]
     public void A_case_has_no_preview()
     {
         ann.Do(() => SkinUI.ShowSkin(19000, SkinsStat.skinItems[RgbCase]));
@@ -55,6 +83,9 @@ public sealed class SkinPreviewTests : IDisposable
 
         Assert.False(ann.Get(() => SkinUI.show));
     }
+
+    private static string[] ShownPanels() =>
+        [.. ZizarovuManager.panels.Where(panel => panel.IsShown).Select(panel => panel.GetKey())];
 
     private void Drag(Vector2 from, Vector2 to)
     {
