@@ -63,7 +63,7 @@ public sealed class MarkerScreenTests
         Assert.Equal(text, MarkerUI.DistanceText(metres));
 
     [Fact]
-    public void A_marker_shows_on_the_screen_with_its_distance_and_goes_with_its_target_map_point_and_all()
+    public void A_marker_shows_on_the_screen_with_its_distance_but_not_over_the_dead_and_goes_with_its_target()
     {
         using var ann = Peer.StartSinglePlayer();
         ann.Do(() =>
@@ -83,6 +83,17 @@ public sealed class MarkerScreenTests
             ann.Get(() => (MarkersManager.markers[0].markerUI.Exists(), MarkersManager.markers[1].markerUI.Exists()))
         );
         Assert.Matches("^[0-9]+m$", ann.Ui().Caption("Marker_Distance"));
+
+        var body = ann.Body();
+        ann.Do(() => body.Get<Life>().die());
+        ann.Until(() => Player.life.dead);
+        ann.Step(0.5f);
+        Assert.True(ann.Ui().Shows("Dead_Panel"));
+        Assert.False(ann.Ui().Shows("Well"));
+        ann.Do(() => Player.life.respawn(false));
+        ann.Until(() => !Player.life.dead);
+        ann.Step(0.5f);
+        Assert.True(ann.Ui().Shows("Well"));
 
         ann.Do(() => MarkersManager.markers[0].targetObject.Destroy());
         ann.Step(0.1f);

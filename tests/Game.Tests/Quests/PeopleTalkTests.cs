@@ -66,6 +66,54 @@ public sealed class PeopleTalkTests : IDisposable
     }
 
     [Fact]
+    public void A_guests_reward_in_money_and_reputation_and_its_quest_log_outlast_a_rejoin()
+    {
+        var job = new Quest
+        {
+            id = "a knife",
+            npc = "Oksana",
+            dialogueDescription = "Bring me a knife.",
+            condition = new Condition { listItem = [new ConditionItem { id = KnifeId, amount = 1 }] },
+            reward = "<money>30<money><rep>2<rep>",
+        };
+        guest.Do(() =>
+        {
+            QuestManager.UseLevel(new() { quests = [job] }, []);
+            new Entity("Oksana")
+                .Add<DialogueTrigger>(trigger => trigger.dialogue = DialoguesManager.GetDialogue("Oksana"))
+                .StartDialogue();
+        });
+        Click("Do you have any job?");
+        Click("Yes");
+        var body = host.Body(of: guest);
+        host.Do(() => body.Get<PlayerInventory>().TryAddItem(KnifeId, 1));
+        guest.Until(() => Player.playerInventory.GetAllItemsAmount(KnifeId) == 1, 2f);
+        guest.Do(() => DialogueUI.ResetDialogue());
+        Click("I made it");
+        var me = guest.Connection();
+        host.Until(() => NetworkUserList.getUserFromPlayer(me)!.reputation == 2, 2f);
+        guest.Until(() => Player.playerInventory.GetAllItemsAmount(ItemIds.Money) == 30, 2f);
+
+        guest.Leave();
+        guest.Enter(host);
+        var again = guest.Connection();
+        guest.Until(() => Player.playerInventory.GetAllItemsAmount(ItemIds.Money) == 30, 5f);
+        Assert.Equal(0, guest.Get(() => Player.playerInventory.GetAllItemsAmount(KnifeId)));
+        Assert.Equal(2, host.Get(() => NetworkUserList.getUserFromPlayer(again)!.reputation));
+        guest.Until(() => NetworkUserList.getUserFromPlayer(again)?.reputation == 2, 2f);
+        Assert.Equal(
+            [("a knife", QuestStatus.Closed)],
+            guest.Get(() => QuestInteract.quests.Select(entry => (entry.quest.id, entry.status)).ToArray())
+        );
+
+        void Click(string label)
+        {
+            guest.Do(() => DialogueUI.buttons.First(button => button.label == label).click());
+            guest.Step(0.2f);
+        }
+    }
+
+    [Fact]
     public void A_guest_robs_a_surrendered_bandit_once_and_the_host_drops_what_it_gave()
     {
         var human = host.SpawnHuman(Factions.Bandits, At(21f, 20f), Knife);

@@ -24,6 +24,38 @@ public class MenuTests
     }
 
     [Fact]
+    public void The_next_game_is_set_up_as_the_last_was_and_starts_with_nothing_said()
+    {
+        using var ann = Peer.Start();
+        ann.Do(() => TestMap.Install());
+        var ui = Walk(ann, "Play_Button", "Singleplayer_Button", "Testfield");
+        while (ann.Get(() => ServerSetting.mode) != GameMode.Custom)
+            Walk(ann, "Normal_Button");
+        ui.Fill("Zombie_InputField", "0");
+        ui.Fill("Human_InputField", ".25");
+        Walk(ann, "Singleplayer_Panel/Play_Button");
+        ann.AwaitWorld();
+        ann.Do(() => NetworkChat.sendAlert("Death Report - Lev (Bandits) killed by a zombie.", "Obituary", false));
+        ann.Until(() => NetworkChat.History[0].text != "");
+
+        ann.Leave();
+        Walk(ann, "Play_Button", "Singleplayer_Button");
+        Assert.Equal(
+            (".5", "0", ".25", ".5"),
+            (
+                ui.Caption("Item_InputField"),
+                ui.Caption("Zombie_InputField"),
+                ui.Caption("Human_InputField"),
+                ui.Caption("Animal_InputField")
+            )
+        );
+        Walk(ann, "Singleplayer_Panel/Play_Button");
+        ann.AwaitWorld();
+        Assert.Equal((0f, 0.25f), ann.Get(() => (Loot.CustomZombieChance, Loot.CustomHumanChance)));
+        Assert.All(ann.Get(() => NetworkChat.History.ToList()), line => Assert.Equal("", line.text));
+    }
+
+    [Fact]
     public void The_home_tab_leads_back_from_every_screen_and_none_shows_a_raw_key()
     {
         using var ann = Peer.Start();

@@ -114,7 +114,14 @@ public sealed class NetworkChat : Component
     [RemoteCall(Allow.Master)]
     public void tellNotification(string text) => notification = Plain(text);
 
-    protected override void OnStart() => (tool, mode, chatting) = (this, ChatType.Global, false);
+    /// <summary>A new game starts with an empty history: what was said in the last one stays there.</summary>
+    protected override void OnStart()
+    {
+        (tool, mode, chatting) = (this, ChatType.Global, false);
+        for (var index = 0; index < HistoryLength; index++)
+            Lines[index] = ChatLine.Empty;
+        Redraw();
+    }
 
     protected override void OnFrame()
     {

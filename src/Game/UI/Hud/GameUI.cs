@@ -73,9 +73,20 @@ public sealed class GameUI : Component, IHud
 
     public static void updateRad() => Current?.vitals.ShowWarnings();
 
-    public static void UpdateUnconscious() => Current?.deathScreen.ShowUnconscious();
+    public static void UpdateUnconscious()
+    {
+        Current?.deathScreen.ShowUnconscious();
+        Current?.ShowMarkers();
+    }
 
-    public static void updateDead() => Current?.deathScreen.ShowDead();
+    public static void updateDead()
+    {
+        Current?.deathScreen.ShowDead();
+        Current?.ShowMarkers();
+    }
+
+    /// <summary>Markers point the way for the living: the death screen and a faint cover the view without them.</summary>
+    private void ShowMarkers() => markers.SetShown(!Player.life.dead && !Player.life.unconscious);
 
     public static void UpdateAllVitals()
     {

@@ -3,8 +3,6 @@ namespace Quorzel;
 /// <summary>Shows the chosen game mode, and holds the spawn chances of a custom game.</summary>
 internal sealed class ModeCard(ZizarovuPanel panel)
 {
-    private const string UsualChance = ".5";
-
     /// <summary>By mode number.</summary>
     private static readonly (string Description, string Icon)[] Looks =
     [
@@ -15,12 +13,25 @@ internal sealed class ModeCard(ZizarovuPanel panel)
         ("", Icons.Bambi),
     ];
 
-    private static readonly (string Field, Action<float> Store)[] Chances =
+    /// <summary>Each field of a custom game, the chance that it shows and where what is typed goes.</summary>
+    private static readonly (string Field, Func<float> Stored, Action<float> Store)[] Chances =
     [
-        (MenuPanels.Singleplayer.ItemInputField, chance => Loot.CustomItemChance = chance),
-        (MenuPanels.Singleplayer.ZombieInputField, chance => Loot.CustomZombieChance = chance),
-        (MenuPanels.Singleplayer.HumanInputField, chance => Loot.CustomHumanChance = chance),
-        (MenuPanels.Singleplayer.AnimalInputField, chance => Loot.CustomAnimalChance = chance),
+        (MenuPanels.Singleplayer.ItemInputField, () => Loot.CustomItemChance, chance => Loot.CustomItemChance = chance),
+        (
+            MenuPanels.Singleplayer.ZombieInputField,
+            () => Loot.CustomZombieChance,
+            chance => Loot.CustomZombieChance = chance
+        ),
+        (
+            MenuPanels.Singleplayer.HumanInputField,
+            () => Loot.CustomHumanChance,
+            chance => Loot.CustomHumanChance = chance
+        ),
+        (
+            MenuPanels.Singleplayer.AnimalInputField,
+            () => Loot.CustomAnimalChance,
+            chance => Loot.CustomAnimalChance = chance
+        ),
     ];
 
     public static int ModeCount => Looks.Length;
@@ -38,17 +49,24 @@ internal sealed class ModeCard(ZizarovuPanel panel)
             panel.Object(MenuPanels.Singleplayer.ChanceList).IsActive,
             panel.Object(MenuPanels.Singleplayer.TypeDescribe).IsActive
         ) = (isCustom, !isCustom);
-        foreach (var (field, _) in Chances)
-            panel.Widget<TextField>(field).Text = isCustom ? UsualChance : "";
+        // The chances chosen last stand in the fields, so that a second custom game is set up as the first was.
+        foreach (var (field, stored, _) in Chances)
+            panel.Widget<TextField>(field).Text = isCustom ? ChanceText(stored()) : "";
     }
 
     /// <summary>A field that holds no number leaves its chance as it is.</summary>
     public void StoreChances()
     {
-        foreach (var (field, store) in Chances)
+        foreach (var (field, _, store) in Chances)
         {
             if (NumberText.NumberOrNull(panel.Widget<TextField>(field).Text) is { } chance)
                 store(chance);
         }
     }
+
+    /// <summary>A chance as the fields have always shown one: ".5", "0", "1".</summary>
+    private static string ChanceText(float chance) =>
+        chance.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture) is var text && text.StartsWith("0.")
+            ? text[1..]
+            : text;
 }

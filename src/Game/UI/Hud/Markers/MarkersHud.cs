@@ -12,6 +12,8 @@ internal sealed class MarkersHud
         MakeMissing();
     }
 
+    public void SetShown(bool isShown) => panel.SetShown(isShown);
+
     public void Forget() => MarkersManager.onMarkerChange -= MakeMissing;
 
     private void MakeMissing()
