@@ -77,7 +77,7 @@ public class DialogueTests
     }
 
     [Fact]
-    public void A_main_quest_is_offered_above_the_goodbye_once_the_quests_before_it_are_closed_and_its_own_choices_follow_its_status()
+    public void A_main_quest_is_offered_once_the_quests_before_it_are_closed_and_its_own_choices_follow_its_status()
     {
         using var ann = Peer.StartSinglePlayer();
         var first = new Quest
@@ -107,7 +107,7 @@ public class DialogueTests
             SpecialTextsManager.specialTexts.Add(asking);
             Talk(Giver);
         });
-        Assert.Equal(["Let's trade", "Do you have any job?", "First task", "Bye"], ann.Get(Labels));
+        Assert.Equal(["Let's trade", "Do you have any job?", "Bye", "First task"], ann.Get(Labels));
 
         ann.Do(() => Click("First task"));
         Assert.Equal(["How is the first going?", "Let's trade", "Do you have any job?", "Bye"], ann.Get(Labels));
@@ -117,7 +117,7 @@ public class DialogueTests
             QuestInteract.Close("first", "");
             DialogueUI.ResetDialogue();
         });
-        Assert.Equal(["Let's trade", "Do you have any job?", "Second task", "Bye"], ann.Get(Labels));
+        Assert.Equal(["Let's trade", "Do you have any job?", "Bye", "Second task"], ann.Get(Labels));
     }
 
     [Fact]

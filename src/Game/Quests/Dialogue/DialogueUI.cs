@@ -82,22 +82,12 @@ public static class DialogueUI
         foreach (var special in SpecialTextsManager.Effective)
             if (special.choiceText is { } choice && special.textId == screen.id && special.Targets(d.id))
                 AddChoice(choice);
-        // A goodbye comes last, below the jobs on offer, as one takes leave after hearing someone out.
-        var choices = screen.choices ?? [];
-        foreach (var choice in choices.Where(choice => !IsFarewell(choice)))
+        foreach (var choice in screen.choices ?? [])
             AddChoice(choice);
         DialogueJobs.AddHandIns();
         DialogueJobs.AddMainQuests();
-        foreach (var choice in choices.Where(IsFarewell))
-            AddChoice(choice);
         onChanged?.Invoke();
     }
-
-    /// <summary>A choice that only ends the talk, asking and opening nothing.</summary>
-    private static bool IsFarewell(Choice choice) =>
-        choice.action == DialogueTags.Leave
-        && string.IsNullOrEmpty(choice.redirect)
-        && string.IsNullOrEmpty(choice.quest);
 
     /// <summary>One who has given up is robbed instead of talked to.</summary>
     public static void OpenSurrender(Human robbed) => DialogueRobbery.Open(robbed);
