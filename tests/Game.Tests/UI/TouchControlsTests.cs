@@ -136,6 +136,30 @@ public sealed class TouchControlsTests
     }
 
     [Fact]
+    public void The_settings_offer_tap_to_interact_once_the_screen_has_been_touched_and_the_switch_turns_it_on()
+    {
+        using var ann = Peer.StartSinglePlayer();
+        ann.Step(0.5f);
+        ann.Press(Key.Escape);
+        ann.Click("Settings_Button");
+        ann.Step(0.3f);
+        Assert.False(ann.Ui().Shows("Settings_Panel/Interact_Button"));
+        ann.Click("Settings_Panel/Back_Button");
+        ann.Press(Key.Escape);
+
+        ann.Input().PressFinger(5, OnLookPad);
+        ann.Lift(5, OnLookPad);
+        ann.Step(0.2f);
+        ann.Tap("Pause_Touch");
+        ann.Click("Settings_Button");
+        ann.Step(0.3f);
+        Assert.Equal("Interact: button", ann.Ui().Caption("Settings_Panel/Interact_Button"));
+        ann.Click("Settings_Panel/Interact_Button");
+        Assert.Equal("Interact: tap the screen", ann.Ui().Caption("Settings_Panel/Interact_Button"));
+        Assert.True(ann.Get(() => ControllerManager.Instance!.InteractMode));
+    }
+
+    [Fact]
     public void Left_alone_for_five_seconds_the_buttons_fade_and_a_touch_anywhere_brings_them_back()
     {
         using var ann = Peer.StartSinglePlayer(TouchSteps.WantTouch);
