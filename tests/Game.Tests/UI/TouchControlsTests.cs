@@ -86,6 +86,12 @@ public sealed class TouchControlsTests
         ann.Step(0.5f);
         Assert.True(ann.Get(() => Movement.IsSeated));
         Assert.Equal([false, false, true, false, false, true], Shown());
+        ann.Tap("Seat2_Touch");
+        ann.Step(0.5f);
+        Assert.Equal([false, false, true, false, false, false], Shown());
+        ann.Tap("Seat1_Touch");
+        ann.Step(0.5f);
+        Assert.Equal([false, false, true, false, false, true], Shown());
 
         var parked = ann.PlaceOf(car);
         ann.Slide(1, OnStick, new Vector2(0, -StickRadius));
