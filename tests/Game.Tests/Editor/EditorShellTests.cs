@@ -43,6 +43,11 @@ public class EditorShellTests
         ann.AwaitTitle();
         ann.Walk("Play_Button", "Singleplayer_Button");
         Assert.True(ui.Shows(Map));
+
+        // Chosen among more maps than the editor lists, it is still the one that the editor offers.
+        ann.Walk(Map, "Singleplayer_Panel/Back_Button", "Editor_Button");
+        Assert.Equal(ann.Get(() => Texts.LABEL_MAP) + Map, ui.Caption("Map_Name_Text"));
+        Assert.True(ann.Get(() => ui.Find("Singleplayer_Panel/Play_Button").Get<Button>().Interactable));
     }
 
     [Fact]

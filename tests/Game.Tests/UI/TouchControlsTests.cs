@@ -86,6 +86,12 @@ public sealed class TouchControlsTests
         ann.Step(0.5f);
         Assert.True(ann.Get(() => Movement.IsSeated));
         Assert.Equal([false, false, true, false, false, true], Shown());
+        ann.Tap("Seat2_Touch");
+        ann.Step(0.5f);
+        Assert.Equal([false, false, true, false, false, false], Shown());
+        ann.Tap("Seat1_Touch");
+        ann.Step(0.5f);
+        Assert.Equal([false, false, true, false, false, true], Shown());
 
         var parked = ann.PlaceOf(car);
         ann.Slide(1, OnStick, new Vector2(0, -StickRadius));
@@ -133,6 +139,30 @@ public sealed class TouchControlsTests
         TapAt(ann, ann.Get(() => Camera.Main!.WorldToScreen(lying.Transform.Position).AsVector2()));
         ann.Step(AnswerSeconds);
         Assert.NotNull(ann.Get(() => Player.playerInventory.SearchItem(slot => slot.id == ItemIds.Bandage)));
+    }
+
+    [Fact]
+    public void The_settings_offer_tap_to_interact_once_the_screen_has_been_touched_and_the_switch_turns_it_on()
+    {
+        using var ann = Peer.StartSinglePlayer();
+        ann.Step(0.5f);
+        ann.Press(Key.Escape);
+        ann.Click("Settings_Button");
+        ann.Step(0.3f);
+        Assert.False(ann.Ui().Shows("Settings_Panel/Interact_Button"));
+        ann.Click("Settings_Panel/Back_Button");
+        ann.Press(Key.Escape);
+
+        ann.Input().PressFinger(5, OnLookPad);
+        ann.Lift(5, OnLookPad);
+        ann.Step(0.2f);
+        ann.Tap("Pause_Touch");
+        ann.Click("Settings_Button");
+        ann.Step(0.3f);
+        Assert.Equal("Interact: button", ann.Ui().Caption("Settings_Panel/Interact_Button"));
+        ann.Click("Settings_Panel/Interact_Button");
+        Assert.Equal("Interact: tap the screen", ann.Ui().Caption("Settings_Panel/Interact_Button"));
+        Assert.True(ann.Get(() => ControllerManager.Instance!.InteractMode));
     }
 
     [Fact]

@@ -8,6 +8,9 @@ public sealed class SettingsUI
 
     private static ZizarovuPanel container = null!;
 
+    /// <summary>Means something only where there are touch controls, which a desktop may gain with its first touch.</summary>
+    private static Entity interactSwitch = null!;
+
     public SettingsUI()
     {
         container = ZizarovuManager.Require(OptionsPanels.Settings.Panel);
@@ -22,7 +25,11 @@ public sealed class SettingsUI
     private static bool InteractsByTap => SettingsStore.GetBool(InteractModeKey);
     private static bool HasNewHud => SettingsStore.GetBool(GameSettings.NewUIKey);
 
-    public static void open() => container.Open();
+    public static void open()
+    {
+        interactSwitch.IsActive = TouchInput.isWanted;
+        container.Open();
+    }
 
     public static void close() => container.Hide();
 
@@ -161,11 +168,13 @@ public sealed class SettingsUI
             () => HasNewHud ? Texts.LABEL_HUD_ON : Texts.LABEL_HUD_OFF
         );
 
-        var interact = controls.AddButton(
-            OptionsPanels.Settings.InteractButton,
-            usedInteract,
-            () => InteractsByTap ? Texts.LABEL_INTERACT_SCREEN : Texts.LABEL_INTERACT_BUTTON
-        );
-        interact.Entity.IsActive = !Device.Current.IsDesktop;
+        interactSwitch = controls
+            .AddButton(
+                OptionsPanels.Settings.InteractButton,
+                usedInteract,
+                () => InteractsByTap ? Texts.LABEL_INTERACT_SCREEN : Texts.LABEL_INTERACT_BUTTON
+            )
+            .Entity;
+        interactSwitch.IsActive = TouchInput.isWanted;
     }
 }

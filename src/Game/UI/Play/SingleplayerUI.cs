@@ -18,7 +18,9 @@ public sealed class SingleplayerUI
     private static Button resetButton = null!;
     private static Button playButton = null!;
     private static int lastMode = GameMode.Shooter;
-    private static int lastMap;
+
+    /// <summary>The map chosen last, by its id, since the editor lists fewer maps than single player.</summary>
+    private static int? lastMap;
 
     public SingleplayerUI()
     {
@@ -50,13 +52,14 @@ public sealed class SingleplayerUI
             return;
 
         var maps = ListedMaps();
-        mapCard.List(maps, lastMap, usedMap);
+        var chosen = Math.Max(maps.FindIndex(each => each.id == lastMap), 0);
+        mapCard.List(maps, chosen, usedMap);
         ServerSetting.mode = mode = lastMode;
         LoadMode();
         VisuallyUpdateMode();
         container.Open();
 
-        map = maps.ElementAtOrDefault(lastMap);
+        map = maps.ElementAtOrDefault(chosen);
         ServerSetting.map = map?.id ?? ServerSetting.map;
         updateInfo();
         ShowGroups(container);
@@ -77,14 +80,14 @@ public sealed class SingleplayerUI
 
     public static void usedMap(int index)
     {
-        lastMap = index;
+        lastMap = ListedMaps().ElementAtOrDefault(index)?.id;
         open();
     }
 
     /// <summary>Shows the screen with that map chosen, as after it was made.</summary>
     public static void Select(LevelInfo chosen)
     {
-        lastMap = Math.Max(ListedMaps().IndexOf(chosen), 0);
+        lastMap = chosen.id;
         open();
     }
 

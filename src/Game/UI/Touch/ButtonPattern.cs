@@ -15,4 +15,7 @@ public enum ButtonPattern
 
     /// <summary>On foot, or in a car with something in hand: what the hands do, which empty hands cannot in a seat.</summary>
     Hands = 7,
+
+    /// <summary>In a car's driver's seat: what only the driver does, such as braking.</summary>
+    Driving = 8,
 }

@@ -1,7 +1,7 @@
 namespace Quorzel.MobileController;
 
 /// <summary>
-/// Shows a touch control only while it means something: a gun's with something in hand, a car's in a car. All of them
+/// Shows a touch control only while it means something: a gun's with something in hand, a car's in a car, and the brake in the driver's seat only. All of them
 /// hide while a menu or window has the pointer. In the layout's edit mode every one shows, except those of a car and
 /// those that stay out of menus.
 /// </summary>
@@ -17,7 +17,10 @@ public sealed class Patterns : Component
     /// <summary>After every component's frame, so that it sees how this frame ended.</summary>
     protected override void OnLateFrame()
     {
-        if (ControllerManager.editMode && m_ButtonPattern is not (ButtonPattern.Vehicle or ButtonPattern.SkipWhenMenu))
+        if (
+            ControllerManager.editMode
+            && m_ButtonPattern is not (ButtonPattern.Vehicle or ButtonPattern.Driving or ButtonPattern.SkipWhenMenu)
+        )
         {
             Show(true, 1f);
             return;
@@ -39,6 +42,7 @@ public sealed class Patterns : Component
             ButtonPattern.Weapon => Equipment.model.Exists(),
             ButtonPattern.Network => !ServerSetting.IsHardcore,
             ButtonPattern.Vehicle => Movement.vehicle is not null,
+            ButtonPattern.Driving => Movement.vehicle is not null && Movement.isDriving,
             ButtonPattern.OnFoot => Movement.vehicle is null,
             ButtonPattern.Hands => Movement.vehicle is null || Equipment.model.Exists(),
             _ => true,
