@@ -95,6 +95,8 @@ public sealed class InventoryWindowTests : IDisposable
             guest.Get(() => (Mine.GetAllItemsAmount(ItemIds.Log), Mine.GetAllItemsAmount(ItemIds.Plank)))
         );
         Assert.True(guest.Ui().Shows("4/3"));
+        Assert.True(guest.Ui().Shows("Foundation from Plank"));
+        Assert.Distinct(guest.Get(() => Blueprints.prints.Select(BlueprintRow.TitleOf).ToList()));
     }
 
     private void Open(params (int Id, int Amount, int X, int Y)[] backpack)
