@@ -200,6 +200,7 @@ public static class Texts
     public static string ERROR_NO_SPACE => Find();
     public static string ERROR_NO_WEIGHT => Find();
     public static string ERROR_TOO_LARGE => Find();
+    public static string ERROR_NOT_ON_A_GRID => Find();
     public static string ERROR_TURN_IT => Find();
     public static string ERROR_IN_THE_WAY => Find();
 
