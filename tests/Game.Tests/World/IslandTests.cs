@@ -21,6 +21,11 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
     private const float KitRowMetres = 4f;
     private const float WaistMetres = 0.6f;
 
+    /// <summary>Where the eyes of a player who stands or jumps on flat ground can be, and how much higher uphill.</summary>
+    private const float HighestEyeMetres = 2f;
+    private const float UphillRise = 0.27f;
+    private const float TrunkMetres = 0.5f;
+
     /// <summary>Less than this leaves a player no way in; more, room to walk on.</summary>
     private const float FlushMetres = 0.2f;
     private const float PassageMetres = 1.2f;
@@ -243,6 +248,23 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
                 .Where(it => it.gap is > FlushMetres and < PassageMetres)
                 .Select(it => $"{Describe(it.storage.Entity)} leaves {it.gap:0.00} m behind it");
         });
+
+    /// <summary>Nobody who walks under a spruce, also uphill of its trunk, looks out from inside its boughs.</summary>
+    [Fact]
+    public void No_bough_of_a_spruce_hangs_where_a_player_under_it_has_eyes() =>
+        AssertNone(() =>
+            ((string[])["Trees/spruce_0", "Trees/spruce_1"]).SelectMany(name =>
+                Content
+                    .Get<Mesh>(name)
+                    .Vertices.ToArray()
+                    .Select(vertex =>
+                        (at: vertex.Position, off: new Vector2(vertex.Position.X, vertex.Position.Z).Length())
+                    )
+                    .Where(it => it.off > TrunkMetres && it.at.Y < HighestEyeMetres + it.off * UphillRise)
+                    .Select(it => $"{name} hangs down to {it.at.Y:0.00} m at {it.off:0.00} m from its trunk")
+                    .Take(1)
+            )
+        );
 
     [Fact]
     public void Every_kind_of_loot_zombie_and_car_has_a_place() =>
