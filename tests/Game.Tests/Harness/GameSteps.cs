@@ -90,7 +90,7 @@ public static class GameSteps
     /// <summary>Leaves the game as the pause menu does.</summary>
     public static Peer Leave(this Peer peer)
     {
-        peer.Do(() => NetworkTools.Leave());
+        peer.Do(NetworkTools.LeaveAsChosen);
         return peer.AwaitTitle();
     }
 

@@ -95,6 +95,30 @@ public sealed class InventoryWindowTests : IDisposable
             guest.Get(() => (Mine.GetAllItemsAmount(ItemIds.Log), Mine.GetAllItemsAmount(ItemIds.Plank)))
         );
         Assert.True(guest.Ui().Shows("4/3"));
+        Assert.True(guest.Ui().Shows("Foundation from Plank"));
+        Assert.Distinct(guest.Get(() => Blueprints.prints.Select(BlueprintRow.TitleOf).ToList()));
+    }
+
+    [Fact]
+    public void A_plank_goes_from_the_hands_into_empty_bag_cells_and_one_let_go_beside_every_grid_says_why_it_went_back()
+    {
+        Open((ItemIds.Plank, 1, 0, 0));
+        var hands = guest.Ui().Find("Grid_1").Get<Box>().ScreenRect;
+        guest.Ui().Drag(Cell(0.5f, 2.5f), hands.Corner + hands.Size * 0.5f);
+        guest.Step(RoundTripSeconds);
+        Assert.Equal(PlayerInventory.HANDS, guest.Get(() => Find(ItemIds.Plank)!.gridPosition.x));
+
+        guest.Ui().Drag(hands.Corner + hands.Size * 0.5f, Cell(5f, 3f));
+        guest.Step(RoundTripSeconds);
+        Assert.Equal(PlayerInventory.BACKPACK, guest.Get(() => Find(ItemIds.Plank)!.gridPosition.x));
+
+        var beside = guest.Ui().Find("Grid_2").Get<Box>().ScreenRect;
+        guest.Ui().Drag(Cell(5.5f, 3f), beside.Corner + new Vector2(beside.Width + 40f, -40f));
+        guest.Step(RoundTripSeconds);
+        Assert.Equal(
+            (PlayerInventory.BACKPACK, guest.Get(() => Texts.ERROR_NOT_ON_A_GRID)),
+            (guest.Get(() => Find(ItemIds.Plank)!.gridPosition.x), guest.Ui().Caption("Error_Text"))
+        );
     }
 
     private void Open(params (int Id, int Amount, int X, int Y)[] backpack)

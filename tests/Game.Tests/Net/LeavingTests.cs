@@ -30,6 +30,23 @@ public class LeavingTests
     }
 
     [Fact]
+    public void Who_leaves_through_the_menu_is_told_nothing_and_whom_the_host_left_is_told_why()
+    {
+        using var ann = Peer.StartHost(() => ServerSetting.pvp = false);
+        var bob = ann.Join();
+        var cyd = ann.Join();
+
+        bob.Press(Key.Escape);
+        bob.Click("Leave_Button");
+        ann.Press(Key.Escape);
+        ann.Click("Leave_Button");
+
+        Assert.False(bob.AwaitTitle().Ui().Shows("Disconnected"));
+        Assert.False(ann.AwaitTitle().Ui().Shows("Disconnected"));
+        cyd.AwaitTitle(saying: "Disconnected");
+    }
+
+    [Fact]
     public void A_raid_leaves_its_report_only_when_a_level_ran()
     {
         using var ann = Peer.Start();

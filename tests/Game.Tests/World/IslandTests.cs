@@ -17,6 +17,19 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
     private const float SafeMetres = 80f;
     private const float ShortWalkMetres = 30f;
 
+    /// <summary>A start's lockers, benches and cabinets stand in a row this long.</summary>
+    private const float KitRowMetres = 4f;
+    private const float WaistMetres = 0.6f;
+
+    /// <summary>Where the eyes of a player who stands or jumps on flat ground can be, and how much higher uphill.</summary>
+    private const float HighestEyeMetres = 2f;
+    private const float UphillRise = 0.27f;
+    private const float TrunkMetres = 0.5f;
+
+    /// <summary>Less than this leaves a player no way in; more, room to walk on.</summary>
+    private const float FlushMetres = 0.2f;
+    private const float PassageMetres = 1.2f;
+
     /// <summary>A start's yard, which no zombie stands in, and the ground round it that one is seen to wander.</summary>
     private const float YardMetres = 25f;
     private const float InSightMetres = 60f;
@@ -217,6 +230,40 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
                 .Select(storage => (storage, left: Leftover(storage.kit, Things.Stash.IdsIn(storage.grid))))
                 .Where(it => it.left.Length > 0)
                 .Select(it => $"{Describe(it.storage.Entity)} has no room for {string.Join(", ", it.left)}")
+        );
+
+    /// <summary>
+    /// Nobody who walks round the lockers by a start can be wedged in behind them: what stands there stands against them,
+    /// or far enough off to walk between.
+    /// </summary>
+    [Fact]
+    public void Nothing_by_a_start_kit_leaves_a_pocket_behind_it() =>
+        AssertNone(() =>
+        {
+            var kits = Level.root!.AllBelow<Storage>().Where(storage => storage.kit.Length > 0).ToList();
+            return Level
+                .root!.AllBelow<Storage>()
+                .Where(storage => kits.Any(kit => Vector3.Distance(At(kit.Entity), At(storage.Entity)) < KitRowMetres))
+                .Select(storage => (storage, gap: GapBehind(storage.Entity)))
+                .Where(it => it.gap is > FlushMetres and < PassageMetres)
+                .Select(it => $"{Describe(it.storage.Entity)} leaves {it.gap:0.00} m behind it");
+        });
+
+    /// <summary>Nobody who walks under a spruce, also uphill of its trunk, looks out from inside its boughs.</summary>
+    [Fact]
+    public void No_bough_of_a_spruce_hangs_where_a_player_under_it_has_eyes() =>
+        AssertNone(() =>
+            ((string[])["Trees/spruce_0", "Trees/spruce_1"]).SelectMany(name =>
+                Content
+                    .Get<Mesh>(name)
+                    .Vertices.ToArray()
+                    .Select(vertex =>
+                        (at: vertex.Position, off: new Vector2(vertex.Position.X, vertex.Position.Z).Length())
+                    )
+                    .Where(it => it.off > TrunkMetres && it.at.Y < HighestEyeMetres + it.off * UphillRise)
+                    .Select(it => $"{name} hangs down to {it.at.Y:0.00} m at {it.off:0.00} m from its trunk")
+                    .Take(1)
+            )
         );
 
     [Fact]
@@ -423,6 +470,17 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
             point.Rotation,
             RayMasks.STATIC_OBJECTS | LayerMask.Of(Layers.Resource)
         );
+
+    /// <summary>The room between the back of a thing and what stands behind it; infinity where nothing does.</summary>
+    private static float GapBehind(Entity thing)
+    {
+        var (middle, back) = (At(thing) + Vector3.Up * WaistMetres, -thing.Transform.Forward);
+        if (!Cast.Ray(middle, back, PassageMetres + 1f, RayMasks.STATIC, out var behind))
+            return float.PositiveInfinity;
+
+        var from = behind.Point - back * 0.01f;
+        return Cast.Line(from, middle, RayMasks.STATIC, out var own) ? own.Distance + 0.01f : 0f;
+    }
 
     private static bool CanWalkTo(Vector3 goal, float within, out Vector3 end)
     {

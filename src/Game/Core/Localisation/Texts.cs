@@ -166,6 +166,7 @@ public static class Texts
     public static string LABEL_CRAFTINGTAB => Find();
     public static string LABEL_SKILLSTAB => Find();
     public static string LABEL_CRAFT => Find();
+    public static string LABEL_MADE_FROM => Find();
     public static string LABEL_REVERT => Find();
     public static string LABEL_WAVE => Find();
     public static string LABEL_POINT => Find();
@@ -199,6 +200,7 @@ public static class Texts
     public static string ERROR_NO_SPACE => Find();
     public static string ERROR_NO_WEIGHT => Find();
     public static string ERROR_TOO_LARGE => Find();
+    public static string ERROR_NOT_ON_A_GRID => Find();
     public static string ERROR_TURN_IT => Find();
     public static string ERROR_IN_THE_WAY => Find();
 

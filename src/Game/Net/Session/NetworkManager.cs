@@ -23,6 +23,9 @@ public sealed class NetworkManager : Component
 
     /// <summary>Why the last game ended; the title screen shows it once.</summary>
     public static string disconnected { get; set; } = "";
+
+    /// <summary>The player asked to leave the game, which then ends as asked and leaves no reason to show.</summary>
+    internal static bool isLeaveChosen { get; set; }
     public static bool started { get; private set; }
     public static float timeStarted { get; private set; }
     public static bool networkIsInitialized { get; private set; }
@@ -173,7 +176,7 @@ public sealed class NetworkManager : Component
         switch (state)
         {
             case ConnectionState.Starting:
-                (disconnected, timeStarted, networkIsInitialized) = ("", Clock.Real, false);
+                (disconnected, timeStarted, networkIsInitialized, isLeaveChosen) = ("", Clock.Real, false, false);
                 RpcNames.Forget();
                 break;
             case ConnectionState.Started:
@@ -193,6 +196,8 @@ public sealed class NetworkManager : Component
         // The title screen has one box for both, and the notification says more.
         if (NetworkChat.notification != "")
             return NetworkChat.notification;
+        if (isLeaveChosen)
+            return "";
         if (started || isLeavingByChoice)
             return "Disconnected";
 

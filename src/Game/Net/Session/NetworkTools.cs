@@ -110,6 +110,13 @@ public static class NetworkTools
     /// <summary>The ordinary way out, for which no raid has ended and no other map is waiting.</summary>
     public static void Leave() => disconnect(isTransit: false, isRaid: false);
 
+    /// <summary>Leaves because the player asked to, which the title screen does not report as a lost connection.</summary>
+    public static void LeaveAsChosen()
+    {
+        NetworkManager.isLeaveChosen = true;
+        Leave();
+    }
+
     /// <summary>On the master, saves the whole world, but never one that is still loading and would be written as empty.</summary>
     public static void save()
     {

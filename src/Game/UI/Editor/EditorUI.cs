@@ -162,7 +162,7 @@ public sealed class EditorUI : Component
         if (save)
             Level.SaveLevel();
         EditedMap.Forget();
-        NetworkTools.Leave();
+        NetworkTools.LeaveAsChosen();
     }
 
     private void usedSave()

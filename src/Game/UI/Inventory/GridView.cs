@@ -107,7 +107,11 @@ public sealed class GridView : Component
         if (IsPulled(pointer) && Hovered.Exists())
             Hovered.PutDown();
         else if (IsPulled(pointer))
+        {
+            // Let go beside every grid, as if to throw it out of the window, it goes back; the player is told how to move or drop it.
             PlayerInventoryUI.EndMove();
+            Hud.openError(Texts.ERROR_NOT_ON_A_GRID, Icons.Error);
+        }
         press = null;
     }
 

@@ -13,6 +13,8 @@ public sealed class PlayUI
     {
         container = ZizarovuManager.Require(MenuPanels.Play.Panel);
         container.Widget<Button>(MenuPanels.Play.TutorialButton).SetCaption(Texts.LABEL_TUTORIAL);
+        // The island has no tutorial map for it to lead to, and an entry that leads nowhere is not shown.
+        container.Object(MenuPanels.Play.TutorialButton).IsActive = false;
         container.Bind(MenuPanels.Play.SingleplayerButton, Texts.LABEL_SINGLEPLAYER, usedSingleplayer);
         container.Bind(MenuPanels.Play.ConnectButton, Texts.LABEL_CONNECT, usedConnect);
         container.Bind(MenuPanels.Play.EditorButton, null, usedEditor);

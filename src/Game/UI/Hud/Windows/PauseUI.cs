@@ -89,7 +89,7 @@ public sealed class PauseUI
             return;
 
         close();
-        NetworkTools.Leave();
+        NetworkTools.LeaveAsChosen();
     }
 
     public static void usedReset() => AskToConfirm(PvpDelay.SecondsLeft(timer, ResetDelaySeconds) == 0);
