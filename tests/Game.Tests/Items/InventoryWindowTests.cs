@@ -95,8 +95,6 @@ public sealed class InventoryWindowTests : IDisposable
             guest.Get(() => (Mine.GetAllItemsAmount(ItemIds.Log), Mine.GetAllItemsAmount(ItemIds.Plank)))
         );
         Assert.True(guest.Ui().Shows("4/3"));
-        Assert.True(guest.Ui().Shows("Foundation from Plank"));
-        Assert.Distinct(guest.Get(() => Blueprints.prints.Select(BlueprintRow.TitleOf).ToList()));
     }
 
     [Fact]

@@ -166,7 +166,6 @@ public static class Texts
     public static string LABEL_CRAFTINGTAB => Find();
     public static string LABEL_SKILLSTAB => Find();
     public static string LABEL_CRAFT => Find();
-    public static string LABEL_MADE_FROM => Find();
     public static string LABEL_REVERT => Find();
     public static string LABEL_WAVE => Find();
     public static string LABEL_POINT => Find();

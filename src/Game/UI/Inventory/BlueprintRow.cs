@@ -20,7 +20,7 @@ public sealed class BlueprintRow : Component
     {
         Recipe = recipe;
         var canMake = bench.HasAllFor(recipe);
-        title.Text = TitleOf(recipe);
+        title.Text = ItemName.getName(recipe.idReward);
         call.Text = canMake ? Texts.LABEL_CRAFT : "";
         Get<Picture>().Color = isShaded ? shade : Color.Clear;
         Get<Button>().Enabled = canMake;
@@ -30,12 +30,6 @@ public sealed class BlueprintRow : Component
         ShowNeed(steps[2], recipe.idTool, 1, bench);
         ShowStep(steps[3], recipe.idReward, $"x{recipe.amountReward}", enoughColor);
     }
-
-    /// <summary>The reward's name; where several recipes make the same thing, also what this one makes it from.</summary>
-    internal static string TitleOf(Blueprint recipe) =>
-        Blueprints.prints.Count(other => other.idReward == recipe.idReward) > 1
-            ? string.Format(Texts.LABEL_MADE_FROM, ItemName.getName(recipe.idReward), ItemName.getName(recipe.id_0))
-            : ItemName.getName(recipe.idReward);
 
     protected override void OnCreate() => Get<Button>().Clicked += () => BlueprintsUI.UsedBlueprint(Recipe!);
 
