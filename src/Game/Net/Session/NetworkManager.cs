@@ -175,6 +175,7 @@ public sealed class NetworkManager : Component
             case ConnectionState.Starting:
                 (disconnected, timeStarted, networkIsInitialized) = ("", Clock.Real, false);
                 RpcNames.Forget();
+                RefusedCalls.Forget();
                 break;
             case ConnectionState.Started:
                 started = true;
