@@ -87,14 +87,8 @@ public class ForgedRequestTests
         bob.Until(() => NetworkChat.History[0].text == "after the flood");
         Assert.Equal(world, Describe(ann));
 
-        // Of the 900 that a reach refuses, some frame's worth are looked at; what the layer drops is not.
-        string[] refusable =
-        [
-            nameof(SpawnItems.askItem),
-            nameof(BarricadeRequests.askCampfire),
-            nameof(BarricadeRequests.askBed),
-        ];
-        var judged = ann.LogLines.Count(line => refusable.Any(name => line.StartsWith($"Ignored {name}:")));
+        // Of the 1,200 refused requests, about a frame's bound are judged; the rest are dropped unread.
+        var judged = ann.LogLines.Count(line => line.StartsWith("Ignored "));
         Assert.InRange(judged, RefusedCalls.BoundPerFrame + 1, FloodSize / 3);
         Assert.Contains(ann.LogLines, line => line.Contains("calls refused in one frame"));
 
