@@ -16,6 +16,9 @@ internal sealed class NetServer
     private readonly NetSocket socket;
     private readonly NetWriter writer = new();
     private readonly List<ServerGuest> guests = [];
+
+    /// <summary>Each of a client's calls asks for its standing, and they are read one after another.</summary>
+    private ServerGuest? lastFound;
     private int lastClientId;
 
     public NetServer(NetSession session)
@@ -130,10 +133,14 @@ internal sealed class NetServer
 
     private ServerGuest? Find(NetworkConnection client)
     {
+        // A guest that is not gone is on the list, and alone there with its connection.
+        if (lastFound is { Standing: not ClientStanding.Gone } known && known.Connection == client)
+            return known;
+
         foreach (var guest in guests)
         {
             if (guest.Connection == client)
-                return guest;
+                return lastFound = guest;
         }
         return null;
     }

@@ -49,6 +49,7 @@ public static class PlayerReach
     /// <summary>Notes a request that is refused for another reason than distance, as quietly.</summary>
     public static bool Refuse(string request, ref VerboseText reason)
     {
+        RefusedCalls.NoteRunning();
         DebugBrindlock.Log($"Ignored {request}: {reason.ToStringAndClear()}");
         return false;
     }

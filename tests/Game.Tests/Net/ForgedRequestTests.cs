@@ -70,6 +70,37 @@ public class ForgedRequestTests
     }
 
     [Fact]
+    public void A_flood_of_refused_requests_is_dropped_unread_for_the_rest_of_its_frame_and_nothing_else_is()
+    {
+        using var ann = Peer.StartHost();
+        var (eve, bob) = (ann.Join("Eve"), ann.Join("Bob"));
+        var campfire = At(0f, 10f);
+        ann.Build(ItemIds.Campfire, campfire);
+        var world = Describe(ann);
+
+        eve.MoveTo(Afar);
+        eve.Do(() =>
+        {
+            Flood(campfire);
+            NetworkChat.sendChat("after the flood");
+        });
+        bob.Until(() => NetworkChat.History[0].text == "after the flood");
+        Assert.Equal(world, Describe(ann));
+
+        // Of the 1,200 refused requests, about a frame's bound are judged; the rest are dropped unread.
+        var judged = ann.LogLines.Count(line => line.StartsWith("Ignored "));
+        Assert.InRange(judged, RefusedCalls.BoundPerFrame + 1, FloodSize / 3);
+        Assert.Contains(ann.LogLines, line => line.Contains("calls refused in one frame"));
+
+        // The next frame judges a request of a dropped kind afresh.
+        eve.MoveTo(campfire + Beside);
+        eve.Do(() => Ask(nameof(BarricadeRequests.askCampfire), campfire));
+        eve.Step(AnswerSeconds);
+        Assert.NotEqual(world, Describe(ann));
+        Assert.Equal(3, ann.Get(() => NetworkUserList.users.Count));
+    }
+
+    [Fact]
     public void What_a_request_uses_up_it_spends_once_and_only_if_it_was_used_up()
     {
         using var ann = Peer.StartHost();

@@ -44,6 +44,33 @@ public class RemoteCallTests
     }
 
     [Fact]
+    public void A_short_text_arrives_as_itself_and_as_the_same_string_each_time()
+    {
+        byte[][] sent =
+        [
+            [.. "askItem"u8],
+            [0xC3, 0xA9, (byte)'t', 0xC3, 0xA9],
+            [(byte)'a', 0xFF],
+            [],
+            [.. "askBed"u8],
+        ];
+        string[] received = ["askItem", "été", "a\uFFFD", "", "askBed"];
+        var writer = new NetWriter();
+        for (var round = 0; round < 2; round++)
+            Array.ForEach(sent, text => writer.Bytes(text));
+
+        var reader = new NetReader(writer.Written);
+        var read = new string[sent.Length * 2];
+        for (var i = 0; i < read.Length; i++)
+            read[i] = RpcNames.Read(ref reader);
+        Assert.Equal([.. received, .. received], read);
+        Assert.All(
+            received.Select((_, i) => (read[i], read[i + sent.Length])),
+            pair => Assert.Same(pair.Item1, pair.Item2)
+        );
+    }
+
+    [Fact]
     public void Each_target_reaches_whom_it_should_and_names_the_true_sender()
     {
         using var host = Peer.StartHost(() => ServerSetting.dedicated = true);

@@ -6,7 +6,8 @@ internal readonly struct RpcDelivery(
     NetworkConnection sender,
     Component receiver,
     RpcHandler handler,
-    RpcValues values
+    RpcValues values,
+    bool isTrusted
 )
 {
     /// <summary>How the warning about a client's improper call begins.</summary>
@@ -43,11 +44,12 @@ internal readonly struct RpcDelivery(
         )
             return Ignore(call, sender);
 
-        return new RpcDelivery(call, sender, receiver, handler, values);
+        return new RpcDelivery(call, sender, receiver, handler, values, isTrusted);
     }
 
     public void Run()
     {
+        using var running = RefusedCalls.Running(isTrusted ? null : (sender, call.Name));
         try
         {
             handler.Invoke(receiver, values, sender);
@@ -109,6 +111,7 @@ internal readonly struct RpcDelivery(
     /// <summary>A call that a player could have made, but not from where it is or with what it has, is dropped quietly.</summary>
     private static RpcDelivery? Ignore(RpcCall call, NetworkConnection sender)
     {
+        RefusedCalls.Note(sender, call.Name);
         DebugBrindlock.Log(
             $"Ignored the call {call.Name} from client {sender}: the sender is in no position to ask that"
         );

@@ -92,6 +92,9 @@ public sealed class RpcView : NetObject
     {
         var reader = new NetReader(payload);
         var call = RpcCall.Read(ref reader);
+        if (RefusedCalls.IsDropped(sender, call.Name))
+            return;
+
         using var values = RpcValues.Rent();
         if (RpcDelivery.Prepare(this, call, ref reader, values, sender) is { } delivery && Relay(call, sender, payload))
             delivery.Run();

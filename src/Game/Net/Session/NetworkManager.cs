@@ -178,6 +178,7 @@ public sealed class NetworkManager : Component
             case ConnectionState.Starting:
                 (disconnected, timeStarted, networkIsInitialized, isLeaveChosen) = ("", Clock.Real, false, false);
                 RpcNames.Forget();
+                RefusedCalls.Forget();
                 break;
             case ConnectionState.Started:
                 started = true;

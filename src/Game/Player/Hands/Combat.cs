@@ -29,9 +29,16 @@ public static class Combat
     public static float SoftenedByVest(float damage, Player victim) =>
         damage * Frailty(victim) * WornArmor.OfVest(victim.Get<Clothes>());
 
-    /// <summary>The creature of that view, if it is alive.</summary>
-    public static AI? FindCreature(int viewId) =>
-        RpcView.Find(viewId)?.Find<AI>() is { dead: false } creature ? creature : null;
+    /// <summary>The creature of that view, if it is alive. A request that names none at all is refused.</summary>
+    public static AI? FindCreature(int viewId, [CallerMemberName] string request = "")
+    {
+        if (RpcView.Find(viewId)?.Find<AI>() is not { } creature)
+        {
+            PlayerReach.Refuse(request, $"no creature has the view {viewId}");
+            return null;
+        }
+        return creature.dead ? null : creature;
+    }
 
     /// <summary>The car of that view, if the player reaches it from where it stands.</summary>
     public static Vehicle? FindVehicle(
