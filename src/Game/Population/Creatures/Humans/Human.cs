@@ -192,8 +192,16 @@ public sealed class Human : Hunter, IHuman
     [RemoteCall(Allow.Master)]
     public void AskRest(bool r) => rest = r;
 
+    /// <summary>
+    /// The swing of its held item. The master's call can reach a copy that has not begun on this peer yet, whose body is not
+    /// found: there is nothing to play it on then.
+    /// </summary>
     [RemoteCall(Allow.Master)]
-    public void swing() => anim.play(HumanPose.Swing(character.item));
+    public void swing()
+    {
+        if (character is not null)
+            anim.play(HumanPose.Swing(character.item));
+    }
 
     [RemoteCall(Allow.AnyToMaster)]
     public void askAgro(NetworkConnection player, RpcMessageInfo info)
