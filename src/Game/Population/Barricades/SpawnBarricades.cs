@@ -208,8 +208,8 @@ public sealed class SpawnBarricades()
     /// <summary>A charge blasts away from whatever it is stuck to, and a mine upwards.</summary>
     private static void Explode(int id, Vector3 position, Vector3 ownUp)
     {
-        var (kind, away) = id == ItemIds.DemolitionCharge ? ("bomb", ownUp) : ("grenade", Vector3.Up);
-        ExplosionTool.ShowBlast(kind, position);
+        var (blast, away) = id == ItemIds.DemolitionCharge ? (Blast.Bomb, ownUp) : (Blast.Grenade, Vector3.Up);
+        ExplosionTool.ShowBlast(blast, position);
         ExplosionTool.explode(position + away, ExplosiveStats.getRange(id), ExplosiveStats.getDamage(id));
     }
 
