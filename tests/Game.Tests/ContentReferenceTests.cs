@@ -35,7 +35,7 @@ public sealed class ContentReferenceTests : IDisposable
                 $"{At("Bakc")}: Tests.ContentReferenceTests.Misspelt.Buttons: there is no widget 'Bakc_Button' in the panel 'Connect_Panel'",
                 $"{At("Geiger = new(")}: Tests.ContentReferenceTests.Misspelt.Geiger: there is no SoundClip 'Sounds/Detector/geiger_5'",
                 $"{At("no_such_text")}: Tests.ContentReferenceTests.Misspelt.Text: there is no text 'no_such_text'",
-                $"{At("\"draw\"")}: Tests.ContentReferenceTests.Misspelt.Draw: there is no SoundClip 'Sounds/Items/7004/draw'",
+                $"{At("Draw = ItemSounds.Named(")}: Tests.ContentReferenceTests.Misspelt.Draw: there is no SoundClip 'Sounds/Items/7004/draw'",
             ],
             faults
         );

@@ -18,7 +18,7 @@ public abstract class Placeable : TimedUse
     /// <summary>The player's extra turn of the ghost, in degrees.</summary>
     public int rotation { get; private set; }
 
-    protected abstract string TemplateFolder { get; }
+    protected abstract ResourceFamily<Template> Templates { get; }
     protected abstract float ReachMetres { get; }
     protected abstract Key TurnKey { get; }
     protected abstract int FirstRotation { get; }
@@ -27,7 +27,7 @@ public abstract class Placeable : TimedUse
     {
         base.equip();
         rotation = FirstRotation;
-        help = new Ghost(TemplateFolder + Equipment.id, Facing());
+        help = new Ghost(Templates.Of(Equipment.id), Facing());
         if (BarricadeStats.getElectric(Equipment.id))
             help.ShowPowerRange();
     }
