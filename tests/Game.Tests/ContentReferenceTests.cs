@@ -35,6 +35,7 @@ public sealed class ContentReferenceTests : IDisposable
                 $"{At("Bakc")}: Tests.ContentReferenceTests.Misspelt.Buttons: there is no widget 'Bakc_Button' in the panel 'Connect_Panel'",
                 $"{At("Geiger = new(")}: Tests.ContentReferenceTests.Misspelt.Geiger: there is no SoundClip 'Sounds/Detector/geiger_5'",
                 $"{At("no_such_text")}: Tests.ContentReferenceTests.Misspelt.Text: there is no text 'no_such_text'",
+                $"{At("Draw = ItemSounds.Named(")}: Tests.ContentReferenceTests.Misspelt.Draw: there is no SoundClip 'Sounds/Items/7004/draw'",
             ],
             faults
         );
@@ -147,5 +148,11 @@ public sealed class ContentReferenceTests : IDisposable
             [() => Enumerable.Range(1, OwnerRules.ClickSounds + 1).Cast<object>()]
         );
         public static readonly TextKey Text = new("no_such_text");
+
+        /// <summary>Built in a helper from the item sheet: the compound bow sounds as the hunting bow does.</summary>
+        public static readonly ResourceFamily<SoundClip> Draw = ItemSounds.Named(
+            "draw",
+            id => id == ItemIds.CompoundBow
+        );
     }
 }

@@ -13,12 +13,19 @@ public static class PlacedModel
     public static int IdOfPart(Entity part) => int.TryParse(part.Parent?.Name, out var id) ? id : ItemIds.None;
 
     /// <summary>An id without a template, as a save may hold, gets an empty object, so that every record has one.</summary>
-    internal static Entity Create(string folder, int id, Vector3 position, Quaternion rotation, Entity? parent)
+    internal static Entity Create(
+        ResourceFamily<Template> templates,
+        int id,
+        Vector3 position,
+        Quaternion rotation,
+        Entity? parent
+    )
     {
-        if (Content.Has<Template>(folder + id))
-            return Content.Instantiate(folder + id, position, rotation, parent);
+        var path = templates.Of(id);
+        if (Content.Has<Template>(path))
+            return Content.Instantiate(path, position, rotation, parent);
 
-        DebugBrindlock.LogWarning($"There is no {folder}{id}.");
+        DebugBrindlock.LogWarning($"There is no {path}.");
         return new Entity($"{id}", parent) { Transform = { Position = position } };
     }
 }

@@ -28,7 +28,7 @@ public abstract class Useable : PlayerComponent
 
     /// <summary>On the owner: everyone nearby hears the held item, from just ahead of the eye.</summary>
     protected static void PlayUseSound(float volume = 0.5f) =>
-        Noises.Play($"Sounds/Items/{ItemSounds.getSource(Equipment.id)}/use", Eyeline.Hands(Eye), volume);
+        Noises.Play(ItemSounds.PathOf(ItemSounds.Use, Equipment.id), Eyeline.Hands(Eye), volume);
 
     /// <summary>On the owner: what lies along the view.</summary>
     protected static Hit? Aim(float length, LayerMask mask) => Eyeline.Find(Eye, length, mask);

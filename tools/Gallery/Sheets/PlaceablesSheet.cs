@@ -12,9 +12,8 @@ public sealed class PlaceablesSheet : Sheet
     {
         using var studio = new Studio();
         var sheet = new ContactSheet(Columns);
-        var paths = Content
-            .Catalog.Paths<Template>(SpawnStructures.TemplateFolder)
-            .Concat(Content.Catalog.Paths<Template>(SpawnBarricades.TemplateFolder))
+        var paths = SpawnStructures
+            .Templates.Names.Concat(SpawnBarricades.Templates.Names)
             .Concat(Content.Catalog.Paths<Template>("Level/props/").Where(IsUsable));
         foreach (var path in paths.Where(path => IsWanted(path, filters)))
         {

@@ -17,7 +17,7 @@ public sealed class VehiclesSheet : Sheet
         var sheet = new ContactSheet(columns: 4);
         foreach (var name in VehicleNames.All.Order().Where(name => IsWanted(name, filters)))
         {
-            var car = Content.Instantiate(VehicleNames.Folder + name);
+            var car = Content.Instantiate(VehicleNames.Templates.Of(name));
             car.Get<Painter>().paint(new Color(Rng.Value, Rng.Value, Rng.Value));
             studio.Run(0.1f);
             Photograph(name, car, studio, sheet);
@@ -30,7 +30,7 @@ public sealed class VehiclesSheet : Sheet
 
     private static void PhotographDamage(Studio studio, ContactSheet sheet)
     {
-        var car = Content.Instantiate(VehicleNames.Folder + "car_0").Get<Vehicle>();
+        var car = Content.Instantiate(VehicleNames.Templates.Of("car_0")).Get<Vehicle>();
         foreach (var health in (int[])[50, 25, 5, 0])
         {
             car.tellHealth_Pizza(health);

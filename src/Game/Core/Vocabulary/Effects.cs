@@ -16,6 +16,7 @@ public static class Effects
     );
 
     public static readonly ResourcePath<Template> Bleed = new("Effects/bleed");
+    public static readonly ResourcePath<Template> Bomb = new("Effects/bomb");
     public static readonly ResourcePath<Template> Bubbles = new("Effects/bubbles");
     public static readonly ResourcePath<Template> Bullet = new("Effects/bullet");
     public static readonly ResourcePath<Template> Cloth = new("Effects/cloth");

@@ -120,6 +120,7 @@ public static class Sounds
 
     public static class Projectiles
     {
+        public static readonly ResourcePath<SoundClip> Bomb = new("Sounds/Projectiles/bomb");
         public static readonly ResourcePath<SoundClip> Grenade = new("Sounds/Projectiles/grenade");
     }
 

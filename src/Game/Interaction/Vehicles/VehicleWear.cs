@@ -87,7 +87,7 @@ internal sealed class VehicleWear(Vehicle car)
         var place = car.Transform.Position;
         car.TellAll(nameof(Vehicle.tellExploded), true);
         ExplosionTool.explode(place + car.Transform.Up, numbers.BlastMetres, numbers.BlastDamage);
-        ExplosionTool.ShowBlast("bomb", place);
+        ExplosionTool.ShowBlast(Blast.Bomb, place);
         car.m_Rigidbody.Velocity += Vector3.Up * numbers.BlastLift;
         car.m_Rigidbody.AngularVelocity += Vector3.Right * Rng.Range(-numbers.MostBlastSpin, numbers.MostBlastSpin);
     }

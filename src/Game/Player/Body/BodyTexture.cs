@@ -12,6 +12,22 @@ public sealed class BodyTexture : StageSystem
     /// <summary>When so many looks have been made, the old ones are let go.</summary>
     private const int MostKept = 256;
 
+    /// <summary>The layers of every face that can be chosen, and of every shirt and pair of trousers.</summary>
+    private static readonly ResourceFamily<Texture> Faces = new(
+        "Textures/Faces/{0}",
+        [() => FaceStyles.FACES.Cast<object>()]
+    );
+
+    private static readonly ResourceFamily<Texture> Shirts = new(
+        "Textures/Shirts/{0}",
+        [() => ItemSheet.HeldBy(nameof(Shirt)).Cast<object>()]
+    );
+
+    private static readonly ResourceFamily<Texture> Trousers = new(
+        "Textures/Pants/{0}",
+        [() => ItemSheet.HeldBy(nameof(Pants)).Cast<object>()]
+    );
+
     private readonly Dictionary<(int Face, int Shirt, int Pants, int Skin), Material> materials = [];
 
     /// <summary>Gives the look to every "model_skin" below the body. An id without a texture leaves its layer out.</summary>
@@ -47,9 +63,9 @@ public sealed class BodyTexture : StageSystem
 
         var texture = new Texture(Side, Side) { Filter = TextureFilter.Point, Repeats = false };
         Array.Fill(texture.Pixels, SkinColor.getColor(look.Skin).Pack());
-        Overlay(texture, $"Textures/Pants/{look.Pants}");
-        Overlay(texture, $"Textures/Shirts/{look.Shirt}");
-        Overlay(texture, $"Textures/Faces/{look.Face}", FaceLeft, FaceTop);
+        Overlay(texture, Trousers.Of(look.Pants));
+        Overlay(texture, Shirts.Of(look.Shirt));
+        Overlay(texture, Faces.Of(look.Face), FaceLeft, FaceTop);
         return materials[look] = new Material { Texture = texture };
     }
 }

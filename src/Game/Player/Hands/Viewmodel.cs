@@ -6,7 +6,9 @@ namespace Quorzel;
 public sealed class Viewmodel : Component
 {
     private const string ItemClipFolder = "Models/Animations/FirstPerson/Items/";
-    private const string PlainItemClips = "plain";
+
+    /// <summary>The clips of every item that has none of its own or of its source.</summary>
+    private static readonly ResourcePath<Table> PlainItemClips = new(ItemClipFolder + "plain/model");
     private const float AirborneAfterSeconds = 0.3f;
     private const float SwingGain = 5f;
 
@@ -75,8 +77,8 @@ public sealed class Viewmodel : Component
     /// <summary>An item that has no clips of its own or of its source is raised and used in the plain way.</summary>
     public static Dictionary<string, Clip> ClipsOf(int item)
     {
-        string[] sources = [$"{item}", $"{ItemAnimations.getSource(item)}", PlainItemClips];
-        var path = sources.Select(source => $"{ItemClipFolder}{source}/model").First(Content.Has<Table>);
+        string[] own = [$"{ItemClipFolder}{item}/model", $"{ItemClipFolder}{ItemAnimations.getSource(item)}/model"];
+        var path = own.FirstOrDefault(Content.Has<Table>) ?? PlainItemClips;
         return Content.Table<Dictionary<string, Clip>>(path);
     }
 

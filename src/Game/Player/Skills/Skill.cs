@@ -19,7 +19,13 @@ public sealed class Skill(string id, string name, string description, int maxLev
 
     public bool IsMastered => level >= maxLevel;
 
-    public string Icon => $"Textures/Skills/{id}";
+    /// <summary>The icons of the skills, by id.</summary>
+    public static readonly ResourceFamily<Texture> Icons = new(
+        "Textures/Skills/{0}",
+        [() => Skills.Fresh().Select(skill => skill.id)]
+    );
+
+    public string Icon => Icons.Of(id);
 
     /// <summary>The experience that the next level takes.</summary>
     public int getCost() => cost * (1 + level * level);

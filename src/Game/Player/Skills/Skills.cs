@@ -7,17 +7,7 @@ public sealed class Skills : SavedPlayerComponent
     private const float AutoUpgradeIntervalSeconds = 60f;
     private const int MostWithoutAchievement = 9999;
 
-    public readonly Skill[] skills =
-    [
-        new("survivalist", "Survival", "Slower starvation and dehydration.", 4, 10),
-        new("endurance", "Endurance", "Greater stamina and agility.", 5, 15),
-        new("sneakybeaky", "Sneakybeaky", "Less agro and noise.", 6, 15),
-        new("marksman", "Marksman", "Better accuracy and recoil.", 6, 15),
-        new("warrior", "Warrior", "Do more and take less melee damage.", 4, 20),
-        new("miner", "Outdoors", "Stronger mining and chopping.", 4, 15),
-        new("crafting", "Craftsman", "Increases crafting smarts.", 2, 50),
-        new("immunity", "Immunity", "Less disease and more vitality.", 4, 25),
-    ];
+    public readonly Skill[] skills = Fresh();
 
     private int realExperience = Sneaky.sneak(0);
 
@@ -182,4 +172,17 @@ public sealed class Skills : SavedPlayerComponent
         }
         return (float)skill.level / skill.maxLevel;
     }
+
+    /// <summary>Every skill, none of them learnt yet.</summary>
+    internal static Skill[] Fresh() =>
+        [
+            new("survivalist", "Survival", "Slower starvation and dehydration.", 4, 10),
+            new("endurance", "Endurance", "Greater stamina and agility.", 5, 15),
+            new("sneakybeaky", "Sneakybeaky", "Less agro and noise.", 6, 15),
+            new("marksman", "Marksman", "Better accuracy and recoil.", 6, 15),
+            new("warrior", "Warrior", "Do more and take less melee damage.", 4, 20),
+            new("miner", "Outdoors", "Stronger mining and chopping.", 4, 15),
+            new("crafting", "Craftsman", "Increases crafting smarts.", 2, 50),
+            new("immunity", "Immunity", "Less disease and more vitality.", 4, 25),
+        ];
 }

@@ -8,7 +8,11 @@ public sealed class SpawnBarricades()
         "Finalizing Barricades"
     )
 {
-    public const string TemplateFolder = "Prefabs/Barricades/";
+    /// <summary>What each item that is set down where it stands becomes, a crop's seed too.</summary>
+    public static readonly ResourceFamily<Template> Templates = new(
+        "Prefabs/Barricades/{0}",
+        [() => ItemSheet.HeldBy(nameof(Barricade)).Concat(ItemSheet.HeldBy(nameof(Plant))).Cast<object>()]
+    );
 
     /// <summary>This client has asked for all barricades.</summary>
     private bool spawned;
@@ -105,8 +109,7 @@ public sealed class SpawnBarricades()
         [.. All.Where(barricade => barricade.state == userId && Find<Bed>(barricade.position) is not null)];
 
     public static void createBarricadeNet(int id, Vector3 position, Vector3 rotation) =>
-        RegionAt(position)
-            .models.Add(PlacedModel.Create(TemplateFolder, id, position, Rotations.Euler(rotation), model));
+        RegionAt(position).models.Add(PlacedModel.Create(Templates, id, position, Rotations.Euler(rotation), model));
 
     public static void save(int x, int y)
     {
@@ -208,8 +211,8 @@ public sealed class SpawnBarricades()
     /// <summary>A charge blasts away from whatever it is stuck to, and a mine upwards.</summary>
     private static void Explode(int id, Vector3 position, Vector3 ownUp)
     {
-        var (kind, away) = id == ItemIds.DemolitionCharge ? ("bomb", ownUp) : ("grenade", Vector3.Up);
-        ExplosionTool.ShowBlast(kind, position);
+        var (blast, away) = id == ItemIds.DemolitionCharge ? (Blast.Bomb, ownUp) : (Blast.Grenade, Vector3.Up);
+        ExplosionTool.ShowBlast(blast, position);
         ExplosionTool.explode(position + away, ExplosiveStats.getRange(id), ExplosiveStats.getDamage(id));
     }
 

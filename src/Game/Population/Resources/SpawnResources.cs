@@ -8,6 +8,13 @@ public sealed class SpawnResources()
     private const int LeastHealth = 100;
     private const int MostHealth = 109;
     private const float DebrisHeight = 2f;
+    private const string Folder = "Prefabs/Environment/";
+
+    /// <summary>What flies where one falls, by its kind.</summary>
+    private static readonly ResourceFamily<Template> Debris = new("Effects/{0}", [Kinds]);
+
+    /// <summary>What is left of one, by its kind.</summary>
+    private static readonly ResourceFamily<Template> Stumps = new(Folder + "{0}Stump", [Kinds]);
 
     public static ReadyEvent onSpawnResources { get; } = new();
 
@@ -37,7 +44,7 @@ public sealed class SpawnResources()
         killer?.Get<RpcView>().TellOwner(nameof(Player.collectedResource));
 
         var (kind, foot) = (standing.Name, standing.Parent!.Transform.Position);
-        Bursts.ShowUpwards("Effects/" + kind, foot + Vector3.Up * DebrisHeight);
+        Bursts.ShowUpwards(Debris.Of(kind), foot + Vector3.Up * DebrisHeight);
         delete(index);
         Bridge?.RPC(nameof(delete), RpcTarget.Others, index);
         Bridge?.RPC(nameof(deleteMaster), RpcTarget.All, index);
@@ -54,7 +61,7 @@ public sealed class SpawnResources()
         if (Standing(index) is not { } standing)
             return;
 
-        var stump = Content.Instantiate($"Prefabs/Environment/{standing.Name}Stump", standing.Parent);
+        var stump = Content.Instantiate(Stumps.Of(standing.Name), standing.Parent);
         stump.Name = StumpName;
         (stump.Transform.LocalPosition, stump.Transform.LocalRotation) = (Vector3.Zero, Bursts.Upwards);
         standing.Destroy();
@@ -94,4 +101,17 @@ public sealed class SpawnResources()
         && node.FindChild(StumpName) is null
             ? first
             : null;
+
+    /// <summary>The kinds that the terrain scatters: the name of the model in each template of a tree or a rock.</summary>
+    private static IEnumerable<object> Kinds()
+    {
+        foreach (var path in Content.Catalog.Paths<Template>(Folder))
+        {
+            var sample = Content.Get<Template>(path).Build(parent: null);
+            var kinds = sample.Children.Where(child => child.Tag == Tags.Resource).Select(child => child.Name).ToList();
+            sample.DestroyNow();
+            foreach (var kind in kinds)
+                yield return kind;
+        }
+    }
 }

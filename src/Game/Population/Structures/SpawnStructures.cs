@@ -4,7 +4,11 @@ namespace Quorzel;
 public sealed class SpawnStructures()
     : ReadyTool<SpawnStructures>(SpawnResources.onSpawnResources, onSpawnStructures, stepText: null)
 {
-    public const string TemplateFolder = "Prefabs/Structures/";
+    /// <summary>What each building piece becomes.</summary>
+    public static readonly ResourceFamily<Template> Templates = new(
+        "Prefabs/Structures/{0}",
+        [() => ItemSheet.HeldBy(nameof(Structure)).Cast<object>()]
+    );
 
     /// <summary>The side, in detail cells, of the patch that a foundation clears of grass.</summary>
     private const int ClearedCells = 5;
@@ -55,7 +59,7 @@ public sealed class SpawnStructures()
 
     public static void createStructureNet(int id, Vector3 position, int rotation)
     {
-        models.Add(PlacedModel.Create(TemplateFolder, id, position, Rotations.Euler(0f, rotation, 0f), model));
+        models.Add(PlacedModel.Create(Templates, id, position, Rotations.Euler(0f, rotation, 0f), model));
         if (StructureStats.isFoundation(id))
             Ground.clear(position, ClearedCells);
     }

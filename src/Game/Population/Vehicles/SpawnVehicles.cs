@@ -179,7 +179,7 @@ public sealed class SpawnVehicles()
 
     private static Vehicle Instantiate(string name, Vector3 position, Quaternion rotation)
     {
-        var car = RpcNetwork.Instantiate(VehicleNames.Folder + name, position, rotation);
+        var car = RpcNetwork.Instantiate(VehicleNames.Templates.Of(name), position, rotation);
         car.Name = name;
         models.Add(car);
         return car.Get<Vehicle>();

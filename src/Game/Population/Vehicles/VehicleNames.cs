@@ -3,7 +3,8 @@ namespace Quorzel;
 /// <summary>The vehicles that there are, and which of them a kind of spawn point yields.</summary>
 public static class VehicleNames
 {
-    public const string Folder = "Prefabs/Vehicles/";
+    /// <summary>The template of each vehicle, by its name.</summary>
+    public static readonly ResourceFamily<Template> Templates = new("Prefabs/Vehicles/{0}", [() => All]);
 
     /// <summary>A draw takes the first row of its kind that it does not exceed, and then any of the row's names.</summary>
     private static readonly (VehicleCategory Kind, float UpTo, string[] Names)[] Odds =

@@ -1,6 +1,7 @@
 namespace Quorzel;
 
 /// <summary>Trades levels of one skill for levels of another, and kills whoever cannot pay.</summary>
+[HeardInUse]
 public sealed class Artefact : TimedUse
 {
     private const int MismatchDamage = 1000;

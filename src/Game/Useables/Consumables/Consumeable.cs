@@ -1,6 +1,7 @@
 namespace Quorzel;
 
 /// <summary>Food and drink.</summary>
+[HeardInUse]
 public sealed class Consumeable : TimedUse
 {
     /// <summary>The share of the clip after which it is heard.</summary>

@@ -1,5 +1,6 @@
 namespace Quorzel;
 
+[HeardInUse]
 public sealed class Medicine : TimedUse
 {
     public override void startPrimary()

@@ -4,6 +4,7 @@ namespace Quorzel;
 /// Whatever strikes at arm's length. The owner finds what it hits and reports that in a call whose name begins with "swing".
 /// Those calls differ in their values from tool to tool, so each tool has its own handlers, which hand over to a <see cref="Blow"/>.
 /// </summary>
+[HeardInUse]
 public abstract class MeleeTool : Useable
 {
     protected const string Chopped = "chopped";

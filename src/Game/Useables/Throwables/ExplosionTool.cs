@@ -22,11 +22,10 @@ public static class ExplosionTool
         SpawnAnimals.attract(position + Vector3.Up, HeardMetres);
     }
 
-    /// <param name="kind">The name of both its effect and its sound.</param>
-    internal static void ShowBlast(string kind, Vector3 position)
+    internal static void ShowBlast(Blast blast, Vector3 position)
     {
-        Bursts.ShowUpwards("Effects/" + kind, position);
-        Noises.PlayWithin(HeardMetres, "Sounds/Projectiles/" + kind, position, 1f, FullVolumeMetres);
+        Bursts.ShowUpwards(blast.Effect, position);
+        Noises.PlayWithin(HeardMetres, blast.Sound, position, 1f, FullVolumeMetres);
     }
 
     private static void Hurt(Entity part, int damage)

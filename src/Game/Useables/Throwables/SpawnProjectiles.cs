@@ -5,7 +5,11 @@ public sealed class SpawnProjectiles()
     : ReadyTool<SpawnProjectiles>(SpawnVehicles.onSpawnVehiclesComplete, onSpawnProjectiles, "Finalizing Projectiles"),
         ICallFilter
 {
-    private const string TemplateFolder = "Prefabs/Projectiles/";
+    /// <summary>What each thrown item flies as.</summary>
+    private static readonly ResourceFamily<Template> Templates = new(
+        "Prefabs/Projectiles/{0}",
+        [() => ItemSheet.HeldBy(nameof(Throw)).Cast<object>()]
+    );
 
     /// <summary>Leaves a client's arm some slack, and keeps from the solver what no arm can do.</summary>
     private const float MostNewtons = 10_000f;
@@ -24,7 +28,7 @@ public sealed class SpawnProjectiles()
     [RemoteCall(Allow.AnyToAll)]
     public void createProjectile(int id, Vector3 position, Vector3 force, RpcMessageInfo info)
     {
-        if (PeerResources.Load<Template>(TemplateFolder + id, info) is not { } template)
+        if (PeerResources.Load<Template>(Templates.Of(id), info) is not { } template)
             return;
 
         var projectile = template.Instantiate(position, Rotations.Looking(force) * Sideways, Entity.Child("models"));

@@ -1,5 +1,6 @@
 namespace Quorzel;
 
+[HeardInUse]
 public class Throw : TimedUse
 {
     private const float ThrowNewtons = 1500f;

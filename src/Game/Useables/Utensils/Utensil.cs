@@ -1,6 +1,7 @@
 namespace Quorzel;
 
 /// <summary>A tool that is applied to something a few steps away, and then put back into the inventory or used up.</summary>
+[HeardInUse]
 public abstract class Utensil : TimedUse
 {
     /// <summary>How far from the eye it is applied.</summary>

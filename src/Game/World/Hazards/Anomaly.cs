@@ -10,8 +10,8 @@ public sealed class Anomaly : HazardZone
     public string _reason { get; set; } = "Died because of anomaly";
     public float _reloadTime { get; set; } = 3f;
 
-    /// <summary>Below "Sounds/".</summary>
-    public string _workSound { get; set; } = "Barricades/spike";
+    /// <summary>The sound that it makes as it strikes.</summary>
+    public string _workSound { get; set; } = Sounds.Barricades.Spike;
 
     /// <summary>The effect that it shows as it strikes.</summary>
     public string _activeState { get; set; } = Effects.Grenade;
@@ -40,7 +40,7 @@ public sealed class Anomaly : HazardZone
     private void Strike(Collider victim)
     {
         var above = victim.Transform.Position + Vector3.Up;
-        Noises.Play("Sounds/" + _workSound, above, 0.5f, fullVolumeMetres: 0.25f);
+        Noises.Play(_workSound, above, 0.5f, fullVolumeMetres: 0.25f);
         Bursts.Show(_activeState, Transform.Position + Vector3.Up, Quaternion.Identity);
 
         if (victim.Entity.Tag == Tags.Player)

@@ -28,6 +28,28 @@ public sealed class CampfireManager : Component
     private const int FoodIds = 14000;
     private const int DrinkIds = 15000;
 
+    /// <summary>A joke, by the folder of the teller's faction and its number.</summary>
+    private static readonly ResourceFamily<SoundClip> Joke = new(
+        VoiceFolder + "{0}/anecdotes/joke_{1}",
+        [CampFolders, () => Enumerable.Range(0, Jokes).Cast<object>()]
+    );
+
+    /// <summary>A tune on the lute, which sounds the same in every camp.</summary>
+    private static readonly ResourceFamily<SoundClip> Tune = new(
+        VoiceFolder + "music_{0}",
+        [() => Enumerable.Range(0, Tunes).Cast<object>()]
+    );
+
+    private static readonly ResourceFamily<SoundClip> JokeReaction = new(
+        VoiceFolder + "{0}/reactions/joke_{1}",
+        [CampFolders, () => Enumerable.Range(0, JokeReactions).Cast<object>()]
+    );
+
+    private static readonly ResourceFamily<SoundClip> TuneReaction = new(
+        VoiceFolder + "{0}/reactions/music_{1}",
+        [CampFolders, () => Enumerable.Range(0, Tunes).Cast<object>()]
+    );
+
     public static readonly int[] DefaultFood =
     [
         14000,
@@ -80,6 +102,8 @@ public sealed class CampfireManager : Component
             _ => "survivors",
         };
 
+    private static IEnumerable<object> CampFolders() => Enum.GetValues<Factions>().Select(GetFactionPath).Distinct();
+
     public void TellAnecdote()
     {
         if (GetNPCCount() < 2 || Sitters().First() is not { } speaker)
@@ -92,8 +116,8 @@ public sealed class CampfireManager : Component
         tellType = Rng.Range(0, StoryRolls);
         var clip =
             tellType < JokeRolls
-                ? $"{VoiceFolder}{GetFactionPath(speaker.faction)}/anecdotes/joke_{Rng.Range(0, Jokes)}"
-                : $"{VoiceFolder}music_{Rng.Range(0, Tunes)}";
+                ? Joke.Of(GetFactionPath(speaker.faction), Rng.Range(0, Jokes))
+                : Tune.Of(Rng.Range(0, Tunes));
         var length = Content.Load<SoundClip>(clip)?.Length ?? 0f;
         if (tellType >= JokeRolls)
             speaker.HoldFor(ItemIds.LuteGourd, length);
@@ -107,8 +131,11 @@ public sealed class CampfireManager : Component
         if (GetNPCCount() < 2 || Sitters().Last() is not { } listener)
             return;
 
-        var reaction = tellType < JokeRolls ? $"joke_{Rng.Range(0, JokeReactions)}" : $"music_{Rng.Range(0, Tunes)}";
-        var clip = $"{VoiceFolder}{GetFactionPath(listener.faction)}/reactions/{reaction}";
+        var folder = GetFactionPath(listener.faction);
+        var clip =
+            tellType < JokeRolls
+                ? JokeReaction.Of(folder, Rng.Range(0, JokeReactions))
+                : TuneReaction.Of(folder, Rng.Range(0, Tunes));
         NetworkSounds.askSound(clip, listener.Transform.Position, CampVolume, 1f, CampRangeMetres);
     }
 
@@ -143,7 +170,7 @@ public sealed class CampfireManager : Component
         yield return Wait.Seconds(MealWaitSeconds);
         if (seat.npc == eater)
         {
-            var sound = $"Sounds/Items/{(food >= DrinkIds ? DrinkIds : FoodIds)}/use";
+            var sound = ItemSounds.PathOf(ItemSounds.Use, food >= DrinkIds ? DrinkIds : FoodIds);
             NetworkSounds.askSound(sound, eater.Transform.Position, CampVolume, 1f, CampRangeMetres);
             yield return Wait.Seconds(ChewSeconds);
         }

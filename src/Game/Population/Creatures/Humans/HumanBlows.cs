@@ -38,7 +38,7 @@ public sealed class HumanBlows(Human human, HumanNumbers numbers)
         if (IsGun)
             ShowShot(victim);
         else
-            Noises.Play($"Sounds/Items/{ItemSounds.getSource(HeldItem)}/use", Position, BlowVolume);
+            Noises.Play(ItemSounds.PathOf(ItemSounds.Use, HeldItem), Position, BlowVolume);
         if (Rng.Value < Vector3.Distance(Position, at) * numbers.MissPerMetre)
             return;
 
@@ -108,7 +108,7 @@ public sealed class HumanBlows(Human human, HumanNumbers numbers)
         NetworkEffects.askTracer(muzzle, victim.Transform.Position + Vector3.Up - muzzle, TracerMetres, 1, 1f, 0f);
         Noises.PlayWithin(
             numbers.ShotMetres,
-            $"Sounds/Items/{ItemSounds.getSource(HeldItem)}/shoot",
+            ItemSounds.PathOf(ItemSounds.Shoot, HeldItem),
             Position,
             1f,
             numbers.ShotFullVolumeMetres

@@ -12,8 +12,6 @@ internal sealed record CreatureKind(string Name, int Variants = 0, int Looks = 0
     public const string NomadSuffix = "_nomad";
     public const string GuardSuffix = "_guard";
 
-    private const string Folder = "Prefabs/Game/";
-
     public static readonly CreatureKind Civilian = new("civilianZombie", Variants: 3);
     private static readonly CreatureKind Deer = new("deer");
 
@@ -33,6 +31,22 @@ internal sealed record CreatureKind(string Name, int Variants = 0, int Looks = 0
         new("hoy", Faction: Factions.Hoy),
     ];
 
+    /// <summary>
+    /// The templates of the creatures, by the names of their kinds, with the number of a look where a kind has several;
+    /// all humans share one.
+    /// </summary>
+    private static readonly ResourceFamily<Template> Templates = new(
+        "Prefabs/Game/{0}",
+        [
+            () =>
+                All.Where(kind => kind.Faction is null)
+                    .SelectMany(kind =>
+                        Enumerable.Range(0, kind.Looks).Select(look => $"{kind.Name}_{look}").Prepend(kind.Name)
+                    )
+                    .Append(Human),
+        ]
+    );
+
     /// <summary>That a spawn point of this kind is filled.</summary>
     public float Chance =>
         Faction is not null ? Loot.HumanChance
@@ -46,7 +60,7 @@ internal sealed record CreatureKind(string Name, int Variants = 0, int Looks = 0
     public static CreatureKind? Of(string id) =>
         id == nameof(SpawnerCategory.animal) ? Deer : Array.Find(All, kind => kind.Name == Stem(id));
 
-    public static string PathOf(string id) => Folder + Stem(id);
+    public static string PathOf(string id) => Templates.Of(Stem(id));
 
     /// <summary>Humans patrol round their homes, unless their ids make them nomads or guards.</summary>
     public static HumanBehavior BehaviorOf(string id) =>
@@ -61,7 +75,7 @@ internal sealed record CreatureKind(string Name, int Variants = 0, int Looks = 0
             return (Name, Template);
 
         var variant = Rng.Range(0, Variants);
-        return ($"{Name}_{variant}", Looks == 0 ? Template : $"{Template}_{variant % Looks}");
+        return ($"{Name}_{variant}", Looks == 0 ? Template : Templates.Of($"{Name}_{variant % Looks}"));
     }
 
     private static string Stem(string id) => id.Split('_')[0];

@@ -7,7 +7,7 @@ public abstract class FreeStanding(int type) : Placeable
     /// <summary>The balls above its foot that must be empty: the height of the centre and the radius, in metres.</summary>
     private static readonly (float Height, float Radius)[] Room = [(1.25f, 0.75f), (0.1f, 0.05f)];
 
-    protected override string TemplateFolder => SpawnBarricades.TemplateFolder;
+    protected override ResourceFamily<Template> Templates => SpawnBarricades.Templates;
     protected override float ReachMetres => 5f;
     protected override Key TurnKey => Key.Mouse1;
     protected override int FirstRotation => BarricadeStats.getRotation(Equipment.id);

@@ -4,11 +4,11 @@ namespace Quorzel;
 /// An item that is put into the world. Its ghost follows the view and shows whether the spot is accepted; using it holds the
 /// ghost still, and asks the master to build there.
 /// </summary>
+[HeardInUse]
 public abstract class Placeable : TimedUse
 {
     private const int DegreesPerPress = 45;
     private const float TurnRate = 4f;
-    private const int Silent = -1;
 
     private Ghost? help;
 
@@ -18,7 +18,7 @@ public abstract class Placeable : TimedUse
     /// <summary>The player's extra turn of the ghost, in degrees.</summary>
     public int rotation { get; private set; }
 
-    protected abstract string TemplateFolder { get; }
+    protected abstract ResourceFamily<Template> Templates { get; }
     protected abstract float ReachMetres { get; }
     protected abstract Key TurnKey { get; }
     protected abstract int FirstRotation { get; }
@@ -27,7 +27,7 @@ public abstract class Placeable : TimedUse
     {
         base.equip();
         rotation = FirstRotation;
-        help = new Ghost(TemplateFolder + Equipment.id, Facing());
+        help = new Ghost(Templates.Of(Equipment.id), Facing());
         if (BarricadeStats.getElectric(Equipment.id))
             help.ShowPowerRange();
     }
@@ -75,7 +75,7 @@ public abstract class Placeable : TimedUse
     protected sealed override void Complete()
     {
         var (position, euler) = (help!.Transform.Position, help.Transform.Euler);
-        if (ItemSounds.getSource(Equipment.id) != Silent)
+        if (ItemSounds.getSource(Equipment.id) != ItemSounds.Silent)
             PlayUseSound();
         Equipment.use(() => AskToBuild(position, euler));
     }

@@ -8,7 +8,7 @@ public sealed class Structure : Placeable
     /// <summary>How far beyond the point aimed at a piece may sit once it has snapped to its cell.</summary>
     private const float SnapSlackMetres = Cell.SideMetres / 2f;
 
-    protected override string TemplateFolder => SpawnStructures.TemplateFolder;
+    protected override ResourceFamily<Template> Templates => SpawnStructures.Templates;
     protected override float ReachMetres => 10f;
     protected override Key TurnKey => InputSettings.reloadKey;
     protected override int FirstRotation => StructureStats.getRotation(Equipment.id);

@@ -19,7 +19,7 @@ internal sealed class GunAction(HeldGun gun)
     {
         GunAim.Drop();
         Viewmodel.crossFade(Clips.Cock);
-        GunSounds.Handle(Clips.Cock);
+        GunSounds.Handle(ItemSounds.Cock);
     }
 
     /// <summary>The master has loaded the gun; its new state follows.</summary>
@@ -34,7 +34,7 @@ internal sealed class GunAction(HeldGun gun)
         GunAim.Drop();
         gun.Attachments.BeginReload();
         Viewmodel.crossFade(Clips.Reload);
-        GunSounds.Handle(Clips.Reload);
+        GunSounds.Handle(ItemSounds.Reload);
     }
 
     public void Cock()

@@ -27,7 +27,7 @@ internal static class GunAim
     {
         (Gun.aiming, Hud.crosshair) = (true, false);
         if (GunStats.getFiretype(Equipment.id) == FireType.Drawn)
-            GunSounds.Handle("aim", pitchSpread: 0.1f);
+            GunSounds.Handle(ItemSounds.Aim, pitchSpread: 0.1f);
         Viewmodel.crossFade(Clips.StartAim);
     }
 

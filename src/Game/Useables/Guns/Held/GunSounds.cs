@@ -16,9 +16,9 @@ internal static class GunSounds
 
     public static void Casing() => Noises.Play(Sounds.General.Casing, Place, 0.1f);
 
-    /// <param name="name">One of the gun's own sounds.</param>
-    public static void Handle(string name, float pitchSpread = Noises.NarrowSpread) =>
-        Noises.Play(PathOf(name), Place, 0.5f, pitchSpread: pitchSpread);
+    /// <param name="sound">One of the gun's own sounds.</param>
+    public static void Handle(ResourceFamily<SoundClip> sound, float pitchSpread = Noises.NarrowSpread) =>
+        Noises.Play(PathOf(sound), Place, 0.5f, pitchSpread: pitchSpread);
 
     public static void Report(GunState state)
     {
@@ -33,12 +33,12 @@ internal static class GunSounds
         }
         else if (state.Ammunition is ItemIds.Arrow or ItemIds.SubsonicMagazine)
         {
-            Whisper(PathOf("shoot"));
+            Whisper(PathOf(ItemSounds.Shoot));
         }
         else
         {
             Attract(AttractingMetres);
-            Noises.PlayWithin(AudibleMetres, PathOf("shoot"), Place, 1f, FullVolumeMetres);
+            Noises.PlayWithin(AudibleMetres, PathOf(ItemSounds.Shoot), Place, 1f, FullVolumeMetres);
         }
     }
 
@@ -46,5 +46,5 @@ internal static class GunSounds
 
     private static void Attract(float metres) => SpawnAnimals.attract(Place, metres, Player.Local!.faction);
 
-    private static string PathOf(string name) => $"Sounds/Items/{ItemSounds.getSource(Equipment.id)}/{name}";
+    private static string PathOf(ResourceFamily<SoundClip> sound) => ItemSounds.PathOf(sound, Equipment.id);
 }
