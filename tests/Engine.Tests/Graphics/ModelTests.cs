@@ -25,4 +25,23 @@ public class ModelTests
         var corners = mesh.Indices.ToArray().Select(index => mesh.Vertices[index].Position + new Vector3(1f, 2f, 3f));
         Assert.Equal(volume, corners.Chunk(3).Sum(c => Vector3.Dot(c[0], Vector3.Cross(c[1], c[2])) / 6f), 0.02f);
     }
+
+    [Theory]
+    [InlineData("[[1, 0], [0, 2]]")]
+    [InlineData("[[0, 2], [1, 0]]")]
+    [InlineData("[[1, 2], [1, 0]], axis: y")]
+    public void A_turned_shape_open_below_leaves_off_only_its_lower_lid(string profile)
+    {
+        using var test = new TestStage(
+            (
+                "models/shape.yaml",
+                $"closed: {{ turned: {profile}, sides: 4 }}\nopen: {{ turned: {profile}, sides: 4, open: true }}"
+            )
+        );
+
+        var (closed, open) = (Content.Get<Mesh>("closed"), Content.Get<Mesh>("open"));
+        Assert.Equal(2, closed.TriangleCount - open.TriangleCount);
+        Assert.Contains(closed.Vertices.ToArray(), vertex => vertex.Normal.Y < -0.99f);
+        Assert.DoesNotContain(open.Vertices.ToArray(), vertex => vertex.Normal.Y < -0.99f);
+    }
 }

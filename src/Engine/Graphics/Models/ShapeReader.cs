@@ -19,7 +19,7 @@ internal sealed class ShapeReader(MapNode part, ContentBinder binder)
         ["cone"] = (["top", "sides", "axis"], (reader, size) => reader.Cylinder(size, topShare: 0f)),
         ["sphere"] = (["sides"], (reader, radii) => reader.Sphere(radii)),
         ["ring"] = (["sides", "axis"], (reader, radii) => reader.Ring(radii)),
-        ["turned"] = (["sides", "axis"], (reader, profile) => reader.Turned(profile)),
+        ["turned"] = (["sides", "axis", "open"], (reader, profile) => reader.Turned(profile)),
         ["outline"] = (["depth", "bevel", "axis"], (reader, points) => reader.Outline(points)),
         ["rod"] = (["radius", "sides"], (reader, path) => reader.Rod(path)),
         ["loft"] = (["round"], (reader, sections) => reader.Loft(sections)),
@@ -74,7 +74,14 @@ internal sealed class ShapeReader(MapNode part, ContentBinder binder)
     }
 
     private List<Vector3[]> Turned(ContentNode node) =>
-        Laid(Solids.Turned(Points<Vector2>(node, 2), Sides(StandardSides)), Axis.Y);
+        Laid(
+            Solids.Turned(
+                Points<Vector2>(node, 2),
+                Sides(StandardSides),
+                isOpenBelow: binder.Bind(part["open"], false)
+            ),
+            Axis.Y
+        );
 
     private List<Vector3[]> Outline(ContentNode node) =>
         Laid(Solids.Extruded(Points<Vector2>(node, 3), part.Required("depth").AsNumber(), Bevel), Axis.X);

@@ -29,17 +29,19 @@ internal static class Solids
         return Skin(outline, Slab(outline, Outlines.Inset(outline, bevel), depth, bevel));
     }
 
-    /// <summary>A profile of (radius, y) points, turned about y and closed at both ends.</summary>
-    public static List<Vector3[]> Turned(Vector2[] profile, int sides)
+    /// <summary>A profile of (radius, y) points, turned about y and closed at both ends, or with the lower one open.</summary>
+    public static List<Vector3[]> Turned(Vector2[] profile, int sides, bool isOpenBelow = false)
     {
         var circle = Outlines.Circle(sides);
         var isLoop = profile[0] == profile[^1];
         Vector2[] closed = isLoop ? profile : [profile[0] with { X = 0f }, .. profile, profile[^1] with { X = 0f }];
         if (Outlines.Anticlockwise(closed) != closed)
             profile = [.. Enumerable.Reverse(profile)];
+        var isFirstBelow = profile[0].Y <= profile[^1].Y;
         return Skin(
             isLoop ? null : circle,
-            [.. profile.Select(point => Ring([.. circle.Select(unit => unit * point.X)], point.Y))]
+            [.. profile.Select(point => Ring([.. circle.Select(unit => unit * point.X)], point.Y))],
+            (isOpenBelow && isFirstBelow, isOpenBelow && !isFirstBelow)
         );
     }
 
@@ -104,7 +106,8 @@ internal static class Solids
     }
 
     /// <param name="lid">The outline that closes both ends; none leaves them open.</param>
-    private static List<Vector3[]> Skin(Vector2[]? lid, List<Vector3[]> rings)
+    /// <param name="open">Which end rings are left without their lid.</param>
+    private static List<Vector3[]> Skin(Vector2[]? lid, List<Vector3[]> rings, (bool First, bool Last) open = default)
     {
         var faces = new List<Vector3[]>();
         foreach (var (lower, upper) in rings.Zip(rings.Skip(1)))
@@ -118,8 +121,10 @@ internal static class Solids
 
         foreach (var piece in lid is null ? [] : Outlines.ConvexPieces(lid))
         {
-            faces.Add([.. piece.Select(point => rings[0][point])]);
-            faces.Add([.. Enumerable.Reverse(piece).Select(point => rings[^1][point])]);
+            if (!open.First)
+                faces.Add([.. piece.Select(point => rings[0][point])]);
+            if (!open.Last)
+                faces.Add([.. Enumerable.Reverse(piece).Select(point => rings[^1][point])]);
         }
         return [.. faces.Select(Welded).Where(face => face.Length >= 3)];
     }
