@@ -59,6 +59,8 @@ public static class SkinPanels
         public static readonly WidgetKey EquipButton = new("Skin_Equip_Button");
         public static readonly WidgetKey PreviewButton = new("Skin_Slot");
         public static readonly WidgetKey BackButton = new("Skin_Back_Button");
+        public static readonly WidgetKey SellPriceField = new("Sell_Price_InputField");
+        public static readonly WidgetKey SellButton = new("Sell_Button");
     }
 
     /// <summary>The lots half of the skins tab.</summary>

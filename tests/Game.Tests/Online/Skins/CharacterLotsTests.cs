@@ -11,14 +11,13 @@ public sealed class CharacterLotsTests : IDisposable
 
     private readonly LocalBackend backend = new();
     private readonly Peer peer = new();
-    private readonly long annId;
 
     public CharacterLotsTests()
     {
         peer.LaunchWith(backend).AwaitLogin();
         for (var i = 0; i < Offered.Length; i++)
             backend.Seller($"seller{i}@example.org", Offered[i], PriceOf(i));
-        annId = peer.Register(backend, Ann, "Ann", Password);
+        peer.Register(backend, Ann, "Ann", Password);
         backend.Give(Ann, "45");
 
         peer.Ui().Fill("Login_Panel/Email_InputField", Ann);
@@ -74,25 +73,26 @@ public sealed class CharacterLotsTests : IDisposable
     }
 
     [Fact]
-    public void My_lot_shows_only_the_accounts_own_and_the_search_narrows_the_others()
+    public void A_skin_sold_from_the_tab_is_the_only_lot_under_My_lot_and_the_search_narrows_the_others()
     {
-        Assert.Equal(
-            "Success",
-            peer.Post(
-                SkinsMarket.SellPage,
-                ("user_id", $"{annId}"),
-                ("item", "45"),
-                ("item_list", string.Join(',', backend.Account(Ann).Skins.Split(',').Where(skin => skin != "45"))),
-                ("price", "5")
-            )
-        );
+        var sold = Name(45);
+        peer.Ui().Click(peer.Get(() => OwnedSlot(sold))!);
+        peer.Step(0.5f);
+        peer.Ui().Fill("Character_Panel/Sell_Price_InputField", "5");
+        peer.Ui().Click("Character_Panel/Sell_Button");
+        peer.Until(() => LoadingCover.Waiting == 0);
+        peer.Step(0.5f);
+        Assert.DoesNotContain("45", backend.Account(Ann).Skins.Split(','));
+        Assert.Equal((true, false), Shown());
+        Assert.Null(peer.Get(() => OwnedSlot(sold)));
+
         peer.Ui().Click("Character_Panel/Market_Reload_Button");
         peer.Step();
-        Assert.DoesNotContain(Lots(), lot => lot.StartsWith(Name(45), StringComparison.Ordinal));
+        Assert.DoesNotContain(Lots(), lot => lot.StartsWith(sold, StringComparison.Ordinal));
 
         peer.Ui().Click("Character_Panel/Slots_Button");
         peer.Step();
-        Assert.Equal([$"{Name(45)} Price: 5TEV"], Lots());
+        Assert.Equal([$"{sold} Price: 5TEV"], Lots());
         peer.Ui().Click(peer.Get(() => Rows().Single()));
         Assert.Equal("Take it back", peer.Ui().Caption("Market_Inspect_Panel/Skin_Equip_Button"));
         peer.Ui().Click("Market_Inspect_Panel/Skin_Back_Button");
@@ -135,6 +135,14 @@ public sealed class CharacterLotsTests : IDisposable
         Assert.DoesNotContain(Shown(1), Lots());
         Assert.Equal(start - PriceOf(1), peer.Get(() => MoneySettings.NetworkMoney));
     }
+
+    private static Entity? OwnedSlot(string name) =>
+        ZizarovuManager
+            .Require(SkinPanels.Character.Panel)
+            .Object(SkinPanels.Skins.InventoryContainer)
+            .Children.FirstOrDefault(slot =>
+                !slot.IsDestroyed && slot.Child(SkinPanels.Card.Text).Get<Label>().Text == name
+            );
 
     private static int PriceOf(int seller) => 100 + 10 * seller;
 
