@@ -53,15 +53,16 @@ internal static class MarketInspectors
     public static void CloseInspect() => inspectPanel.Hide();
 
     /// <param name="closed">Runs once when this inspector closes, by its back or its buy button.</param>
-    public static void OpenMarketInspector(string[] data, Action? closed = null)
+    /// <returns>False when the lot cannot be read, and nothing opens.</returns>
+    public static bool OpenMarketInspector(string[] data, Action? closed = null)
     {
         if (
             SkinsMarket.Field(data, SkinsMarket.Row) is not { } index
             || SkinsMarket.Field(data, SkinsMarket.Price) is not { } price
         )
-            return;
+            return false;
         if (SkinsStat.Row(index) is not { } row)
-            return;
+            return false;
 
         marketInspectClosed = closed;
         marketInspectPanel.Open();
@@ -80,6 +81,7 @@ internal static class MarketInspectors
             CloseMarketInspect();
             MarketUI.buySkin(data);
         };
+        return true;
     }
 
     public static void CloseMarketInspect()

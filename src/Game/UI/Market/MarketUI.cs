@@ -138,7 +138,7 @@ public sealed class MarketUI
         OpenInspector(s);
     }
 
-    public static void OpenMarketInspector(string[] data) => MarketInspectors.OpenMarketInspector(data);
+    public static void OpenMarketInspector(string[] data) => _ = MarketInspectors.OpenMarketInspector(data);
 
     public static void CloseMarketInspect() => MarketInspectors.CloseMarketInspect();
 

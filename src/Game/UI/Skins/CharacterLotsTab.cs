@@ -82,10 +82,11 @@ public static class CharacterLotsTab
         );
     }
 
+    /// <summary>The tab makes way for the market's inspector, and comes back when it closes.</summary>
     public static void OpenMarketInspector(string[] data)
     {
-        Inventory().Hide();
-        MarketInspectors.OpenMarketInspector(data, closed: () => Inventory().Open());
+        if (MarketInspectors.OpenMarketInspector(data, closed: () => Inventory().Open()))
+            Inventory().Hide();
     }
 
     public static void CloseMarketInspect() => MarketInspectors.CloseMarketInspect();
