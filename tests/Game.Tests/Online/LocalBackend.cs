@@ -31,6 +31,17 @@ public sealed class LocalBackend : IDisposable
     public void Give(string email, string skins) =>
         Running.Services.Store.ReplaceSkins(Account(email).Id, Account(email).Skins, skins);
 
+    /// <summary>
+    /// Makes an account that never logs in and puts one skin of its own on the market, for a market of many sellers
+    /// without a sign-up each.
+    /// </summary>
+    public void Seller(string email, int skin, long price)
+    {
+        var services = Running.Services;
+        var id = services.Store.Create(email, email[..email.IndexOf('@')], "-", 0, Clock.GetUtcNow())!.Value;
+        Assert.True(services.Market.List(services.Store.FindById(id)!, "", skin, price));
+    }
+
     /// <summary>The text of the latest mail in its outbox.</summary>
     public string LastMail() =>
         File.ReadAllText(Directory.GetFiles(Path.Combine(folder.FullName, RecoveryMail.Outbox)).Order().Last());

@@ -59,6 +59,28 @@ public static class SkinPanels
         public static readonly WidgetKey EquipButton = new("Skin_Equip_Button");
         public static readonly WidgetKey PreviewButton = new("Skin_Slot");
         public static readonly WidgetKey BackButton = new("Skin_Back_Button");
+        public static readonly WidgetKey SellPriceField = new("Sell_Price_InputField");
+        public static readonly WidgetKey SellButton = new("Sell_Button");
+    }
+
+    /// <summary>The lots half of the skins tab.</summary>
+    public static class Lots
+    {
+        public static readonly RowKey ItemRow = new("Item");
+        public static readonly WidgetKey TradingContainer = new("Trading_Container");
+        public static readonly WidgetKey EmptyText = new("Trading_Empty_Text");
+        public static readonly WidgetKey MarketReloadButton = new("Market_Reload_Button");
+        public static readonly WidgetKey NextButton = new("Next_Button");
+        public static readonly WidgetKey PreviousButton = new("Previous_Button");
+        public static readonly WidgetKey MarketButton = new("Market_Button");
+        public static readonly WidgetKey SlotsButton = new("Slots_Button");
+        public static readonly WidgetKey SearchField = new("Market_Search_InputField");
+
+        /// <summary>The parts of a lot's row.</summary>
+        public static readonly WidgetKey ItemText = new("Item_Text");
+        public static readonly WidgetKey ItemPrice = new("Item_Price");
+        public static readonly WidgetKey ItemIcon = new("Item_Icon");
+        public static readonly WidgetKey ItemSkin = new("Item_Skin");
     }
 
     /// <summary>The children of a tab button: its caption, and the line that shows while it is chosen.</summary>

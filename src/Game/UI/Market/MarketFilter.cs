@@ -14,6 +14,36 @@ internal static class MarketFilter
             select lot,
         ];
 
+    /// <summary>
+    /// The readable lots of one page of the filtered list, with their place in it: an empty lot is skipped, and a lot
+    /// whose row or price cannot be read ends the page there.
+    /// </summary>
+    public static IEnumerable<ShownLot> Page(IReadOnlyList<string> shown, int first, int size)
+    {
+        for (var position = first; position < Math.Min(first + size, shown.Count); position++)
+        {
+            if (shown[position] == "")
+                continue;
+            var lot = shown[position].Split('|');
+            if (
+                SkinsMarket.Field(lot, SkinsMarket.Row) is not { } index
+                || SkinsMarket.Field(lot, SkinsMarket.Price) is not { } price
+            )
+                yield break;
+            if (SkinsStat.Row(index) is { } row)
+                yield return new ShownLot(lot, row, price, position);
+        }
+    }
+
+    /// <summary>
+    /// The next page's first place; it stays when that would pass the whole list of lots (every filter together), so a
+    /// filtered view can reach an empty page.
+    /// </summary>
+    public static int Next(int first, int size) =>
+        first + size <= (SkinsManager.Market?.Count ?? 0) ? first + size : first;
+
+    public static int Previous(int first, int size) => first - size >= 0 ? first - size : first;
+
     public static bool Matches(SkinItem row, string search) =>
         search == "" || row.DisplayName.Contains(search, StringComparison.OrdinalIgnoreCase);
 
@@ -26,3 +56,6 @@ internal static class MarketFilter
             _ => !isOwn,
         };
 }
+
+/// <summary>A lot on the shown page: its fields, its catalogue row, its price and its place in the filtered list.</summary>
+internal sealed record ShownLot(string[] Fields, SkinItem Row, int Price, int Position);

@@ -17,20 +17,19 @@ internal static class MarketInspectors
     private static Action inspectedLot = () => { };
     private static SkinItem? previewed;
 
+    /// <summary>What the screen that opened the lot's inspector shows again when it closes.</summary>
+    private static Action? marketInspectClosed;
+
     /// <summary>Finds the inspectors' panels and binds their buttons, once for each load of the title.</summary>
     public static void Bind()
     {
         inspectPanel = ZizarovuManager.Require(MarketPanels.Inspect.Panel);
         marketInspectPanel = ZizarovuManager.Require(MarketPanels.MarketInspect.Panel);
+        var back = TranslationManager.Do(Texts.LABEL_BACK);
+        inspectPanel.Bind(MarketPanels.MarketInspect.SkinBackButton, back, CloseInspect);
+        marketInspectPanel.Bind(MarketPanels.MarketInspect.SkinBackButton, back, CloseMarketInspect);
         foreach (var inspector in new[] { inspectPanel, marketInspectPanel })
-        {
-            inspector.Bind(
-                MarketPanels.MarketInspect.SkinBackButton,
-                TranslationManager.Do(Texts.LABEL_BACK),
-                () => inspector.Hide()
-            );
             inspector.Bind(MarketPanels.MarketInspect.SkinSlot, null, Preview);
-        }
         inspectPanel.Bind(MarketPanels.MarketInspect.SkinEquipButton, null, () => inspectedEquip());
         inspectPanel.Bind(MarketPanels.Inspect.SellButton, null, () => inspectedSale());
         marketInspectPanel.Bind(MarketPanels.MarketInspect.SkinEquipButton, null, () => inspectedLot());
@@ -53,16 +52,19 @@ internal static class MarketInspectors
 
     public static void CloseInspect() => inspectPanel.Hide();
 
-    public static void OpenMarketInspector(string[] data)
+    /// <param name="closed">Runs once when this inspector closes, by its back or its buy button.</param>
+    /// <returns>False when the lot cannot be read, and nothing opens.</returns>
+    public static bool OpenMarketInspector(string[] data, Action? closed = null)
     {
         if (
             SkinsMarket.Field(data, SkinsMarket.Row) is not { } index
             || SkinsMarket.Field(data, SkinsMarket.Price) is not { } price
         )
-            return;
+            return false;
         if (SkinsStat.Row(index) is not { } row)
-            return;
+            return false;
 
+        marketInspectClosed = closed;
         marketInspectPanel.Open();
         marketInspectPanel.Widget<Label>(MarketPanels.MarketInspect.SkinDescriptionText).Text =
             ItemDescription.getDescription(row.itemId, "");
@@ -79,9 +81,16 @@ internal static class MarketInspectors
             CloseMarketInspect();
             MarketUI.buySkin(data);
         };
+        return true;
     }
 
-    public static void CloseMarketInspect() => marketInspectPanel.Hide();
+    public static void CloseMarketInspect()
+    {
+        marketInspectPanel.Hide();
+        var closed = marketInspectClosed;
+        marketInspectClosed = null;
+        closed?.Invoke();
+    }
 
     private static void Describe(ZizarovuPanel inspector, SkinItem row)
     {

@@ -68,16 +68,14 @@ public sealed class MarketUI
 
     public static void Next()
     {
-        if (_firstMarket + _maxMarket <= (SkinsManager.Market?.Count ?? 0))
-            _firstMarket += _maxMarket;
+        _firstMarket = MarketFilter.Next(_firstMarket, _maxMarket);
         Log.Info($"Market page from {_firstMarket}");
         UpdateMarket();
     }
 
     public static void Previous()
     {
-        if (_firstMarket - _maxMarket >= 0)
-            _firstMarket -= _maxMarket;
+        _firstMarket = MarketFilter.Previous(_firstMarket, _maxMarket);
         UpdateMarket();
     }
 
@@ -113,21 +111,9 @@ public sealed class MarketUI
 
         var shown = MarketFilter.Lots(SkinsManager.Market, slotsFilter, marketFilter);
         empty.IsActive = _firstMarket >= shown.Count;
-        for (var position = _firstMarket; position < Math.Min(_firstMarket + _maxMarket, shown.Count); position++)
-        {
-            var lot = shown[position].Split('|');
-            if (shown[position] == "")
-                continue;
-            if (
-                SkinsMarket.Field(lot, SkinsMarket.Row) is not { } index
-                || SkinsMarket.Field(lot, SkinsMarket.Price) is not { } price
-            )
-                break;
-            if (SkinsStat.Row(index) is not { } row)
-                continue;
-            AddSlot(rightContent, row, position, $"{price}{MoneySettings.NETWORK_CURRENCY}").Clicked += () =>
-                OpenMarketInspector(lot);
-        }
+        foreach (var lot in MarketFilter.Page(shown, _firstMarket, _maxMarket))
+            AddSlot(rightContent, lot.Row, lot.Position, $"{lot.Price}{MoneySettings.NETWORK_CURRENCY}").Clicked +=
+                () => OpenMarketInspector(lot.Fields);
     }
 
     /// <summary>Shows the stored balance, which the event has just changed.</summary>
@@ -152,7 +138,7 @@ public sealed class MarketUI
         OpenInspector(s);
     }
 
-    public static void OpenMarketInspector(string[] data) => MarketInspectors.OpenMarketInspector(data);
+    public static void OpenMarketInspector(string[] data) => _ = MarketInspectors.OpenMarketInspector(data);
 
     public static void CloseMarketInspect() => MarketInspectors.CloseMarketInspect();
 

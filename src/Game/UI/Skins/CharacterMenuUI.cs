@@ -36,11 +36,22 @@ public sealed class CharacterMenuUI
         CharacterPreview.Build(container.Widget<Picture>(SkinPanels.Character.CharacterView));
         usedRotation(sliderRotation.Value);
         CharacterSkinsTab.Bind(container);
+        CharacterLotsTab.Bind(container);
         PlayerSettings.load();
         wear();
         ShowStoredLook();
         Listening.Start(typeof(CharacterMenuUI));
         usedHairTab();
+    }
+
+    /// <summary>Which lots the skins tab lists.</summary>
+    public enum SlotsFilter
+    {
+        /// <summary>The lots of other accounts.</summary>
+        Market = 0,
+
+        /// <summary>The account's own lot.</summary>
+        My = 1,
     }
 
     /// <summary>Preview rotation in degrees.</summary>
@@ -75,7 +86,12 @@ public sealed class CharacterMenuUI
 
     public static void usedClanTab() => ShowTab(SkinPanels.Character.AccountPage);
 
-    public static void usedSkinTab() => ShowTab(SkinPanels.Character.InventoryPage);
+    /// <summary>Shows the lots already loaded, by the market tab or an earlier reload; it asks the backend for none.</summary>
+    public static void usedSkinTab()
+    {
+        ShowTab(SkinPanels.Character.InventoryPage);
+        CharacterLotsTab.UpdateMarket();
+    }
 
     public static void wear() => CharacterPreview.wear();
 

@@ -2,7 +2,7 @@ namespace Quorzel;
 
 /// <summary>
 /// The skins tab of the character menu: the skins that the account owns, narrowed by the search, and an inspector that
-/// equips or takes off a skin, or opens a case.
+/// equips or takes off a skin, opens a case, or puts the skin on the market.
 /// </summary>
 public static class CharacterSkinsTab
 {
@@ -29,6 +29,7 @@ public static class CharacterSkinsTab
         };
         container.Bind(SkinPanels.Skins.EquipButton, null, () => SkinEquip(Inspected));
         container.Bind(SkinPanels.Skins.PreviewButton, null, Preview);
+        container.Bind(SkinPanels.Skins.SellButton, null, () => Sell(Inspected));
         container.Bind(SkinPanels.Skins.BackButton, TranslationManager.Do(TextKeys.AllSkins), CloseInspect);
         Listening.Start(typeof(CharacterSkinsTab));
         UpdateInventory();
@@ -93,6 +94,17 @@ public static class CharacterSkinsTab
     {
         if (Inspected is { } row)
             SkinUI.ShowSkin(row.itemId, row);
+    }
+
+    /// <summary>Back to the tab first, so that the sale's messages come over it; the rest is the market's.</summary>
+    private static void Sell(SkinItem? row)
+    {
+        if (row is null)
+            return;
+
+        var price = container.Widget<TextField>(SkinPanels.Skins.SellPriceField).Text;
+        CloseInspect();
+        SkinsMarket.SellFromScreen(row.index, price);
     }
 
     public static void CloseInspect()
