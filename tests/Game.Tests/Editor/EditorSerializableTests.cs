@@ -17,7 +17,7 @@ public class EditorSerializableTests
             return (
                 EditorSerializable.CreateEditorSceneJson(),
                 root.Children.Select(child => child.Name).ToArray(),
-                $"{System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(root)}"
+                EditorSerializable.IdOf(root)
             );
         });
 
@@ -63,6 +63,31 @@ public class EditorSerializableTests
         Assert.Equal(("root", 0), (scene.name, scene.childs.Count));
         Assert.Equal(("", 0, false, ""), (lone.parentGuid, lone.childs.Count, lone.isPrefab, lone.resourcesPath));
         Assert.NotEqual("", lone.guid);
+    }
+
+    [Fact]
+    public void No_two_objects_of_a_large_level_share_an_id()
+    {
+        using var bare = StartBare();
+        var (ids, again) = bare.Get(() =>
+        {
+            var root = new Entity("root");
+            var rows = Enumerable.Range(0, 100).Select(row => new Entity($"row {row}", root)).ToArray();
+            foreach (var row in rows)
+            {
+                for (var i = 0; i < 200; i++)
+                    _ = new Entity($"object {i}", row);
+            }
+            var tree = EditorSerializable.GetEditorObjectHierarchy(root);
+            return (
+                Below(tree).Prepend(tree).Select(node => node.guid).ToArray(),
+                EditorSerializable.IdOf(root) == tree.guid
+            );
+        });
+
+        Assert.Equal(20_101, ids.Length);
+        Assert.Equal(ids.Length, ids.Distinct().Count());
+        Assert.True(again);
     }
 
     [Theory]

@@ -119,6 +119,33 @@ public sealed class RadioTests : IDisposable
         Assert.Null(peer.Get(() => GlobalRadio.currentAudio?.Length));
     }
 
+    [Fact]
+    public void Each_level_of_a_run_opens_with_a_song_of_its_own_choosing()
+    {
+        using var peer = StartBare();
+        var firsts = peer.Get(() =>
+        {
+            var samples = new float[SoundClip.SampleRate / 10];
+            var tune = WaveWriter.Write(new SoundClip(0.1f, () => samples));
+            foreach (var song in Enumerable.Range(0, 4))
+            {
+                DataFolder.WriteBytes($"/radio/song{song}.wav", tune);
+                RadioManager.AddPath($"/radio/song{song}.wav", MusicKind.Wave);
+            }
+            return new List<int>();
+        });
+        foreach (var level in Enumerable.Range(0, 8))
+        {
+            peer.Do(() => new Entity($"station {level}").Add<GlobalRadio>());
+            peer.Step();
+            firsts.Add(peer.Get(() => GlobalRadio.instance!.rx));
+            peer.Do(() => GlobalRadio.instance!.Entity.Destroy());
+            peer.Step();
+        }
+
+        Assert.True(firsts.Distinct().Count() > 1, $"Every level opened with song {firsts[0]}.");
+    }
+
     /// <summary>Tracks are decoded on other threads, in the machine's time rather than the game's.</summary>
     private static void AwaitAired(Peer peer, int count, Func<bool>? until = null) =>
         AwaitMachine(

@@ -16,6 +16,11 @@ public static class EditorSerializable
 
     private static readonly JsonSerializerOptions Options = new(Json.Compact) { MaxDepth = DeepestNesting };
 
+    /// <summary>Handed out once for each object, and forgotten with it.</summary>
+    private static readonly ConditionalWeakTable<Entity, string> Ids = new();
+
+    private static long lastId;
+
     /// <summary>A node named "root", at the origin, with the level root's children below it; none without a level.</summary>
     public static string CreateEditorSceneJson()
     {
@@ -55,5 +60,10 @@ public static class EditorSerializable
         }
     }
 
-    private static string IdOf(Entity entity) => $"{RuntimeHelpers.GetHashCode(entity)}";
+    /// <summary>
+    /// The object's id in this run, in decimal, which no other object has. The runtime's own hash codes are too short
+    /// for that: in a level of ten thousand objects two of them are likely to share one.
+    /// </summary>
+    public static string IdOf(Entity entity) =>
+        Ids.GetValue(entity, static _ => $"{Interlocked.Increment(ref lastId)}");
 }

@@ -36,7 +36,7 @@ public sealed class EditorCamera : Component
     {
         numbers = EditorCameraNumbers.Current;
         speed = numbers.Speeds[0].Metres;
-        Get<Camera>().LayerCullDistances = GraphicsSettings.CullTable(CullDistances.Current.Slider);
+        Get<Camera>().LayerCullDistances = GraphicsSettings.CullTable(CullDistances.Current.Editor);
         // The template's pose is where the editor starts to look from.
         (mouseY, mouseX) = (Transform.Euler.X, Transform.Euler.Y);
     }

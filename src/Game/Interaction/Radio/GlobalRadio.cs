@@ -9,7 +9,13 @@ public sealed class GlobalRadio : Component
 {
     private readonly HashSet<int> unplayable = [];
 
-    /// <summary>Its own dice, so that which song is on changes nothing that the world draws; cast alike for a seed.</summary>
+    /// <summary>The stations made in this run, each of which casts its dice differently.</summary>
+    private static int stations;
+
+    /// <summary>
+    /// Its own dice, so that which song is on changes nothing that the world draws. For a seed they are cast alike, but
+    /// not alike for every level of a run, so that each level does not open with the same song.
+    /// </summary>
     private RandomSource dice = null!;
 
     /// <summary>The radio made last.</summary>
@@ -29,7 +35,7 @@ public sealed class GlobalRadio : Component
     protected override void OnCreate()
     {
         instance = this;
-        dice = new RandomSource(Stage.Current.Options.Seed);
+        dice = new RandomSource(unchecked(Stage.Current.Options.Seed + ++stations));
     }
 
     protected override void OnStart()
