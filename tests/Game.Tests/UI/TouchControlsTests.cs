@@ -49,6 +49,17 @@ public sealed class TouchControlsTests
     }
 
     [Fact]
+    public void A_button_follows_its_action_to_the_key_the_player_bound_it_to()
+    {
+        using var ann = Peer.StartSinglePlayer(TouchSteps.WantTouch);
+        ann.Do(() => InputSettings.crouchKey = Key.C);
+        ann.Step(0.5f);
+
+        ann.Tap("Crouch_Touch");
+        Assert.Equal(Stance.Crouching, ann.Get(() => Stance.state));
+    }
+
+    [Fact]
     public void A_held_button_gives_one_press_a_hold_on_every_frame_and_one_release_whatever_a_second_finger_does()
     {
         using var ann = Peer.StartSinglePlayer(TouchSteps.WantTouch);

@@ -25,7 +25,14 @@ public sealed class TouchLayoutTests
         ann.Ui().Slide("ResizeSlider", 2f / 3f);
         ann.Ui().Slide("Alpha_Slider", 0.5f);
         ann.Step();
+        var file = Path.Combine(ann.Folder, SaveSystem.FileName);
+        Directory.CreateDirectory(file);
+        ann.Tolerate("could not be saved");
         ann.Click("Save_Layout_Button");
+        Assert.StartsWith("The layout could not be saved", ann.Ui().Caption("Layout_Status"));
+        Directory.Delete(file);
+        ann.Click("Save_Layout_Button");
+        Assert.Equal("Layout saved.", ann.Ui().Caption("Layout_Status"));
         ann.Click("Back_Button");
         Assert.False(ann.Get(() => ControllerManager.editMode));
         ann.Tap("Pause_Touch");

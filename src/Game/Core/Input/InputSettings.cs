@@ -75,6 +75,9 @@ public static class InputSettings
         new("inputSettings_Item", () => ref itemKey),
     ];
 
+    /// <summary>The keys of <see cref="Bindings"/> as they ship, before the player's own are read.</summary>
+    private static readonly Key[] ShippedKeys = [.. Bindings.Select(binding => binding.Value)];
+
     private static readonly StoredField<bool>[] Flags =
     [
         new("inputSettings_LookInvert", () => ref lookInvert),
@@ -90,6 +93,13 @@ public static class InputSettings
         Flags.Load();
         mouseSensitivity = SettingsStore.GetFloat(SensitivityKey, mouseSensitivity);
     }
+
+    /// <summary>
+    /// The key that now does what the given key does as shipped: a control drawn for an action follows the player's
+    /// binding of it. A key of no action is itself.
+    /// </summary>
+    public static Key Bound(Key shipped) =>
+        Array.IndexOf(ShippedKeys, shipped) is var action and >= 0 ? Bindings[action].Value : shipped;
 
     public static void save()
     {

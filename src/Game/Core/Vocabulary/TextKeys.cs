@@ -96,6 +96,10 @@ public static class TextKeys
     public static readonly TextKey TradeBasket = new("trade_basket");
     public static readonly TextKey TradeOffer = new("trade_offer");
     public static readonly TextKey TransitHostOnly = new("transit_host_only");
+    public static readonly TextKey TouchLayoutSaved = new("Layout saved.");
+    public static readonly TextKey TouchLayoutNotSaved = new(
+        "The layout could not be saved: the data folder cannot be written to. The layout on screen stays."
+    );
     public static readonly TextKey Unban = new("Unban");
     public static readonly TextKey Unequip = new("Unequip");
     public static readonly TextKey WornDropped = new("worn_dropped");

@@ -18,11 +18,18 @@ public sealed class SpecialButton : TouchTarget
     private const long NoFinger = long.MinValue;
 
     private long pressingFinger;
+    private Key heldKey;
     private long editingFinger = NoFinger;
     private bool isEditDrag;
     private float m_TimeToHide;
 
     public Key keySimulate { get; set; }
+
+    /// <summary>
+    /// <see cref="keySimulate"/> names an action by its shipped key, and the button presses whatever key the player has
+    /// bound to that action since.
+    /// </summary>
+    public bool followsBinding { get; set; }
 
     /// <summary>A finger on it also drags the look pad.</summary>
     public bool lookSimulate { get; set; }
@@ -41,6 +48,8 @@ public sealed class SpecialButton : TouchTarget
     public event Action? onButtonup;
 
     private CanvasGroup Group => field ??= Entity.GetOrAdd<CanvasGroup>();
+    private Key Simulated => followsBinding ? InputSettings.Bound(keySimulate) : keySimulate;
+
     private bool IsDeaf => ControllerManager.editMode || buttonState == State.Un_Interactable;
 
     public void SetState(State state) => buttonState = state;
@@ -60,8 +69,8 @@ public sealed class SpecialButton : TouchTarget
         if (IsDeaf || m_Selected)
             return;
 
-        pressingFinger = finger.Id;
-        InputBroker.SetKeyDown(keySimulate);
+        (pressingFinger, heldKey) = (finger.Id, Simulated);
+        InputBroker.SetKeyDown(heldKey);
         m_Selected = true;
         Select();
         onButtondown?.Invoke();
@@ -93,21 +102,21 @@ public sealed class SpecialButton : TouchTarget
             LookPad.Current?.Release(finger);
         m_Selected = false;
         Entity.FindChild(PressedLook)?.IsActive = false;
-        InputBroker.DeleteKey(keySimulate);
-        InputBroker.SetKeyUp(keySimulate);
+        InputBroker.DeleteKey(heldKey);
+        InputBroker.SetKeyUp(heldKey);
         onButtonup?.Invoke();
     }
 
     protected override void OnFingerEnter(Finger finger)
     {
         if (reactOnHover && !ControllerManager.editMode)
-            InputBroker.SetKey(keySimulate);
+            InputBroker.SetKey(Simulated);
     }
 
     protected override void OnFingerExit(Finger finger)
     {
         if (reactOnHover && !ControllerManager.editMode)
-            InputBroker.DeleteKey(keySimulate);
+            InputBroker.DeleteKey(Simulated);
     }
 
     /// <summary>Also in edit mode, so that a key held as it began stays held until its finger is lifted.</summary>
@@ -121,13 +130,13 @@ public sealed class SpecialButton : TouchTarget
     protected override void OnDestroy()
     {
         if (m_Selected)
-            InputBroker.DeleteKey(keySimulate);
+            InputBroker.DeleteKey(heldKey);
     }
 
     private void Select()
     {
         Entity.FindChild(PressedLook)?.IsActive = true;
-        InputBroker.SetKey(keySimulate);
+        InputBroker.SetKey(heldKey);
         onSelect?.Invoke();
     }
 
