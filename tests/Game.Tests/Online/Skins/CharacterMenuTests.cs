@@ -69,12 +69,7 @@ public sealed class CharacterMenuTests
     {
         using var backend = new LocalBackend();
         using var ann = new Peer();
-        Register(ann, backend);
-        ann.Until(() => SkinsManager.SkinsInventory is ["0", "1", "2", "3"]);
-        var menu = ann.Ui();
-        menu.Click("Title_Panel/Character_Button");
-        menu.Click("Skins_Button");
-        ann.Step(0.5f);
+        var menu = OpenSkinsTab(ann, backend);
         Assert.Equal(4, ann.Get(() => CharacterSkinsTab.Shown(SkinsManager.SkinsInventory!).Count()));
 
         foreach (var row in new[] { GoldShirt, GoldRifle })
@@ -113,12 +108,7 @@ public sealed class CharacterMenuTests
     {
         using var backend = new LocalBackend();
         using var ann = new Peer();
-        Register(ann, backend);
-        ann.Until(() => SkinsManager.SkinsInventory is ["0", "1", "2", "3"]);
-        var menu = ann.Ui();
-        menu.Click("Title_Panel/Character_Button");
-        menu.Click("Skins_Button");
-        ann.Step(0.5f);
+        var menu = OpenSkinsTab(ann, backend);
 
         menu.Click(ann.Get(() => SlotOf(GoldShirt)));
         ann.Step(0.5f);
@@ -164,4 +154,16 @@ public sealed class CharacterMenuTests
 
     private static void Register(Peer peer, LocalBackend backend) =>
         peer.LaunchWith(backend).AwaitLogin().SignUp(Email, Password);
+
+    /// <summary>Signs <paramref name="ann"/> up, waits for the four Gold rows and opens the character menu's skins tab.</summary>
+    private static InterfaceDriver OpenSkinsTab(Peer ann, LocalBackend backend)
+    {
+        Register(ann, backend);
+        ann.Until(() => SkinsManager.SkinsInventory is ["0", "1", "2", "3"]);
+        var menu = ann.Ui();
+        menu.Click("Title_Panel/Character_Button");
+        menu.Click("Skins_Button");
+        ann.Step(0.5f);
+        return menu;
+    }
 }
