@@ -96,13 +96,13 @@ public sealed class TouchControlsTests
         ann.Tap("Interact_Touch");
         ann.Step(0.5f);
         Assert.True(ann.Get(() => Movement.IsSeated));
-        Assert.Equal([false, false, true, false, false, true], Shown());
+        Assert.Equal([false, false, false, false, false, true], Shown());
         ann.Tap("Seat2_Touch");
         ann.Step(0.5f);
         Assert.Equal([false, false, true, false, false, false], Shown());
         ann.Tap("Seat1_Touch");
         ann.Step(0.5f);
-        Assert.Equal([false, false, true, false, false, true], Shown());
+        Assert.Equal([false, false, false, false, false, true], Shown());
 
         var parked = ann.PlaceOf(car);
         ann.Slide(1, OnStick, new Vector2(0, -StickRadius));
@@ -121,6 +121,79 @@ public sealed class TouchControlsTests
         ann.Tap("Jump_Touch");
         Assert.False(ann.Get(() => InputBroker.GetKey(Key.Space)));
         ann.Do(() => ControllerManager.Instance!.EditMode(false));
+    }
+
+    [Fact]
+    public void Each_seat_that_a_car_has_and_nobody_sits_in_has_a_button_that_moves_the_player_there()
+    {
+        using var ann = Peer.StartSinglePlayer(TouchSteps.WantTouch);
+        var (van, car) = (ann.Park(At(0f, 6f), "van_0"), ann.Park(At(8f, 6f)));
+        string[] seats = ["Seat1_Touch", "Seat2_Touch", "Seat3_Touch", "Seat4_Touch", "Seat5_Touch", "Seat6_Touch"];
+        bool[] Shown() => [.. seats.Select(ann.Ui().Shows)];
+
+        Assert.Equal(new bool[6], Shown());
+        ann.Board(van);
+        ann.Step(0.5f);
+        Assert.Equal([false, true, true, true, true, true], Shown());
+        ann.Tap("Seat6_Touch");
+        ann.Step(0.5f);
+        Assert.Equal("5", ann.Get(() => Movement.seat!.Name));
+        Assert.Equal([true, true, true, true, true, false], Shown());
+        ann.Tap("Seat4_Touch");
+        ann.Step(0.5f);
+        Assert.Equal("3", ann.Get(() => Movement.seat!.Name));
+
+        ann.Do(() => Player.Local!.vehicle!.ejectAll());
+        ann.Step(AnswerSeconds);
+        ann.Board(car);
+        ann.Step(0.5f);
+        Assert.Equal([false, true, true, true, false, false], Shown());
+    }
+
+    [Fact]
+    public void The_chat_buttons_open_the_line_for_everyone_those_nearby_or_the_clan_which_shows_only_in_one()
+    {
+        using var ann = Peer.StartSinglePlayer(TouchSteps.WantTouch);
+        ann.Step(0.5f);
+        int? OpenedFor(string button)
+        {
+            ann.Tap(button);
+            var mode = ann.Get(() => NetworkChat.chatting ? NetworkChat.mode : (int?)null);
+            ann.Tap("Chat_Touch");
+            return mode;
+        }
+
+        Assert.False(ann.Ui().Shows("Clan_Touch"));
+        Assert.Equal([ChatType.Local, ChatType.Global], new[] { "Local_Touch", "Global_Touch" }.Select(OpenedFor));
+        Assert.False(ann.Get(() => NetworkChat.chatting));
+
+        ann.Do(() => PlayerSettings.friend = "Wolves");
+        ann.Step();
+        Assert.True(ann.Ui().Shows("Clan_Touch"));
+        Assert.Equal(ChatType.Clan, OpenedFor("Clan_Touch"));
+    }
+
+    [Fact]
+    public void In_a_raid_the_button_of_everyones_chat_held_down_keeps_the_time_left_on_screen_until_it_is_let_go()
+    {
+        using var ann = Peer.StartSinglePlayer(() =>
+        {
+            ServerSetting.mode = GameMode.Hardcore;
+            TouchSteps.WantTouch();
+        });
+        ann.Step(0.5f);
+        var button = ann.Spot("Global_Touch");
+        ann.Step(5.5f);
+        Assert.False(ann.Get(() => RaidCountdown.IsShown));
+
+        ann.Input().PressFinger(4, button);
+        ann.Step(8f);
+        Assert.True(ann.Get(() => RaidCountdown.IsShown));
+        Assert.Matches("^2[45]:[0-9]+$", ann.Ui().Caption("Error_Text"));
+        ann.Lift(4, button);
+        ann.Step(5.5f);
+
+        Assert.False(ann.Get(() => RaidCountdown.IsShown || InputBroker.GetKey(Key.J)));
     }
 
     [Fact]

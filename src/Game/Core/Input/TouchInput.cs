@@ -15,6 +15,9 @@ public static class TouchInput
     /// <summary>The touch controls of a game or of the editor exist.</summary>
     public static bool exists { get; set; }
 
+    /// <summary>Where <see cref="interactMode"/> is kept, as 1 or 0, for the settings screen and the controls alike.</summary>
+    public const string InteractModeKey = "Player_InteractModeDestiny";
+
     /// <summary>The player uses a thing by tapping it in the world rather than with the interact button.</summary>
     public static bool interactMode { get; set; }
 

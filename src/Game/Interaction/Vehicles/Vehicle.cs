@@ -55,6 +55,9 @@ public sealed class Vehicle : Interactable
     /// <summary>Who sits at the wheel, as every peer sees it.</summary>
     public Player? Driver => seats.Occupant(DriverSeat);
 
+    /// <summary>The car has that seat and nobody sits in it, as this peer sees it.</summary>
+    public bool IsFree(int seat) => seat >= 0 && seat < seats.Count && seats.Occupant(seat) is null;
+
     public bool IsSunk => Transform.Position.Y < Ocean.level - 1f;
 
     internal bool HasPower => fuel > 0 && health >= driving.LeastWorkingHealth;

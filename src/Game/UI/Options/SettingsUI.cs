@@ -3,7 +3,6 @@ namespace Quorzel;
 /// <summary>The game and input preferences. The title and the pause menu each build it, and the last build counts.</summary>
 public sealed class SettingsUI
 {
-    private const string InteractModeKey = "Player_InteractModeDestiny";
     private const float FovSpanDegrees = GameSettings.MaxFovDegrees - GameSettings.MinFovDegrees;
 
     private static ZizarovuPanel container = null!;
@@ -22,7 +21,7 @@ public sealed class SettingsUI
         Camera.Main?.FieldOfView = GameSettings.fov;
     }
 
-    private static bool InteractsByTap => SettingsStore.GetBool(InteractModeKey);
+    private static bool InteractsByTap => SettingsStore.GetBool(TouchInput.InteractModeKey);
     private static bool HasNewHud => SettingsStore.GetBool(GameSettings.NewUIKey);
 
     public static void open()
@@ -49,7 +48,7 @@ public sealed class SettingsUI
 
     public static void usedInteract(GuiFrame frame)
     {
-        SettingsStore.SetBool(InteractModeKey, !InteractsByTap);
+        SettingsStore.SetBool(TouchInput.InteractModeKey, !InteractsByTap);
         TouchInput.interactMode = InteractsByTap;
     }
 

@@ -18,4 +18,10 @@ public enum ButtonPattern
 
     /// <summary>In a car's driver's seat: what only the driver does, such as braking.</summary>
     Driving = 8,
+
+    /// <summary>In a car that has the button's seat while nobody sits in it: see <see cref="Patterns.seat"/>.</summary>
+    Seat = 9,
+
+    /// <summary>In a clan, whose chat a player outside one cannot choose.</summary>
+    Clan = 10,
 }

@@ -10,7 +10,6 @@ public sealed class ControllerManager : Component
 {
     public const string AlphaKey = "PlayerSettings_InputAlpha";
     public const string AlphaProfile = "PlayerSettings";
-    public const string InteractModeKey = "Player_InteractModeDestiny";
     private const float FullAlpha = 1f;
 
     private static ControllerManager? instance;
@@ -46,7 +45,7 @@ public sealed class ControllerManager : Component
     public void SetInteract(bool state)
     {
         InteractMode = state;
-        SettingsStore.SetInt(InteractModeKey, state ? 1 : 0);
+        SettingsStore.SetBool(TouchInput.InteractModeKey, state);
     }
 
     protected override void OnCreate()
@@ -66,7 +65,7 @@ public sealed class ControllerManager : Component
         alphaSlider?.Changed += ApplyAlpha;
         var alpha = KeyFiles.GetFloat(AlphaKey, FullAlpha, AlphaProfile);
         resizeSlider?.IsActive = editMode;
-        InteractMode = SettingsStore.GetInt(InteractModeKey) == 1;
+        InteractMode = SettingsStore.GetBool(TouchInput.InteractModeKey);
         Group.Show();
         ApplyAlpha(alpha);
         alphaSlider?.Value = alpha;

@@ -1,13 +1,17 @@
 namespace Quorzel.MobileController;
 
 /// <summary>
-/// Shows a touch control only while it means something: a gun's with something in hand, a car's in a car, and the brake in the driver's seat only. All of them
-/// hide while a menu or window has the pointer. In the layout's edit mode every one shows, except those of a car and
+/// Shows a touch control only while it means something: a gun's with something in hand, a car's in a car, the brake in
+/// the driver's seat only, a seat's while that seat is free, and the clan chat's in a clan. All of them hide while a menu
+/// or window has the pointer. In the layout's edit mode every one shows, except those of a car and
 /// those that stay out of menus.
 /// </summary>
 public sealed class Patterns : Component
 {
     public ButtonPattern m_ButtonPattern { get; set; }
+
+    /// <summary>For <see cref="ButtonPattern.Seat"/>: the seat that the button changes to, the driver's being 0.</summary>
+    public int seat { get; set; }
 
     private CanvasGroup Group => field ??= Entity.GetOrAdd<CanvasGroup>();
 
@@ -19,22 +23,28 @@ public sealed class Patterns : Component
     {
         if (
             ControllerManager.editMode
-            && m_ButtonPattern is not (ButtonPattern.Vehicle or ButtonPattern.Driving or ButtonPattern.SkipWhenMenu)
+            && m_ButtonPattern
+                is not (
+                    ButtonPattern.Vehicle
+                    or ButtonPattern.Driving
+                    or ButtonPattern.Seat
+                    or ButtonPattern.SkipWhenMenu
+                )
         )
         {
             Show(true, 1f);
             return;
         }
 
-        Show(IsPlaying && Holds(m_ButtonPattern), Find<SpecialButton>()?.AlphaVisibility ?? 1f);
+        Show(IsPlaying && Holds(), Find<SpecialButton>()?.AlphaVisibility ?? 1f);
     }
 
     /// <summary>
     /// The interact button shows when the probe offers something to use, unless things are used by tapping them. (Read
     /// literally, the rule asked for the pointer to be held and a storage to be open at once, which never happens.)
     /// </summary>
-    private static bool Holds(ButtonPattern pattern) =>
-        pattern switch
+    private bool Holds() =>
+        m_ButtonPattern switch
         {
             ButtonPattern.Interact => !TouchInput.interactsByTap
                 && Interact.interactable is { } usable
@@ -45,6 +55,8 @@ public sealed class Patterns : Component
             ButtonPattern.Driving => Movement.vehicle is not null && Movement.isDriving,
             ButtonPattern.OnFoot => Movement.vehicle is null,
             ButtonPattern.Hands => Movement.vehicle is null || Equipment.model.Exists(),
+            ButtonPattern.Seat => Movement.vehicle is { } car && car.IsFree(seat),
+            ButtonPattern.Clan => PlayerSettings.friend != "",
             _ => true,
         };
 
