@@ -152,6 +152,37 @@ public sealed class VisibilityTests : IDisposable
         }
     }
 
+    /// <summary>As rain sets in and clears: the stream grows to its rate over the ease, and thins to nothing after the stop.</summary>
+    [Fact]
+    public void An_eased_stream_thickens_after_the_start_and_thins_out_after_the_stop()
+    {
+        var emitter = new Entity("rain").Add<ParticleEmitter>(rain =>
+            (rain.Rate, rain.Lifetime, rain.Variation, rain.EaseSeconds) = (200f, 1f, 0f, 4f)
+        );
+
+        (float Seconds, int Least, int Most)[] steps = [(1f, 10, 40), (9f, 190, 200)];
+        foreach (var (seconds, least, most) in steps)
+        {
+            test.Run(seconds);
+            Assert.InRange(Pieces(emitter), least, most);
+        }
+
+        emitter.Stop();
+        steps = [(1f, 150, 195), (2f, 50, 100), (2.1f, 0, 0)];
+        foreach (var (seconds, least, most) in steps)
+        {
+            test.Run(seconds);
+            Assert.InRange(Pieces(emitter), least, most);
+        }
+    }
+
+    private int Pieces(ParticleEmitter emitter)
+    {
+        var corners = new List<Vertex>();
+        emitter.LayOut(View(), corners);
+        return corners.Count / 4;
+    }
+
     [Theory]
     [InlineData(0f, 12f, new[] { 0b0000_0011 })]
     [InlineData(36f, 8f, new[] { 0b0011_0000 })]

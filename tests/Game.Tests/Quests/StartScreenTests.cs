@@ -14,10 +14,14 @@ public sealed class StartScreenTests
     {
         using var ann = Peer.StartSinglePlayer();
         var (report, map) = ann.Get(() => (StartScreen.Text(), Maps.getName(ServerSetting.map)));
-        Assert.StartsWith("Mode: \"Survival\"\nOctober ", report);
+        Assert.StartsWith("Mode: Survival\nOctober ", report);
         Assert.EndsWith($"1997\nLocation: {map}\nSubject: Scout Mark, Nickname: Ann\nStatus: Active", report);
 
         ann.Until(() => Typed.Length > 0 && IsShown, 5f);
+        // A label that is emptied while the report is typed still ends with the whole of it.
+        ann.Do(() =>
+            ZizarovuManager.GetPanel(HudPanels.StartGame.Panel)!.Widget<Label>(HudPanels.StartGame.Text).Text = ""
+        );
         ann.Until(() => Typed == report, 15f);
         ann.Until(() => !IsShown, 5f);
         Assert.True(ann.Get(() => SaveSystem.HasKey(StartScreen.ShownKey, $"{ServerSetting.map}")));
@@ -33,6 +37,6 @@ public sealed class StartScreenTests
     {
         using var ann = Peer.StartSinglePlayer(() => (ServerSetting.map, ServerSetting.mode) = (3, GameMode.Custom));
 
-        Assert.StartsWith("Mode: \"Custom\"\nOctober ", ann.Get(StartScreen.Text));
+        Assert.StartsWith("Mode: Custom\nOctober ", ann.Get(StartScreen.Text));
     }
 }

@@ -172,6 +172,27 @@ public class MeleeTests
         }
     }
 
+    /// <summary>A crag looks like a rock and throws chips like one, so the first blow says that it never breaks.</summary>
+    [Fact]
+    public void A_pickaxe_on_a_crag_says_that_it_is_too_big_but_not_on_a_rock_that_breaks()
+    {
+        var crag = At(0f, 30f);
+        using var ann = Peer.StartSinglePlayer(() =>
+            Level.onLoadLevel += () =>
+                Content.Instantiate("Level/environment/crag", crag, Quaternion.Identity).Transform.LocalScale = new(
+                    0.3f
+                )
+        );
+        ann.Arm(ann, ItemIds.Pickaxe);
+        foreach (var (target, says) in new[] { (At(80f, 0f), false), (crag, true) })
+        {
+            ann.Face(target, height: 1f);
+            ann.Press(Key.Mouse0);
+            ann.Step(1.5f);
+            Assert.Equal(says, ann.Ui().Shows(GatheringTool.TooBigToBreak));
+        }
+    }
+
     [Fact]
     public void A_blade_damages_a_barricade_but_not_from_behind_a_block_and_a_flashlight_never()
     {

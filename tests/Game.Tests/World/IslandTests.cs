@@ -25,6 +25,7 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
     private const float HighestEyeMetres = 2f;
     private const float UphillRise = 0.27f;
     private const float TrunkMetres = 0.5f;
+    private const float TrunksApartMetres = 1.5f;
 
     /// <summary>Less than this leaves a player no way in; more, room to walk on.</summary>
     private const float FlushMetres = 0.2f;
@@ -106,6 +107,22 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
     ];
 
     private static Vector3 HighStreet => new(0f, 28f, -40f);
+
+    /// <summary>A tree that stood in another would stay standing on the other's stump once that one is felled.</summary>
+    [Fact]
+    public void No_tree_or_rock_stands_inside_another() =>
+        AssertNone(() =>
+        {
+            var feet = SpawnResources.model!.Children.Select(node => (node, at: At(node).Flat())).ToArray();
+            return feet.SelectMany(
+                (one, i) =>
+                    feet.Skip(i + 1)
+                        .Where(other => Vector3.Distance(one.at, other.at) < TrunksApartMetres)
+                        .Select(other =>
+                            $"{one.node.Children[0].Name} and {other.node.Children[0].Name} at {one.at:0.0}"
+                        )
+            );
+        });
 
     [Fact]
     public void Every_loot_point_lies_on_something_and_is_in_reach_of_a_walk_from_the_town() =>

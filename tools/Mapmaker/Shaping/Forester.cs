@@ -8,11 +8,25 @@ internal sealed class Forester(Land land, Action<string> report)
     private const float RoadClearanceMetres = 3f;
     private const float MarkerClearanceMetres = 4f;
 
+    /// <summary>
+    /// From a tree or rock put by hand, in a yard or by a home: one planted closer would stand in it, and stay standing
+    /// there when the other is felled.
+    /// </summary>
+    private const float PlacedClearanceMetres = 3f;
+
     /// <summary>Those of spawn and loot points, which no tree or rock may bury.</summary>
     private static readonly LayerMask Markers = LayerMask.Of(Layers.Detail);
 
     private readonly GroundResource[] kinds = LevelGround.resources.groundResources;
     private readonly Region[] sites = Array.ConvertAll(land.Map.Sites, land.RegionOf);
+
+    private readonly Vector2[] placed =
+    [
+        .. LevelObjects
+            .levelObjects.SelectMany(list => list.sceneObjects)
+            .Where(record => record.obj?.Layer == Layers.Resource)
+            .Select(record => ((Vector3)record.position).OnMap()),
+    ];
 
     public void Run()
     {
@@ -46,6 +60,7 @@ internal sealed class Forester(Land land, Action<string> report)
 
     private bool IsOpen(Vector2 point, Wood wood) =>
         !land.IsNearRoad(point, RoadClearanceMetres)
+        && !Array.Exists(placed, other => Vector2.Distance(other, point) < PlacedClearanceMetres)
         && !Overlap.Sphere(land.OnGround(point), MarkerClearanceMetres, Markers)
         && (wood.InSites || sites.All(site => site.DistanceTo(point) > 0f));
 

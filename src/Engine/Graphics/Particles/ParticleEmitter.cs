@@ -37,6 +37,12 @@ public sealed class ParticleEmitter : SpriteRenderer
     /// <summary>In metres a second.</summary>
     public float Speed { get; set; } = 1f;
 
+    /// <summary>
+    /// Seconds over which a stream thickens after <see cref="Play"/> and thins out after <see cref="Stop"/>, as rain
+    /// sets in and clears; 0 starts and stops it at once.
+    /// </summary>
+    public float EaseSeconds { get; set; }
+
     /// <summary>Degrees by which a particle may leave the z axis; 180 is every way.</summary>
     public float Spread { get; set; } = 25f;
 
@@ -82,7 +88,7 @@ public sealed class ParticleEmitter : SpriteRenderer
     {
         get
         {
-            if (Clock.Now > stopsAt + Lifetime)
+            if (Clock.Now > stopsAt + EaseSeconds + Lifetime)
                 return Bounds.Empty;
 
             var thrown = Speed * (Travel(Lifetime) + Stretch) + Acceleration.Length() * Lifetime * Lifetime / 2f;
@@ -100,8 +106,11 @@ public sealed class ParticleEmitter : SpriteRenderer
         if (IsPlaying)
             return;
 
-        emittedUntil = startedAt = Clock.Now;
-        stopsAt = Rate > 0f && Duration <= 0f ? float.PositiveInfinity : startedAt + Duration;
+        // Thickening again while it thins out goes on from the density that it has.
+        var now = Clock.Now;
+        emittedUntil = now;
+        startedAt = now - EaseSeconds * Thinning(now);
+        stopsAt = Rate > 0f && Duration <= 0f ? float.PositiveInfinity : now + Duration;
         isBurstDue = true;
     }
 
@@ -148,12 +157,23 @@ public sealed class ParticleEmitter : SpriteRenderer
         if (Rate <= 0f)
             return;
 
-        var (from, until) = (MathF.Max(emittedUntil, now - Lifetime), MathF.Min(now, stopsAt));
+        var (from, until) = (MathF.Max(emittedUntil, now - Lifetime), MathF.Min(now, stopsAt + EaseSeconds));
         var due = (int)((until - from) * Rate);
         for (var i = 1; i <= due; i++)
-            particles.Add(Throw(random, from + i / Rate));
+        {
+            var birth = from + i / Rate;
+            if (EaseSeconds <= 0f || random.Value < Density(birth))
+                particles.Add(Throw(random, birth));
+        }
         emittedUntil = from + Math.Max(due, 0) / Rate;
     }
+
+    /// <summary>The share, 0..1, of the full stream that is thrown at a moment.</summary>
+    private float Density(float moment) => Scalar.Clamp01((moment - startedAt) / EaseSeconds) * Thinning(moment);
+
+    /// <summary>1 until it stops, then falling to 0 over <see cref="EaseSeconds"/>.</summary>
+    private float Thinning(float moment) =>
+        EaseSeconds <= 0f || moment < stopsAt ? 1f : Scalar.Clamp01(1f - (moment - stopsAt) / EaseSeconds);
 
     private Particle Throw(RandomSource dice, float birth)
     {

@@ -45,25 +45,31 @@ public static class StartScreen
         if (ZizarovuManager.GetPanel(HudPanels.StartGame.Panel) is not { } panel)
             yield break;
 
-        var label = panel.Widget<Label>(HudPanels.StartGame.Text);
-        label.Text = "";
+        var text = Text();
+        Typed(panel)?.Text = "";
         panel.Show();
         yield return Wait.Frame;
         yield return Wait.Seconds(FirstWaitSeconds);
 
-        foreach (var letter in Text())
+        // Each letter rewrites the whole of what is typed so far, into the label as it is then, so that a label that was
+        // emptied or built anew meanwhile still shows the report whole.
+        for (var typed = 1; typed <= text.Length; typed++)
         {
             yield return Wait.Seconds(LetterSeconds);
-            if (!label.Exists())
-                yield break;
-            label.Text += letter;
+            if (Typed(panel) is not { } label)
+                break;
+            label.Text = text[..typed];
             yield return Wait.Frame;
         }
 
         yield return Wait.Seconds(LastWaitSeconds);
-        panel.Hide();
+        if (panel.Exists())
+            panel.Hide();
         SaveSystem.SetString(ShownKey, "", Profile);
     }
+
+    private static Label? Typed(ZizarovuPanel panel) =>
+        panel.Exists() ? panel.Widget<Label>(HudPanels.StartGame.Text).OrNull() : null;
 
     /// <summary>The report's lines, less the one that would name the objective, while there is none.</summary>
     private static string WithoutEmptyObjective(string report) =>
