@@ -41,23 +41,6 @@ public sealed class Storage : Interactable
         Interact.interact(Entity);
     }
 
-    /// <summary>
-    /// On the master, as a player wakes nearby: lays in again what of its kit was taken, so that whoever wakes at a start
-    /// finds the whole of it, also after someone else woke there or after a death. Not while someone has it open.
-    /// </summary>
-    public void Restock()
-    {
-        if (!RpcNetwork.IsMasterClient || kit.Length == 0 || used != "")
-            return;
-
-        var held = grid.Slots.CountBy(slot => slot.id).ToDictionary();
-        foreach (var item in kit)
-        {
-            if ((held[item] = held.GetValueOrDefault(item) - 1) < 0)
-                grid.TryAddItemEitherWay(Fresh(item));
-        }
-    }
-
     protected override void OnCreate()
     {
         grid = new InventoryGrid(PlayerInventory.STORAGE) { id = id };

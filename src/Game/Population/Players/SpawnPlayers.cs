@@ -10,9 +10,6 @@ public sealed class SpawnPlayers()
     private const float BedHeight = 0.5f;
     private const int SuicideDamage = 1000;
 
-    /// <summary>A start's lockers stand within this of where a player wakes.</summary>
-    private const float StartKitMetres = 30f;
-
     public static ReadyEvent onSpawnPlayersComplete { get; } = new();
 
     public static SpawnPlayers? tool { get; private set; }
@@ -106,21 +103,11 @@ public sealed class SpawnPlayers()
         return StartPoint.At(getSpawnPoint(player, bed: true));
     }
 
-    private static Transform Restocked(Transform start)
-    {
-        foreach (var storage in InteractionInterface.storages)
-        {
-            if (storage.Exists() && Vector3.Distance(storage.Transform.Position, start.Position) < StartKitMetres)
-                storage.Restock();
-        }
-        return start;
-    }
-
     /// <summary>A map without raid points makes do with its spawn points, and one without those with its middle.</summary>
     private static Transform AnyOf(string group)
     {
         if (model!.Child(group).Children is { Count: > 0 } points)
-            return Restocked(Rng.Pick(points).Transform);
+            return Rng.Pick(points).Transform;
         if (group != "spawns")
             return AnyOf("spawns");
 
