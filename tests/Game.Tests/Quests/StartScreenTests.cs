@@ -14,7 +14,7 @@ public sealed class StartScreenTests
     {
         using var ann = Peer.StartSinglePlayer();
         var (report, map) = ann.Get(() => (StartScreen.Text(), Maps.getName(ServerSetting.map)));
-        Assert.StartsWith("Mode: Survival\nOctober ", report);
+        Assert.StartsWith("Mode: \"Survival\"\nOctober ", report);
         Assert.EndsWith($"1997\nLocation: {map}\nSubject: Scout Mark, Nickname: Ann\nStatus: Active", report);
 
         ann.Until(() => Typed.Length > 0 && IsShown, 5f);
@@ -37,6 +37,6 @@ public sealed class StartScreenTests
     {
         using var ann = Peer.StartSinglePlayer(() => (ServerSetting.map, ServerSetting.mode) = (3, GameMode.Custom));
 
-        Assert.StartsWith("Mode: Custom\nOctober ", ann.Get(StartScreen.Text));
+        Assert.StartsWith("Mode: \"Custom\"\nOctober ", ann.Get(StartScreen.Text));
     }
 }
