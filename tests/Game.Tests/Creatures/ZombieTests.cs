@@ -1,4 +1,5 @@
 using Quorzel.Engine.Animation;
+using Quorzel.Engine.Audio;
 using Quorzel.Tests.Useables;
 using Quorzel.Tests.Useables.Guns;
 using Quorzel.Tests.Vehicles;
@@ -11,6 +12,8 @@ public class ZombieTests
 {
     private const string Civilian = "civilianZombie_0";
     private const float LongFrames = 0.1f;
+    private const float Morning = 1536f;
+    private const float Midnight = 1920f;
 
     /// <summary>A copy's run, by its base speed: that of the master's, 1.25 to 1.75 times it, and the jolts of its news.</summary>
     private const float SlowestRun = 1f;
@@ -55,6 +58,55 @@ public class ZombieTests
             )
         );
     }
+
+    /// <summary>
+    /// Its wheeze and groans at their loudest against the sky's steady sound, by day and by night: clearly above it at the
+    /// distance from which a walking player is noticed, and gone not far beyond it.
+    /// </summary>
+    [Theory]
+    [InlineData(Morning, false)]
+    [InlineData(Midnight, true)]
+    public void A_zombie_is_heard_above_the_wind_from_afar_and_falls_silent_beyond(float time, bool atNight)
+    {
+        using var ann = Peer.StartSinglePlayer();
+        ann.Do(() =>
+        {
+            (Sun.tick, Sun.lastTick, ServerSetting.time) = (time, Clock.Real, 0);
+            Sun.tool!.cycle();
+        });
+        var zombie = ann.Spawn(Civilian, At(0f, 60f));
+        var decibels = new[] { 40f, 30f, 20f, 10f }.ToDictionary(
+            metres => metres,
+            metres =>
+            {
+                ann.MoveTo(At(0f, 60f - metres));
+                ann.Step(0.5f);
+                return ann.Get(() => AboveTheSky(zombie));
+            }
+        );
+
+        Assert.Equal(atNight, ann.Get(Sun.IsNight));
+        Assert.True(decibels[40f] < -40f, $"at 40 m {decibels[40f]:F1} dB");
+        Assert.InRange(decibels[30f], -40f, decibels[20f]);
+        Assert.InRange(decibels[20f], 3f, decibels[10f]);
+    }
+
+    /// <summary>By how much its loudest half-second stands out of the sky's sound, in decibels.</summary>
+    private static float AboveTheSky(Entity zombie)
+    {
+        var voice = zombie.FindBelow<SoundSource>();
+        var playbacks = Mixer.Current.Playbacks;
+        var sky = playbacks.Where(p => p is { Loops: true, Source.Spatial: false }).Max(p => Rms(p.Clip!) * p.Gain);
+        var heard = playbacks.Where(p => p.Source == voice && !p.IsOver).Sum(p => LoudestRms(p.Clip!) * p.Gain);
+        return 20f * MathF.Log10(MathF.Max(heard, 1e-6f) / sky);
+    }
+
+    private static float Rms(SoundClip clip) => MathF.Sqrt(clip.Samples.Average(sample => sample * sample));
+
+    private static float LoudestRms(SoundClip clip) =>
+        clip
+            .Samples.Chunk(SoundClip.SampleRate / 2)
+            .Max(window => MathF.Sqrt(window.Average(sample => sample * sample)));
 
     [Fact]
     public void A_zombie_notices_by_stance_and_sight_mauls_and_gives_up()
