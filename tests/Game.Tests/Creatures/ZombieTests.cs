@@ -1,5 +1,6 @@
 using Quorzel.Engine.Animation;
 using Quorzel.Engine.Audio;
+using Quorzel.Engine.Graphics;
 using Quorzel.Tests.Useables;
 using Quorzel.Tests.Useables.Guns;
 using Quorzel.Tests.Vehicles;
@@ -57,6 +58,40 @@ public class ZombieTests
                 string.Join(", ", fastestRuns.Keys.Where(kind => fastestRuns[kind] >= sprint))
             )
         );
+    }
+
+    /// <summary>One that runs at a player who faces it is drawn, most of its body in view, from its start up to its first blow.</summary>
+    [Fact]
+    public void A_zombie_that_comes_from_ahead_stays_in_view_up_to_its_blow()
+    {
+        using var ann = Peer.StartSinglePlayer();
+        ann.MoveTo(At(0f, 0f));
+        var zombie = ann.Spawn(Civilian, At(0f, 20f));
+        var parts = ann.Get(() =>
+            zombie.AllBelow<MeshRenderer>().Count(renderer => renderer is { IsLive: true, Mesh: not null })
+        );
+        ann.Do(() => zombie.Get<Zombie>().askAgro(RpcNetwork.LocalPlayer));
+
+        var (health, least) = (ann.Get(Health), parts);
+        while (ann.Get(Health) == health && ann.Get(() => Clock.Now) < 20f)
+        {
+            ann.Step();
+            least = Math.Min(least, ann.Get(() => InView(zombie)));
+        }
+        Assert.True(ann.Get(Health) < health, "no blow came");
+        Assert.InRange(least, parts / 2, parts);
+
+        static int Health() => Player.life.humanoid.limbs.GetOverallHealth();
+    }
+
+    /// <summary>How many of its parts the player's camera draws.</summary>
+    private static int InView(Entity creature)
+    {
+        var (view, seen) = (new Viewpoint(), new List<VisibleMesh>());
+        view.Aim(MainCamera.look!, aspect: 16f / 9f);
+        RenderIndex.Current.Collect(view, seen);
+        var parts = creature.AllBelow<MeshRenderer>().ToHashSet();
+        return seen.Count(mesh => parts.Contains(mesh.Renderer));
     }
 
     /// <summary>
