@@ -1,4 +1,6 @@
 using Quorzel.Engine.Animation;
+using Quorzel.Engine.Audio;
+using Quorzel.Engine.Graphics;
 using Quorzel.Tests.Useables;
 using Quorzel.Tests.Useables.Guns;
 using Quorzel.Tests.Vehicles;
@@ -11,6 +13,8 @@ public class ZombieTests
 {
     private const string Civilian = "civilianZombie_0";
     private const float LongFrames = 0.1f;
+    private const float Morning = 1536f;
+    private const float Midnight = 1920f;
 
     /// <summary>A copy's run, by its base speed: that of the master's, 1.25 to 1.75 times it, and the jolts of its news.</summary>
     private const float SlowestRun = 1f;
@@ -55,6 +59,89 @@ public class ZombieTests
             )
         );
     }
+
+    /// <summary>One that runs at a player who faces it is drawn, most of its body in view, from its start up to its first blow.</summary>
+    [Fact]
+    public void A_zombie_that_comes_from_ahead_stays_in_view_up_to_its_blow()
+    {
+        using var ann = Peer.StartSinglePlayer();
+        ann.MoveTo(At(0f, 0f));
+        var zombie = ann.Spawn(Civilian, At(0f, 20f));
+        var parts = ann.Get(() =>
+            zombie.AllBelow<MeshRenderer>().Count(renderer => renderer is { IsLive: true, Mesh: not null })
+        );
+        ann.Do(() => zombie.Get<Zombie>().askAgro(RpcNetwork.LocalPlayer));
+
+        var (health, least) = (ann.Get(Health), parts);
+        while (ann.Get(Health) == health && ann.Get(() => Clock.Now) < 20f)
+        {
+            ann.Step();
+            least = Math.Min(least, ann.Get(() => InView(zombie)));
+        }
+        Assert.True(ann.Get(Health) < health, "no blow came");
+        Assert.InRange(least, parts / 2, parts);
+
+        static int Health() => Player.life.humanoid.limbs.GetOverallHealth();
+    }
+
+    /// <summary>How many of its parts the player's camera draws.</summary>
+    private static int InView(Entity creature)
+    {
+        var (view, seen) = (new Viewpoint(), new List<VisibleMesh>());
+        view.Aim(MainCamera.look!, aspect: 16f / 9f);
+        RenderIndex.Current.Collect(view, seen);
+        var parts = creature.AllBelow<MeshRenderer>().ToHashSet();
+        return seen.Count(mesh => parts.Contains(mesh.Renderer));
+    }
+
+    /// <summary>
+    /// Its wheeze and groans at their loudest against the sky's steady sound, by day and by night: clearly above it at the
+    /// distance from which a walking player is noticed, and gone not far beyond it.
+    /// </summary>
+    [Theory]
+    [InlineData(Morning, false)]
+    [InlineData(Midnight, true)]
+    public void A_zombie_is_heard_above_the_wind_from_afar_and_falls_silent_beyond(float time, bool atNight)
+    {
+        using var ann = Peer.StartSinglePlayer();
+        ann.Do(() =>
+        {
+            (Sun.tick, Sun.lastTick, ServerSetting.time) = (time, Clock.Real, 0);
+            Sun.tool!.cycle();
+        });
+        var zombie = ann.Spawn(Civilian, At(0f, 60f));
+        var decibels = new[] { 40f, 30f, 20f, 10f }.ToDictionary(
+            metres => metres,
+            metres =>
+            {
+                ann.MoveTo(At(0f, 60f - metres));
+                ann.Step(0.5f);
+                return ann.Get(() => AboveTheSky(zombie));
+            }
+        );
+
+        Assert.Equal(atNight, ann.Get(Sun.IsNight));
+        Assert.True(decibels[40f] < -40f, $"at 40 m {decibels[40f]:F1} dB");
+        Assert.InRange(decibels[30f], -40f, decibels[20f]);
+        Assert.InRange(decibels[20f], 3f, decibels[10f]);
+    }
+
+    /// <summary>By how much its loudest half-second stands out of the sky's sound, in decibels.</summary>
+    private static float AboveTheSky(Entity zombie)
+    {
+        var voice = zombie.FindBelow<SoundSource>();
+        var playbacks = Mixer.Current.Playbacks;
+        var sky = playbacks.Where(p => p is { Loops: true, Source.Spatial: false }).Max(p => Rms(p.Clip!) * p.Gain);
+        var heard = playbacks.Where(p => p.Source == voice && !p.IsOver).Sum(p => LoudestRms(p.Clip!) * p.Gain);
+        return 20f * MathF.Log10(MathF.Max(heard, 1e-6f) / sky);
+    }
+
+    private static float Rms(SoundClip clip) => MathF.Sqrt(clip.Samples.Average(sample => sample * sample));
+
+    private static float LoudestRms(SoundClip clip) =>
+        clip
+            .Samples.Chunk(SoundClip.SampleRate / 2)
+            .Max(window => MathF.Sqrt(window.Average(sample => sample * sample)));
 
     [Fact]
     public void A_zombie_notices_by_stance_and_sight_mauls_and_gives_up()

@@ -12,9 +12,6 @@ public sealed class CreatureBody : Component
     private const float SpeedEasingPerSecond = 10f;
     private const float BlendSeconds = 0.5f;
 
-    /// <summary>As far as its breath carries, and as far as it notices a walking player.</summary>
-    private const float EarshotMetres = 24f;
-
     /// <summary>A gait is kept until another fits so many times better.</summary>
     private const float GaitLoyalty = 1.3f;
 
@@ -99,7 +96,7 @@ public sealed class CreatureBody : Component
         var distance = Player.model is { } viewer
             ? Vector3.Distance(viewer.Transform.Position, position)
             : float.PositiveInfinity;
-        Breathe(distance < EarshotMetres && !creature.dead);
+        Breathe(distance < breath?.MaxDistance && !creature.dead);
         if (IsLimp || Clock.Delta <= 0f)
             return;
 
