@@ -139,6 +139,27 @@ public sealed unsafe class Window : IDisposable
             _ = input.IsTyping ? SDL_StartTextInput(handle) : SDL_StopTextInput(handle);
 
         (isCursorLocked, isCursorHidden, isTyping) = (input.IsCursorLocked, input.IsCursorHidden, input.IsTyping);
+        if (isCursorLocked && (SDL_GetWindowFlags(handle) & SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS) != 0)
+            HoldPointer();
+    }
+
+    /// <summary>
+    /// Relative mode alone leaves the system's pointer wherever it goes, and where it meets the screen's edge some
+    /// drivers (and every pointer moved by another program) report no more movement, so that the view stops turning.
+    /// </summary>
+    private void HoldPointer()
+    {
+        float pointerX;
+        float pointerY;
+        int cornerX;
+        int cornerY;
+        int width;
+        int height;
+        SDL_GetGlobalMouseState(&pointerX, &pointerY);
+        SDL_GetWindowPosition(handle, &cornerX, &cornerY);
+        SDL_GetWindowSize(handle, &width, &height);
+        if (PointerHold.Recentre(new(pointerX, pointerY), new(cornerX, cornerY), new(width, height)) is { } middle)
+            SDL_WarpMouseGlobal(middle.X, middle.Y);
     }
 
     /// <summary>A freed cursor comes back in the middle, where the player was looking.</summary>

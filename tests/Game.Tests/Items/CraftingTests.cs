@@ -76,6 +76,39 @@ public class CraftingTests
         });
     }
 
+    [Fact]
+    public void Planks_land_in_the_hand_that_the_log_left_and_otherwise_at_the_feet_with_a_word_why()
+    {
+        const string Told = "No room for it the way it lies, so it lies at your feet.";
+        using var host = Peer.StartSinglePlayer();
+        var planks = Blueprints.prints.First(recipe => recipe.idReward == ItemIds.Plank);
+
+        host.Do(() =>
+        {
+            Stock((ItemIds.Handsaw, 1), (ItemIds.Log, 1), (ItemIds.Rag, 1));
+            Craft(planks);
+        });
+        host.Step(0.3f);
+        Assert.Equal(PlayerInventory.HANDS, host.Get(() => Find(ItemIds.Plank)!.gridPosition.x));
+        Assert.DoesNotContain(Told, host.Ui().Texts);
+
+        // A school bag is six cells wide and five high: a plank, two by six, would fit it only turned.
+        host.Do(() =>
+        {
+            Stock((ItemIds.Handsaw, 1), (ItemIds.Rag, 1), (ItemIds.Canteen, 1));
+            Mine.Resize(PlayerInventory.BACKPACK, ItemIds.SchoolBag);
+            Mine.TryAddItem(ItemIds.Log, 1);
+            Craft(planks);
+        });
+        host.Step(0.3f);
+        Assert.Null(host.Get(() => Find(ItemIds.Plank)));
+        Assert.Contains(
+            (ItemIds.Plank, planks.amountReward),
+            host.Get(() => Dropped.Select(item => (item.id, item.amount)))
+        );
+        Assert.Contains(Told, host.Ui().Texts);
+    }
+
     private static void Stock(params (int Id, int Amount)[] items)
     {
         Strip(Mine);

@@ -4,6 +4,8 @@ namespace Quorzel.Tests;
 
 public class HandsTests
 {
+    private const string HeldGarmentHint = "Click to put it on";
+
     [Fact]
     public void An_item_from_the_trousers_is_held_seen_by_a_late_joiner_and_put_away_by_death()
     {
@@ -68,11 +70,13 @@ public class HandsTests
             Equipment.equip(Kit.Find(ItemIds.Satchel)!.gridPosition.x, Kit.Find(ItemIds.Satchel)!.gridPosition.y)
         );
         bob.Step(1.5f);
+        Assert.Contains(HeldGarmentHint, bob.Ui().Texts);
 
         bob.Do(() => Kit.Mine.SendDrag(PlayerInventory.BAG, 0, PlayerInventory.PANTS, 0, 0, false));
         bob.Press(Key.Mouse0);
         bob.Until(() => Player.clothes.backpack == ItemIds.Satchel);
         bob.Step(0.3f);
+        Assert.DoesNotContain(HeldGarmentHint, bob.Ui().Texts);
 
         Assert.Equal(
             [ItemIds.Cloth],

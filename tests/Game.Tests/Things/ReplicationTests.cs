@@ -34,6 +34,8 @@ public class ReplicationTests
             ann.Get(() => SpawnItems.Lying.ConvertAll(item => item.id)),
             id => Assert.True(id is ItemIds.Stone or ItemIds.Flint)
         );
+        ann.Step(0.3f);
+        Assert.Contains("The rock breaks, and its stones lie on the ground around it.", ann.Ui().Texts);
 
         var bob = ann.Join(setUp: addDoor);
         var late = ann.Build(ItemIds.Campfire, At(12, 9));

@@ -53,6 +53,28 @@ public class StorageTests
     }
 
     [Fact]
+    public void The_blueprints_take_the_place_of_an_open_storage_which_is_given_back_and_the_inventory_stays_open()
+    {
+        using var ann = StartWithDumpster();
+        var bob = ann.Join(setUp: AddDumpster);
+        bob.Face(Dumpster, 0.3f);
+        bob.Use();
+
+        bob.Click("Blueprints_Button");
+        bob.Step(AnswerSeconds);
+
+        Assert.Equal(
+            (true, true, false, ""),
+            (
+                bob.Get(() => InventoryUI.state),
+                bob.Get(() => BlueprintsUI.state),
+                bob.Get(() => InteractUI.state),
+                ann.Get(() => InteractionInterface.storages[0].used)
+            )
+        );
+    }
+
+    [Fact]
     public void A_storage_is_refused_while_held_and_keeps_what_a_vanished_holder_left()
     {
         using var ann = StartWithDumpster();

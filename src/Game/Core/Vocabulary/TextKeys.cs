@@ -32,6 +32,8 @@ public static class TextKeys
     public static readonly TextKey Inventory = new("Inventory");
     public static readonly TextKey InventoryHelp = new("inventory_help");
     public static readonly TextKey InventoryOverflow = new("inventory_overflow");
+    public static readonly TextKey RockYield = new("rock_yield");
+    public static readonly TextKey TreeYield = new("tree_yield");
     public static readonly TextKey EditorFlyHint = new(
         "Hold the right mouse button to fly: W, A, S and D move, Q and E go down and up, the wheel sets the speed."
     );

@@ -52,7 +52,17 @@ public sealed class SpawnResources()
         var sound = ResourceYield.IsRock(kind) ? Sounds.Resources.Smash : Sounds.Resources.Timber;
         Noises.Play(sound, foot, 1f, fullVolumeMetres: 2f);
         ResourceYield.Drop(kind, foot);
+        if (killer?.Get<RpcView>() is { } striker)
+            TellWhereTheYieldLies(ResourceYield.IsRock(kind), striker.Owner);
     }
+
+    /// <summary>The yield lies on the ground and not in the pockets, which a player would not guess.</summary>
+    private static void TellWhereTheYieldLies(bool isRock, NetworkConnection striker) =>
+        NetworkManager.error(
+            (isRock ? TextKeys.RockYield : TextKeys.TreeYield).Marked,
+            ItemSheet.IconOf(isRock ? ItemIds.Stone : ItemIds.Log),
+            striker
+        );
 
     /// <summary>Turns one into a stump on this peer.</summary>
     [RemoteCall(Allow.Master)]

@@ -44,14 +44,21 @@ public sealed class InteractUI
         box.Open();
     }
 
-    /// <summary>Gives a map storage back. A crate stays open until the whole inventory closes.</summary>
+    /// <summary>
+    /// Gives a map storage back. A crate stays open until the whole inventory closes. A storage given back while the
+    /// inventory stays, for the blueprints, is let go of at once: else its emptied grid would close the inventory too.
+    /// </summary>
     public static void close()
     {
         var storage = Interact.openStorage;
         (state, Interact.openStorage) = (false, null);
         box.Hide();
-        if (storage is not null)
-            InteractionInterface.SendCloseStorage(InteractionInterface.FindStorageIndex(storage));
+        if (storage is null)
+            return;
+
+        InteractionInterface.SendCloseStorage(InteractionInterface.FindStorageIndex(storage));
+        if (InventoryUI.state)
+            Interact.EndEdit();
     }
 
     /// <param name="title">Null leaves the last one standing.</param>

@@ -163,7 +163,8 @@ public sealed class PlayerInventoryUI
             panel.Object(ThingPanels.PlayerInventory.Grid.Of(number)),
             panel.Object(ThingPanels.PlayerInventory.GridTitle.Of(number))
         );
-        view.IsActive = title.IsActive = grid.id != BagSize.NoGrid;
+        // The pocket holds the title and the grid, and a hidden one leaves no gap beside the others.
+        view.Parent!.IsActive = view.IsActive = title.IsActive = grid.id != BagSize.NoGrid;
         if (!view.IsActive)
             return;
 
