@@ -14,12 +14,12 @@ public sealed class SkyTests : IDisposable
     public void Dispose() => peer.Dispose();
 
     [Theory]
-    [InlineData(0f, "07:00", false, false, 0.125f)]
-    [InlineData(640f, "13:00", false, false, 0.25f)]
-    [InlineData(768f, "14:12", true, false, 0.25f)]
-    [InlineData(1536f, "21:24", false, false, 0.125f)]
-    [InlineData(1920f, "01:00", false, true, 0f)]
-    [InlineData(2560f + 2496f, "06:24", false, false, 0.0625f)]
+    [InlineData(0f, "7:00", false, false, 0.125f)]
+    [InlineData(640f, "1:00", false, false, 0.25f)]
+    [InlineData(768f, "2:12", true, false, 0.25f)]
+    [InlineData(1536f, "9:24", false, false, 0.125f)]
+    [InlineData(1920f, "1:00", false, true, 0f)]
+    [InlineData(2560f + 2496f, "6:24", false, false, 0.0625f)]
     public void The_world_time_decides_clock_weather_night_and_sea(
         float seconds,
         string clock,

@@ -11,9 +11,6 @@ public static class DayClock
 
     private const float SecondsPerClockDay = 86400f;
 
-    /// <summary>At sunrise a quarter of the day has been counted, six hours, and the clock says seven.</summary>
-    private const int SunriseHourAfterSix = 1;
-
     /// <summary>Seconds counted since the clock was started or set by the master.</summary>
     public static float Tick { get; set; }
 
@@ -33,14 +30,10 @@ public static class DayClock
         Log.Guard(onSet);
     }
 
-    /// <summary>
-    /// As a clock with twenty-four hours shows it, since a twelve-hour clock without morning or afternoon cannot tell
-    /// seven at dawn from seven at dusk; the sun rises at seven.
-    /// </summary>
+    /// <summary>As a clock with twelve hours shows it; the sun rises at seven.</summary>
     public static string Time()
     {
         var seconds = (Day + 0.25f > 1f ? Day - 0.75f : Day + 0.25f) * SecondsPerClockDay;
-        var hour = ((int)(seconds / 3600f) + SunriseHourAfterSix) % 24;
-        return $"{hour:00}:{(int)(seconds / 60f % 60f):00}";
+        return $"{(int)(seconds / 3600f % 12f) + 1}:{(int)(seconds / 60f % 60f):00}";
     }
 }
