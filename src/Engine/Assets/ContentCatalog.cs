@@ -99,6 +99,30 @@ public sealed class ContentCatalog
     /// <summary>Applies "base" and "with" of a map that stands inside an entry of the kind <typeparamref name="T"/>.</summary>
     public MapNode Expand<T>(MapNode map) => new Inheritance(library.EntriesOf(kinds[typeof(T)])).ExpandNested(map);
 
+    /// <summary>
+    /// The texts that templates give the members of a component of the type or of one derived from it, each with its
+    /// place: names of content that a component keeps as plain text, for the check to look up. A template that cannot be
+    /// read gives none, since the check reports it on its own.
+    /// </summary>
+    public IEnumerable<ContentSetting> SettingsOf<TComponent>(params string[] members)
+        where TComponent : Component
+    {
+        var wanted = members.ToHashSet(StringComparer.OrdinalIgnoreCase);
+        var found = new HashSet<ContentSetting>();
+        foreach (var path in Paths<Template>())
+        {
+            foreach (var plan in ComponentsOf(path).Where(plan => plan.Type.IsAssignableTo(typeof(TComponent))))
+            {
+                foreach (var (key, value) in plan.Fields.Entries)
+                {
+                    if (wanted.Contains(key) && value is TextNode text)
+                        found.Add(new ContentSetting(text.Text, text.Place));
+                }
+            }
+        }
+        return found;
+    }
+
     /// <summary>Loads everything, and builds every template without waking it; gives one message for each fault.</summary>
     public List<string> CheckAll()
     {
@@ -156,6 +180,18 @@ public sealed class ContentCatalog
             [_, ..] => throw at.Fault($"write one of {string.Join(", ", matches)}"),
             _ => throw at.Fault("there is no such component"),
         };
+    }
+
+    private IEnumerable<ComponentPlan> ComponentsOf(string template)
+    {
+        try
+        {
+            return [.. Get<Template>(template).Components];
+        }
+        catch (ContentException)
+        {
+            return [];
+        }
     }
 
     private IEnumerable<string> BindDeclaredTables()
