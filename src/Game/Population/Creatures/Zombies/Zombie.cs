@@ -172,7 +172,7 @@ public sealed class Zombie : Hunter
             tellDead();
     }
 
-    [RemoteCall(Allow.Master)]
+    [RemoteCall(Allow.Master, BeforeBegun = EarlyCall.Drop)]
     public void swing() => anim.play(Gait.Of(Clips.Zombie.Blow, animset));
 
     /// <summary>The show of a blow: it turns to the point, swings and snarls.</summary>
