@@ -1,12 +1,9 @@
-using static Quorzel.Tests.CreatureSteps;
 using static Quorzel.Tests.WorldSteps;
 
 namespace Quorzel.Tests.Net;
 
 public class EarlyCallTests
 {
-    private const string Knife = "6001|4018|5018|-1|1000|-1|-1|8011||1|1";
-
     [Fact]
     public void Calls_that_reach_a_copy_before_it_has_begun_wait_for_it_or_are_dropped()
     {
@@ -17,7 +14,7 @@ public class EarlyCallTests
         // Made and told in one frame, so both calls reach Bob's copy before its body is found there.
         var id = ann.Get(() =>
         {
-            var made = SpawnAnimals.tool!.Create(CreatureKind.Human, 0, Knife, 100, At(0f, 4f), At(0f, 4f))!;
+            var made = SpawnAnimals.tool!.Create(CreatureKind.Human, 0, HumanTests.Knife, 100, At(0f, 4f), At(0f, 4f))!;
             SpawnAnimals.SetupHuman(made, Factions.Bandits, HumanBehavior.Guard, CreatureKind.Human);
             var view = made.Get<RpcView>();
             view.RPC(nameof(Human.swing), RpcTarget.All);
