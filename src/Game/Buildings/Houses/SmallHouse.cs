@@ -11,7 +11,9 @@ public sealed class SmallHouse : BuildingPlanner, ILevelObjectPart
 
     private const int SeedCount = 99_999;
 
-    /// <summary>The presets that templates name; one that a map names is looked for as it loads.</summary>
+    /// <summary>
+    /// The presets that templates name, for the content check to look up; one that a map names is looked for as it loads.
+    /// </summary>
     private static readonly ResourceFamily<HousePreset> Presets = new(
         "{0}",
         [

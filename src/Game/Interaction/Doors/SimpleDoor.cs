@@ -3,7 +3,7 @@ namespace Quorzel;
 /// <summary>A door that is part of the map: anyone can move it, and nobody can break it.</summary>
 public sealed class SimpleDoor : SwingingDoor
 {
-    /// <summary>The sounds that templates give doors, as whole paths.</summary>
+    /// <summary>The sounds that templates give doors, as whole paths, for the content check to look up.</summary>
     private static readonly ResourceFamily<SoundClip> GivenSounds = new(
         "{0}",
         [() => Content.SettingsOf<SimpleDoor>(nameof(sound)).Where(setting => setting.Text != "")]

@@ -67,7 +67,7 @@ internal sealed class GridRequests(PlayerInventory inventory, HeldBag heldBag, S
             loan.Check();
     }
 
-    /// <summary>Possession: the slot is still there, as it may not be in a crate that others share.</summary>
+    /// <summary>Possession: the slot is still there, which in a crate that others share it may not be.</summary>
     private bool Possesses(int grid, int index) => inventory.GetItem(grid, index) is not null;
 
     /// <summary>

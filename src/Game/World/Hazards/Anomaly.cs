@@ -3,7 +3,7 @@ namespace Quorzel;
 /// <summary>Lashes out at whatever is inside it, and then needs a while to charge again.</summary>
 public sealed class Anomaly : HazardZone
 {
-    /// <summary>The sounds and effects that templates give anomalies, as whole paths.</summary>
+    /// <summary>The sounds and effects that templates give anomalies, as whole paths, for the content check to look up.</summary>
     private static readonly ResourceFamily<SoundClip> WorkSounds = new(
         "{0}",
         [() => Content.SettingsOf<Anomaly>(nameof(_workSound))]

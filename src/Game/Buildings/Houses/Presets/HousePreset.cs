@@ -8,7 +8,7 @@ public sealed class HousePreset
     /// <summary>In place of a kind or a frame: the house's seed decides.</summary>
     public const int Drawn = -1;
 
-    /// <summary>The frames that presets choose from.</summary>
+    /// <summary>The frames that presets choose from, for the content check to look up.</summary>
     private static readonly ResourceFamily<Template> Frames = new(
         "{0}",
         [() => Content.EntrySettingsOf<HousePreset>(nameof(windowFrames), nameof(doorFrames))]
