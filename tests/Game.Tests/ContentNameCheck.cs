@@ -88,16 +88,22 @@ internal sealed class ContentNameCheck
         known.UnionWith(keys);
     }
 
+    /// <summary>A name that a template set is told by the place where it is set, any other by its declaration.</summary>
     private IEnumerable<string> FaultsOf(FieldInfo field, object value)
     {
-        var (at, names) = value switch
+        IEnumerable<(string At, string Name)> members = value switch
         {
-            ContentName name => (name.DeclaredAt, (IEnumerable<string>)[name.Name]),
-            ContentFamily family => (family.DeclaredAt, family.Names),
+            ContentName name => [(name.DeclaredAt, name.Name)],
+            ContentFamily family => family.Members.Select(member =>
+                (
+                    member.Parts.OfType<ContentSetting>().FirstOrDefault()?.Place.ToString() ?? family.DeclaredAt,
+                    member.Name
+                )
+            ),
             _ => throw new InvalidOperationException(),
         };
         var kind = value.GetType();
-        foreach (var name in names)
+        foreach (var (at, name) in members)
         {
             if (Missing(kind, name, PanelBeside(field)) is { } missing)
                 yield return $"{at}: {MemberOf(field)}: there is no {missing}";

@@ -36,6 +36,7 @@ public sealed class ContentReferenceTests : IDisposable
                 $"{At("Geiger = new(")}: Tests.ContentReferenceTests.Misspelt.Geiger: there is no SoundClip 'Sounds/Detector/geiger_5'",
                 $"{At("no_such_text")}: Tests.ContentReferenceTests.Misspelt.Text: there is no text 'no_such_text'",
                 $"{At("Draw = ItemSounds.Named(")}: Tests.ContentReferenceTests.Misspelt.Draw: there is no SoundClip 'Sounds/Items/7004/draw'",
+                $"{InContent("templates/world/sky.yaml", "dayAmbience")}: Tests.ContentReferenceTests.Misspelt.Bed: there is no SoundClip 'Sounds/Ambiance/day'",
             ],
             faults
         );
@@ -100,6 +101,13 @@ public sealed class ContentReferenceTests : IDisposable
         return $"{relative}:{Array.FindLastIndex(lines, line => line.Contains(text)) + 1}";
     }
 
+    /// <summary>Where a key stands in a file of content, as the check names a value that a template sets.</summary>
+    private static string InContent(string file, string key)
+    {
+        var lines = File.ReadAllLines(Path.Combine(Repository, "content", file));
+        return $"{file}:{Array.FindIndex(lines, line => line.TrimStart().StartsWith(key + ":", StringComparison.Ordinal)) + 1}: '{key}'";
+    }
+
     /// <param name="pattern">Its group "name" is what is wanted.</param>
     private static IEnumerable<(string File, string Name)> InContent(string pattern) =>
         from file in Directory.EnumerateFiles(
@@ -153,6 +161,12 @@ public sealed class ContentReferenceTests : IDisposable
         public static readonly ResourceFamily<SoundClip> Draw = ItemSounds.Named(
             "draw",
             id => id == ItemIds.CompoundBow
+        );
+
+        /// <summary>Named by the sky's template, in a folder that is misspelt.</summary>
+        public static readonly ResourceFamily<SoundClip> Bed = new(
+            "Sounds/Ambiance/{0}",
+            [() => Content.SettingsOf<Sun>(nameof(Sun.dayAmbience))]
         );
     }
 }

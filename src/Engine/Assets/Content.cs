@@ -23,6 +23,14 @@ public static class Content
     /// <inheritdoc cref="ContentCatalog.Table{T}()"/>
     public static T Table<T>() => Catalog.Table<T>();
 
+    /// <inheritdoc cref="ContentCatalog.SettingsOf{TComponent}"/>
+    public static IEnumerable<ContentSetting> SettingsOf<TComponent>(params string[] members)
+        where TComponent : Component => Catalog.SettingsOf<TComponent>(members);
+
+    /// <inheritdoc cref="ContentCatalog.EntrySettingsOf{T}"/>
+    public static IEnumerable<ContentSetting> EntrySettingsOf<T>(params string[] keys) =>
+        Catalog.EntrySettingsOf<T>(keys);
+
     /// <inheritdoc cref="Template.Instantiate(Entity?, Action{Entity}?)"/>
     public static Entity Instantiate(string path, Entity? parent = null, Action<Entity>? setUp = null) =>
         Get<Template>(path).Instantiate(parent, setUp);

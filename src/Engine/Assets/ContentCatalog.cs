@@ -99,6 +99,31 @@ public sealed class ContentCatalog
     /// <summary>Applies "base" and "with" of a map that stands inside an entry of the kind <typeparamref name="T"/>.</summary>
     public MapNode Expand<T>(MapNode map) => new Inheritance(library.EntriesOf(kinds[typeof(T)])).ExpandNested(map);
 
+    /// <summary>
+    /// The texts that templates give the members of a component of the type or of one derived from it, or list there,
+    /// each with its place: names of content that a component keeps as plain text, for the check to look up. A template
+    /// that cannot be read gives none, since the check reports it on its own.
+    /// </summary>
+    public IEnumerable<ContentSetting> SettingsOf<TComponent>(params string[] members)
+        where TComponent : Component =>
+        TextsUnder(
+            from path in Paths<Template>()
+            from plan in ComponentsOf(path)
+            where plan.Type.IsAssignableTo(typeof(TComponent))
+            select plan.Fields,
+            members
+        );
+
+    /// <summary>As <see cref="SettingsOf{TComponent}"/>, for the keys of each entry of a kind of resource.</summary>
+    public IEnumerable<ContentSetting> EntrySettingsOf<T>(params string[] keys) =>
+        TextsUnder(
+            from path in Paths<T>()
+            let entry = ExpandedEntry(kinds[typeof(T)], path)
+            where entry is not null
+            select entry,
+            keys
+        );
+
     /// <summary>Loads everything, and builds every template without waking it; gives one message for each fault.</summary>
     public List<string> CheckAll()
     {
@@ -156,6 +181,43 @@ public sealed class ContentCatalog
             [_, ..] => throw at.Fault($"write one of {string.Join(", ", matches)}"),
             _ => throw at.Fault("there is no such component"),
         };
+    }
+
+    private static HashSet<ContentSetting> TextsUnder(IEnumerable<MapNode> maps, string[] keys)
+    {
+        var wanted = keys.ToHashSet(StringComparer.OrdinalIgnoreCase);
+        var found = new HashSet<ContentSetting>();
+        foreach (var (_, value) in maps.SelectMany(map => map.Entries).Where(entry => wanted.Contains(entry.Key)))
+        {
+            IEnumerable<ContentNode> texts = value is ListNode list ? list.Items : [value];
+            foreach (var text in texts.OfType<TextNode>())
+                found.Add(new ContentSetting(text.Text, text.Place));
+        }
+        return found;
+    }
+
+    private MapNode? ExpandedEntry(ResourceKind kind, string path)
+    {
+        try
+        {
+            return new Inheritance(library.EntriesOf(kind)).ExpandEntry(library.EntriesOf(kind)[path].Value) as MapNode;
+        }
+        catch (ContentException)
+        {
+            return null;
+        }
+    }
+
+    private IEnumerable<ComponentPlan> ComponentsOf(string template)
+    {
+        try
+        {
+            return [.. Get<Template>(template).Components];
+        }
+        catch (ContentException)
+        {
+            return [];
+        }
     }
 
     private IEnumerable<string> BindDeclaredTables()

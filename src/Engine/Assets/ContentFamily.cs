@@ -30,7 +30,10 @@ public abstract class ContentFamily
     public string DeclaredAt { get; }
 
     /// <summary>Every name of the family: each value of each part with each of the others.</summary>
-    public IEnumerable<string> Names =>
+    public IEnumerable<string> Names => Members.Select(member => member.Name);
+
+    /// <summary>Every name of the family with the values of the parts that made it.</summary>
+    public IEnumerable<(string Name, object[] Parts)> Members =>
         parts
             .Aggregate(
                 (IEnumerable<object[]>)
@@ -39,7 +42,7 @@ public abstract class ContentFamily
                     ],
                 (made, part) => from start in made from value in part() select (object[])[.. start, value]
             )
-            .Select(Of);
+            .Select(values => (Of(values), values));
 
     public string Of(params object[] parts) => string.Format(CultureInfo.InvariantCulture, Pattern, parts);
 }

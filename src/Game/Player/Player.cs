@@ -129,7 +129,8 @@ public sealed class Player : PlayerComponent
     [RemoteCall(Allow.OwnerToAll)]
     public void tellStance(int setStance) => stance = setStance;
 
-    [RemoteCall(Allow.OwnerToAll)]
+    /// <summary>A one-shot clip on the body that others see; the owner's own copy has none.</summary>
+    [RemoteCall(Allow.OwnerToAll, BeforeBegun = EarlyCall.Drop)]
     public void tellPlay(string id)
     {
         if (Content.Has<Engine.Animation.Clip>(RemoteBody.ClipFolder + id))
@@ -167,6 +168,8 @@ public sealed class Player : PlayerComponent
 
     [RemoteCall(Allow.Master)]
     public void tookItem() { }
+
+    protected override void OnCreate() => View.AwaitBegin();
 
     protected override void OnStart()
     {
@@ -213,6 +216,7 @@ public sealed class Player : PlayerComponent
         if (RpcNetwork.IsMasterClient)
             StartWatch();
         isInitialized = true;
+        View.MarkBegun();
     }
 
     private void StartOwn()

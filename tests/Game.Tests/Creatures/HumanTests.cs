@@ -6,7 +6,8 @@ namespace Quorzel.Tests;
 
 public class HumanTests
 {
-    private const string Knife = "6001|4018|5018|-1|1000|-1|-1|8011||1|1";
+    /// <summary>A kit with a knife in hand.</summary>
+    internal const string Knife = "6001|4018|5018|-1|1000|-1|-1|8011||1|1";
 
     [Theory]
     [InlineData(-9, false)]

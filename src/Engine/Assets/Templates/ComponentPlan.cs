@@ -8,7 +8,7 @@ internal sealed class ComponentPlan
 
     public ComponentPlan(string typeName, MapNode fields, ContentCatalog catalog)
     {
-        type = catalog.ComponentType(typeName, fields);
+        (type, Fields) = (catalog.ComponentType(typeName, fields), fields);
         settings =
         [
             .. fields.Entries.Select(entry =>
@@ -16,6 +16,11 @@ internal sealed class ComponentPlan
             ),
         ];
     }
+
+    public Type Type => type;
+
+    /// <summary>The values as content writes them, each with its place.</summary>
+    public MapNode Fields { get; }
 
     public Component Create() => (Component)Activator.CreateInstance(type)!;
 

@@ -50,6 +50,10 @@ internal sealed class EntityPlan
 
     public bool IsActive { get; }
 
+    /// <summary>The components of this entity and of all below it.</summary>
+    public IEnumerable<ComponentPlan> AllComponents =>
+        components.Concat(children.SelectMany(child => child.AllComponents));
+
     /// <summary>Fields are set once the whole tree stands, since they may refer to any part of it.</summary>
     public Entity Build(Entity? parent)
     {

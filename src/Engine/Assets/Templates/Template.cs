@@ -16,6 +16,9 @@ public sealed class Template
     /// <summary>The resource path, spelt as its entry spells it.</summary>
     public string Path => definition.Place.Key;
 
+    /// <summary>The components of every entity of the tree, as content describes them.</summary>
+    internal IEnumerable<ComponentPlan> Components => Plan.AllComponents;
+
     /// <summary>Makes the entities, with the template's pose as the local one.</summary>
     /// <param name="setUp">Changes the new tree before any of its components is created.</param>
     public Entity Instantiate(Entity? parent = null, Action<Entity>? setUp = null)

@@ -11,6 +11,19 @@ public sealed class SmallHouse : BuildingPlanner, ILevelObjectPart
 
     private const int SeedCount = 99_999;
 
+    /// <summary>
+    /// The presets that templates name, for the content check to look up; one that a map names is looked for as it loads.
+    /// </summary>
+    private static readonly ResourceFamily<HousePreset> Presets = new(
+        "{0}",
+        [
+            () =>
+                Content
+                    .SettingsOf<SmallHouse>(nameof(presetLocation))
+                    .Select(setting => setting with { Text = MiscExtensions.FixPath(setting.Text) }),
+        ]
+    );
+
     public int seed;
 
     /// <summary>While editing, every build rolls a new seed.</summary>
@@ -18,7 +31,7 @@ public sealed class SmallHouse : BuildingPlanner, ILevelObjectPart
     public HousePreset? hp;
     public string jsonPreset = "";
 
-    /// <summary>The path of a preset, which goes before <see cref="jsonPreset"/>.</summary>
+    /// <summary>The path of a preset, which goes before <see cref="jsonPreset"/>; a map may name one that is gone.</summary>
     public string presetLocation = "";
 
     /// <summary>One cell of railing, along z.</summary>

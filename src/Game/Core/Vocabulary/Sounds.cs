@@ -130,24 +130,6 @@ public static class Sounds
         public static readonly ResourcePath<SoundClip> Timber = new("Sounds/Resources/timber");
     }
 
-    /// <summary>A zombie's voice, from a folder of its own; one of each cry is picked at random.</summary>
-    public static class Zombies
-    {
-        /// <summary>The folder under "Sounds/Animals/" of every zombie's voice, unless its template names another.</summary>
-        public const string Pack = "Zombie";
-        public const int Idles = 5;
-        public const int Agros = 5;
-        public const int Attacks = 8;
-
-        public static readonly ResourceFamily<SoundClip> Idle = Numbered("Sounds/Animals/{0}/idle_{1}", Idles, Pack);
-        public static readonly ResourceFamily<SoundClip> Agro = Numbered("Sounds/Animals/{0}/agro_{1}", Agros, Pack);
-        public static readonly ResourceFamily<SoundClip> Attack = Numbered(
-            "Sounds/Animals/{0}/attack_{1}",
-            Attacks,
-            Pack
-        );
-    }
-
     public static class Skins
     {
         /// <summary>The case's latch, as its strip starts to spin.</summary>
@@ -166,25 +148,13 @@ public static class Sounds
         public static readonly ResourcePath<SoundClip> Ignition = new("Sounds/Vehicles/ignition");
     }
 
-    /// <summary>
-    /// So many sounds numbered from 0, of which one is picked at random. The number is the pattern's last part, and
-    /// <paramref name="before"/>, if any, the one ahead of it.
-    /// </summary>
+    /// <summary>So many sounds numbered from 0, of which one is picked at random.</summary>
     private static ResourceFamily<SoundClip> Numbered(
         string pattern,
         int variants,
-        string? before = null,
         [CallerFilePath] string file = "",
         [CallerLineNumber] int line = 0
-    ) =>
-        new(
-            pattern,
-            before is null
-                ? [() => Enumerable.Range(0, variants).Cast<object>()]
-                : [() => [before], () => Enumerable.Range(0, variants).Cast<object>()],
-            file,
-            line
-        );
+    ) => new(pattern, [() => Enumerable.Range(0, variants).Cast<object>()], file, line);
 
     /// <summary>The frame toolkit's controls.</summary>
     public static class Gui

@@ -3,9 +3,15 @@ namespace Quorzel;
 /// <summary>A door that is part of the map: anyone can move it, and nobody can break it.</summary>
 public sealed class SimpleDoor : SwingingDoor
 {
+    /// <summary>The sounds that templates give doors, as whole paths, for the content check to look up.</summary>
+    private static readonly ResourceFamily<SoundClip> GivenSounds = new(
+        "{0}",
+        [() => Content.SettingsOf<SimpleDoor>(nameof(sound)).Where(setting => setting.Text != "")]
+    );
+
     public bool blocked { get; set; }
 
-    /// <summary>A resource path; empty for that of every door.</summary>
+    /// <summary>A resource path (<see cref="GivenSounds"/>); empty for that of every door.</summary>
     public string sound { get; set; } = "";
     public PhysicsMaterial? physicMaterial { get; set; }
 

@@ -271,6 +271,7 @@ public sealed class Vehicle : Interactable
         (dashboard, Switches) = (new Dashboard(Entity), new VehicleSwitches(this));
         passengers = new Passenger?[seats.Count];
         arrival = new VehicleArrival(this, motion);
+        localView.AwaitBegin();
         Run(arrival.Arrive());
     }
 

@@ -16,6 +16,7 @@ internal sealed class VehicleArrival(Vehicle car, VehicleMotion motion)
         var cars = SpawnVehicles.model!.Child("models");
         car.real = cars.Children.Count < Loot.getCars();
         car.isInitialized = true;
+        car.localView.MarkBegun();
         if (car.real)
             Settle(cars);
     }

@@ -24,6 +24,7 @@ public sealed class PlayerInventory : PlayerComponent
     private readonly InventorySave save;
     private readonly UsedUnit usedUnit;
     private readonly StorageLoan loan;
+    private readonly GridRequests requests;
     private readonly Wallet wallet;
 
     public PlayerInventory()
@@ -31,6 +32,7 @@ public sealed class PlayerInventory : PlayerComponent
         (heldBag, save, usedUnit) = (new HeldBag(this), new InventorySave(this), new UsedUnit(this));
         wallet = new Wallet(this);
         loan = new StorageLoan(this, heldBag);
+        requests = new GridRequests(this, heldBag, loan);
         GridInit();
     }
 
@@ -84,7 +86,7 @@ public sealed class PlayerInventory : PlayerComponent
 
     public void SendDrag(int grid, int index, int newGrid, int newPosX, int newPosY, bool rotated)
     {
-        if (IsStandstill(grid, index, newGrid, new Point2(newPosX, newPosY), rotated))
+        if (requests.IsStandstill(grid, index, newGrid, new Point2(newPosX, newPosY), rotated))
             InventoryNews.Redraw();
         else
             AskMaster(AskDrag, grid, index, newGrid, newPosX, newPosY, rotated);
@@ -291,34 +293,13 @@ public sealed class PlayerInventory : PlayerComponent
     // Handlers on the master
 
     [RemoteCall(Allow.OwnerToMaster)]
-    public void AskDrag(int grid, int index, int newGrid, int newPosX, int newPosY, bool rotated)
-    {
-        if (!IsGrid(grid) || !IsGrid(newGrid))
-            return;
-
-        CheckStorage(grid);
-        CheckStorage(newGrid);
-        if (GetItem(grid, index) is null)
-        {
-            // Another player may have taken it out of a crate: the owner sees what is there now.
-            TellOwner(TellGrid, grid, grids[grid].ToString());
-            return;
-        }
-
-        var cell = new Point2(newPosX, newPosY);
-        var isIntoItself = newGrid == BAG && heldBag.IsAt(grid, index);
-        if (!isIntoItself && !IsStandstill(grid, index, newGrid, cell, rotated))
-            grids[grid].Move(index, grids[newGrid], cell, rotated);
-
-        SyncGrid(grid);
-        if (newGrid != grid)
-            SyncGrid(newGrid);
-    }
+    public void AskDrag(int grid, int index, int newGrid, int newPosX, int newPosY, bool rotated) =>
+        requests.Drag(grid, index, newGrid, new Point2(newPosX, newPosY), rotated);
 
     [RemoteCall(Allow.OwnerToMaster)]
     public void AskDeleteItem(int grid, int index)
     {
-        CheckStorage(grid);
+        requests.KeepReach(grid);
         DeleteItem(grid, index);
         SyncGrid(grid);
     }
@@ -326,7 +307,7 @@ public sealed class PlayerInventory : PlayerComponent
     [RemoteCall(Allow.OwnerToMaster)]
     public void AskUseItem(int grid, int index)
     {
-        CheckStorage(grid);
+        requests.KeepReach(grid);
         if (usedUnit.Note(GetItem(grid, index)))
             UseItem(grid, index);
         else
@@ -364,26 +345,7 @@ public sealed class PlayerInventory : PlayerComponent
 
     /// <summary>A grid that is refused goes back to the owner as it was.</summary>
     [RemoteCall(Allow.OwnerToMaster)]
-    public void TellUpdatedGrid(int grid, string inventory)
-    {
-        if (!IsGrid(grid))
-            return;
-
-        if (grid == STORAGE)
-        {
-            loan.Take(inventory);
-            return;
-        }
-
-        if (GridCheck.ReadSuccessor(grids[grid], inventory) is not { } sent)
-        {
-            SyncGrid(grid);
-            return;
-        }
-
-        grids[grid] = sent.At(grid);
-        heldBag.Follow(grid);
-    }
+    public void TellUpdatedGrid(int grid, string inventory) => requests.Take(grid, inventory);
 
     // Handlers on the owner. The master's own player shares the true grids, and only redraws.
 
@@ -426,15 +388,12 @@ public sealed class PlayerInventory : PlayerComponent
 
     protected override void OnCreate() => Get<Clothes>().onClothesChanged += OnClothesChanged;
 
-    private static bool IsGrid(int grid) => grid is >= 0 and < GridCount;
+    internal static bool IsGrid(int grid) => grid is >= 0 and < GridCount;
 
-    internal void TellStorage() => TellOwner(TellGrid, STORAGE, grids[STORAGE].ToString());
+    /// <summary>Sends the owner a grid as the master has it, and nothing else follows from it.</summary>
+    internal void ShowGrid(int grid) => TellOwner(TellGrid, grid, grids[grid].ToString());
 
-    private void CheckStorage(int grid)
-    {
-        if (grid == STORAGE)
-            loan.Check();
-    }
+    internal void TellStorage() => ShowGrid(STORAGE);
 
     private void GridInit()
     {
@@ -463,9 +422,6 @@ public sealed class PlayerInventory : PlayerComponent
     private InventoryGrid? GridFor(Slot item) =>
         grids.Take(STORAGE).FirstOrDefault(grid => grid.PurseFor(item) is not null)
         ?? grids.Find(grid => grid.HasSpace(item));
-
-    private bool IsStandstill(int grid, int index, int newGrid, Point2 cell, bool rotated) =>
-        newGrid == grid && GetItem(grid, index) is { } slot && slot.LiesAt(cell) && slot.rotated == rotated;
 
     private IEnumerable<Slot> AllSlots() => grids.SelectMany(grid => grid.Slots);
 }

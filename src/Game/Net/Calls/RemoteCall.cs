@@ -11,6 +11,9 @@ public sealed class RemoteCall(Allow allow) : Attribute
 {
     public Allow Allow => allow;
 
+    /// <summary>What it does if it reaches a copy that has not begun on this peer yet.</summary>
+    public EarlyCall BeforeBegun { get; set; }
+
     /// <summary>Never read, like the next two: every call is checked, sent whole and kept in order.</summary>
     public bool RunLocally { get; set; }
     public int DataLength { get; set; } = -1;

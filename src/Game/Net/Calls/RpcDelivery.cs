@@ -47,6 +47,11 @@ internal readonly struct RpcDelivery(
         return new RpcDelivery(call, sender, receiver, handler, values, isTrusted);
     }
 
+    public string Name => call.Name;
+
+    /// <inheritdoc cref="RemoteCall.BeforeBegun"/>
+    public EarlyCall BeforeBegun => handler.BeforeBegun;
+
     public void Run()
     {
         using var running = RefusedCalls.Running(isTrusted ? null : (sender, call.Name));

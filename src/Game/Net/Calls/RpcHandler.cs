@@ -38,9 +38,9 @@ internal sealed class RpcHandler
 
     private Action<Component, RpcValues, RpcMessageInfo>? invoker;
 
-    private RpcHandler(MethodInfo method, Allow allow)
+    private RpcHandler(MethodInfo method, RemoteCall mark)
     {
-        (Method, Allow, Parameters) = (method, allow, method.GetParameters());
+        (Method, Allow, BeforeBegun, Parameters) = (method, mark.Allow, mark.BeforeBegun, method.GetParameters());
         TakesInfo = Parameters is [.., var last] && last.ParameterType == typeof(RpcMessageInfo);
         takesAnyConnection = Array.ConvertAll(Parameters, parameter => parameter.IsDefined(typeof(AnyConnection)));
         fitting = [.. Parameters.Take(ValueCount).Select(parameter => Fitting(parameter.ParameterType))];
@@ -60,6 +60,7 @@ internal sealed class RpcHandler
 
     public MethodInfo Method { get; }
     public Allow Allow { get; }
+    public EarlyCall BeforeBegun { get; }
     public ParameterInfo[] Parameters { get; }
     public bool TakesInfo { get; }
 
@@ -150,7 +151,7 @@ internal sealed class RpcHandler
         {
             if (method.GetCustomAttribute<RemoteCall>() is not { } mark)
                 continue;
-            if (!handlers.TryAdd(method.Name, new RpcHandler(method, mark.Allow)))
+            if (!handlers.TryAdd(method.Name, new RpcHandler(method, mark)))
                 Log.Error($"The remote call {type.Name}.{method.Name} is overloaded.");
         }
         return handlers;

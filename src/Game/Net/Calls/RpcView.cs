@@ -8,6 +8,9 @@ public sealed class RpcView : NetObject
 {
     private bool _isReady;
 
+    /// <summary>Calls that wait for the copy to begin, as they arrived.</summary>
+    private List<(byte[] Payload, NetworkConnection Sender)>? held;
+
     /// <summary>Raised once, when <see cref="IsReady"/> turns true.</summary>
     public event Action? onReady;
 
@@ -18,8 +21,27 @@ public sealed class RpcView : NetObject
     /// <summary>The enabled view with that id, if there is one.</summary>
     public static RpcView? Find(int id) => NetSession.Current.Find(id) is RpcView { IsLive: true } view ? view : null;
 
-    /// <summary>The level stands and the object has its owner. Calls are not held back until then.</summary>
+    /// <summary>The level stands and the object has its owner. Calls are not held back until then (but see <see cref="HasBegun"/>).</summary>
     public bool IsReady() => _isReady;
+
+    /// <summary>
+    /// The component that starts this object's copy on this peer has done so; until then each call does what its
+    /// <see cref="RemoteCall.BeforeBegun"/> says. An object that nothing starts so counts as begun from the first.
+    /// </summary>
+    public bool HasBegun { get; private set; } = true;
+
+    /// <summary>As the object is made: its copy begins only when <see cref="MarkBegun"/> is called.</summary>
+    public void AwaitBegin() => HasBegun = false;
+
+    /// <summary>The copy has begun: the calls that waited for it run now, in the order in which they came.</summary>
+    public void MarkBegun()
+    {
+        HasBegun = true;
+        var waiting = held;
+        held = null;
+        foreach (var (payload, sender) in waiting ?? [])
+            Invoker(payload, sender);
+    }
 
     public void RPC(string methodName, RpcTarget target, params object[] args) =>
         Send(methodName, target, NetworkConnection.None, args, bridged: false);
@@ -97,7 +119,7 @@ public sealed class RpcView : NetObject
 
         using var values = RpcValues.Rent();
         if (RpcDelivery.Prepare(this, call, ref reader, values, sender) is { } delivery && Relay(call, sender, payload))
-            delivery.Run();
+            Deliver(delivery, payload, sender);
     }
 
     protected override void OnClientCall(NetworkConnection origin, ReadOnlySpan<byte> payload) =>
@@ -164,7 +186,26 @@ public sealed class RpcView : NetObject
         var reader = new NetReader(payload);
         var call = RpcCall.Read(ref reader);
         using var values = RpcValues.Rent();
-        RpcDelivery.Prepare(this, call, ref reader, values, sender)?.Run();
+        if (RpcDelivery.Prepare(this, call, ref reader, values, sender) is { } delivery)
+            Deliver(delivery, payload, sender);
+    }
+
+    private void Deliver(RpcDelivery delivery, ReadOnlySpan<byte> payload, NetworkConnection sender)
+    {
+        switch (HasBegun ? EarlyCall.Run : delivery.BeforeBegun)
+        {
+            case EarlyCall.Run:
+                delivery.Run();
+                break;
+            case EarlyCall.Hold:
+                (held ??= []).Add((payload.ToArray(), sender));
+                break;
+            case EarlyCall.Drop:
+                DebugBrindlock.Log(
+                    $"Dropped the call {delivery.Name} to {Entity.Name}, whose copy has not begun here yet."
+                );
+                break;
+        }
     }
 
     private void InvokeNextFrame(byte[] payload, NetworkConnection sender) =>

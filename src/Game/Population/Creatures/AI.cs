@@ -247,6 +247,7 @@ public abstract class AI : Component, ICreatureVictim
             return;
 
         isStartAwaited = true;
+        rpcViewAI.AwaitBegin();
         rpcViewAI.onReady += Join;
     }
 
@@ -289,6 +290,7 @@ public abstract class AI : Component, ICreatureVictim
         if (!dead)
             Entity.SetParent(SpawnAnimals.Holder);
         Begin();
+        rpcViewAI.MarkBegun();
     }
 
     private void TakeCharge()

@@ -14,6 +14,12 @@ public sealed class TitleLandscape : Component
     private const float GrassMetres = 48f;
     private const float FarTreeMetres = 60f;
 
+    /// <summary>The near and the far model of each tree that templates plant.</summary>
+    private static readonly ResourceFamily<Mesh> TreeModels = new(
+        "{0}{1}",
+        [() => Content.SettingsOf<TitleLandscape>(nameof(trees)), () => ["", "Far"]]
+    );
+
     /// <summary>Meadow, lane, field and forest floor.</summary>
     public TerrainLayer[] layers = [];
 
@@ -23,7 +29,7 @@ public sealed class TitleLandscape : Component
     /// <summary>How many of its detail stand on a cell that a layer covers wholly.</summary>
     public int[] detailsPerCell = [];
 
-    /// <summary>Each has a second model for the distance, whose path ends in "Far".</summary>
+    /// <summary>Each has a second model for the distance, whose path ends in "Far" (<see cref="TreeModels"/>).</summary>
     public string[] trees = [];
 
     public int treeCount;
@@ -119,8 +125,8 @@ public sealed class TitleLandscape : Component
             tree.Add(
                 new MeshRenderer
                 {
-                    Mesh = Content.Get<Mesh>(model),
-                    FarMesh = Content.Get<Mesh>(model + "Far"),
+                    Mesh = TreeModels.Get(model, ""),
+                    FarMesh = TreeModels.Get(model, "Far"),
                     FarDistance = FarTreeMetres,
                     Tint = Color.White.Shaded(random.Range(0.8f, 1f)),
                 }

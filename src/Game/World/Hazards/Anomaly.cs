@@ -3,6 +3,16 @@ namespace Quorzel;
 /// <summary>Lashes out at whatever is inside it, and then needs a while to charge again.</summary>
 public sealed class Anomaly : HazardZone
 {
+    /// <summary>The sounds and effects that templates give anomalies, as whole paths, for the content check to look up.</summary>
+    private static readonly ResourceFamily<SoundClip> WorkSounds = new(
+        "{0}",
+        [() => Content.SettingsOf<Anomaly>(nameof(_workSound))]
+    );
+    private static readonly ResourceFamily<Template> ActiveStates = new(
+        "{0}",
+        [() => Content.SettingsOf<Anomaly>(nameof(_activeState))]
+    );
+
     private float gravityRadius = 1f;
 
     public int _damage { get; set; } = 25;
@@ -10,10 +20,10 @@ public sealed class Anomaly : HazardZone
     public string _reason { get; set; } = "Died because of anomaly";
     public float _reloadTime { get; set; } = 3f;
 
-    /// <summary>The sound that it makes as it strikes.</summary>
+    /// <summary>The sound that it makes as it strikes (<see cref="WorkSounds"/>).</summary>
     public string _workSound { get; set; } = Sounds.Barricades.Spike;
 
-    /// <summary>The effect that it shows as it strikes.</summary>
+    /// <summary>The effect that it shows as it strikes (<see cref="ActiveStates"/>).</summary>
     public string _activeState { get; set; } = Effects.Grenade;
 
     /// <summary>At the rim, the share of the way to the centre that a player is pulled in a second.</summary>

@@ -13,6 +13,12 @@ internal sealed class SkySounds(Sun sun, SoundSource source)
     internal const int SpookCount = 6;
     internal const int AmbientCount = 7;
 
+    /// <summary>The beds of wind, rain and night, by the names that the sky's templates give them.</summary>
+    internal static readonly ResourceFamily<SoundClip> Beds = new(
+        "Sounds/Ambience/{0}",
+        [() => Content.SettingsOf<Sun>(nameof(Sun.dayAmbience), nameof(Sun.nightAmbience), nameof(Sun.rainAmbience))]
+    );
+
     private readonly float began = Clock.Real;
     private string ambience = "";
     private int spook = -1;
@@ -44,7 +50,7 @@ internal sealed class SkySounds(Sun sun, SoundSource source)
             return;
 
         ambience = wanted;
-        source.Clip = Content.Load<SoundClip>("Sounds/Ambience/" + ambience);
+        source.Clip = Content.Load<SoundClip>(Beds.Of(ambience));
         source.Play();
     }
 

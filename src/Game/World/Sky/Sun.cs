@@ -82,7 +82,7 @@ public sealed class Sun : Component
     public Color starsMidday = Color.White with { A = 0f };
     public Color starsMidnight = Color.White;
 
-    /// <summary>Names below "Sounds/Ambience/".</summary>
+    /// <summary>Names below "Sounds/Ambience/" (<see cref="SkySounds.Beds"/>).</summary>
     public string dayAmbience = "",
         nightAmbience = "",
         rainAmbience = "";

@@ -8,6 +8,12 @@ public sealed class HousePreset
     /// <summary>In place of a kind or a frame: the house's seed decides.</summary>
     public const int Drawn = -1;
 
+    /// <summary>The frames that presets choose from, for the content check to look up.</summary>
+    private static readonly ResourceFamily<Template> Frames = new(
+        "{0}",
+        [() => Content.EntrySettingsOf<HousePreset>(nameof(windowFrames), nameof(doorFrames))]
+    );
+
     public int sizeX = 17;
 
     /// <summary>The depth of every part's room.</summary>
@@ -34,7 +40,7 @@ public sealed class HousePreset
     public List<WallEdit> edits = null!;
     public List<AirZone> airZones = null!;
 
-    /// <summary>Paths of templates.</summary>
+    /// <summary>Paths of templates (<see cref="Frames"/>).</summary>
     public List<string> windowFrames = null!;
     public List<string> doorFrames = null!;
 

@@ -192,16 +192,9 @@ public sealed class Human : Hunter, IHuman
     [RemoteCall(Allow.Master)]
     public void AskRest(bool r) => rest = r;
 
-    /// <summary>
-    /// The swing of its held item. The master's call can reach a copy that has not begun on this peer yet, whose body is not
-    /// found: there is nothing to play it on then.
-    /// </summary>
-    [RemoteCall(Allow.Master)]
-    public void swing()
-    {
-        if (character is not null)
-            anim.play(HumanPose.Swing(character.item));
-    }
+    /// <summary>The swing of its held item, which a copy whose body has not been found yet cannot play.</summary>
+    [RemoteCall(Allow.Master, BeforeBegun = EarlyCall.Drop)]
+    public void swing() => anim.play(HumanPose.Swing(character.item));
 
     [RemoteCall(Allow.AnyToMaster)]
     public void askAgro(NetworkConnection player, RpcMessageInfo info)
@@ -245,7 +238,8 @@ public sealed class Human : Hunter, IHuman
     [RemoteCall(Allow.AnyToMaster)]
     public void askMoney(NetworkConnection player, RpcMessageInfo info) => robbery.TakeMoney(player, info);
 
-    [RemoteCall(Allow.Master)]
+    /// <summary>A copy that has not begun takes the weapon away once its body is found.</summary>
+    [RemoteCall(Allow.Master, BeforeBegun = EarlyCall.Hold)]
     public void tellDisarmed() => kit.LoseWeapon();
 
     [RemoteCall(Allow.Master)]

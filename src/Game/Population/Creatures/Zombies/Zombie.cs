@@ -6,9 +6,9 @@ namespace Quorzel;
 /// </summary>
 public sealed class Zombie : Hunter
 {
-    public const int IDLES = Sounds.Zombies.Idles;
-    public const int ATTACKS = Sounds.Zombies.Attacks;
-    public const int AGROS = Sounds.Zombies.Agros;
+    public const int IDLES = ZombieVoices.Idles;
+    public const int ATTACKS = ZombieVoices.Attacks;
+    public const int AGROS = ZombieVoices.Agros;
 
     /// <summary>How loud, and how far, its blows and its groans are heard.</summary>
     private const float StrikeVolume = 0.75f;
@@ -24,7 +24,8 @@ public sealed class Zombie : Hunter
 
     public Zombie() => (senses, blows) = (new ZombieSenses(this), new ZombieBlows(this));
 
-    public string _soundPack { get; set; } = Sounds.Zombies.Pack;
+    /// <summary>The folder of its voice (<see cref="ZombieVoices"/>).</summary>
+    public string _soundPack { get; set; } = ZombieVoices.Pack;
 
     /// <summary>Its entity's name, and what its victims are told killed them.</summary>
     public string _mutantType { get; set; } = "zombie";
@@ -171,7 +172,7 @@ public sealed class Zombie : Hunter
             tellDead();
     }
 
-    [RemoteCall(Allow.Master)]
+    [RemoteCall(Allow.Master, BeforeBegun = EarlyCall.Drop)]
     public void swing() => anim.play(Gait.Of(Clips.Zombie.Blow, animset));
 
     /// <summary>The show of a blow: it turns to the point, swings and snarls.</summary>
@@ -179,7 +180,7 @@ public sealed class Zombie : Hunter
     {
         rpcViewAI.RPC(nameof(swing), RpcTarget.All);
         Transform.Rotation = Rotations.Euler(0f, (point - Position).Yaw(), 0f);
-        Utter(Sounds.Zombies.Attack, ATTACKS, StrikeVolume, StrikeRange);
+        Utter(ZombieVoices.Attack, ATTACKS, StrikeVolume, StrikeRange);
     }
 
     protected override void TellState(NetworkConnection player) =>
@@ -206,7 +207,7 @@ public sealed class Zombie : Hunter
     private void Act(ZombieWill will, bool seesPrey)
     {
         if (Rng.Chance(numbers.GroanChance))
-            Utter(IsBusy ? Sounds.Zombies.Agro : Sounds.Zombies.Idle, IsBusy ? AGROS : IDLES, GroanVolume, GroanRange);
+            Utter(IsBusy ? ZombieVoices.Agro : ZombieVoices.Idle, IsBusy ? AGROS : IDLES, GroanVolume, GroanRange);
 
         if (seesPrey)
             will.AskAttackAI();
