@@ -3,13 +3,28 @@ using System.Runtime.InteropServices;
 namespace Quorzel.Engine.Graphics;
 
 /// <summary>
-/// Makes a coarse form of a mesh to be seen from afar, for shapes that have no far form drawn by hand: the corners that
-/// lie in one cell of a grid, and face the same way, become one, and the triangles that that flattens fall away.
+/// Makes simpler forms of a mesh to be seen from afar. The corners that lie in one cell of a grid become one, and the
+/// triangles that that flattens fall away.
 /// </summary>
 public static class MeshClusters
 {
+    /// <summary>Where faces meet closer than this, they are taken to share the corner.</summary>
+    private const float SameCornerMetres = 1e-4f;
+
+    /// <summary>
+    /// A coarse form, for shapes that have no far form drawn by hand: corners that face the same way become one where they
+    /// lie in one cell.
+    /// </summary>
     /// <param name="cellMetres">The side of the grid's cells: the smallest detail that the coarse form keeps.</param>
-    public static Mesh Coarsened(Mesh mesh, float cellMetres)
+    public static Mesh Coarsened(Mesh mesh, float cellMetres) => Clustered(mesh, cellMetres, byFacing: true);
+
+    /// <summary>
+    /// The same shape, shaded round: the faces that meet at a corner share one vertex, with the mean of their normals and
+    /// colours, so that a closed shape has about a third of the vertices.
+    /// </summary>
+    public static Mesh Smoothed(Mesh mesh) => Clustered(mesh, SameCornerMetres, byFacing: false);
+
+    private static Mesh Clustered(Mesh mesh, float cellMetres, bool byFacing)
     {
         var vertices = mesh.Vertices;
         var indices = mesh.Indices;
@@ -31,7 +46,7 @@ public static class MeshClusters
             }
             middles[cell] = (middles[cell].Sum + vertex.Position, middles[cell].Count + 1);
 
-            var facing = (key.Item1, key.Item2, key.Item3, Facing(vertex.Normal));
+            var facing = (key.Item1, key.Item2, key.Item3, byFacing ? Facing(vertex.Normal) : 0);
             if (!clusters.TryGetValue(facing, out var cluster))
             {
                 clusters[facing] = cluster = sums.Count;

@@ -49,6 +49,25 @@ public class MeshClusterTests
         Assert.Contains(coarse.Vertices.ToArray(), vertex => vertex.Normal.Y < -0.99f);
     }
 
+    [Fact]
+    public void A_smooth_shape_shares_its_corners_and_keeps_its_faces()
+    {
+        using var test = new TestStage(
+            (
+                "models/shape.yaml",
+                "flat: { turned: [[0, 0], [1, 1], [0, 2]], sides: 4 }\nround: { base: flat, smooth: true }"
+            )
+        );
+
+        var (flat, round) = (Content.Get<Mesh>("flat"), Content.Get<Mesh>("round"));
+
+        Assert.Equal((24, 6), (flat.Vertices.Length, round.Vertices.Length));
+        Assert.Equal(flat.TriangleCount, round.TriangleCount);
+        Assert.Equal(Volume(flat), Volume(round), 1e-4f);
+        var top = round.Vertices.ToArray().MaxBy(vertex => vertex.Position.Y);
+        Assert.Equal(1f, top.Normal.Y, 1e-5f);
+    }
+
     /// <summary>Taken from the middle, since the coarse form may have cracks along its hard edges.</summary>
     private static float Volume(Mesh mesh)
     {
