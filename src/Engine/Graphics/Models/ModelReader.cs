@@ -18,6 +18,7 @@ internal sealed class ModelReader(ContentCatalog catalog)
         "vary",
         "rough",
         "seed",
+        "smooth",
     ];
 
     private ContentBinder Binder => catalog.Binder;
@@ -42,7 +43,7 @@ internal sealed class ModelReader(ContentCatalog catalog)
         var (vary, dice) = (Binder.Bind(part["repeat"], new Repeat(1)).Vary, new RandomSource(finish.Seed));
         foreach (var placement in Mirrored(part, Copied(part, Repeated(part, Pose(part, body)))))
             builder.Add(body, placement, vary > 0f ? Color.White.Shaded(1f - dice.Value * vary) : null);
-        return builder.Build();
+        return Binder.Bind(part["smooth"], false) ? MeshClusters.Smoothed(builder.Build()) : builder.Build();
     }
 
     private Mesh ReadBody(MapNode part, Finish finish, int depth)

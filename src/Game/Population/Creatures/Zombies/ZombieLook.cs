@@ -1,8 +1,15 @@
+using System.Runtime.CompilerServices;
+
 namespace Quorzel;
 
 /// <summary>Dresses a zombie's body in one of its outfits. The network id picks it, so every peer sees the same.</summary>
 public sealed class ZombieLook : Component
 {
+    /// <summary>The smallest detail that headgear and gear keep from where the limbs turn to blocks.</summary>
+    private const float FarDetailMetres = 0.04f;
+
+    private static readonly ConditionalWeakTable<Mesh, Mesh> FarForms = [];
+
     public ZombieOutfit[] Outfits { get; set; } = [];
 
     public void Wear(ZombieOutfit outfit)
@@ -12,9 +19,9 @@ public sealed class ZombieLook : Component
 
         var spine = Entity.Child(Character.SpinePath);
         var torso = spine.Child(BodyTexture.SkinName).Get<MeshRenderer>();
-        (torso.Mesh, torso.FarMesh) = (outfit.Torso, null);
-        Show(spine.Child("gear"), outfit.Gear);
-        Show(spine.Child("neck/headgear"), outfit.Headgear);
+        (torso.Mesh, torso.FarMesh) = (outfit.Torso, outfit.FarTorso);
+        Show(spine.Child("gear"), outfit.Gear, torso.FarDistance);
+        Show(spine.Child("neck/headgear"), outfit.Headgear, torso.FarDistance);
     }
 
     /// <summary>This is how a dead one is told from one that will get up again.</summary>
@@ -26,6 +33,13 @@ public sealed class ZombieLook : Component
         Wear(Outfits[(uint)id % Outfits.Length]);
     }
 
-    private static void Show(Entity place, Mesh? mesh) =>
-        (place.Get<MeshRenderer>().Mesh, place.IsActive) = (mesh, mesh is not null);
+    private static void Show(Entity place, Mesh? mesh, float farDistance)
+    {
+        var renderer = place.Get<MeshRenderer>();
+        (renderer.Mesh, renderer.FarMesh, renderer.FarDistance) = (mesh, FarFormOf(mesh), farDistance);
+        place.IsActive = mesh is not null;
+    }
+
+    private static Mesh? FarFormOf(Mesh? mesh) =>
+        mesh is null ? null : FarForms.GetValue(mesh, near => MeshClusters.Coarsened(near, FarDetailMetres));
 }
