@@ -26,6 +26,71 @@ public sealed class ShippedMapTests
         Assert.StartsWith("Extraction in", ann.Get(() => Interact.hint));
     }
 
+    /// <summary>
+    /// A raid's three jobs ask for things that its start and the way to the nearest exit hold, on most raids: counted over
+    /// many raids, each with its own jobs and its own roll of every loot place and chest on the way.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    public void From_each_raid_start_most_raids_have_a_job_whose_item_lies_on_the_way_to_an_exit(int map)
+    {
+        using var ann = Peer.StartSinglePlayer(() =>
+            (ServerSetting.map, ServerSetting.mode) = (map, GameMode.Hardcore)
+        );
+
+        var shares = ann.Get(() =>
+            Level
+                .Branch("players/raid")
+                .Children.Select(start => (At: start.Transform.Position, Share: ShareOfRaidsWithAFind(start)))
+                .ToArray()
+        );
+
+        Assert.All(shares, start => Assert.True(start.Share > 0.5f, $"{start.Share:P0} of raids from {start.At:0}"));
+    }
+
+    private const int RaidsCounted = 2000;
+    private const int JobsOfARaid = 3;
+
+    /// <summary>How far off the straight way from a start to its exit a newcomer looks about.</summary>
+    private const float WayMetres = 40f;
+
+    private static float ShareOfRaidsWithAFind(Entity start)
+    {
+        var from = start.Transform.Position;
+        var exit = Scene
+            .Current.FindAll<RaidExit>()
+            .Select(each => each.Transform.Position)
+            .MinBy(each => Vector3.Distance(each, from));
+        var lootPlaces = Level
+            .Branch("items/spawns")
+            .Children.Where(place => IsOnTheWay(place.Transform.Position, from, exit))
+            .ToArray();
+        var chests = Level
+            .root!.AllBelow<ChestPlacer>()
+            .Where(chest => IsOnTheWay(chest.Transform.Position, from, exit))
+            .Select(chest => chest.lootType)
+            .ToArray();
+
+        var withAFind = Enumerable
+            .Range(0, RaidsCounted)
+            .Count(_ =>
+            {
+                var found = lootPlaces
+                    .SelectMany(place => LootRoll.AtStart(place).Select(item => item.id))
+                    .Concat(chests.SelectMany(kind => ChestPlacer.Draw(kind).Select(slot => slot.Id)))
+                    .ToHashSet();
+                return Enumerable.Range(0, JobsOfARaid).Any(_ => found.Contains(Rng.Pick(QuestGenerator.allowedIds)));
+            });
+        return (float)withAFind / RaidsCounted;
+    }
+
+    private static bool IsOnTheWay(Vector3 point, Vector3 from, Vector3 to)
+    {
+        var (p, a, b) = (point.Flat(), from.Flat(), to.Flat());
+        var along = Math.Clamp(Vector3.Dot(p - a, b - a) / (b - a).LengthSquared(), 0f, 1f);
+        return Vector3.Distance(p, a + (b - a) * along) < WayMetres;
+    }
+
     [Theory]
     [InlineData(1, 3)]
     [InlineData(3, 1)]

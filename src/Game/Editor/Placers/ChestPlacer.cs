@@ -134,8 +134,18 @@ public sealed class ChestPlacer : Component, ISavedChest
     /// <summary>Only in a world that has no saved chests yet.</summary>
     private void Stock()
     {
-        if (!Rng.Chance(StockedChance) || Savedata.HasChestItems)
+        if (Savedata.HasChestItems)
             return;
+
+        foreach (var (slot, id) in Draw(lootType))
+            InteractionInterface.sendCrateAddFromNone(chestPos, slot.x, slot.y, id, false, "", 1);
+    }
+
+    /// <summary>What a chest of this kind of loot holds when it is stocked afresh, slot by slot.</summary>
+    internal static IEnumerable<(Point2 Slot, int Id)> Draw(string lootType)
+    {
+        if (!Rng.Chance(StockedChance))
+            yield break;
 
         foreach (var slot in LootSlots)
         {
@@ -144,7 +154,7 @@ public sealed class ChestPlacer : Component, ISavedChest
                 && Rng.Chance(Loot.ItemChance)
                 && Loot.ItemsOf(Loot.getLoot(lootType)) is [var id, ..]
             )
-                InteractionInterface.sendCrateAddFromNone(chestPos, slot.x, slot.y, id, false, "", 1);
+                yield return (slot, id);
         }
     }
 }

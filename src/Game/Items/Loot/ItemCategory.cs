@@ -21,4 +21,6 @@ public enum ItemCategory
     trunk,
     nature,
     electros,
+    tools,
+    arms,
 }
