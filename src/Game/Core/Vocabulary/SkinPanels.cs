@@ -22,7 +22,6 @@ public static class SkinPanels
         public static readonly WidgetKey AppearancePage = new("Apperance_Panel");
         public static readonly WidgetKey AccountPage = new("Account_Panel");
         public static readonly WidgetKey InventoryPage = new("Inventory_Panel");
-        public static readonly WidgetKey InspectPage = new("Inspect_Panel");
         public static readonly WidgetKey HairCategory = new("Hair_Category");
         public static readonly WidgetKey HairSlider = new("Hair_Slider");
         public static readonly WidgetKey SkinCategory = new("Skin_Category");
@@ -45,22 +44,13 @@ public static class SkinPanels
         public static readonly WidgetKey CharacterView = new("Character_View");
     }
 
-    /// <summary>The skins tab of the character menu, with the inspector of one owned skin.</summary>
+    /// <summary>The skins tab of the character menu; its skins open the market's inspector.</summary>
     public static class Skins
     {
         public static readonly RowKey InventorySlotRow = new("Inventory_Slot");
         public static readonly WidgetKey InventoryContainer = new("Inventory_Container");
         public static readonly WidgetKey ReloadButton = new("Reload_Button");
         public static readonly WidgetKey SearchField = new("Inventory_Search_InputField");
-        public static readonly WidgetKey ItemImage = new("Skin_Item_Image");
-        public static readonly WidgetKey FamilyImage = new("Skin_Item_State");
-        public static readonly WidgetKey NameText = new("Skin_Name_Text");
-        public static readonly WidgetKey DescriptionText = new("Skin_Description_Text");
-        public static readonly WidgetKey EquipButton = new("Skin_Equip_Button");
-        public static readonly WidgetKey PreviewButton = new("Skin_Slot");
-        public static readonly WidgetKey BackButton = new("Skin_Back_Button");
-        public static readonly WidgetKey SellPriceField = new("Sell_Price_InputField");
-        public static readonly WidgetKey SellButton = new("Sell_Button");
     }
 
     /// <summary>The lots half of the skins tab.</summary>

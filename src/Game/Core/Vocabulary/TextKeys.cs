@@ -4,14 +4,12 @@ namespace Quorzel;
 public static class TextKeys
 {
     public static readonly TextKey AddressRule = new("Write the address with its port, as in localhost:7770.");
-    public static readonly TextKey AllSkins = new("All skins");
     public static readonly TextKey Bald = new("Bald");
     public static readonly TextKey Bans = new("Bans");
     public static readonly TextKey Blueprints = new("Blueprints");
     public static readonly TextKey BlueprintsNone = new("blueprints_none");
     public static readonly TextKey Buy = new("Buy");
     public static readonly TextKey Cancel = new("Cancel");
-    public static readonly TextKey CaseConsumed = new("Require a key to open.\nWhen opened this will be consumed.");
     public static readonly TextKey CaseOpeningFailed = new("Some error occured on case opening process.");
     public static readonly TextKey ClanAdded = new("Clan added!");
     public static readonly TextKey Continue = new("Continue");
@@ -44,7 +42,6 @@ public static class TextKeys
     public static readonly TextKey EditorUnsaved = new(
         "{0} has changes that are not saved. Leave without them, or save them first?"
     );
-    public static readonly TextKey KeyConsumed = new("When opened this will be consumed.");
     public static readonly TextKey LanOnly = new("Public servers are inaccessible without the Internet! (LAN Only)");
     public static readonly TextKey LastQuest = new("Last Quest: {0} ({1})");
     public static readonly TextKey LoadoutFull = new("No more than 8 items allowed.");
@@ -88,9 +85,6 @@ public static class TextKeys
     public static readonly TextKey SaveNameTaken = new("Save dublicates prohibited.");
     public static readonly TextKey ShooterMode = new("shooter_mode_des");
     public static readonly TextKey SignInForCharacter = new("Sign In to customize your character!");
-    public static readonly TextKey SkinApplies = new(
-        "When equipped this applies the {0} appearance to the {1} in-game."
-    );
     public static readonly TextKey SkinTone = new("Skin");
     public static readonly TextKey Storage = new("Storage");
     public static readonly TextKey SurvivalMode = new("survival_mode_des");

@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Quorzel;
 
 /// <summary>
-/// The market tab's two inspectors: one for an entry of the account's skins (equip, sell, preview), one for a lot (buy,
-/// or take the own lot back).
+/// The two inspectors of the market tab and of the character menu's skins tab: one for an entry of the account's skins
+/// (equip, open a case, sell, preview), one for a lot (buy, or take the own lot back).
 /// </summary>
 internal static class MarketInspectors
 {
@@ -17,7 +17,8 @@ internal static class MarketInspectors
     private static Action inspectedLot = () => { };
     private static SkinItem? previewed;
 
-    /// <summary>What the screen that opened the lot's inspector shows again when it closes.</summary>
+    /// <summary>What the screen that opened each inspector shows again when it closes.</summary>
+    private static Action? inspectClosed;
     private static Action? marketInspectClosed;
 
     /// <summary>Finds the inspectors' panels and binds their buttons, once for each load of the title.</summary>
@@ -35,22 +36,60 @@ internal static class MarketInspectors
         marketInspectPanel.Bind(MarketPanels.MarketInspect.SkinEquipButton, null, () => inspectedLot());
     }
 
-    public static void OpenInspector(string s)
+    /// <param name="closed">Runs once when this inspector closes, by its back button, a sale or the opening of a case.</param>
+    public static void OpenInspector(string s, Action? closed = null)
     {
         if (SkinsStat.Row(s.Split('_')[0]) is not { } row)
             return;
 
+        inspectClosed = closed;
         inspectPanel.Open();
         Describe(inspectPanel, row);
         var equip = inspectPanel.Widget<Button>(MarketPanels.MarketInspect.SkinEquipButton);
-        equip.SetCaption(SkinsManager.IsSkinEquipped(row) ? Texts.LABEL_DEQUIP : Texts.LABEL_EQUIP);
-        // Cases are opened from the skins screens, and a key is used by its case: here the button would do nothing.
-        equip.Entity.IsActive = row.caseType == CaseType.Skin;
-        inspectedEquip = () => MarketUI.SkinEquip(s);
+        equip.SetCaption(
+            row.caseType == CaseType.Case ? TranslationManager.Do(TextKeys.OpenCase)
+            : SkinsManager.IsSkinEquipped(row) ? Texts.LABEL_DEQUIP
+            : Texts.LABEL_EQUIP
+        );
+        // A key is used by its case, so its button would do nothing.
+        equip.Entity.IsActive = row.caseType != CaseType.Key;
+        inspectedEquip = () => SkinEquip(s, closed);
         inspectedSale = () => SellFromInspector(s);
     }
 
-    public static void CloseInspect() => inspectPanel.Hide();
+    public static void CloseInspect()
+    {
+        inspectPanel.Hide();
+        var closed = inspectClosed;
+        inspectClosed = null;
+        closed?.Invoke();
+    }
+
+    /// <summary>Hides the inspector of an owned skin without showing its screen again, which is itself going away.</summary>
+    public static void DismissInspect()
+    {
+        inspectClosed = null;
+        inspectPanel.OrNull()?.Hide();
+    }
+
+    /// <summary>A case opens, a skin goes on or comes off and the inspector shows its new state; a key does nothing.</summary>
+    public static void SkinEquip(string s, Action? closed = null)
+    {
+        switch (SkinsStat.Row(s.Split('_')[0]))
+        {
+            case { caseType: CaseType.Case } row:
+                CloseInspect();
+                SkinsManager.OpenCase(row);
+                break;
+            case { caseType: CaseType.Skin } row:
+                if (SkinsManager.IsSkinEquipped(row))
+                    SkinsManager.RemoveEquippedSkin(row);
+                else
+                    SkinsManager.AddEquippedSkin(row);
+                OpenInspector(s, closed);
+                break;
+        }
+    }
 
     /// <param name="closed">Runs once when this inspector closes, by its back or its buy button.</param>
     /// <returns>False when the lot cannot be read, and nothing opens.</returns>

@@ -125,18 +125,7 @@ public sealed class MarketUI
 
     public static void CloseInspect() => MarketInspectors.CloseInspect();
 
-    /// <summary>A key does nothing here; a case is opened by the skins screens; a skin goes on or comes off.</summary>
-    public static void SkinEquip(string s)
-    {
-        if (SkinsStat.Row(s.Split('_')[0]) is not { caseType: CaseType.Skin } row)
-            return;
-
-        if (SkinsManager.IsSkinEquipped(row))
-            SkinsManager.RemoveEquippedSkin(row);
-        else
-            SkinsManager.AddEquippedSkin(row);
-        OpenInspector(s);
-    }
+    public static void SkinEquip(string s) => MarketInspectors.SkinEquip(s);
 
     public static void OpenMarketInspector(string[] data) => _ = MarketInspectors.OpenMarketInspector(data);
 

@@ -73,6 +73,7 @@ public sealed class CharacterMenuUI
     public static void close()
     {
         container.OrNull()?.Hide();
+        MarketInspectors.DismissInspect();
         CharacterPreview.SetShown(false);
     }
 
@@ -165,7 +166,7 @@ public sealed class CharacterMenuUI
         line.IsActive = on;
     }
 
-    /// <summary>The skins tab's owned list and inspector share the pages' place, so they are hidden with the others.</summary>
+    /// <summary>The skins tab's owned list shares the pages' place; the inspector of a skin closes with any change of tab.</summary>
     private static void ShowTab(string page)
     {
         if (!container.Exists())
@@ -177,10 +178,10 @@ public sealed class CharacterMenuUI
                 SkinPanels.Character.AppearancePage,
                 SkinPanels.Character.AccountPage,
                 SkinPanels.Character.InventoryPage,
-                SkinPanels.Character.InspectPage,
             }
         )
             container.Object(other).Get<ZizarovuPanel>().SetShown(other == page);
+        MarketInspectors.DismissInspect();
         TabComponent(SkinPanels.Character.HairTab, null, page == SkinPanels.Character.AppearancePage);
         TabComponent(SkinPanels.Character.AccountTab, null, page == SkinPanels.Character.AccountPage);
         TabComponent(SkinPanels.Character.SkinsTab, null, page == SkinPanels.Character.InventoryPage);

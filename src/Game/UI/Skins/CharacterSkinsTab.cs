@@ -1,8 +1,8 @@
 namespace Quorzel;
 
 /// <summary>
-/// The skins tab of the character menu: the skins that the account owns, narrowed by the search, and an inspector that
-/// equips or takes off a skin, opens a case, or puts the skin on the market.
+/// The skins tab of the character menu: the skins that the account owns, narrowed by the search. A click opens the
+/// market's own inspector of the skin, which equips or takes it off, opens a case, or puts the skin on the market.
 /// </summary>
 public static class CharacterSkinsTab
 {
@@ -12,9 +12,6 @@ public static class CharacterSkinsTab
 
     /// <summary>The text of the inventory's search; it outlives the menu.</summary>
     public static string localFilter { get; private set; } = "";
-
-    /// <summary>The row that the inspector shows; null while it is closed.</summary>
-    public static SkinItem? Inspected { get; private set; }
 
     public static void Bind(ZizarovuPanel menu)
     {
@@ -27,10 +24,6 @@ public static class CharacterSkinsTab
             localFilter = text;
             UpdateInventory();
         };
-        container.Bind(SkinPanels.Skins.EquipButton, null, () => SkinEquip(Inspected));
-        container.Bind(SkinPanels.Skins.PreviewButton, null, Preview);
-        container.Bind(SkinPanels.Skins.SellButton, null, () => Sell(Inspected));
-        container.Bind(SkinPanels.Skins.BackButton, TranslationManager.Do(TextKeys.AllSkins), CloseInspect);
         Listening.Start(typeof(CharacterSkinsTab));
         UpdateInventory();
     }
@@ -65,124 +58,21 @@ public static class CharacterSkinsTab
             .OfType<SkinItem>()
             .Where(row => row.DisplayName.Contains(localFilter.Trim(), StringComparison.OrdinalIgnoreCase));
 
+    /// <summary>The tab makes way for the market's inspector of the entry, and comes back when it closes.</summary>
     public static void OpenInspector(SkinItem row)
     {
-        Inspected = row;
-        var family = row.GetSkinData();
-        var color = SkinsManager.GetRarityTextColor(family.rarity);
-        Page(SkinPanels.Character.InventoryPage).Hide();
-        Page(SkinPanels.Character.InspectPage).Open();
-        container.Widget<Picture>(SkinPanels.Skins.ItemImage).SetImage(ItemIcons.Folder + row.itemId);
-        container.Widget<Picture>(SkinPanels.Skins.FamilyImage).SetImage(family.IconPath);
-        container.Widget<Label>(SkinPanels.Skins.NameText).Text = RichText.Colored(
-            RichText.Escape(row.DisplayName),
-            color
-        );
-        GetDescription(container.Widget<Label>(SkinPanels.Skins.DescriptionText), row, color);
-
-        var equip = container.Widget<Button>(SkinPanels.Skins.EquipButton);
-        equip.Entity.IsActive = row.caseType != CaseType.Key;
-        equip.SetCaption(
-            row.caseType == CaseType.Case ? TranslationManager.Do(TextKeys.OpenCase)
-            : SkinsManager.IsSkinEquipped(row) ? Texts.LABEL_DEQUIP
-            : Texts.LABEL_EQUIP
-        );
+        Inventory().Hide();
+        MarketInspectors.OpenInspector(row.index, closed: () => Inventory().Open());
     }
 
-    /// <summary>Turns the inspected skin in 3D in front of the menu; what no hand holds says that it has no preview.</summary>
-    private static void Preview()
-    {
-        if (Inspected is { } row)
-            SkinUI.ShowSkin(row.itemId, row);
-    }
+    public static void CloseInspect() => MarketInspectors.CloseInspect();
 
-    /// <summary>Back to the tab first, so that the sale's messages come over it; the rest is the market's.</summary>
-    private static void Sell(SkinItem? row)
-    {
-        if (row is null)
-            return;
+    public static void SkinEquip(SkinItem row) =>
+        MarketInspectors.SkinEquip(row.index, closed: () => Inventory().Open());
 
-        var price = container.Widget<TextField>(SkinPanels.Skins.SellPriceField).Text;
-        CloseInspect();
-        SkinsMarket.SellFromScreen(row.index, price);
-    }
-
-    public static void CloseInspect()
-    {
-        Inspected = null;
-        Page(SkinPanels.Character.InspectPage).Hide();
-        Page(SkinPanels.Character.InventoryPage).Open();
-    }
-
-    /// <summary>A case opens, a skin goes on or comes off; a key does nothing by itself.</summary>
-    public static void SkinEquip(SkinItem? row)
-    {
-        switch (row?.caseType)
-        {
-            case CaseType.Case:
-                CloseInspect();
-                SkinsManager.OpenCase(row);
-                break;
-            case CaseType.Skin when SkinsManager.IsSkinEquipped(row):
-                SkinsManager.RemoveEquippedSkin(row);
-                OpenInspector(row);
-                break;
-            case CaseType.Skin:
-                SkinsManager.AddEquippedSkin(row);
-                OpenInspector(row);
-                break;
-        }
-    }
-
-    /// <summary>The family's words, then what the row does: what it dresses, what a case may hold, or that a key is used up.</summary>
-    public static void GetDescription(Label source, SkinItem row, Color rarityColor)
-    {
-        var family = row.GetSkinData();
-        source.Text = family.familyDesctiption;
-        switch (row.caseType)
-        {
-            case CaseType.Skin:
-                source.Text +=
-                    "\n\n"
-                    + string.Format(
-                        TranslationManager.Do(TextKeys.SkinApplies),
-                        RichText.Colored(family.familyName, rarityColor),
-                        ItemName.getName(row.itemId)
-                    );
-                break;
-            case CaseType.Key:
-                source.Text += "\n" + TranslationManager.Do(TextKeys.KeyConsumed);
-                break;
-            case CaseType.Case when Account.Host is { } host:
-                NetworkAction.Post(
-                    host,
-                    CaseOpening.GET_CASE_URI,
-                    [new("case_id", row.index)],
-                    answer => DescribeContents(source, row, answer)
-                );
-                break;
-        }
-    }
-
-    private static void DescribeContents(Label source, SkinItem caseRow, HttpAnswer answer)
-    {
-        if (
-            !source.Exists()
-            || Inspected != caseRow
-            || NetworkAction.FieldsOf(answer) is not [_, _, _, var slotList, ..]
-        )
-            return;
-
-        foreach (var slot in CaseRoll.Slots(slotList))
-        {
-            if (CaseRoll.IndexOf(slot) is not { } index || SkinsStat.Row(index) is not { } inside)
-                continue;
-
-            var color = SkinsManager.GetRarityTextColor(inside.GetSkinData().rarity);
-            source.Text += "\n" + RichText.Colored(RichText.Escape(inside.DisplayName), color);
-        }
-        source.Text += "\n\n" + TranslationManager.Do(TextKeys.CaseConsumed);
-    }
+    /// <summary>The same words as the market's inspector.</summary>
+    public static void GetDescription(Label source, int id, Color rarityColor) =>
+        MarketUI.GetDescription(source, id, rarityColor);
 
     private static void Reload()
     {
@@ -190,5 +80,6 @@ public static class CharacterSkinsTab
             SkinsManager.ReloadInventory(host, _ => UpdateInventory());
     }
 
-    private static ZizarovuPanel Page(string key) => container.Object(key).Get<ZizarovuPanel>();
+    private static ZizarovuPanel Inventory() =>
+        container.Object(SkinPanels.Character.InventoryPage).Get<ZizarovuPanel>();
 }

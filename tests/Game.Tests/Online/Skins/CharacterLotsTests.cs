@@ -78,12 +78,14 @@ public sealed class CharacterLotsTests : IDisposable
         var sold = Name(45);
         peer.Ui().Click(peer.Get(() => OwnedSlot(sold))!);
         peer.Step(0.5f);
-        peer.Ui().Fill("Character_Panel/Sell_Price_InputField", "5");
-        peer.Ui().Click("Character_Panel/Sell_Button");
+        Assert.Equal((false, true), (Shown().Tab, SkinInspectorShown()));
+        peer.Ui().Fill("Inspect_Panel/Sell_Price_InputField", "5");
+        peer.Ui().Click("Inspect_Panel/Sell_Button");
         peer.Until(() => LoadingCover.Waiting == 0);
         peer.Step(0.5f);
         Assert.DoesNotContain("45", backend.Account(Ann).Skins.Split(','));
         Assert.Equal((true, false), Shown());
+        Assert.False(SkinInspectorShown());
         Assert.Null(peer.Get(() => OwnedSlot(sold)));
 
         peer.Ui().Click("Character_Panel/Market_Reload_Button");
@@ -135,6 +137,38 @@ public sealed class CharacterLotsTests : IDisposable
         Assert.DoesNotContain(Shown(1), Lots());
         Assert.Equal(start - PriceOf(1), peer.Get(() => MoneySettings.NetworkMoney));
     }
+
+    [Fact]
+    public void A_skin_of_the_tab_opens_the_markets_own_inspector_which_opens_a_case_and_leaves_a_key_without_a_button()
+    {
+        backend.Give(Ann, $"{backend.Account(Ann).Skins},18,19");
+        peer.Ui().Click("Character_Panel/Reload_Button");
+        peer.Until(() => SkinsManager.SkinsInventory?.Count == 7);
+        peer.Step(0.5f);
+
+        var (key, box) = (Name(19), Name(18));
+        // The search brings each row into view: the list is longer than its card.
+        peer.Ui().Fill("Character_Panel/Inventory_Search_InputField", key);
+        peer.Step();
+        peer.Ui().Click(peer.Get(() => OwnedSlot(key))!);
+        peer.Step(0.5f);
+        Assert.False(peer.Ui().Shows("Inspect_Panel/Skin_Equip_Button"));
+        peer.Ui().Click("Inspect_Panel/Skin_Back_Button");
+        peer.Step(0.5f);
+        Assert.Equal((true, false), (Shown().Tab, SkinInspectorShown()));
+
+        peer.Ui().Fill("Character_Panel/Inventory_Search_InputField", box);
+        peer.Step();
+        peer.Ui().Click(peer.Get(() => OwnedSlot(box))!);
+        peer.Step(0.5f);
+        Assert.Equal("Open the case", peer.Ui().Caption("Inspect_Panel/Skin_Equip_Button"));
+        peer.Ui().Click("Inspect_Panel/Skin_Equip_Button");
+        peer.Step(0.5f);
+        Assert.Equal((true, false), (Shown().Tab, SkinInspectorShown()));
+        peer.Until(() => ZizarovuManager.Require(SkinPanels.Reward.Panel).IsShown);
+    }
+
+    private bool SkinInspectorShown() => peer.Get(() => ZizarovuManager.Require(MarketPanels.Inspect.Panel).IsShown);
 
     private static Entity? OwnedSlot(string name) =>
         ZizarovuManager

@@ -76,10 +76,10 @@ public sealed class CharacterMenuTests
         {
             menu.Click(ann.Get(() => SlotOf(row)));
             ann.Step(0.5f);
-            menu.Click("Skin_Equip_Button");
+            ann.Ui().Click("Inspect_Panel/Skin_Equip_Button");
             ann.Step(0.3f);
-            Assert.Equal("Put away", menu.Caption("Skin_Equip_Button"));
-            menu.Click("Skin_Back_Button");
+            Assert.Equal("Put away", ann.Ui().Caption("Inspect_Panel/Skin_Equip_Button"));
+            ann.Ui().Click("Inspect_Panel/Skin_Back_Button");
             ann.Step(0.5f);
         }
         Assert.Equal(
