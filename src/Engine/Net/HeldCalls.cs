@@ -2,25 +2,29 @@ namespace Quorzel.Engine.Net;
 
 /// <summary>
 /// What a client far from some objects has not been told yet: of each kind of call on each object, only the newest, each
-/// until it is due. They keep their buffers once sent, since the same calls come again and again.
+/// until it is due. They keep their buffers once sent, since the same calls come again and again. An object is known by
+/// a slot that the server gives it, the same for every client.
 /// </summary>
 internal sealed class HeldCalls
 {
-    /// <summary>By object id, then by the kind's place in <see cref="kinds"/>: a crowd holds thousands a frame.</summary>
-    private readonly Dictionary<int, Held?[]> byObject = [];
+    /// <summary>
+    /// By the object's slot, then by the kind's place in <see cref="kinds"/>: a crowd holds thousands a frame, for each
+    /// client, and a slot finds them with no search.
+    /// </summary>
+    private Held?[]?[] bySlot = new Held?[]?[64];
 
     /// <summary>A few, such as position and rotation.</summary>
     private readonly List<string> kinds = [];
 
     /// <summary>Replaces the one of that kind on that object, which keeps the time that it was already due at.</summary>
-    public void Hold(int id, string kind, ReadOnlySpan<byte> message, float dueAt)
+    public void Hold(int slot, string kind, ReadOnlySpan<byte> message, float dueAt)
     {
         var place = KindOf(kind);
-        if (!byObject.TryGetValue(id, out var held) || held.Length <= place)
-        {
+        if (slot >= bySlot.Length)
+            Array.Resize(ref bySlot, Math.Max(bySlot.Length * 2, slot + 1));
+        ref var held = ref bySlot[slot];
+        if (held is null || held.Length <= place)
             Array.Resize(ref held, kinds.Count);
-            byObject[id] = held;
-        }
 
         if (held[place] is not { } last || last.Buffer.Length < message.Length)
         {
@@ -34,9 +38,9 @@ internal sealed class HeldCalls
     }
 
     /// <summary>Before any other call of the object, so that they keep their order.</summary>
-    public void SendFor(int id, NetLink link)
+    public void SendFor(int slot, NetLink link)
     {
-        if (!byObject.TryGetValue(id, out var held))
+        if ((uint)slot >= (uint)bySlot.Length || bySlot[slot] is not { } held)
             return;
         foreach (var each in held)
             Send(each, link);
@@ -45,9 +49,9 @@ internal sealed class HeldCalls
     /// <summary>Those that are due by then.</summary>
     public void SendDue(NetLink link, float now)
     {
-        foreach (var held in byObject.Values)
+        foreach (var held in bySlot)
         {
-            foreach (var each in held)
+            foreach (var each in held ?? [])
             {
                 if (each is { DueAt: var due } && due <= now)
                     Send(each, link);
@@ -55,8 +59,12 @@ internal sealed class HeldCalls
         }
     }
 
-    /// <summary>The object has gone.</summary>
-    public void Forget(int id) => byObject.Remove(id);
+    /// <summary>The object of that slot has gone, and the slot may be given to another.</summary>
+    public void Forget(int slot)
+    {
+        if (slot < bySlot.Length)
+            bySlot[slot] = null;
+    }
 
     private int KindOf(string kind)
     {

@@ -17,6 +17,15 @@ internal sealed class NetServer
     private readonly NetWriter writer = new();
     private readonly List<ServerGuest> guests = [];
 
+    /// <summary>
+    /// By object id, where each client keeps the object's held calls: found once for a call, and not once for each client.
+    /// </summary>
+    private readonly Dictionary<int, int> heldSlots = [];
+
+    /// <summary>Of objects that have gone, for the next object that has calls of which only the newest matters.</summary>
+    private readonly Stack<int> freeHeldSlots = [];
+    private int lastHeldSlot;
+
     /// <summary>Each of a client's calls asks for its standing, and they are read one after another.</summary>
     private ServerGuest? lastFound;
     private int lastClientId;
@@ -96,14 +105,15 @@ internal sealed class NetServer
         var isEarly = call.ReachesLoadingClients && netObject.SceneId != 0;
         var except = call.IncludesOrigin ? NetworkConnection.None : call.Origin;
         var least = isEarly ? ClientStanding.Admitted : ClientStanding.InWorld;
+        var heldSlot = call.LatestOf is null ? heldSlots.GetValueOrDefault(netObject.Id) : HeldSlotOf(netObject.Id);
         foreach (var guest in guests)
         {
             if (guest.Standing < least || guest.Connection == except || CallReach.IsOutside(guest, call.Within))
                 continue;
             if (call.LatestOf is { } kind && CallReach.FarCallDelay(guest, netObject) is > 0f and var delay)
-                guest.Held.Hold(netObject.Id, kind, message, Clock.Real + delay);
+                guest.Held.Hold(heldSlot, kind, message, Clock.Real + delay);
             else
-                guest.SendAbout(netObject.Id, message);
+                guest.SendAbout(heldSlot, message);
         }
     }
 
@@ -115,7 +125,7 @@ internal sealed class NetServer
     )
     {
         if (Find(target) is { Standing: not ClientStanding.Gone } guest)
-            guest.SendAbout(netObject.Id, WriteCall(netObject, origin, payload));
+            guest.SendAbout(heldSlots.GetValueOrDefault(netObject.Id), WriteCall(netObject, origin, payload));
     }
 
     public void AnnounceSpawn(NetObject spawned)
@@ -127,7 +137,11 @@ internal sealed class NetServer
 
     public void AnnounceDespawn(int id)
     {
-        guests.ForEach(guest => guest.Held.Forget(id));
+        if (heldSlots.Remove(id, out var slot))
+        {
+            guests.ForEach(guest => guest.Held.Forget(slot));
+            freeHeldSlots.Push(slot);
+        }
         Broadcast(writer.Begin(MessageKind.Despawn).Count(id).Written, ClientStanding.InWorld);
     }
 
@@ -241,6 +255,13 @@ internal sealed class NetServer
 
         Broadcast(writer.Begin(MessageKind.ClientLeft).Connection(guest.Connection).Written, ClientStanding.Admitted);
         session.ReportDeparture(guest.Connection);
+    }
+
+    private int HeldSlotOf(int id)
+    {
+        if (heldSlots.TryGetValue(id, out var slot))
+            return slot;
+        return heldSlots[id] = freeHeldSlots.TryPop(out var free) ? free : ++lastHeldSlot;
     }
 
     private ReadOnlySpan<byte> WriteCall(NetObject netObject, NetworkConnection origin, ReadOnlySpan<byte> payload) =>

@@ -33,9 +33,11 @@ internal sealed record ServerGuest(NetLink Link, NetworkConnection Connection)
     }
 
     /// <summary>Before a call about an object, the held ones of that object, so that they keep their order.</summary>
-    public void SendAbout(int id, ReadOnlySpan<byte> message)
+    /// <param name="heldSlot">The object's in <see cref="HeldCalls"/>; 0 for one of which nothing was ever held.</param>
+    public void SendAbout(int heldSlot, ReadOnlySpan<byte> message)
     {
-        Held.SendFor(id, Link);
+        if (heldSlot != 0)
+            Held.SendFor(heldSlot, Link);
         Link.Send(message);
     }
 

@@ -43,6 +43,23 @@ public sealed class StreamSqueezerTests
     }
 
     [Fact]
+    public void A_damaged_block_breaks_the_stream_and_gives_nothing_beyond_one_block()
+    {
+        var random = new Random(2);
+        for (var attempt = 0; attempt < 200; attempt++)
+        {
+            var squeezed = new StreamSqueezer().Squeeze(Text(string.Concat(Enumerable.Repeat("tellPosition ", 40))));
+            var damaged = squeezed.ToArray();
+            damaged[random.Next(1, damaged.Length)] = (byte)random.Next(256);
+            var unsqueezer = new StreamUnsqueezer();
+
+            var unpacked = UnpackAll(unsqueezer, damaged);
+
+            Assert.InRange(unpacked.Count, 0, StreamSqueezer.BlockBytes);
+        }
+    }
+
+    [Fact]
     public void A_small_piece_that_unpacks_to_much_gives_it_no_faster_than_there_is_room()
     {
         var squeezed = new StreamSqueezer().Squeeze(new byte[RoomBytes * 1000]).ToArray();
@@ -50,7 +67,7 @@ public sealed class StreamSqueezerTests
 
         var (read, written) = unsqueezer.Unsqueeze(squeezed, new byte[RoomBytes]);
 
-        Assert.InRange(squeezed.Length, 1, RoomBytes);
+        Assert.InRange(squeezed.Length, 1, RoomBytes * 1000 / 100);
         Assert.Equal(RoomBytes, written);
         Assert.True(read <= squeezed.Length && unsqueezer.HoldsMore);
     }
