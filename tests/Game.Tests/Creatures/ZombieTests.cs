@@ -378,6 +378,40 @@ public class ZombieTests
         Assert.True(cid.Get(() => corpse.Get<AI>().dead && HipHeight(corpse) is > 0f and < 0.4f));
     }
 
+    /// <summary>
+    /// Its body is drawn where it is: on the master at the creature itself, on a joined peer within a short lag behind the
+    /// master's, however long the frames, so that nothing seen from afar jumps closer than it walks.
+    /// </summary>
+    [Theory]
+    [InlineData(PeerGroup.FrameSeconds)]
+    [InlineData(LongFrames)]
+    [InlineData(0.25f)]
+    public void A_running_zombie_is_drawn_where_it_is_on_the_master_and_close_behind_on_a_joined_peer(float frame)
+    {
+        using var ann = Peer.StartHost();
+        ann.MoveTo(At(-100f, -60f));
+        var zombie = ann.Spawn("militaryZombie_0", At(0f, 40f));
+        var bob = ann.Join("Bob");
+        var copy = bob.CopyOf(ann, zombie);
+        bob.MoveTo(At(30f, 10f));
+        bob.Step(1f);
+
+        ann.Do(() => SpawnAnimals.attract(At(0f, -20f), 64f));
+        var (drawn, lag) = (0f, 0f);
+        for (var time = 0f; time < 8f; time += frame)
+        {
+            bob.Step(frame, frame);
+            drawn = Math.Max(drawn, ann.Get(() => Vector3.Distance(Hips(zombie), zombie.Transform.Position.Flat())));
+            lag = Math.Max(lag, Vector3.Distance(copy.Transform.Position, zombie.Transform.Position));
+        }
+
+        Assert.True(zombie.Transform.Position.Z < 20f, "it did not run");
+        Assert.InRange(drawn, 0f, 0.3f);
+        Assert.InRange(lag, 0f, 1.5f);
+
+        static Vector3 Hips(Entity zombie) => zombie.Get<AI>().skeleton.Transform.Position.Flat();
+    }
+
     [Fact]
     public void Zombies_hunt_deer_and_leave_each_other_alone()
     {
