@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using System.Threading;
 
 namespace Quorzel.Tests.Online;
@@ -77,6 +79,26 @@ public static class OnlineSteps
         player.Click("Register_Panel/Register_Button");
         peer.AwaitTitle();
         return player;
+    }
+
+    /// <summary>
+    /// Lets the game run until a condition that waits on the backend holds. The backend answers in real time, which a
+    /// busy machine stretches far beyond the game time that the frames cover, so the bound is on the clock.
+    /// </summary>
+    public static void UntilAnswered(
+        this Peer peer,
+        Func<bool> condition,
+        double seconds = 30,
+        [CallerArgumentExpression(nameof(condition))] string expression = ""
+    )
+    {
+        var clock = Stopwatch.StartNew();
+        while (!peer.Get(condition))
+        {
+            if (clock.Elapsed.TotalSeconds >= seconds)
+                Assert.Fail($"{peer.Name} waited {seconds} s on the clock for {expression}");
+            peer.Step();
+        }
     }
 
     /// <summary>Presses a button of the account screen, and gives what the message area holds once it has stopped working.</summary>

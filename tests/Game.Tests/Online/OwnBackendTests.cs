@@ -22,7 +22,9 @@ public sealed class OwnBackendTests : IDisposable
     public void A_new_player_registers_gets_the_Gold_skins_once_and_is_logged_in_by_the_next_start()
     {
         peer.LaunchWith(backend).AwaitLogin().SignUp(Email, Password);
-        peer.Until(() => SkinsManager.SkinsInventory is ["0", "1", "2", "3"] && MoneySettings.NetworkMoney != 0);
+        peer.UntilAnswered(() =>
+            SkinsManager.SkinsInventory is ["0", "1", "2", "3"] && MoneySettings.NetworkMoney != 0
+        );
 
         var ann = backend.Account(Email);
         Assert.Equal(
@@ -32,7 +34,7 @@ public sealed class OwnBackendTests : IDisposable
 
         peer.Quit();
         peer.LaunchWith(backend).AwaitTitle();
-        peer.Until(() => SkinsManager.SkinsInventory is { Count: > 0 });
+        peer.UntilAnswered(() => SkinsManager.SkinsInventory is { Count: > 0 });
         peer.Step(1f);
 
         Assert.Equal("0,1,2,3", backend.Account(Email).Skins);
