@@ -7,7 +7,7 @@ public class ContentTests
     {
         using var stage = GameStage.Create(new StageOptions());
 
-        var faults = stage.Content.CheckAll();
+        var faults = new ContentCheck(stage.Content).Faults();
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }

@@ -23,13 +23,13 @@ public static class Content
     /// <inheritdoc cref="ContentCatalog.Table{T}()"/>
     public static T Table<T>() => Catalog.Table<T>();
 
-    /// <inheritdoc cref="ContentCatalog.SettingsOf{TComponent}"/>
+    /// <inheritdoc cref="ContentCheck.SettingsOf{TComponent}"/>
     public static IEnumerable<ContentSetting> SettingsOf<TComponent>(params string[] members)
-        where TComponent : Component => Catalog.SettingsOf<TComponent>(members);
+        where TComponent : Component => new ContentCheck(Catalog).SettingsOf<TComponent>(members);
 
-    /// <inheritdoc cref="ContentCatalog.EntrySettingsOf{T}"/>
+    /// <inheritdoc cref="ContentCheck.EntrySettingsOf{T}"/>
     public static IEnumerable<ContentSetting> EntrySettingsOf<T>(params string[] keys) =>
-        Catalog.EntrySettingsOf<T>(keys);
+        new ContentCheck(Catalog).EntrySettingsOf<T>(keys);
 
     /// <inheritdoc cref="Template.Instantiate(Entity?, Action{Entity}?)"/>
     public static Entity Instantiate(string path, Entity? parent = null, Action<Entity>? setUp = null) =>

@@ -44,7 +44,7 @@ public sealed class ContentCatalog
         }
     }
 
-    /// <summary>Has the content check bind the table at the path to the type, as <see cref="ContentTableAttribute"/> does.</summary>
+    /// <summary>Binds the table at the path to the type, as <see cref="ContentTableAttribute"/> does; the content check binds it too.</summary>
     public void DeclareTable(Type type, string path) => declaredTables[type] = path;
 
     /// <summary>Lets code make the resources below a folder that have no entry, such as pictures of other resources.</summary>
@@ -99,53 +99,6 @@ public sealed class ContentCatalog
     /// <summary>Applies "base" and "with" of a map that stands inside an entry of the kind <typeparamref name="T"/>.</summary>
     public MapNode Expand<T>(MapNode map) => new Inheritance(library.EntriesOf(kinds[typeof(T)])).ExpandNested(map);
 
-    /// <summary>
-    /// The texts that templates give the members of a component of the type or of one derived from it, or list there,
-    /// each with its place: names of content that a component keeps as plain text, for the check to look up. A template
-    /// that cannot be read gives none, since the check reports it on its own.
-    /// </summary>
-    public IEnumerable<ContentSetting> SettingsOf<TComponent>(params string[] members)
-        where TComponent : Component =>
-        TextsUnder(
-            from path in Paths<Template>()
-            from plan in ComponentsOf(path)
-            where plan.Type.IsAssignableTo(typeof(TComponent))
-            select plan.Fields,
-            members
-        );
-
-    /// <summary>As <see cref="SettingsOf{TComponent}"/>, for the keys of each entry of a kind of resource.</summary>
-    public IEnumerable<ContentSetting> EntrySettingsOf<T>(params string[] keys) =>
-        TextsUnder(
-            from path in Paths<T>()
-            let entry = ExpandedEntry(kinds[typeof(T)], path)
-            where entry is not null
-            select entry,
-            keys
-        );
-
-    /// <summary>Loads everything, and builds every template without waking it; gives one message for each fault.</summary>
-    public List<string> CheckAll()
-    {
-        var faults = new List<string>();
-        foreach (var kind in kinds.Values)
-        {
-            foreach (var path in Paths(kind, ""))
-            {
-                try
-                {
-                    (Get(kind, path) as Template)?.Build(parent: null).DestroyNow();
-                }
-                catch (ContentException exception)
-                {
-                    faults.Add($"{exception.Message} (in {path})");
-                }
-            }
-        }
-        faults.AddRange(BindDeclaredTables());
-        return faults;
-    }
-
     /// <summary>Loads the resources whose paths start with the prefix, of the kinds that all stages share.</summary>
     internal void LoadShared(string prefix)
     {
@@ -157,6 +110,36 @@ public sealed class ContentCatalog
     }
 
     internal bool Knows(Type resourceType) => kinds.ContainsKey(resourceType);
+
+    internal IEnumerable<ResourceKind> Kinds => kinds.Values;
+
+    /// <summary>The types that name a table, and its path.</summary>
+    internal IReadOnlyDictionary<Type, string> DeclaredTables => declaredTables;
+
+    internal IReadOnlyDictionary<string, Lazy<ContentNode>> EntriesOf<T>() => library.EntriesOf(kinds[typeof(T)]);
+
+    internal object? TableOf(Type type, string path)
+    {
+        if (!tables.TryGetValue((type, path), out var table))
+            tables[(type, path)] = table = Binder.Bind(Get<Table>(path).Definition, type, owner: null);
+        return table;
+    }
+
+    internal IEnumerable<string> Paths(ResourceKind kind, string prefix) =>
+        library
+            .EntriesOf(kind)
+            .Where(entry =>
+                entry.Key.StartsWith(prefix, StringComparison.OrdinalIgnoreCase) && !IsAbstract(entry.Value)
+            )
+            .Select(entry => entry.Key)
+            .Order(StringComparer.Ordinal);
+
+    internal object Get(ResourceKind kind, string path)
+    {
+        if (!library.EntriesOf(kind).TryGetValue(path, out var entry) || IsAbstract(entry))
+            return Derived(kind.ResourceType, path) ?? throw new ContentException($"Content: {Missing(kind, path)}");
+        return Cached(kind, entry.Value, path);
+    }
 
     /// <summary>A resource that a value names by its path, or defines in place.</summary>
     internal object Resolve(Type type, ContentNode node)
@@ -183,68 +166,6 @@ public sealed class ContentCatalog
         };
     }
 
-    private static HashSet<ContentSetting> TextsUnder(IEnumerable<MapNode> maps, string[] keys)
-    {
-        var wanted = keys.ToHashSet(StringComparer.OrdinalIgnoreCase);
-        var found = new HashSet<ContentSetting>();
-        foreach (var (_, value) in maps.SelectMany(map => map.Entries).Where(entry => wanted.Contains(entry.Key)))
-        {
-            IEnumerable<ContentNode> texts = value is ListNode list ? list.Items : [value];
-            foreach (var text in texts.OfType<TextNode>())
-                found.Add(new ContentSetting(text.Text, text.Place));
-        }
-        return found;
-    }
-
-    private MapNode? ExpandedEntry(ResourceKind kind, string path)
-    {
-        try
-        {
-            return new Inheritance(library.EntriesOf(kind)).ExpandEntry(library.EntriesOf(kind)[path].Value) as MapNode;
-        }
-        catch (ContentException)
-        {
-            return null;
-        }
-    }
-
-    private IEnumerable<ComponentPlan> ComponentsOf(string template)
-    {
-        try
-        {
-            return [.. Get<Template>(template).Components];
-        }
-        catch (ContentException)
-        {
-            return [];
-        }
-    }
-
-    private IEnumerable<string> BindDeclaredTables()
-    {
-        foreach (var (type, path) in declaredTables)
-        {
-            string? fault = null;
-            try
-            {
-                TableOf(type, path);
-            }
-            catch (ContentException exception)
-            {
-                fault = $"{exception.Message} (in the table {path}, for {type.Name})";
-            }
-            if (fault is not null)
-                yield return fault;
-        }
-    }
-
-    private object? TableOf(Type type, string path)
-    {
-        if (!tables.TryGetValue((type, path), out var table))
-            tables[(type, path)] = table = Binder.Bind(Get<Table>(path).Definition, type, owner: null);
-        return table;
-    }
-
     private static string Missing(ResourceKind kind, string path) => $"there is no {kind.ResourceType.Name} '{path}'";
 
     private static bool IsAbstract(Lazy<ContentNode> entry)
@@ -258,22 +179,6 @@ public sealed class ContentCatalog
             // Loading it will report the fault.
             return false;
         }
-    }
-
-    private IEnumerable<string> Paths(ResourceKind kind, string prefix) =>
-        library
-            .EntriesOf(kind)
-            .Where(entry =>
-                entry.Key.StartsWith(prefix, StringComparison.OrdinalIgnoreCase) && !IsAbstract(entry.Value)
-            )
-            .Select(entry => entry.Key)
-            .Order(StringComparer.Ordinal);
-
-    private object Get(ResourceKind kind, string path)
-    {
-        if (!library.EntriesOf(kind).TryGetValue(path, out var entry) || IsAbstract(entry))
-            return Derived(kind.ResourceType, path) ?? throw new ContentException($"Content: {Missing(kind, path)}");
-        return Cached(kind, entry.Value, path);
     }
 
     private object? Derived(Type type, string path)

@@ -16,7 +16,7 @@ public class TableTests
         Assert.Equal(0.5f, pump.LitresPerStroke);
         Assert.Equal([1, 2, 3], pump.Strokes);
         Assert.Same(pump, Content.Table<PumpTable>());
-        Assert.Empty(test.Stage.Content.CheckAll());
+        Assert.Empty(new ContentCheck(test.Stage.Content).Faults());
     }
 
     [Theory]
@@ -34,7 +34,7 @@ public class TableTests
     {
         using var test = Declared(Pump(first, second));
 
-        Assert.StartsWith($"{Path}:{line}: {expected}", Assert.Single(test.Stage.Content.CheckAll()));
+        Assert.StartsWith($"{Path}:{line}: {expected}", Assert.Single(new ContentCheck(test.Stage.Content).Faults()));
     }
 
     [Fact]
@@ -42,7 +42,7 @@ public class TableTests
     {
         using var test = Declared(("tables/other.yaml", "Tools/Other: { a: 1 }"));
 
-        Assert.Contains("there is no Table 'Tools/Pump'", Assert.Single(test.Stage.Content.CheckAll()));
+        Assert.Contains("there is no Table 'Tools/Pump'", Assert.Single(new ContentCheck(test.Stage.Content).Faults()));
     }
 
     private static (string, string) Pump(string first, string second) =>

@@ -67,7 +67,10 @@ public class TemplateTests
     {
         using var test = new TestStage(("templates/some.yaml", $"fine:\n  active: true\n\nbroken:\n  {line}\n"));
 
-        Assert.StartsWith($"templates/some.yaml:5: {expected}", Assert.Single(test.Stage.Content.CheckAll()));
+        Assert.StartsWith(
+            $"templates/some.yaml:5: {expected}",
+            Assert.Single(new ContentCheck(test.Stage.Content).Faults())
+        );
     }
 
     [Fact]

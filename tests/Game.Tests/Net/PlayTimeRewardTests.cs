@@ -22,7 +22,7 @@ public class PlayTimeRewardTests
         ann.Step(299f, frameSeconds: 0.25f);
         Assert.Empty(server.Requests);
 
-        ann.Until(() => LoginData.notifyAboutSkin == 12);
+        ann.UntilAnswered(() => LoginData.notifyAboutSkin == 12);
         Assert.EndsWith("inventory=3%2C3%2C12", server.Requests.Last());
     }
 

@@ -119,7 +119,7 @@ public sealed class ClanTests : IDisposable
 
     private static void Settle(Peer peer)
     {
-        peer.Until(() => !Stage.Current.Get<Http>().IsBusy);
+        peer.UntilAnswered();
         peer.Step();
     }
 }

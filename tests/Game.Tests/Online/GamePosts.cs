@@ -19,7 +19,7 @@ public static class GamePosts
                 answer => Log.Info(answer.Text)
             )
         );
-        peer.Until(() => !Stage.Current.Get<Http>().IsBusy);
+        peer.UntilAnswered();
         peer.Step();
         return Assert.Single(peer.LogLines);
     }
@@ -35,7 +35,7 @@ public static class GamePosts
                 answer => Log.Info(answer.Text)
             )
         );
-        peer.Until(() => !Stage.Current.Get<Http>().IsBusy);
+        peer.UntilAnswered();
         peer.Step();
         return string.Join('\n', peer.LogLines);
     }

@@ -21,7 +21,7 @@ public sealed class MarketScreenTests : IDisposable
         peer.Ui().Click("Login_Button");
         peer.AwaitTitle();
         peer.Ui().Click("Top_Panel/Market_Button");
-        peer.Until(() => ShownLots().Length == 2);
+        peer.UntilAnswered(() => ShownLots().Length == 2);
     }
 
     public void Dispose()

@@ -149,7 +149,7 @@ public sealed class MarketTests : IDisposable
     /// <summary>Steps until the sale or purchase has ended and nothing is on its way.</summary>
     private void AwaitTrade()
     {
-        peer.Until(() => LoadingCover.Waiting == 0 && !Stage.Current.Get<Http>().IsBusy);
+        peer.UntilAnswered(() => LoadingCover.Waiting == 0 && !Stage.Current.Get<Http>().IsBusy);
         peer.Step(0.5f);
         Assert.Equal(0, peer.Get(() => LoadingCover.Waiting));
     }

@@ -6,7 +6,11 @@ namespace Quorzel.Tests.Online;
 
 public static class OnlineSteps
 {
-    private const int MostWaits = 60_000;
+    /// <summary>Lines of the log that a failed wait shows.</summary>
+    private const int LogLinesShown = 12;
+
+    /// <summary>How long the clock may stand still for one answer.</summary>
+    private static readonly TimeSpan LongestAnswer = TimeSpan.FromSeconds(60);
 
     /// <summary>
     /// Starts the program with the stand-in as its backend. The peer's clock stands still while a request is on its way,
@@ -50,9 +54,10 @@ public static class OnlineSteps
         peer.Do(setUp);
         peer.Group.Stepped += () =>
         {
-            for (var waits = 0; !stage.IsQuitRequested && stage.Get<Http>().IsBusy && !isStalling(); waits++)
+            var asked = Stopwatch.GetTimestamp();
+            while (!stage.IsQuitRequested && stage.Get<Http>().IsBusy && !isStalling())
             {
-                Assert.True(waits < MostWaits, "The server has not answered.");
+                Assert.True(Stopwatch.GetElapsedTime(asked) < LongestAnswer, "The server has not answered.");
                 Thread.Sleep(1);
                 stage.Tick(0f);
             }
@@ -96,16 +101,22 @@ public static class OnlineSteps
         while (!peer.Get(condition))
         {
             if (clock.Elapsed.TotalSeconds >= seconds)
-                Assert.Fail($"{peer.Name} waited {seconds} s on the clock for {expression}");
+                Assert.Fail(
+                    $"{peer.Name} waited {seconds} s on the clock for {expression}\n"
+                        + string.Join('\n', peer.LogLines.TakeLast(LogLinesShown))
+                );
             peer.Step();
         }
     }
+
+    /// <summary>Lets the game run until no request of the peer is on its way, bounded on the clock.</summary>
+    public static void UntilAnswered(this Peer peer) => peer.UntilAnswered(() => !Stage.Current.Get<Http>().IsBusy);
 
     /// <summary>Presses a button of the account screen, and gives what the message area holds once it has stopped working.</summary>
     public static string Submit(this Peer peer, string button)
     {
         peer.Ui().Click(button);
-        peer.Until(() => !LoginSystemUI.Instance!.IsWorking);
+        peer.UntilAnswered(() => !LoginSystemUI.Instance!.IsWorking);
         return peer.Get(() => LoginSystemUI.Instance!.errorMessage);
     }
 

@@ -306,7 +306,7 @@ public sealed class OwnBackendTests : IDisposable
             else
                 NetworkAction.Post(host, page, names.Zip(values, (name, value) => new PostData(name, value)), told);
         });
-        peer.Until(() => !Stage.Current.Get<Http>().IsBusy);
+        peer.UntilAnswered();
         peer.Step();
         return Assert.Single(peer.LogLines);
     }

@@ -96,7 +96,7 @@ public sealed class ServerBrowserTests : IDisposable
         );
         var ui = OpenBrowser();
         ui.Click("Refresh_Button");
-        ann.Until(() => ShownTexts() is [var only] && only.StartsWith("   Birch Hollow"));
+        ann.UntilAnswered(() => ShownTexts() is [var only] && only.StartsWith("   Birch Hollow"));
 
         // Before the first ping can have come back, the list is searched again, and another game takes its place.
         ann.Do(() =>
@@ -109,7 +109,7 @@ public sealed class ServerBrowserTests : IDisposable
 
         backend.Stop();
         ui.Click("Refresh_Button");
-        ann.Until(() => ShownTexts() is ["No servers found."]);
+        ann.UntilAnswered(() => ShownTexts() is ["No servers found."]);
 
         ui.Click("Servers_Panel/Back_Button");
         ui.Find("Servers_Button");
@@ -118,7 +118,7 @@ public sealed class ServerBrowserTests : IDisposable
     private void Refresh(InterfaceDriver ui)
     {
         ui.Click("Refresh_Button");
-        ann.Until(() => ShownTexts() is [_, ..] and var shown && shown.All(text => text.Contains("Ping")));
+        ann.UntilAnswered(() => ShownTexts() is [_, ..] and var shown && shown.All(text => text.Contains("Ping")));
     }
 
     private InterfaceDriver OpenBrowser()

@@ -48,7 +48,7 @@ public sealed class ImmediateLoginTests : IDisposable
         Fill("Password:", "s3cret word");
         Fill("Password, once more:", "s3cret word");
         Press("Sign up");
-        peer.Until(() => !Twin().isWorking && Twin().currentWindow == CurrentWindow.Login, seconds: 30f);
+        peer.UntilAnswered(() => !Twin().isWorking && Twin().currentWindow == CurrentWindow.Login);
         peer.Step(0.1f);
 
         Player.Find("Your account is ready. Logging in...");

@@ -122,7 +122,7 @@ public sealed class MediaTests : IDisposable
     /// <summary>Waits for the requests to end, and gives the last thing that the game was told.</summary>
     private string Await()
     {
-        peer.Until(() => !Stage.Current.Get<Http>().IsBusy && Told.Count > 0);
+        peer.UntilAnswered(() => !Stage.Current.Get<Http>().IsBusy && Told.Count > 0);
         peer.Step();
         return peer.Get(() => Told[^1]);
     }

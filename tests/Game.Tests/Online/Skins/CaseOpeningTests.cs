@@ -52,7 +52,7 @@ public sealed class CaseOpeningTests : IDisposable
         });
 
         ann.Do(() => SkinsManager.OpenCase(SkinsStat.Row(caseRow)!));
-        ann.Until(() => !Stage.Current.Get<Http>().IsBusy);
+        ann.UntilAnswered();
         ann.Step(1f);
 
         var rewards = server.Requests.Where(request => request.StartsWith("misc/receive-reward.php")).ToArray();
@@ -77,7 +77,7 @@ public sealed class CaseOpeningTests : IDisposable
         });
 
         ann.Do(() => SkinsManager.OpenCase(SkinsStat.Row(RgbCase)!));
-        ann.Until(() => !Stage.Current.Get<Http>().IsBusy);
+        ann.UntilAnswered();
         ann.Step(1f);
 
         Assert.DoesNotContain(server.Requests, request => request.StartsWith("misc/receive-reward.php"));

@@ -34,11 +34,11 @@ public sealed class CaseSpinTests : IDisposable
     public void A_case_spins_to_its_reward_and_is_gone_with_its_key_also_after_a_restart()
     {
         Register();
-        peer.Until(() => SkinsManager.SkinsInventory is ["0", "1", "2", "3"]);
+        peer.UntilAnswered(() => SkinsManager.SkinsInventory is ["0", "1", "2", "3"]);
         backend.Give(Email, $"0,1,2,3,{RgbCase},{RgbKey}");
 
         peer.Do(() => SkinsManager.OpenCase(SkinsStat.Row(RgbCase)!));
-        peer.Until(() => CaseOpeningUI.IsOpen);
+        peer.UntilAnswered(() => CaseOpeningUI.IsOpen);
         var reward = int.Parse(backend.Account(Email).Skins.Split(',').Last());
         Assert.Contains(
             backend.Settings.Cases.Single(contents => contents.Case == RgbCase).Slots,
@@ -59,7 +59,7 @@ public sealed class CaseSpinTests : IDisposable
 
         peer.Quit();
         peer.LaunchWith(backend).AwaitTitle();
-        peer.Until(() => SkinsManager.SkinsInventory is { Count: > 0 });
+        peer.UntilAnswered(() => SkinsManager.SkinsInventory is { Count: > 0 });
         Assert.Equal(["0", "1", "2", "3", $"{reward}"], peer.Get(() => SkinsManager.SkinsInventory!));
     }
 

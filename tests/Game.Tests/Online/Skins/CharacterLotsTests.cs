@@ -25,7 +25,7 @@ public sealed class CharacterLotsTests : IDisposable
         peer.Ui().Click("Login_Button");
         peer.AwaitTitle();
         // The Gold rows come with the first login.
-        peer.Until(() => SkinsManager.SkinsInventory?.Count == 5);
+        peer.UntilAnswered(() => SkinsManager.SkinsInventory?.Count == 5);
         peer.Ui().Click("Title_Panel/Character_Button");
         peer.Ui().Click("Skins_Button");
         peer.Step(0.5f);
@@ -81,7 +81,7 @@ public sealed class CharacterLotsTests : IDisposable
         Assert.Equal((false, true), (Shown().Tab, SkinInspectorShown()));
         peer.Ui().Fill("Inspect_Panel/Sell_Price_InputField", "5");
         peer.Ui().Click("Inspect_Panel/Sell_Button");
-        peer.Until(() => LoadingCover.Waiting == 0);
+        peer.UntilAnswered(() => LoadingCover.Waiting == 0);
         peer.Step(0.5f);
         Assert.DoesNotContain("45", backend.Account(Ann).Skins.Split(','));
         Assert.Equal((true, false), Shown());
@@ -124,7 +124,7 @@ public sealed class CharacterLotsTests : IDisposable
         peer.Ui().Click(peer.Get(() => Rows()[1]));
         peer.Step(0.5f);
         peer.Ui().Click("Market_Inspect_Panel/Skin_Equip_Button");
-        peer.Until(() => LoadingCover.Waiting == 0);
+        peer.UntilAnswered(() => LoadingCover.Waiting == 0);
         peer.Step(0.5f);
 
         var start = backend.Settings.StartingBalance;
@@ -143,7 +143,7 @@ public sealed class CharacterLotsTests : IDisposable
     {
         backend.Give(Ann, $"{backend.Account(Ann).Skins},18,19");
         peer.Ui().Click("Character_Panel/Reload_Button");
-        peer.Until(() => SkinsManager.SkinsInventory?.Count == 7);
+        peer.UntilAnswered(() => SkinsManager.SkinsInventory?.Count == 7);
         peer.Step(0.5f);
 
         var (key, box) = (Name(19), Name(18));
@@ -165,7 +165,7 @@ public sealed class CharacterLotsTests : IDisposable
         peer.Ui().Click("Inspect_Panel/Skin_Equip_Button");
         peer.Step(0.5f);
         Assert.Equal((true, false), (Shown().Tab, SkinInspectorShown()));
-        peer.Until(() => ZizarovuManager.Require(SkinPanels.Reward.Panel).IsShown);
+        peer.UntilAnswered(() => ZizarovuManager.Require(SkinPanels.Reward.Panel).IsShown);
     }
 
     private bool SkinInspectorShown() => peer.Get(() => ZizarovuManager.Require(MarketPanels.Inspect.Panel).IsShown);

@@ -159,7 +159,7 @@ public sealed class CharacterMenuTests
     private static InterfaceDriver OpenSkinsTab(Peer ann, LocalBackend backend)
     {
         Register(ann, backend);
-        ann.Until(() => SkinsManager.SkinsInventory is ["0", "1", "2", "3"]);
+        ann.UntilAnswered(() => SkinsManager.SkinsInventory is ["0", "1", "2", "3"]);
         var menu = ann.Ui();
         menu.Click("Title_Panel/Character_Button");
         menu.Click("Skins_Button");

@@ -92,7 +92,7 @@ public sealed class ClanTabTests
 
     private static void Settle(Peer peer)
     {
-        peer.Until(() => !Stage.Current.Get<Http>().IsBusy);
+        peer.UntilAnswered();
         peer.Step(0.3f);
     }
 

@@ -3,6 +3,9 @@ namespace Quorzel;
 /// <summary>Knows the places of the running level at which its surroundings have been pictured.</summary>
 public sealed class Reflector : Component
 {
+    /// <summary>The child of the level's entity whose children are the places.</summary>
+    public const string CubemapsName = "cubemaps";
+
     private static string? level;
 
     public static Transform[]? cubemaps { get; private set; }
@@ -15,7 +18,7 @@ public sealed class Reflector : Component
         level = Level.GlobalName;
         cubemaps =
         [
-            .. Scene.Current.FindEntity(level)?.FindChild("cubemaps")?.Children.Select(node => node.Transform) ?? [],
+            .. Scene.Current.FindEntity(level)?.FindChild(CubemapsName)?.Children.Select(node => node.Transform) ?? [],
         ];
     }
 
