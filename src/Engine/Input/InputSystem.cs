@@ -16,6 +16,10 @@ public sealed class InputSystem : StageSystem
     private readonly List<Finger> fingers = [];
     private readonly List<(long Id, Vector2 Position)> lifted = [];
     private long? pointerFinger;
+    private bool isPointerLifted;
+
+    /// <summary>Where the pointer is while nothing points: left of the screen, so that no widget is under it.</summary>
+    private static readonly Vector2 Nowhere = new(-1f);
 
     private enum ChangeKind
     {
@@ -57,7 +61,7 @@ public sealed class InputSystem : StageSystem
     internal List<Key> WentDown { get; } = [];
     internal List<Key> WentUp { get; } = [];
     internal List<KeyStroke> Strokes { get; } = [];
-    internal Vector2 Pointer { get; private set; } = new(-1f);
+    internal Vector2 Pointer { get; private set; } = Nowhere;
     internal Vector2 Movement { get; private set; }
     internal float Wheel { get; private set; }
     internal List<(long Id, Vector2 Position)> Touching { get; } = [];
@@ -116,9 +120,24 @@ public sealed class InputSystem : StageSystem
         fingersDown.Clear();
         fingersUp.Clear();
         lifted.Clear();
+        LeaveWhereLifted();
         while (waiting.TryPeek(out var change) && FitsThisFrame(change))
             Apply(waiting.Dequeue());
         ListFingers(before);
+    }
+
+    /// <summary>
+    /// A lifted finger points at nothing from the frame after the one that saw it go up, so that what it tapped does not
+    /// stay hovered, nor does whatever a new screen puts under the spot. A mouse points again as soon as it moves.
+    /// </summary>
+    private void LeaveWhereLifted()
+    {
+        if (!isPointerLifted)
+            return;
+
+        isPointerLifted = false;
+        if (pointerFinger is null)
+            Pointer = Nowhere;
     }
 
     private static bool HasMouseButton(List<Key> keys) => keys.Exists(static key => key >= Key.Mouse0);
@@ -207,6 +226,7 @@ public sealed class InputSystem : StageSystem
 
         pointerFinger = null;
         Pointer = position;
+        isPointerLifted = true;
         if (Held.Remove(Key.Mouse0))
             WentUp.Add(Key.Mouse0);
     }

@@ -73,6 +73,20 @@ public sealed class TouchTests : IDisposable
     }
 
     [Fact]
+    public void A_lifted_finger_leaves_what_it_tapped_unhovered_until_something_points_again()
+    {
+        Input.PressFinger(7, OnButton);
+        Input.LiftFinger(7, OnButton);
+
+        Assert.Equal(["ok", "ok", ""], Frames(3, () => CanvasSystem.Current.UnderPointer?.Name ?? ""));
+        Assert.Equal(1, clicks);
+
+        Input.MovePointer(OnButton);
+        test.Run();
+        Assert.Equal("ok", CanvasSystem.Current.UnderPointer?.Name);
+    }
+
+    [Fact]
     public void A_tap_within_one_frame_is_seen_down_and_then_up_and_the_screen_counts_as_touched_meanwhile()
     {
         Assert.False(TouchScreen.IsAvailable);
