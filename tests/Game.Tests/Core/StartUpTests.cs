@@ -11,6 +11,27 @@ public sealed class StartUpTests : IDisposable
 
     public void Dispose() => peer.Dispose();
 
+    /// <summary>The day's clock starts where the real time has brought it, to the second, whenever the game starts.</summary>
+    [Theory]
+    [InlineData(1_798_596_530)]
+    [InlineData(1_798_595_970)]
+    public void Starts_a_few_seconds_apart_agree_on_the_hour(int unixTime)
+    {
+        peer.Launch(withScenes: false);
+        int[] later = [1, 10, 64, 127];
+
+        var first = peer.Get(() => StartAt(unixTime));
+        var seconds = later.Select(gap => peer.Get(() => StartAt(unixTime + gap)) - first);
+
+        Assert.Equal(later, seconds);
+
+        static int StartAt(int time)
+        {
+            Database.SetClocks(time);
+            return RunningGame.Time;
+        }
+    }
+
     [Fact]
     public void What_a_killed_save_left_is_told_in_the_log_file()
     {

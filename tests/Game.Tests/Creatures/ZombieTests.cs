@@ -426,6 +426,34 @@ public class ZombieTests
         ann.Until(() => !first.Get<Zombie>().agro && !second.Get<Zombie>().agro, 1f);
     }
 
+    /// <summary>One that is only down jerks a limb now and then, which tells it from a dead one that lies still.</summary>
+    [Fact]
+    public void A_knocked_out_zombie_stirs_while_a_dead_one_lies_still()
+    {
+        const float Fallen = 1.2f;
+        const float Jerk = 0.5f;
+        using var ann = Peer.StartSinglePlayer();
+        ann.MoveTo(At(-100f, -60f));
+        var (down, dead) = (ann.Spawn(Civilian, At(0f, 40f)), ann.Spawn(Civilian, At(10f, 40f)));
+
+        ann.Do(() => Hurt(dead, dead.Get<AI>().health));
+        ann.Until(() => KnocksOut(down));
+        ann.Step(Fallen);
+        var (downFastest, deadFastest) = (0f, 0f);
+        while (ann.Get(() => down.Get<AI>().ragdolled))
+        {
+            ann.Step();
+            downFastest = Math.Max(downFastest, ann.Get(() => FastestLimb(down)));
+            deadFastest = Math.Max(deadFastest, ann.Get(() => FastestLimb(dead)));
+        }
+
+        Assert.InRange(downFastest, Jerk, float.MaxValue);
+        Assert.InRange(deadFastest, 0f, Jerk / 2f);
+
+        static float FastestLimb(Entity zombie) =>
+            zombie.Get<AI>().skeleton.AllBelow<RigidBody>().Max(limb => limb.Velocity.Length());
+    }
+
     private static bool KnocksOut(Entity zombie)
     {
         Hurt(zombie, 2);

@@ -6,6 +6,9 @@ public class VitalsTests
     private const int Unhurt = 445;
     private const float LongFrames = 0.1f;
 
+    /// <summary>A joined player hears of a blow within so many frames, and is walking again soon after.</summary>
+    private const int FramesToHearOfIt = 20;
+
     [Fact]
     public void Damage_spills_over_and_a_saved_body_cannot_exceed_a_new_one()
     {
@@ -89,6 +92,35 @@ public class VitalsTests
 
         ann.Do(() => Player.life.damage(most + 1, "Bitten.", Torso));
         Assert.Equal((Unhurt - most - 1, Life.Full - most / 2), (ann.Health(), ann.Get(() => Player.life.stamina)));
+    }
+
+    /// <summary>A hard blow stops the host's own player and a joined one alike; a light one stops neither.</summary>
+    [Fact]
+    public void A_hard_blow_stops_every_player_for_a_moment()
+    {
+        using var ann = Peer.StartHost();
+        var bob = ann.Join();
+        var most = ann.Get(() => VitalsNumbers.Current.MostWithoutStagger);
+        var players = new[] { ann, bob };
+        foreach (var (amount, stops) in new[] { (most, false), (most + 1, true) })
+        {
+            var slowed = players.Select(victim => (victim.Name, Stopped(victim, amount))).ToArray();
+            Assert.Equal(players.Select(victim => (victim.Name, stops)), slowed);
+        }
+
+        bool Stopped(Peer victim, int amount)
+        {
+            var body = ann.Body(of: victim);
+            victim.Step(1f);
+            ann.Do(() => body.Get<Life>().damage(amount, "Bitten.", Torso));
+            var slowest = 1f;
+            for (var frame = 0; frame < FramesToHearOfIt; frame++)
+            {
+                victim.Step();
+                slowest = Math.Min(slowest, victim.Get(() => Movement.slowDown));
+            }
+            return slowest < 1f;
+        }
     }
 
     [Fact]

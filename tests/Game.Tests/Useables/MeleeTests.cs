@@ -172,6 +172,24 @@ public class MeleeTests
         }
     }
 
+    /// <summary>A rock bulges out beyond the round core of it: a blow in reach of what is seen meets it there.</summary>
+    [Fact]
+    public void A_pickaxe_wears_down_a_rock_where_it_bulges()
+    {
+        var (rock, bulge) = (At(80f, 0f), new Vector3(1.6f, 0.5f, 0.65f));
+        using var ann = Peer.StartSinglePlayer();
+        var chop = ann.Get(() => MeleeNumbers.Current.StrongChop);
+        ann.Arm(ann, ItemIds.Pickaxe);
+        ann.MoveTo(rock + bulge with { X = 2.9f, Y = 0.1f });
+        ann.LookAt(rock + bulge);
+        var before = ann.Get(() => SpawnResources.health.Sum());
+
+        ann.Press(Key.Mouse0);
+        ann.Step(1.5f);
+
+        Assert.Equal(chop, before - ann.Get(() => SpawnResources.health.Sum()));
+    }
+
     /// <summary>A crag looks like a rock and throws chips like one, so the first blow says that it never breaks.</summary>
     [Fact]
     public void A_pickaxe_on_a_crag_says_that_it_is_too_big_but_not_on_a_rock_that_breaks()

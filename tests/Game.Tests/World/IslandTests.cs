@@ -197,6 +197,21 @@ public class IslandTests(IslandTests.Island island) : IClassFixture<IslandTests.
                 .Select(it => $"{Describe(it.start)}: {it.fault}")
         );
 
+    /// <summary>Who dies by a start and wakes by it again may wake across the yard, away from what killed them.</summary>
+    [Fact]
+    public void Every_start_has_a_second_place_to_wake_across_its_yard() =>
+        AssertNone(() =>
+            Points("players")
+                .Where(start =>
+                    !Points("players")
+                        .Any(other =>
+                            NearestHome(At(other)) == NearestHome(At(start))
+                            && Vector3.Distance(At(other), At(start)) > YardMetres
+                        )
+                )
+                .Select(Describe)
+        );
+
     /// <summary>Near the start, and at the home that the player wakes beside rather than at a neighbour's.</summary>
     [Fact]
     public void Every_start_has_what_a_first_shelter_takes_a_short_walk_away() =>

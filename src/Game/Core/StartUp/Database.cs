@@ -53,14 +53,18 @@ public sealed class Database : Component
         StartUpNews.Settle();
     }
 
-    private static void SetClocks(int unixTime)
+    /// <summary>
+    /// The hour follows the real time to the second, so that two starts a few seconds apart agree: reckoned as a float,
+    /// the cycle would be rounded to 128 seconds, over an hour of the game's day.
+    /// </summary>
+    internal static void SetClocks(int unixTime)
     {
         Log.Info($"Clock: {unixTime}");
         if (Epoch.serverTime == Epoch.NotSet)
             Epoch.serverTime = unixTime + ServerClockLeadSeconds;
         RunningGame.Cycle = unixTime + DayCycleLeadSeconds;
         RunningGame.Offset = 0f;
-        RunningGame.Time = (int)((float)RunningGame.Cycle % DayClock.Course);
+        RunningGame.Time = RunningGame.Cycle % (int)DayClock.Course;
         DayClock.Set(0);
     }
 

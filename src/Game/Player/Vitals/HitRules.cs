@@ -23,7 +23,7 @@ internal sealed class HitRules(Life life, VitalsRules rules, VitalsFeedback feed
         if (life.dead || !life.loaded)
             return;
 
-        if (amount > numbers.MostWithoutStagger && life.View.IsMine)
+        if (amount > numbers.MostWithoutStagger)
             Stagger();
         if (limb == Life.AnyLimb)
             (limb, Body.blood) = (Rng.Range(0, HumanoidLimbs.LimbCount), Body.blood - 1);
@@ -40,11 +40,15 @@ internal sealed class HitRules(Life life, VitalsRules rules, VitalsFeedback feed
         rules.Regeneration.Restart();
     }
 
-    /// <summary>On the master's own player, which is its own owner.</summary>
+    /// <summary>
+    /// Every player is stopped for a moment, the master's own as a joined one. Only the master's own flinches here, on
+    /// this screen; a joined player flinches as its health arrives.
+    /// </summary>
     private void Stagger()
     {
-        feedback.Flinch();
-        life.tellToStop(0f);
+        if (life.View.IsMine)
+            feedback.Flinch();
+        life.StopOwner();
     }
 
     /// <summary>The less blood is left, the likelier a hit knocks out; chance is drawn only once it is low.</summary>

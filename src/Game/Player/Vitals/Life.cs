@@ -344,6 +344,9 @@ public sealed class Life : SavedPlayerComponent, IHazardVictim
     [RemoteCall(Allow.Master)]
     public void tellToStop(float ignored) => Movement.slowDown = 0f;
 
+    /// <summary>On the master: stops the owner in its tracks, wherever it plays.</summary>
+    internal void StopOwner() => TellOwner(tellToStop, 0f);
+
     [RemoteCall(Allow.Master)]
     public void tellDead(bool setDead, string setDeath)
     {

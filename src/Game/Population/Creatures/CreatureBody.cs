@@ -22,6 +22,9 @@ public sealed class CreatureBody : Component
     private const float FarPoseSeconds = 0.1f;
     private const float RemotePoseSeconds = 3f;
 
+    /// <summary>How much more a stirring limb is lifted than pushed aside.</summary>
+    private const float StirLift = 2f;
+
     private AI creature = null!;
     private AnimationPlayer player = null!;
     private Ragdoll ragdoll = null!;
@@ -50,6 +53,16 @@ public sealed class CreatureBody : Component
         Clips.playID = "";
         SetUpright(false);
         ragdoll.GoLimp(-creature.Transform.Forward);
+    }
+
+    /// <summary>Jerks one limb of the limp body by an impulse, mostly upwards, in newton seconds.</summary>
+    public void Stir(float push)
+    {
+        if (!ragdoll.IsLimp || Skeleton.AllBelow<RigidBody>().ToArray() is not { Length: > 0 } limbs)
+            return;
+
+        var (sine, cosine) = MathF.SinCos(Rng.Range(0f, MathF.Tau));
+        Rng.Pick(limbs).AddImpulse(Vector3.Normalize(new Vector3(sine, StirLift, cosine)) * push);
     }
 
     public void Recover()

@@ -21,6 +21,7 @@ public sealed class Zombie : Hunter
     private readonly ZombieSenses senses;
     private readonly ZombieBlows blows;
     private ZombieWill? will;
+    private float nextStir;
 
     public Zombie() => (senses, blows) = (new ZombieSenses(this), new ZombieBlows(this));
 
@@ -110,7 +111,11 @@ public sealed class Zombie : Hunter
 
     public override void stunTick() => Forget();
 
-    public override void riseTick() => Forget();
+    public override void riseTick()
+    {
+        Forget();
+        Stir();
+    }
 
     public override void stunEnd()
     {
@@ -126,6 +131,9 @@ public sealed class Zombie : Hunter
 
         base.knocked();
         Forget();
+        nextStir = Clock.Real + numbers.StirLeastSeconds;
+        if (RpcNetwork.IsMasterClient)
+            Utter(ZombieVoices.Agro, AGROS, GroanVolume, GroanRange);
     }
 
     public override void rise()
@@ -227,6 +235,16 @@ public sealed class Zombie : Hunter
         target = quarry;
         SetSearch(false);
         SetAgro(true);
+    }
+
+    /// <summary>Each peer by itself: what tells one that is down from one that is dead, besides its eyes.</summary>
+    private void Stir()
+    {
+        if (!ragdolled || Clock.Real < nextStir)
+            return;
+
+        nextStir = Clock.Real + Rng.Range(numbers.StirLeastSeconds, numbers.StirMostSeconds);
+        Body.Stir(numbers.StirPush);
     }
 
     /// <summary>Every peer does this by itself while the zombie is stunned or down.</summary>

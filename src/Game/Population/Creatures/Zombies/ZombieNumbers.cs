@@ -22,7 +22,10 @@ public sealed record ZombieNumbers(
     float GroanChance,
     float StrollSeconds,
     float StrollMetres,
-    float StrollSpeed
+    float StrollSpeed,
+    float StirLeastSeconds,
+    float StirMostSeconds,
+    float StirPush
 )
 {
     public static ZombieNumbers Current => Content.Table<ZombieNumbers>();
