@@ -128,6 +128,9 @@ public class JoiningTests
             if (spoil is not null)
                 bob.Do(spoil);
             bob.Connect(ann.Address, password).AwaitTitle(saying: reason);
+            bob.Step(RegisterUI.ERROR_TIMEOUT + 1f);
+            Assert.True(bob.Ui().Shows("Info_Box"));
+            Assert.Contains(reason, bob.Ui().Caption("Info_Box"));
             ann.Until(() => NetworkUserList.users.Count == 1);
             bob.Do(() =>
             {

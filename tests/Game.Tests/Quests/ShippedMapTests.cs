@@ -169,6 +169,32 @@ public sealed class ShippedMapTests
     }
 
     [Fact]
+    public void Greyhollow_has_a_name_for_each_of_its_people_when_every_place_of_theirs_is_filled()
+    {
+        using var ann = Peer.StartSinglePlayer(() =>
+            (ServerSetting.map, ServerSetting.mode, Loot.CustomHumanChance, Loot.CustomZombieChance) = (
+                1,
+                GameMode.Custom,
+                1f,
+                0f
+            )
+        );
+        ann.Step(1f);
+
+        var names = ann.Get(() =>
+            SpawnAnimals
+                .Holder.Children.Select(each => each.Find<DialogueTrigger>())
+                .OfType<DialogueTrigger>()
+                .Where(trigger => trigger._isRandomNpc)
+                .Select(trigger => trigger.dialogueId)
+                .ToArray()
+        );
+
+        Assert.NotEmpty(names);
+        Assert.Equal(names.Length, names.Distinct().Count());
+    }
+
+    [Fact]
     public void Greyhollows_story_opens_one_step_at_a_time_marks_each_thing_and_its_giver_and_pays_for_each()
     {
         using var ann = Peer.StartSinglePlayer(() => ServerSetting.map = 1);

@@ -9,6 +9,12 @@ public sealed class RegisterUI : Component
     /// <summary>Seconds for which a timed message stays.</summary>
     public const int ERROR_TIMEOUT = 2;
 
+    /// <summary>
+    /// Seconds for which the reason why a game ended stays: the player comes back from a loading screen or a game, and a
+    /// refused join is not to pass unread.
+    /// </summary>
+    public const float ReasonSeconds = 12f;
+
     private const float GlidePerSecond = 5f;
     private const float ResolutionDelaySeconds = 1f;
     private const float Never = float.MaxValue;
@@ -18,7 +24,8 @@ public sealed class RegisterUI : Component
     private static Picture iconConnection = null!;
     private static Button buttonQuit = null!;
     private static float startedError = Never;
-    private static (string Text, string Icon)? waitingError;
+    private static float errorSeconds = ERROR_TIMEOUT;
+    private static (string Text, string Icon, float Seconds)? waitingError;
     private static bool lerped;
     private static bool isTitleBuilt;
 
@@ -31,16 +38,18 @@ public sealed class RegisterUI : Component
     public static Button? buttonCancel { get; private set; }
 
     /// <summary>Shows a message for a moment; where there is no box yet, as soon as there is one.</summary>
-    public static void openError(string text, string icon)
+    public static void openError(string text, string icon) => openError(text, icon, ERROR_TIMEOUT);
+
+    private static void openError(string text, string icon, float seconds)
     {
         if (!boxConnection.Exists())
         {
-            waitingError = (text, icon);
+            waitingError = (text, icon, seconds);
             return;
         }
 
         // Game time skips the long first frame of a scene, in which nobody can read.
-        startedError = Clock.Now;
+        (startedError, errorSeconds) = (Clock.Now, seconds);
         openInfo(text, icon);
     }
 
@@ -129,7 +138,7 @@ public sealed class RegisterUI : Component
     protected override void OnFrame()
     {
         Glide();
-        if (Clock.Now - startedError > ERROR_TIMEOUT)
+        if (Clock.Now - startedError > errorSeconds)
         {
             startedError = Never;
             closeError();
@@ -160,7 +169,7 @@ public sealed class RegisterUI : Component
     private static void Fail(string text) => openInfo(text, Icons.Error);
 
     [Hears(typeof(NetworkManager), nameof(NetworkManager.onReasonShown))]
-    private static void ShowReason(string reason) => openError(reason, Icons.Error);
+    private static void ShowReason(string reason) => openError(reason, Icons.Error, ReasonSeconds);
 
     [Hears(typeof(StartUpNews), nameof(StartUpNews.OutOfDate))]
     private static void GiveWay()
@@ -186,10 +195,10 @@ public sealed class RegisterUI : Component
 
     private static void ShowWaitingMessages()
     {
-        if (waitingError is var (text, icon))
-            openError(text, icon);
+        if (waitingError is var (text, icon, seconds))
+            openError(text, icon, seconds);
         if (NetworkChat.notification != "")
-            openError(NetworkChat.notification, Icons.Error);
+            openError(NetworkChat.notification, Icons.Error, ReasonSeconds);
         (waitingError, NetworkChat.notification) = (null, "");
     }
 
