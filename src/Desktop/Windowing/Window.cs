@@ -20,7 +20,7 @@ public sealed unsafe class Window : IDisposable
     private bool isFullscreen;
     private bool isCursorLocked;
     private bool isCursorHidden;
-    private bool isTyping;
+    private bool takesText;
     private bool? waitsForMonitor;
 
     /// <param name="isVisible">A tool that only takes pictures needs no window on the screen.</param>
@@ -135,10 +135,14 @@ public sealed unsafe class Window : IDisposable
             LockCursor(input.IsCursorLocked);
         if (isCursorHidden != input.IsCursorHidden)
             _ = input.IsCursorHidden ? SDL_HideCursor() : SDL_ShowCursor();
-        if (isTyping != input.IsTyping)
-            _ = input.IsTyping ? SDL_StartTextInput(handle) : SDL_StopTextInput(handle);
+        // Text is taken whenever the pointer is free, and not only once a field has the keyboard: a field learns that it
+        // was clicked a frame or more after the click, by when the letters typed at once behind it would be lost. Only
+        // the focused field reads what is typed. While the pointer turns the view, the keys are the game's alone.
+        var wantsText = input.IsTyping || !input.IsCursorLocked;
+        if (takesText != wantsText)
+            _ = wantsText ? SDL_StartTextInput(handle) : SDL_StopTextInput(handle);
 
-        (isCursorLocked, isCursorHidden, isTyping) = (input.IsCursorLocked, input.IsCursorHidden, input.IsTyping);
+        (isCursorLocked, isCursorHidden, takesText) = (input.IsCursorLocked, input.IsCursorHidden, wantsText);
         if (isCursorLocked && (SDL_GetWindowFlags(handle) & SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS) != 0)
             HoldPointer();
     }
