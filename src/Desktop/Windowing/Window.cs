@@ -137,8 +137,9 @@ public sealed unsafe class Window : IDisposable
             _ = input.IsCursorHidden ? SDL_HideCursor() : SDL_ShowCursor();
         // Text is taken whenever the pointer is free, and not only once a field has the keyboard: a field learns that it
         // was clicked a frame or more after the click, by when the letters typed at once behind it would be lost. Only
-        // the focused field reads what is typed. While the pointer turns the view, the keys are the game's alone.
-        var wantsText = input.IsTyping || !input.IsCursorLocked;
+        // the focused field reads what is typed. While the pointer turns the view, the keys are the game's alone. A touch
+        // screen takes text only for a field, since taking it brings up the screen's keyboard.
+        var wantsText = input.IsTyping || (!input.IsCursorLocked && !input.HasTouch);
         if (takesText != wantsText)
             _ = wantsText ? SDL_StartTextInput(handle) : SDL_StopTextInput(handle);
 
