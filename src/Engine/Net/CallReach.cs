@@ -19,13 +19,16 @@ internal static class CallReach
     private const float LongestFarCallSeconds = 2f;
 
     /// <summary>How long a call of which only the newest matters may wait; 0 for a client near the object.</summary>
-    public static float FarCallDelay(ServerGuest guest, NetObject netObject)
+    /// <param name="place">Where the object is: the same for every client, so it is read once for all of them.</param>
+    public static float FarCallDelay(ServerGuest guest, Vector3 place)
     {
         if (guest.Eye is not { } eye || !eye.Exists())
             return 0f;
 
-        var metres = Vector3.Distance(eye.Transform.Position, netObject.Transform.Position);
-        return metres > FarMetres ? MathF.Min(FarCallSeconds * metres / FarMetres, LongestFarCallSeconds) : 0f;
+        var squared = Vector3.DistanceSquared(eye.Transform.Position, place);
+        return squared > FarMetres * FarMetres
+            ? MathF.Min(FarCallSeconds * MathF.Sqrt(squared) / FarMetres, LongestFarCallSeconds)
+            : 0f;
     }
 
     /// <summary>A call about a place does not reach a client beyond its reach.</summary>

@@ -106,11 +106,12 @@ internal sealed class NetServer
         var except = call.IncludesOrigin ? NetworkConnection.None : call.Origin;
         var least = isEarly ? ClientStanding.Admitted : ClientStanding.InWorld;
         var heldSlot = call.LatestOf is null ? heldSlots.GetValueOrDefault(netObject.Id) : HeldSlotOf(netObject.Id);
+        var place = call.LatestOf is null ? Vector3.Zero : netObject.Transform.Position;
         foreach (var guest in guests)
         {
             if (guest.Standing < least || guest.Connection == except || CallReach.IsOutside(guest, call.Within))
                 continue;
-            if (call.LatestOf is { } kind && CallReach.FarCallDelay(guest, netObject) is > 0f and var delay)
+            if (call.LatestOf is { } kind && CallReach.FarCallDelay(guest, place) is > 0f and var delay)
                 guest.Held.Hold(heldSlot, kind, message, Clock.Real + delay);
             else
                 guest.SendAbout(heldSlot, message);
