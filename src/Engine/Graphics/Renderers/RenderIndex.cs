@@ -68,15 +68,20 @@ public sealed class RenderIndex : StageSystem
             if (renderer.LodGroup is { } group && (group.LevelBitIn(view) & renderer.LodLevels) == 0)
                 continue;
 
-            var mesh = MeshAt(renderer, view.ApparentDistance(distance));
+            var mesh = MeshAt(renderer, view.ApparentDistance(distance), hasPixels: !view.IsOrthographic);
             visible.Add(new VisibleMesh(renderer, mesh, cell.Key.Layer, center, radius, distance));
         }
     }
 
-    private static Mesh MeshAt(MeshRenderer renderer, float apparentDistance) =>
-        renderer.DistantMesh is { } distant && apparentDistance > renderer.DistantDistance ? distant
-        : renderer.FarMesh is { } far && apparentDistance > renderer.FarDistance ? far
-        : renderer.Mesh!;
+    /// <param name="hasPixels">Whether the view's pixels grow with the distance, which an orthographic one's do not.</param>
+    private static Mesh MeshAt(MeshRenderer renderer, float apparentDistance, bool hasPixels)
+    {
+        if (renderer.DistantMesh is { } distant && apparentDistance > renderer.DistantDistance)
+            return distant;
+
+        var mesh = renderer.FarMesh is { } far && apparentDistance > renderer.FarDistance ? far : renderer.Mesh!;
+        return hasPixels ? SpeckForms.At(mesh, apparentDistance, renderer.Material?.Texture is not null) : mesh;
+    }
 
     private void FileStale()
     {
