@@ -33,8 +33,25 @@ public class SpeckFormTests
         var mesh = Content.Get<Mesh>(name);
         Assert.True(mesh.Vertices.Length >= 64, "too small a shape to be worth a form at all");
 
-        Assert.Same(mesh, SpeckForms.At(mesh, 400f, isTextured));
+        var formsLeft = 1;
+        Assert.Same(mesh, SpeckForms.At(mesh, 400f, isTextured, ref formsLeft));
     }
 
-    private static Mesh At(Mesh mesh, float metres) => SpeckForms.At(mesh, metres, isTextured: false);
+    /// <summary>With no form left to make in a frame, the shape is shown as it is, and its form made in a later one.</summary>
+    [Fact]
+    public void A_frame_makes_only_so_many_forms()
+    {
+        using var test = new TestStage(("models/shapes.yaml", Shapes));
+        var ball = Content.Get<Mesh>("ball");
+
+        var none = 0;
+        Assert.Same(ball, SpeckForms.At(ball, 150f, isTextured: false, ref none));
+        Assert.NotSame(ball, At(ball, 150f));
+    }
+
+    private static Mesh At(Mesh mesh, float metres)
+    {
+        var formsLeft = 1;
+        return SpeckForms.At(mesh, metres, isTextured: false, ref formsLeft);
+    }
 }

@@ -23,11 +23,15 @@ internal static class SpeckForms
     /// <summary>The height of one pixel a metre away, 1,080 of them to the standard field of view.</summary>
     private static readonly float PixelMetresPerMetre = 2f * MathF.Tan(float.DegreesToRadians(75f) / 2f) / 1080f;
 
+    /// <summary>So many forms at most are made in one frame, so that a view full of new shapes does not stall.</summary>
+    public const int MostMadePerFrame = 6;
+
     private static readonly ConditionalWeakTable<Mesh, Mesh[]> Made = [];
 
     /// <summary>The form to show from an apparent distance: the mesh itself when it is near or has none.</summary>
     /// <param name="isTextured">A texture is left as it is: its coordinates would be smeared where corners merge.</param>
-    public static Mesh At(Mesh mesh, float apparentDistance, bool isTextured)
+    /// <param name="formsLeft">How many forms may still be made now; with none left, the mesh itself is shown until later.</param>
+    public static Mesh At(Mesh mesh, float apparentDistance, bool isTextured, ref int formsLeft)
     {
         if (
             apparentDistance < FirstMetres
@@ -39,7 +43,13 @@ internal static class SpeckForms
 
         var level = Math.Min((int)MathF.Log2(apparentDistance / FirstMetres), Levels - 1);
         var forms = Made.GetValue(mesh, static _ => new Mesh[Levels]);
-        return forms[level] ??= Make(mesh, FirstMetres * (1 << level) * PixelMetresPerMetre);
+        if (forms[level] is { } made)
+            return made;
+        if (formsLeft <= 0)
+            return mesh;
+
+        formsLeft--;
+        return forms[level] = Make(mesh, FirstMetres * (1 << level) * PixelMetresPerMetre);
     }
 
     /// <returns>The mesh itself where no form is worth it.</returns>
