@@ -15,6 +15,7 @@ public sealed class RenderIndex : StageSystem
     private readonly List<RenderCell> cells = [];
     private readonly List<MeshRenderer> stale = [];
     private readonly TerrainHorizon horizon = new();
+    private (long Frame, int Left) speckForms;
 
     public static RenderIndex Current => Stage.Current.Get<RenderIndex>();
 
@@ -22,6 +23,8 @@ public sealed class RenderIndex : StageSystem
     {
         FileStale();
         horizon.Aim(view);
+        if (speckForms.Frame != Clock.Frame)
+            speckForms = (Clock.Frame, SpeckForms.MostMadePerFrame);
         foreach (var cell in cells)
         {
             var layer = cell.Key.Layer;
@@ -30,7 +33,7 @@ public sealed class RenderIndex : StageSystem
 
             var reach = view.ReachOf(layer);
             if (view.DistanceTo(cell.Bounds) <= reach && view.Sees(cell.Bounds) && !horizon.Hides(cell.Bounds))
-                CollectCell(cell, view, reach, visible);
+                CollectCell(cell, view, reach, visible, ref speckForms.Left);
         }
     }
 
@@ -56,7 +59,14 @@ public sealed class RenderIndex : StageSystem
         renderer.StaleSlot = -1;
     }
 
-    private static void CollectCell(RenderCell cell, Viewpoint view, float reach, List<VisibleMesh> visible)
+    /// <param name="formsLeft">How many coarse forms for the distance may still be made in this frame.</param>
+    private static void CollectCell(
+        RenderCell cell,
+        Viewpoint view,
+        float reach,
+        List<VisibleMesh> visible,
+        ref int formsLeft
+    )
     {
         foreach (var (renderer, center, radius) in cell.Entries)
         {
@@ -68,15 +78,27 @@ public sealed class RenderIndex : StageSystem
             if (renderer.LodGroup is { } group && (group.LevelBitIn(view) & renderer.LodLevels) == 0)
                 continue;
 
-            var mesh = MeshAt(renderer, view.ApparentDistance(distance));
+            var mesh = MeshAt(
+                renderer,
+                view.ApparentDistance(distance),
+                hasPixels: !view.IsOrthographic,
+                ref formsLeft
+            );
             visible.Add(new VisibleMesh(renderer, mesh, cell.Key.Layer, center, radius, distance));
         }
     }
 
-    private static Mesh MeshAt(MeshRenderer renderer, float apparentDistance) =>
-        renderer.DistantMesh is { } distant && apparentDistance > renderer.DistantDistance ? distant
-        : renderer.FarMesh is { } far && apparentDistance > renderer.FarDistance ? far
-        : renderer.Mesh!;
+    /// <param name="hasPixels">Whether the view's pixels grow with the distance, which an orthographic one's do not.</param>
+    private static Mesh MeshAt(MeshRenderer renderer, float apparentDistance, bool hasPixels, ref int formsLeft)
+    {
+        if (renderer.DistantMesh is { } distant && apparentDistance > renderer.DistantDistance)
+            return distant;
+
+        var mesh = renderer.FarMesh is { } far && apparentDistance > renderer.FarDistance ? far : renderer.Mesh!;
+        return hasPixels
+            ? SpeckForms.At(mesh, apparentDistance, renderer.Material?.Texture is not null, ref formsLeft)
+            : mesh;
+    }
 
     private void FileStale()
     {
