@@ -29,7 +29,7 @@ public static class MapTravel
         // Where players keep their own saves the world's save leaves them out, and each player object saves itself only as
         // it goes, after the copying: what they carry now has to be in the store first.
         if (ServerSetting.save)
-            NetworkUserList.users.ForEach(user => user.model?.Get<Player>().save());
+            WorldState.SavePlayers();
         NetworkTools.disconnect(isTransit: true, isRaid: false);
         foreach (var id in travellers)
             Savedata.CarryPlayer(id, map);
