@@ -1,3 +1,7 @@
+using Quorzel.Tests.Useables.Building;
+using Quorzel.Tests.Useables.Guns;
+using static Quorzel.Tests.Items.Kit;
+
 namespace Quorzel.Tests;
 
 public class VitalsTests
@@ -237,6 +241,46 @@ public class VitalsTests
         );
         Assert.True(bob.Get(() => Vector3.Distance(Player.model!.Transform.Position, new(12f, 20f, -7f)) < 0.3f));
         Assert.Equal(40f, bob.Get(() => Look.yaw), 1.1f);
+    }
+
+    /// <summary>What the new life gathers is saved as a living player's, however often the game is left in between.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_life_after_a_respawn_keeps_what_it_gathers_over_leaving_and_coming_back(bool isClient)
+    {
+        using var ann = isClient ? Peer.StartHost(() => ServerSetting.save = true) : Peer.StartSinglePlayer();
+        var player = isClient ? ann.Join() : ann;
+        ann.KillAndRespawn(player);
+        Rejoin();
+
+        var who = player.Connection();
+        var loaded = ann.Get(() =>
+            $"{GunState.Parse(ItemState.getState(ItemIds.ServicePistol, true)) with { Rounds = 5, Mode = FireMode.Single }}"
+        );
+        ann.Do(() => SpawnItems.drop(ItemIds.ServicePistol, 1, loaded, Of(who).DropPoint));
+        ann.Step(0.5f);
+        ann.Do(() => SpawnItems.tool!.askItem(Dropped.Single(item => item.id == ItemIds.ServicePistol).position, who));
+        player.Step(0.5f);
+        player.Ready(ItemIds.ServicePistol);
+        player.Work(Key.Mouse0);
+        Assert.Equal(4, player.Get(() => ShooterSteps.State.Rounds));
+        Rejoin();
+
+        Assert.False(player.Get(() => Player.life.dead));
+        Assert.Equal("4", player.Get(() => Find(ItemIds.ServicePistol)?.state.Split('_')[0]));
+        Assert.NotNull(player.Get(() => Find(ItemIds.Pda)));
+        Assert.NotEqual(ItemIds.None, player.Get(() => Player.clothes.shirt));
+
+        void Rejoin()
+        {
+            player.Leave();
+            if (isClient)
+                player.Enter(ann);
+            else
+                ann.Host(players: 1);
+            player.Step(1f);
+        }
     }
 
     [Fact]

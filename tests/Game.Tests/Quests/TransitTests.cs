@@ -33,10 +33,17 @@ public sealed class TransitTests
         Assert.Equal((Point, 1), ann.Get(() => (ServerSetting.transit, Mine.GetAllItemsAmount(ItemIds.Rag))));
     }
 
-    [Fact]
-    public void A_journey_to_another_map_takes_what_the_player_carries_off_the_map_that_was_left()
+    /// <summary>Where players keep their own saves, the world's save leaves the host's player out.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_journey_to_another_map_takes_what_the_player_carries_off_the_map_that_was_left(bool keepsOwnSaves)
     {
-        using var ann = Peer.StartSinglePlayer(() => AddBorder(OtherMap));
+        using var ann = Peer.StartSinglePlayer(() =>
+        {
+            AddBorder(OtherMap);
+            ServerSetting.save = keepsOwnSaves;
+        });
         GiveRag(ann);
         ann.MoveTo(At(-30, 30));
         ann.Step(0.5f);

@@ -26,6 +26,10 @@ public static class MapTravel
         var travellers = NetworkUserList.users.Select(user => user.id).ToArray();
         pending = new Journey(map, arrival, ServerSetting.playerLimit, $"{NetSession.Current.Port}", travellers);
         NetworkChat.notification = "";
+        // Where players keep their own saves the world's save leaves them out, and each player object saves itself only as
+        // it goes, after the copying: what they carry now has to be in the store first.
+        if (ServerSetting.save)
+            WorldState.SavePlayers();
         NetworkTools.disconnect(isTransit: true, isRaid: false);
         foreach (var id in travellers)
             Savedata.CarryPlayer(id, map);

@@ -45,6 +45,9 @@ public static class WorldState
     /// <summary>On the master: writes every file of the world's population, all of them together.</summary>
     public static Action SaveWorld { get; set; } = () => { };
 
+    /// <summary>On the master: saves every player's character, as each player object does when it goes.</summary>
+    public static Action SavePlayers { get; set; } = () => { };
+
     /// <summary>Raised as a load begins, before anything of the map is read.</summary>
     public static event Action? onLoadLevel;
 
