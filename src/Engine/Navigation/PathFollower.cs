@@ -91,8 +91,11 @@ public sealed class PathFollower : Component
         rest = (Transform.Position, Clock.Now + RestSeconds);
     }
 
-    /// <summary>It can go wherever a mesh with the standard settings leads.</summary>
-    private static void FitToMesh(CharacterController controller)
+    /// <summary>
+    /// Shapes a capsule so that it can go wherever a mesh with the standard settings leads. Copies of a follower that
+    /// is moved elsewhere take the same, so that they stand in the way as it does.
+    /// </summary>
+    public static void FitToMesh(CharacterController controller)
     {
         var settings = new NavSettings();
         (controller.Height, controller.Center) = (1.8f, Vector3.Up * 0.9f);
