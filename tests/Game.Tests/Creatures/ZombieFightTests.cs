@@ -44,6 +44,31 @@ public class ZombieFightTests
         Assert.True(fight.Landed * 2 > fight.Swings, $"{fight.Landed} of {fight.Swings} swings landed");
     }
 
+    /// <summary>
+    /// On a loaded machine frames come seldom, and its run would carry it past the point where it stops; it stands at arm's
+    /// length all the same, outside the player's eye, and the player's swings land.
+    /// </summary>
+    [Theory]
+    [InlineData(PeerGroup.FrameSeconds)]
+    [InlineData(0.2f)]
+    public void A_zombie_stops_at_arms_length_however_long_the_frames(float frame)
+    {
+        using var ann = Peer.StartSinglePlayer();
+        ann.MoveTo(At(0f, 0f));
+        ann.Arm(ann, ItemIds.WoodcuttersAxe);
+        var zombie = ann.Spawn(Civilian, At(0f, 12f), health: Tough);
+        ann.Do(() => zombie.Get<Zombie>().askAgro(RpcNetwork.LocalPlayer));
+
+        var fight = Fight(ann, zombie, () => ann.Get(() => zombie.Get<AI>().health), frame);
+
+        var arm = ann.Get(() => ZombieNumbers.Current.StrikingMetres);
+        Assert.InRange(fight.Nearest, arm - 0.05f, SwingingMetres);
+        Assert.True(
+            fight.Landed * 2 > fight.Swings && fight.Swings > 3,
+            $"{fight.Landed} of {fight.Swings} swings landed"
+        );
+    }
+
     /// <param name="Nearest">Between the two, in metres, once the fight has settled.</param>
     private sealed record Outcome(int Swings, int Landed, float Nearest);
 
