@@ -18,6 +18,9 @@ public sealed class PathFollower : Component
     private const float JostlePerSecond = 10f;
     private const float ToleratedCrowdingMetres = 0.03f;
 
+    /// <summary>Its last stride ends so far inside the arrival distance, so that it is sure to count as arrived.</summary>
+    private const float ArrivalSlack = 0.01f;
+
     private readonly List<Vector3> corners = [];
     private NavWorld world = null!;
     private CharacterController controller = null!;
@@ -91,8 +94,11 @@ public sealed class PathFollower : Component
         rest = (Transform.Position, Clock.Now + RestSeconds);
     }
 
-    /// <summary>It can go wherever a mesh with the standard settings leads.</summary>
-    private static void FitToMesh(CharacterController controller)
+    /// <summary>
+    /// Shapes a capsule so that it can go wherever a mesh with the standard settings leads. Copies of a follower that
+    /// is moved elsewhere take the same, so that they stand in the way as it does.
+    /// </summary>
+    public static void FitToMesh(CharacterController controller)
     {
         var settings = new NavSettings();
         (controller.Height, controller.Center) = (1.8f, Vector3.Up * 0.9f);
@@ -153,7 +159,9 @@ public sealed class PathFollower : Component
         var wanted = MaxSpeed * MathF.Sqrt(SlowDownDistance > left ? left / SlowDownDistance : 1f);
         speed = Scalar.MoveTowards(speed, wanted, Acceleration * seconds);
         Transform.Rotation = Transform.Rotation.TurnTowards(Rotations.Looking(toCorner), TurnSpeed * seconds);
-        return (toCorner.Normalized() + LeanOffEdge()).Normalized() * MathF.Min(speed * seconds, toCorner.Length());
+        // A long frame would otherwise carry it past where it is to stop, such as into the one it walks up to.
+        var stride = MathF.Min(speed * seconds, MathF.Min(toCorner.Length(), left - ArrivalDistance + ArrivalSlack));
+        return (toCorner.Normalized() + LeanOffEdge()).Normalized() * stride;
     }
 
     /// <summary>A way down may run so close beside a ledge that the capsule would stay up on its rim.</summary>

@@ -11,6 +11,7 @@ public abstract class AI : Component, ICreatureVictim
     private readonly CreatureDaze daze;
     private CreatureIndex index = null!;
     private CreatureBody body = null!;
+    private AgentAI legs = null!;
     private float nextThought = float.PositiveInfinity;
     private bool isStartAwaited;
 
@@ -104,7 +105,8 @@ public abstract class AI : Component, ICreatureVictim
     /// <summary>Lets the body go limp, or takes it back where it lies.</summary>
     public void Ragdoll(bool state)
     {
-        agent?.IsSolid = !state;
+        if (!dead)
+            legs.IsSolid = !state;
         if (state)
         {
             body.GoLimp();
@@ -251,18 +253,19 @@ public abstract class AI : Component, ICreatureVictim
         rpcViewAI.onReady += Join;
     }
 
-    /// <summary>What every death has in common: it thinks and walks no more, and nobody finds it.</summary>
+    /// <summary>What every death has in common: it thinks and walks no more, is in nobody's way, and nobody finds it.</summary>
     protected void Expire()
     {
         dead = true;
         index.Remove(this);
+        legs.IsSolid = false;
         agent?.DestroyNow();
         agent = null;
     }
 
     protected override void OnCreate()
     {
-        (rpcViewAI, body) = (Get<RpcView>(), Entity.Child("model").Get<CreatureBody>());
+        (rpcViewAI, body, legs) = (Get<RpcView>(), Entity.Child("model").Get<CreatureBody>(), Get<AgentAI>());
         (health, spawnPosition) = (maxHealth, Transform.Position);
         index = CreatureIndex.Current;
         AwaitStart();
@@ -296,7 +299,7 @@ public abstract class AI : Component, ICreatureVictim
     private void TakeCharge()
     {
         Transform.Rotation = Rotations.Euler(0f, Rng.Range(0, 360), 0f);
-        agent = Get<AgentAI>();
+        agent = legs;
         agent.Initialize();
         agent.speed = speed * Rng.Range(SlowestPace, FastestPace);
         searchId = SpawnAnimals.idBuffer++;

@@ -1,6 +1,9 @@
 namespace Quorzel;
 
-/// <summary>A creature's legs. Only the master gives it a path follower and a capsule.</summary>
+/// <summary>
+/// A creature's legs. Every peer gives it the capsule in which it stands, so that a player is kept out of a copy as out of
+/// the master's; only the master gives it a path follower, which moves that capsule.
+/// </summary>
 public sealed class AgentAI : Component
 {
     /// <summary>Short enough of a destination to count as arrived.</summary>
@@ -15,7 +18,8 @@ public sealed class AgentAI : Component
     private const float ProgressMetres = 1f;
     private const float ProgressSeconds = 4f;
 
-    private PathFollower controller = null!;
+    private PathFollower? controller;
+    private CharacterController capsule = null!;
     private (Vector3 Position, float Time) progress;
     private Vector3 drift;
 
@@ -50,35 +54,35 @@ public sealed class AgentAI : Component
     /// <summary>In metres per second.</summary>
     public float speed
     {
-        get => controller.MaxSpeed;
-        set => controller.MaxSpeed = value;
+        get => Follower.MaxSpeed;
+        set => Follower.MaxSpeed = value;
     }
 
     public float angularSpeed
     {
-        get => controller.TurnSpeed / DegreesPerAngularUnit;
-        set => controller.TurnSpeed = value * DegreesPerAngularUnit;
+        get => Follower.TurnSpeed / DegreesPerAngularUnit;
+        set => Follower.TurnSpeed = value * DegreesPerAngularUnit;
     }
 
     /// <summary>The last stretch of the way, over which it slows down.</summary>
     public float stoppingDistance
     {
-        get => controller.SlowDownDistance;
-        set => controller.SlowDownDistance = value;
+        get => Follower.SlowDownDistance;
+        set => Follower.SlowDownDistance = value;
     }
 
     /// <summary>It stops so far short of its destination.</summary>
     public float endDistance
     {
-        get => controller.ArrivalDistance;
-        set => controller.ArrivalDistance = value;
+        get => Follower.ArrivalDistance;
+        set => Follower.ArrivalDistance = value;
     }
 
-    public Vector3 velocity => controller.Velocity + drift;
-    public bool isMoving => controller.Velocity.Length() > LeastSpeed;
+    public Vector3 velocity => Follower.Velocity + drift;
+    public bool isMoving => Follower.Velocity.Length() > LeastSpeed;
 
     /// <summary>At its destination, whatever the height, or as near as there is a way.</summary>
-    public bool HasArrived => Reach.IsWithinSquare(Transform.Position, target, ArrivedMetres) || controller.HasArrived;
+    public bool HasArrived => Reach.IsWithinSquare(Transform.Position, target, ArrivedMetres) || Follower.HasArrived;
 
     /// <summary>Something that no path knows of, such as a closed door, keeps it from its destination.</summary>
     public bool IsStuck => Clock.Now - progress.Time > ProgressSeconds && !HasArrived;
@@ -100,15 +104,15 @@ public sealed class AgentAI : Component
     /// <summary>Off while the body is limp: it neither falls nor is in anybody's way.</summary>
     public bool IsSolid
     {
-        get => controller.Enabled;
+        get => capsule.Enabled;
         set
         {
-            controller.Enabled = value;
-            Capsule?.Enabled = value;
+            controller?.Enabled = value;
+            capsule.Enabled = value;
         }
     }
 
-    private CharacterController? Capsule => Find<CharacterController>();
+    private PathFollower Follower => controller ?? throw new InvalidOperationException("Only the master moves it");
 
     public void Initialize()
     {
@@ -134,13 +138,17 @@ public sealed class AgentAI : Component
     public void Move(Vector3 dir) => drift = dir.Flat();
 
     /// <summary>Moves it at once, as far as walls allow.</summary>
-    public void Shove(Vector3 offset) => Capsule?.Move(offset);
+    public void Shove(Vector3 offset) => capsule.Move(offset);
 
     public void Stop() => isStopped = true;
 
     public void Resume() => isStopped = false;
 
-    protected override void OnCreate() => Enabled = false;
+    protected override void OnCreate()
+    {
+        capsule = Entity.Add<CharacterController>(PathFollower.FitToMesh);
+        Enabled = false;
+    }
 
     protected override void OnFrame()
     {
@@ -155,13 +163,13 @@ public sealed class AgentAI : Component
 
     protected override void OnDestroy()
     {
-        Find<PathFollower>()?.Destroy();
-        Capsule?.Destroy();
+        controller?.Destroy();
+        capsule.Destroy();
     }
 
     private void Aim()
     {
-        controller.Destination = IsHeld || target == Vector3.Zero ? null : target;
+        Follower.Destination = IsHeld || target == Vector3.Zero ? null : target;
         progress = (Transform.Position, Clock.Now);
     }
 }
