@@ -79,7 +79,7 @@ public class CraftingTests
     [Fact]
     public void Planks_land_in_the_hand_that_the_log_left_and_otherwise_at_the_feet_with_a_word_why()
     {
-        const string Told = "No room for it the way it lies, so it lies at your feet.";
+        const string Told = "No room for the Plank the way it lies, so it lies at your feet.";
         using var host = Peer.StartSinglePlayer();
         var planks = Blueprints.prints.First(recipe => recipe.idReward == ItemIds.Plank);
 

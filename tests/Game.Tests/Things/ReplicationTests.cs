@@ -96,7 +96,7 @@ public class ReplicationTests
     }
 
     [Fact]
-    public void Of_two_who_grab_an_item_one_gets_it_and_full_hands_leave_it_lying()
+    public void Of_two_who_grab_an_item_one_gets_it_and_is_told_what_it_was_and_full_hands_leave_it_lying()
     {
         using var ann = Peer.StartHost();
         var bob = ann.Join();
@@ -110,12 +110,22 @@ public class ReplicationTests
             peer.Do(() => SpawnItems.takeItem(SpawnItems.regions[16, 16].models[0]));
         bob.Step(AnswerSeconds);
         Assert.Equal((1, 1), (ann.Count(ItemIds.Bandage), bob.Count(ItemIds.Bandage)));
+        Assert.Equal("Picked up: Bandage", bob.Ui().Caption("Error_Text"));
 
         bob.Give(ItemIds.Flashlight);
         bob.Give(ItemIds.Handsaw);
         bob.Face(At(30, 5));
         Assert.Equal("Generator", bob.Use());
         Assert.Contains(bob.Get(() => Texts.ERROR_NO_SPACE), bob.Ui().Texts);
+
+        // What the master hands over and finds no room for falls, and the player is told what it was.
+        var who = bob.Connection();
+        ann.Do(() => Items.Kit.Of(who).TryAddItem(ItemIds.Generator, 1));
+        bob.Step(AnswerSeconds);
+        Assert.Equal(
+            "No room for the Generator the way it lies, so it lies at your feet.",
+            bob.Ui().Caption("Error_Text")
+        );
     }
 
     [Fact]

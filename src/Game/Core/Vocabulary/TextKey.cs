@@ -8,4 +8,7 @@ public sealed class TextKey(string name, [CallerFilePath] string file = "", [Cal
 {
     /// <summary>The key as it stands inside a longer text, or in one that a peer translates when it arrives.</summary>
     public string Marked => $"{TranslationManager.KeyMark}{Name}{TranslationManager.KeyMark}";
+
+    /// <summary>As <see cref="Marked"/>, with what the translation puts in place of its {0}.</summary>
+    public string MarkedWith(string argument) => $"{Marked}{TranslationManager.ArgumentMark}{argument}";
 }

@@ -160,7 +160,11 @@ public sealed class PlayerInventory : PlayerComponent
             return;
 
         SpawnItems.drop(id, amount, state, DropPoint);
-        NetworkManager.error(TextKeys.InventoryOverflow.Marked, ItemSheet.IconOf(id), View.Owner);
+        NetworkManager.error(
+            TextKeys.InventoryOverflow.MarkedWith(ItemName.getName(id)),
+            ItemSheet.IconOf(id),
+            View.Owner
+        );
     }
 
     /// <summary>False, with nothing changed, if there is no room.</summary>

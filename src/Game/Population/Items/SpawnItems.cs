@@ -138,7 +138,11 @@ public sealed class SpawnItems()
 
         DestroyItemAt(item.position);
         Noises.Play(Sounds.General.Take, taker.Transform.Position, 0.1f);
-        NetworkManager.error(Texts.ALERT_ITEM_ADDED, "", player);
+        NetworkManager.error(
+            Texts.ALERT_ITEM_ADDED.Replace("{0}", ItemName.getName(item.id), StringComparison.Ordinal),
+            "",
+            player
+        );
         taker.Get<RpcView>().TellOwner(nameof(Player.tookItem));
     }
 

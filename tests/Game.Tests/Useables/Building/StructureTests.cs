@@ -77,6 +77,33 @@ public class StructureTests
     }
 
     [Fact]
+    public void A_foundation_is_not_laid_where_a_tree_or_the_rubble_of_a_rock_would_stand_through_its_boards()
+    {
+        var (tree, rock) = (At(60, 0), At(80, 0));
+        using var ann = Peer.StartSinglePlayer();
+        ann.Unpack(ann);
+        ann.Do(() =>
+            SpawnResources.delete(
+                SpawnResources
+                    .model!.Children.ToList()
+                    .FindIndex(node => Vector3.Distance(node.Transform.Position.Flat(), rock.Flat()) < 0.5f)
+            )
+        );
+
+        ann.MoveTo(tree + new Vector3(0f, 0.1f, -6f));
+        Assert.Equal(Refusals.NoSpace, ann.Place(ItemIds.Foundation, tree + new Vector3(1.5f, 0f, -1.5f)));
+        ann.MoveTo(rock + new Vector3(0f, 0.1f, -6f));
+        Assert.Contains(
+            ann.Place(ItemIds.Foundation, rock + new Vector3(1f, 0f, -1f)),
+            (string[])[Refusals.NoSpace, Refusals.NoBase]
+        );
+        Assert.Empty(ann.Structures());
+
+        ann.MoveTo(At(20, 4));
+        Assert.Equal("", ann.Place(ItemIds.Foundation, At(20, 10)));
+    }
+
+    [Fact]
     public void Each_kind_snaps_to_a_turned_cell_or_says_why_not()
     {
         const int Yaw = 37;
@@ -165,7 +192,7 @@ public class StructureTests
 
     private static string? JudgeUnderfoot() =>
         Cast.Ray(At(0, 0, 1f), Vector3.Down, 2f, RayMasks.PLACEABLE, out var hit)
-            ? StructureRules.Judge(StructureKind.Ladder, hit, 0).Refusal
+            ? StructureRules.Judge(StructureKind.Ladder, hit, 0, Quaternion.Identity).Refusal
             : null;
 
     /// <summary>Fells a tree with the axe, and tells whether it gave a log that could be picked up.</summary>

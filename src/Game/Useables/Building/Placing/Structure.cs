@@ -27,7 +27,7 @@ public sealed class Structure : Placeable
     }
 
     protected override Verdict Judge(Hit hit) =>
-        StructureRules.Judge(StructureStats.KindOf(Equipment.id), hit, rotation);
+        StructureRules.Judge(StructureStats.KindOf(Equipment.id), hit, rotation, RotationOn(hit));
 
     // Rounded, since a piece that snaps to one of 90° may come out at 89.999°.
     protected override void AskToBuild(Vector3 position, Vector3 euler) =>

@@ -12,16 +12,29 @@ internal static class StructureRules
     private const float PostLevel = 0.5f;
     private const float PillarLevel = 1.5f;
 
+    // The room that a foundation on the ground needs, about the point aimed at; a trunk may just touch its side.
+    private const float DeckClearSide = Cell.SideMetres - 0.1f;
+    private const float DeckClearBottom = -0.2f;
+    private const float DeckClearTop = 1f;
+
+    private static readonly LayerMask InTheWayOfADeck = LayerMask.Of(
+        Layers.Resource,
+        Layers.Prop,
+        Layers.World,
+        Layers.Global
+    );
+
     /// <summary>The normal of a side face may point up by a rounding error.</summary>
     private const float LeastUpwardNormal = 0.001f;
 
     /// <param name="turn">The player's extra turn in degrees, of which a floor takes double.</param>
-    public static Verdict Judge(StructureKind kind, Hit hit, int turn)
+    /// <param name="facing">The rotation that a piece on the bare ground comes to have.</param>
+    public static Verdict Judge(StructureKind kind, Hit hit, int turn, Quaternion facing)
     {
         if (hit.IsFlooded())
             return Verdict.Refuse(Refusals.NotWaterproof);
         if (kind is StructureKind.Foundation)
-            return Foundation(hit);
+            return Foundation(hit, facing);
         if (kind is StructureKind.Ladder)
             return Ladder(hit);
         if (KindUnder(hit) is not (StructureKind.Foundation or StructureKind.Floor))
@@ -39,12 +52,14 @@ internal static class StructureRules
         };
     }
 
-    private static Verdict Foundation(Hit hit)
+    private static Verdict Foundation(Hit hit, Quaternion facing)
     {
         if (hit.IsSteep())
             return Verdict.Refuse(Refusals.TooSteep);
         if (hit.IsOnGround())
-            return new Verdict(Above(hit.Point, FoundationLiftMetres));
+            return IsDeckClear(hit.Point, facing)
+                ? new Verdict(Above(hit.Point, FoundationLiftMetres))
+                : Verdict.Refuse(Refusals.NoSpace);
         if (KindUnder(hit) is not StructureKind.Foundation)
             return Verdict.Refuse(Refusals.NoBase);
 
@@ -123,6 +138,18 @@ internal static class StructureRules
         }
         return IsTaken(cell.Centre, Cell.StoreyMetres) ? null : Above(cell.Centre, Cell.StoreyMetres);
     }
+
+    /// <summary>
+    /// No tree, rock, stump or rubble, house or prop would stand up through the boards of a foundation laid on the ground.
+    /// The box reaches a little below the point aimed at, where the ground falls away under a side of the slab.
+    /// </summary>
+    private static bool IsDeckClear(Vector3 aim, Quaternion facing) =>
+        !Overlap.Box(
+            aim + Vector3.Up * ((DeckClearTop - DeckClearBottom) / 2f + DeckClearBottom),
+            new Vector3(DeckClearSide, DeckClearTop - DeckClearBottom, DeckClearSide),
+            facing,
+            InTheWayOfADeck
+        );
 
     private static StructureKind KindUnder(Hit hit) =>
         hit.Tag == Tags.Structure ? StructureStats.KindOf(PlacedModel.IdOfPart(hit.Entity)) : StructureKind.None;
