@@ -9,8 +9,16 @@ public class PlayTimeRewardTests
     {
         using var server = new StandInServer();
         server.Answer("misc/get-gametime-reward.php", "12");
-        server.Answer("login.php", "Success|1|Ann|0|0|0|3,3");
-        server.Answer("misc/gametime-reward.php", "Success");
+        var isGiven = false;
+        server.Answer("login.php", _ => isGiven ? "Success|1|Ann|0|0|0|3,3,12" : "Success|1|Ann|0|0|0|3,3");
+        server.Answer(
+            "misc/gametime-reward.php",
+            _ =>
+            {
+                isGiven = true;
+                return "Success";
+            }
+        );
         using var ann = new Peer().LaunchWith(server, withScenes: false);
         ann.Do(() =>
         {
@@ -23,7 +31,9 @@ public class PlayTimeRewardTests
         Assert.Empty(server.Requests);
 
         ann.UntilAnswered(() => LoginData.notifyAboutSkin == 12);
-        Assert.EndsWith("inventory=3%2C3%2C12", server.Requests.Last());
+        Assert.Contains(server.Requests, request => request.EndsWith("inventory=3%2C3%2C12", StringComparison.Ordinal));
+        // The skins tab lists the new skin without waiting for the player to reload it.
+        ann.UntilAnswered(() => SkinsManager.SkinsInventory?.Contains("12") == true);
     }
 
     [Fact]

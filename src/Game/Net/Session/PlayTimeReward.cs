@@ -42,8 +42,11 @@ internal static class PlayTimeReward
             ],
             answer =>
             {
-                if (NetworkAction.IsSuccess(answer))
-                    Account.SkinToNotify = skin;
+                if (!NetworkAction.IsSuccess(answer))
+                    return;
+                Account.SkinToNotify = skin;
+                // Read the inventory again, so that the skins tab lists the skin that the title is about to announce.
+                Account.ReloadSkins(host, _ => { });
             }
         );
 }
