@@ -73,7 +73,7 @@ public class HudTests
         ann.Click("Reset_Button");
         ann.Click("Yes_Button");
         ann.Step(0.5f);
-        Assert.Equal("You committed *censored*.", ann.Ui().Caption("Respawn_Info"));
+        Assert.Equal("You commited *censored*.", ann.Ui().Caption("Respawn_Info"));
     }
 
     [Fact]

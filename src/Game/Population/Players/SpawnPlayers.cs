@@ -74,7 +74,7 @@ public sealed class SpawnPlayers()
 
     [RemoteCall(Allow.AnyToMaster)]
     public void suicideNetworkEvent(RpcMessageInfo info) =>
-        NetworkUserList.Find<Life>(info.player)?.damage(SuicideDamage, "You committed *censored*.", Life.AnyLimb);
+        NetworkUserList.Find<Life>(info.player)?.damage(SuicideDamage, "You commited *censored*.", Life.AnyLimb);
 
     protected override void OnReady()
     {
