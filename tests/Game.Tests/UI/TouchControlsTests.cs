@@ -124,6 +124,45 @@ public sealed class TouchControlsTests
     }
 
     [Fact]
+    public void Lying_unconscious_or_dead_the_player_is_offered_only_what_still_works_and_the_menu_opens_over_death()
+    {
+        using var ann = Peer.StartSinglePlayer(TouchSteps.WantTouch);
+        string[] buttons =
+        [
+            "Jump_Touch",
+            "Shoot_Touch",
+            "Inventory_Touch",
+            "Chat_Touch",
+            "Global_Touch",
+            "Pause_Touch",
+        ];
+        bool[] Shown() => [.. buttons.Select(ann.Ui().Shows)];
+        ann.Step(0.5f);
+        Assert.Equal([true, true, true, true, true, true], Shown());
+
+        ann.Do(() => Player.life.askUnconscious(true));
+        ann.Step(0.5f);
+        Assert.Equal([false, false, false, true, true, true], Shown());
+        Assert.False(ann.Ui().Shows(LookPad.Name));
+        ann.Do(() => Player.life.askUnconscious(false));
+        ann.Step(0.5f);
+        Assert.Equal([true, true, true, true, true, true], Shown());
+
+        ann.Do(() => Player.life.die());
+        ann.Until(() => Player.life.dead);
+        ann.Step(0.5f);
+        Assert.Equal([false, false, false, false, false, true], Shown());
+        Assert.True(ann.Ui().Shows("Respawn_Button"));
+        ann.Tap("Pause_Touch");
+        ann.Step(0.5f);
+        Assert.True(ann.Get(() => PauseUI.state));
+        Assert.False(ann.Ui().Shows("Respawn_Button"));
+        ann.Tap("Pause_Touch");
+        ann.Step(0.5f);
+        Assert.True(ann.Ui().Shows("Respawn_Button"));
+    }
+
+    [Fact]
     public void Each_seat_that_a_car_has_and_nobody_sits_in_has_a_button_that_moves_the_player_there()
     {
         using var ann = Peer.StartSinglePlayer(TouchSteps.WantTouch);

@@ -47,9 +47,16 @@ internal sealed class DeathScreen
             GameUI.usedRespawn(bed: true);
     }
 
-    public void CountDown()
+    /// <summary>
+    /// The menu is how a dead player leaves the game, so it opens over the death panel; the panel steps aside while it is
+    /// open, so that the two are not read through each other, and comes back when it closes.
+    /// </summary>
+    public void Advance()
     {
-        if (Player.life.dead)
-            bedButton.SetCaption(PvpDelay.Caption(Texts.LABEL_BED, timer, Life.BedDelaySeconds));
+        if (!Player.life.dead)
+            return;
+
+        respawnPanel.SetShown(!PauseUI.state);
+        bedButton.SetCaption(PvpDelay.Caption(Texts.LABEL_BED, timer, Life.BedDelaySeconds));
     }
 }

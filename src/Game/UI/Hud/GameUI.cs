@@ -169,7 +169,7 @@ public sealed class GameUI : Component, IHud
         HudWindows.LockCursor();
 
         PauseUI.CountDown();
-        deathScreen.CountDown();
+        deathScreen.Advance();
         messages.Advance();
         vitals.Advance();
         sights.Advance();

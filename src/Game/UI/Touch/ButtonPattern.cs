@@ -24,4 +24,7 @@ public enum ButtonPattern
 
     /// <summary>In a clan, whose chat a player outside one cannot choose.</summary>
     Clan = 10,
+
+    /// <summary>Also while a menu or window has the pointer: the buttons that open and close those.</summary>
+    OverWindows = 11,
 }

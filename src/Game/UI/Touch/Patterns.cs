@@ -3,8 +3,9 @@ namespace Quorzel.MobileController;
 /// <summary>
 /// Shows a touch control only while it means something: a gun's with something in hand, a car's in a car, the brake in
 /// the driver's seat only, a seat's while that seat is free, and the clan chat's in a clan. All of them hide while a menu
-/// or window has the pointer. In the layout's edit mode every one shows, except those of a car and
-/// those that stay out of menus.
+/// or window has the pointer, except the row that opens and closes those; and each also asks what of the player it
+/// needs, so that a player lying unconscious or dead is offered only what still works. In the layout's edit mode every
+/// one shows, except those of a car and those that stay out of menus.
 /// </summary>
 public sealed class Patterns : Component
 {
@@ -12,6 +13,9 @@ public sealed class Patterns : Component
 
     /// <summary>For <see cref="ButtonPattern.Seat"/>: the seat that the button changes to, the driver's being 0.</summary>
     public int seat { get; set; }
+
+    /// <summary>What of the player the control needs besides its rule; most need the player awake.</summary>
+    public PlayerNeed Needs { get; set; }
 
     private CanvasGroup Group => field ??= Entity.GetOrAdd<CanvasGroup>();
 
@@ -36,8 +40,19 @@ public sealed class Patterns : Component
             return;
         }
 
-        Show(IsPlaying && Holds(), Find<SpecialButton>()?.AlphaVisibility ?? 1f);
+        var isReachable = IsPlaying || m_ButtonPattern == ButtonPattern.OverWindows;
+        Show(isReachable && Holds() && HasWhatItNeeds(), Find<SpecialButton>()?.AlphaVisibility ?? 1f);
     }
+
+    /// <summary>Where nobody plays, as in the map editor, nothing of a player is asked for.</summary>
+    private bool HasWhatItNeeds() =>
+        Player.life is not { } life
+        || Needs switch
+        {
+            PlayerNeed.Awake => !life.IsDown,
+            PlayerNeed.Alive => !life.dead,
+            _ => true,
+        };
 
     /// <summary>
     /// The interact button shows when the probe offers something to use, unless things are used by tapping them. (Read
