@@ -17,6 +17,7 @@ public class ForgedRequestTests
     private const int WoodcuttersAxe = 8000;
     private const int Cleaver = 8012;
     private const int FloodSize = 300;
+    private const int FloodFrames = 10;
     private const int TinnedStew = 14000;
     private const int StormKnot = 13012;
     private const int DinnerJacket = 4000;
@@ -98,6 +99,30 @@ public class ForgedRequestTests
         eve.Step(AnswerSeconds);
         Assert.NotEqual(world, Describe(ann));
         Assert.Equal(3, ann.Get(() => NetworkUserList.users.Count));
+    }
+
+    [Fact]
+    public void A_flood_that_goes_on_frame_after_frame_is_judged_once_and_not_in_every_frame()
+    {
+        using var ann = Peer.StartHost();
+        var eve = ann.Join("Eve");
+        var campfire = At(0f, 10f);
+        ann.Build(ItemIds.Campfire, campfire);
+        var world = Describe(ann);
+
+        eve.MoveTo(Afar);
+        for (var frame = 0; frame < FloodFrames; frame++)
+        {
+            eve.Do(() => Flood(campfire));
+            eve.Step();
+        }
+        eve.Step(AnswerSeconds);
+        Assert.Equal(world, Describe(ann));
+
+        // Judged afresh in every frame, each of them would have had a bound's worth judged.
+        var judged = ann.LogLines.Count(line => line.StartsWith("Ignored "));
+        Assert.InRange(judged, RefusedCalls.BoundPerFrame + 1, 3 * (RefusedCalls.BoundPerFrame + 1));
+        Assert.Single(ann.LogLines, line => line.Contains("calls refused in one frame"));
     }
 
     [Fact]
