@@ -86,6 +86,25 @@ public class PopulationTests
     }
 
     [Fact]
+    public void A_custom_game_without_zombies_gets_none_when_its_people_die()
+    {
+        using var ann = Peer.StartSinglePlayer(() =>
+        {
+            (ServerSetting.mode, Loot.CustomZombieChance, Loot.CustomHumanChance) = (GameMode.Custom, 0f, 1f);
+            NetworkLoader.onLoaderComplete.Add(() =>
+            {
+                AddSpawnPoints("survivor", 3);
+                AddSpawnPoints("civilianZombie", 3);
+            });
+        });
+        ann.Step(1f);
+        ann.Do(() => Living().ForEach(person => Hurt(person.Entity, 1000)));
+
+        ann.Step(150f, LongFrames);
+        Assert.Empty(ann.Get(() => Scene.Current.FindAll<Zombie>()));
+    }
+
+    [Fact]
     public void In_a_faction_war_the_dead_return_as_their_kind_and_a_top_up_keeps_the_survivors()
     {
         using var ann = Peer.StartSinglePlayer(() => ServerSetting.mode = GameMode.FactionWar);

@@ -24,7 +24,7 @@ public class MenuTests
     }
 
     [Fact]
-    public void The_next_game_is_set_up_as_the_last_was_and_starts_with_nothing_said()
+    public void The_next_game_is_set_up_as_the_last_was_even_after_a_restart_and_starts_with_nothing_said()
     {
         using var ann = Peer.Start();
         ann.Do(() => TestMap.Install());
@@ -53,6 +53,18 @@ public class MenuTests
         ann.AwaitWorld();
         Assert.Equal((0f, 0.25f), ann.Get(() => (Loot.CustomZombieChance, Loot.CustomHumanChance)));
         Assert.All(ann.Get(() => NetworkChat.History.ToList()), line => Assert.Equal("", line.text));
+
+        ann.Leave();
+        ann.Quit();
+        ann.OpenTitle();
+        ui = Walk(ann, "Play_Button", "Singleplayer_Button");
+        Assert.Equal(
+            (GameMode.Custom, "0", ".25"),
+            (ann.Get(() => ServerSetting.mode), ui.Caption("Zombie_InputField"), ui.Caption("Human_InputField"))
+        );
+        Walk(ann, "Singleplayer_Panel/Play_Button");
+        ann.AwaitWorld();
+        Assert.Equal((0f, 0.25f), ann.Get(() => (Loot.CustomZombieChance, Loot.CustomHumanChance)));
     }
 
     [Fact]

@@ -1,3 +1,6 @@
+using System.Globalization;
+using Quorzel.Saves;
+
 namespace Quorzel;
 
 /// <summary>Shows the chosen game mode, and holds the spawn chances of a custom game.</summary>
@@ -34,7 +37,26 @@ internal sealed class ModeCard(ZizarovuPanel panel)
         ),
     ];
 
+    /// <summary>The chances of the last custom game, kept so that its world is played on with them after a restart.</summary>
+    private const string ChancesKey = "PlayerSettings_CustomChances";
+
+    private static bool chancesRead;
+
     public static int ModeCount => Looks.Length;
+
+    /// <summary>Once a run, before the fields are first shown: a record that does not read leaves the chances as they are.</summary>
+    public static void ReadChances(string profile)
+    {
+        if (chancesRead)
+            return;
+
+        chancesRead = true;
+        var read = SaveSystem.GetString(ChancesKey, "", profile).Split('_').Select(NumberText.NumberOrNull).ToArray();
+        if (read.Length != Chances.Length || Array.Exists(read, chance => chance is null))
+            return;
+        for (var i = 0; i < Chances.Length; i++)
+            Chances[i].Store(read[i]!.Value);
+    }
 
     public void Show(int mode)
     {
@@ -55,18 +77,18 @@ internal sealed class ModeCard(ZizarovuPanel panel)
     }
 
     /// <summary>A field that holds no number leaves its chance as it is.</summary>
-    public void StoreChances()
+    public void StoreChances(string profile)
     {
         foreach (var (field, _, store) in Chances)
         {
             if (NumberText.NumberOrNull(panel.Widget<TextField>(field).Text) is { } chance)
                 store(chance);
         }
+        var record = string.Join('_', Chances.Select(each => each.Stored().ToString(CultureInfo.InvariantCulture)));
+        SaveSystem.SetString(ChancesKey, record, profile);
     }
 
     /// <summary>A chance as the fields have always shown one: ".5", "0", "1".</summary>
     private static string ChanceText(float chance) =>
-        chance.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture) is var text && text.StartsWith("0.")
-            ? text[1..]
-            : text;
+        chance.ToString("0.###", CultureInfo.InvariantCulture) is var text && text.StartsWith("0.") ? text[1..] : text;
 }

@@ -56,6 +56,7 @@ public sealed class SingleplayerUI
         mapCard.List(maps, chosen, usedMap);
         ServerSetting.mode = mode = lastMode;
         LoadMode();
+        ModeCard.ReadChances(Profile);
         VisuallyUpdateMode();
         container.Open();
 
@@ -216,7 +217,7 @@ public sealed class SingleplayerUI
 
     private static void Start(LevelInfo chosen, int players, string port, string password, bool dedicated)
     {
-        modeCard.StoreChances();
+        modeCard.StoreChances(Profile);
         if (!dedicated && !ServerSetting.isEditor)
             LoadoutManager.UseItems();
 

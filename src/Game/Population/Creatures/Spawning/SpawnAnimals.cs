@@ -76,7 +76,10 @@ public sealed class SpawnAnimals()
         spawn(animal.Get<AI>().id);
     }
 
-    /// <summary>Puts one creature at a random spawn point, in place of one that had this id.</summary>
+    /// <summary>
+    /// Puts one creature at a random spawn point, in place of one that had this id. A kind that the game's chances
+    /// rule out never comes back, nor does the zombie that stands in when no kind would do.
+    /// </summary>
     public static void spawn(string iid)
     {
         if (IsFull)
@@ -90,11 +93,13 @@ public sealed class SpawnAnimals()
             if (
                 CreatureKind.Of(wanted) is { } kind
                 && (kind.Faction is null || mayReturn)
+                && kind.Chance > 0f
                 && Respawn(kind, wanted, node)
             )
                 return;
         }
-        Respawn(CreatureKind.Civilian, "", Rng.Pick(Nodes));
+        if (CreatureKind.Civilian.Chance > 0f)
+            Respawn(CreatureKind.Civilian, "", Rng.Pick(Nodes));
     }
 
     public static void GlobalSave()
