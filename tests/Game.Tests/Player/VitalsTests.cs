@@ -199,6 +199,23 @@ public class VitalsTests
     }
 
     [Fact]
+    public void A_click_meant_for_the_killer_does_not_choose_where_the_player_wakes()
+    {
+        using var ann = Peer.StartSinglePlayer();
+        ann.Do(() => Player.life.die());
+        ann.Until(() => Player.life.dead);
+
+        ann.Click("Respawn_Button");
+        ann.Step(0.5f);
+        Assert.True(ann.Get(() => Player.life.dead));
+
+        ann.Step(1f);
+        ann.Click("Respawn_Button");
+        ann.Step(2f);
+        Assert.False(ann.Get(() => Player.life.dead));
+    }
+
+    [Fact]
     public void Death_ends_a_raid()
     {
         using var ann = Peer.StartHost(() => ServerSetting.mode = GameMode.Hardcore);

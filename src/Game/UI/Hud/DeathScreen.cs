@@ -5,6 +5,13 @@ internal sealed class DeathScreen
 {
     private readonly ZizarovuPanel unconsciousPanel = ZizarovuManager.Require(HudPanels.Unconscious.Panel);
     private readonly ZizarovuPanel respawnPanel = ZizarovuManager.Require(HudPanels.Dead.Panel);
+
+    /// <summary>
+    /// The panel comes up under a pointer that was fighting a moment ago: for so many seconds its buttons take no click, so
+    /// that a blow meant for the killer does not choose where the player wakes.
+    /// </summary>
+    private const float ArmingSeconds = 1f;
+
     private readonly Button bedButton;
 
     /// <summary>The real time of the last death.</summary>
@@ -12,8 +19,12 @@ internal sealed class DeathScreen
 
     public DeathScreen()
     {
-        bedButton = respawnPanel.Bind(HudPanels.Dead.BedButton, Texts.LABEL_BED, GameUI.usedBed);
-        respawnPanel.Bind(HudPanels.Dead.RespawnButton, Texts.LABEL_RESPAWN, () => GameUI.usedRespawn(bed: false));
+        bedButton = respawnPanel.Bind(HudPanels.Dead.BedButton, Texts.LABEL_BED, WhenArmed(GameUI.usedBed));
+        respawnPanel.Bind(
+            HudPanels.Dead.RespawnButton,
+            Texts.LABEL_RESPAWN,
+            WhenArmed(() => GameUI.usedRespawn(bed: false))
+        );
         respawnPanel.Widget<Label>(HudPanels.Dead.RespawnInfo).Text = TranslationManager.Do(TextKeys.Info);
     }
 
@@ -40,6 +51,13 @@ internal sealed class DeathScreen
         ServerSetting.raid_status = RaidReport.Dead;
         NetworkTools.disconnect(isTransit: false, isRaid: true);
     }
+
+    private Action WhenArmed(Action choice) =>
+        () =>
+        {
+            if (Clock.Real - timer >= ArmingSeconds)
+                choice();
+        };
 
     public void UseBed()
     {
