@@ -5,6 +5,7 @@ public sealed class MarketScreenTests : IDisposable
 {
     private const string Password = "s3cret word";
     private const string Ann = "ann@example.org";
+    private const string KeyNeeded = "Require a key to open.";
 
     private readonly LocalBackend backend = new();
     private readonly Peer peer = new();
@@ -75,6 +76,23 @@ public sealed class MarketScreenTests : IDisposable
         Assert.Equal("Take it back", peer.Ui().Caption("Market_Inspect_Panel/Skin_Equip_Button"));
     }
 
+    [Fact]
+    public void A_cases_contents_go_only_into_the_description_of_that_case_and_only_once()
+    {
+        backend.Give(Ann, "18,5");
+        peer.Ui().Click("Reload_Button");
+        peer.UntilAnswered();
+
+        // Within one frame, so that no answer can come between.
+        peer.Get(() => Inspect("18", "18"));
+        peer.UntilAnswered();
+        Assert.Equal(2, Description().Split(KeyNeeded).Length);
+
+        peer.Get(() => Inspect("18", "5"));
+        peer.UntilAnswered();
+        Assert.DoesNotContain(KeyNeeded, Description());
+    }
+
     /// <summary>Makes the account, gives it the skin and puts that on the market.</summary>
     private void Offer(string email, int skin, int price)
     {
@@ -92,6 +110,21 @@ public sealed class MarketScreenTests : IDisposable
             )
         );
     }
+
+    private static bool Inspect(params string[] entries)
+    {
+        foreach (var entry in entries)
+            MarketUI.OpenInspector(entry);
+        return true;
+    }
+
+    private string Description() =>
+        peer.Get(() =>
+            ZizarovuManager
+                .Require(MarketPanels.Inspect.Panel)
+                .Widget<Label>(MarketPanels.MarketInspect.SkinDescriptionText)
+                .Text
+        );
 
     private string Name(int row) => peer.Get(() => SkinsStat.Row(row)!.DisplayName);
 

@@ -35,6 +35,29 @@ public sealed class TimedEventsTests
     }
 
     [Fact]
+    public void Starting_again_while_a_run_is_pending_replaces_it_so_that_no_event_comes_early()
+    {
+        using var stage = GameStage.Create(new StageOptions());
+        var fired = new List<float>();
+        var entity = new Entity("sequence");
+        var tally = entity.Add<Tally>(tally => tally.Fired = fired);
+        var sequence = entity.Add<InvokeEvents>(events =>
+            events.Invoker = [new Invoker { Delay = 1f, Event = [tally] }, new Invoker { Delay = 1f, Event = [tally] }]
+        );
+        var start = Clock.Now;
+
+        sequence.Invoke();
+        for (var frame = 0; frame < 5f / Clock.StepSeconds; frame++)
+        {
+            if (frame == (int)(1.5f / Clock.StepSeconds))
+                sequence.Invoke();
+            stage.Tick(Clock.StepSeconds);
+        }
+
+        Assert.Equal([1f, 2.5f, 3.5f], fired.Select(at => MathF.Round((at - start) * 10f) / 10f));
+    }
+
+    [Fact]
     public void Each_window_of_the_account_screen_opens_typing_in_its_first_field_and_a_message_fades_after_ten_seconds()
     {
         using var server = new StandInServer();

@@ -6,26 +6,28 @@ namespace Quorzel;
 /// </summary>
 public static class RudeFilter
 {
-    /// <summary>Row by row, the word and what takes its place. No replacement holds a listed word, so each loop ends.</summary>
+    /// <summary>
+    /// Row by row, the word and what takes its place. No replacement holds a listed word, so each loop ends. Slurs against a
+    /// people are not written into the program, so the list has no row for them.
+    /// </summary>
     private static readonly (string Rude, string Mild)[] Words =
     [
-        ("shit", "mud"),
-        ("fuck", "fudge"),
-        ("damn", "darn"),
-        ("ass", "donkey"),
-        ("bitch", "badger"),
-        ("bastard", "rascal"),
-        ("crap", "junk"),
-        ("piss", "puddle"),
-        ("dick", "duck"),
-        ("cock", "rooster"),
-        ("prick", "thorn"),
-        ("bollocks", "nonsense"),
-        ("bugger", "beggar"),
-        ("wank", "wave"),
-        ("twat", "twit"),
-        ("slut", "sloth"),
-        ("whore", "boar"),
+        ("shit", "poop"),
+        ("fuck", "fruitcake"),
+        ("damn", "gosh darnit"),
+        ("ass", "donkeybumb"),
+        ("fag", "stick"),
+        ("bitch", "doge"),
+        ("cock", "chicken"),
+        ("sex", "reproduction"),
+        ("cunt", "private"),
+        ("whore", "person"),
+        ("testicle", "private"),
+        ("piss", "urine"),
+        ("vagina", "private"),
+        ("penis", "private"),
+        ("prostitute", "person"),
+        ("stripper", "person"),
     ];
 
     public static string[] blacklist { get; } = [.. Words.Select(row => row.Rude)];

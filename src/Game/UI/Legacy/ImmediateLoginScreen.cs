@@ -73,11 +73,15 @@ public sealed class ImmediateLoginScreen : Component
             DrawWindow();
     }
 
-    /// <summary>Return goes on as a guest, except from a password field, where it is how a typed password ends.</summary>
+    /// <summary>
+    /// Return goes on as a guest, except from a password field, where it is how a typed password ends, and once the player
+    /// is signed in or already a guest, on the way to the menu.
+    /// </summary>
     private void TakeReturn()
     {
         var isInPassword = CanvasSystem.Current.Focus is TextField { IsPassword: true };
-        if (Keyboard.WentDown(Key.Return) && !isInPassword && !wasInPassword)
+        var isChosen = isLoggedIn || LoginData.isGuest;
+        if (Keyboard.WentDown(Key.Return) && !isInPassword && !wasInPassword && !isChosen)
             LoginData.Instance?.ContinueAsGuest();
         wasInPassword = isInPassword;
     }

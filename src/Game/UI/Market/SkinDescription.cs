@@ -32,7 +32,18 @@ internal static class SkinDescription
                 );
                 break;
             case CaseType.Case when LoginData.Instance is { } host:
-                NetworkAction.Post(host, CasePage, [new("case_id", $"{id}")], answer => ListCase(source, answer));
+                var asked = source.Text;
+                NetworkAction.Post(
+                    host,
+                    CasePage,
+                    [new("case_id", $"{id}")],
+                    answer =>
+                    {
+                        // The inspector may show another row by now, or this case again with a newer question out.
+                        if (source.Text == asked)
+                            ListCase(source, answer);
+                    }
+                );
                 break;
             case CaseType.Key:
                 source.Text += KeyAbout;

@@ -39,6 +39,20 @@ public sealed class ImmediateLoginTests : IDisposable
     }
 
     [Fact]
+    public void Return_after_a_login_leaves_the_player_signed_in()
+    {
+        server.Answer(LoginAnswer.Page, "Success|Ann|ann@example.org|7|||0|0");
+        Fill("E-mail:", "ann@example.org");
+        Fill("Password:", "s3cret word");
+        Press("Log in");
+        peer.UntilAnswered(() => Twin().isLoggedIn);
+
+        Player.Press(Key.Return);
+        Assert.False(peer.Get(() => LoginData.isGuest));
+        Player.Find("Loading online game...");
+    }
+
+    [Fact]
     public void After_a_registration_the_login_window_says_so_in_green_over_empty_fields_and_logs_in_by_nobody()
     {
         server.Answer("register.php", "Success");
